@@ -1,0 +1,9 @@
+namespace Korvena.Content;
+
+/// <summary>Lists everything the game can load. Nothing is built until it is first asked for.</summary>
+public static class GameContent
+{
+    public static void Register()
+    {
+    }
+}
