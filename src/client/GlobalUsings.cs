@@ -1,4 +1,5 @@
 // The game's areas all call each other, so every area is in scope everywhere.
+global using AmbraEngine.Networking;
 global using Korvena.Engine.Rooms;
 global using Korvena.Engine.UI;
 global using Quorlane.Brackmoor.App;
@@ -14,3 +15,4 @@ global using Quorlane.Brackmoor.Player;
 global using Quorlane.Brackmoor.Settings;
 global using Quorlane.Brackmoor.UI;
 global using Quorlane.Brackmoor.Weapons;
+global using Quorlane.Common.States;

@@ -1,0 +1,6 @@
+namespace Quorlane.Brackmoor.Core;
+
+public static class ApplicationManager
+{
+    public static string Version => Application.Version;
+}
