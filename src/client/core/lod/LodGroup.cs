@@ -1,0 +1,88 @@
+namespace Quorlane.Brackmoor.Core;
+
+/// <summary>Shows one of a model's levels of detail, never finer than the quality settings allow.</summary>
+public abstract class LodGroup : Component
+{
+    /// <summary>The distance that a <see cref="Lod.Width"/> of 1 stands for.</summary>
+    public const float InvisibleDistance = 50;
+
+    public const string LodNaming = "LOD";
+    public const string CombinedNaming = "_C";
+    public const string LayerNaming = "L";
+
+    static readonly Log Log = Log.Create(typeof(LodGroup));
+
+    [Authored] internal List<LodLayer> _layers = [];
+
+    int _currentLayer;
+    int _currentLevel;
+
+    public IReadOnlyList<LodLayer> Layers
+    {
+        get
+        {
+            CheckIsConfigured();
+            return _layers;
+        }
+    }
+
+    public int LayerCount => Layers.Count;
+    public int CurrentLayer => _currentLayer;
+    public int CurrentLevel => _currentLevel;
+    public IReadOnlyList<Lod> Lods => Layers[_currentLayer].Lods;
+    public int LodCount => Lods.Count;
+
+    protected static int FinestAllowedLevel => RenderQuality.MaximumLodLevel;
+
+    public bool IsConfigured() => _layers.Count > 0;
+
+    public void CheckIsConfigured()
+    {
+        if (!IsConfigured()) throw new Exception($"LodGroup {Name} not configured");
+    }
+
+    public void SetLod(int level)
+    {
+        if (!IsConfigured()) return;
+
+        _currentLayer = Math.Clamp(_currentLayer, 0, LayerCount - 1);
+        if (LodCount == 0) return;
+
+        level = Math.Clamp(level, 0, LodCount - 1);
+        InternalSetLod(level);
+        OnPostSetLod(level);
+    }
+
+    public void SetLayer(int layer)
+    {
+        if (layer >= LayerCount)
+        {
+            Log.Error($"Can't change layer to {layer}, exists only {LayerCount}", this);
+            return;
+        }
+
+        _currentLayer = layer;
+        SetLod(_currentLevel);
+    }
+
+    /// <summary>Beyond the last level's reach the group stays as it is.</summary>
+    public void CalculateLod(float distance)
+    {
+        for (var level = Math.Max(0, Math.Min(FinestAllowedLevel, LodCount - 1)); level < LodCount; level++)
+        {
+            if (Lods[level].Width * InvisibleDistance <= distance) continue;
+
+            SetLod(level);
+            return;
+        }
+    }
+
+    public void RefreshLod()
+    {
+        if (_currentLevel < FinestAllowedLevel) SetLod(FinestAllowedLevel);
+    }
+
+    protected abstract void InternalSetLod(int level);
+
+    protected virtual void OnPostSetLod(int level) => _currentLevel = level;
+}

@@ -1,0 +1,57 @@
+namespace Quorlane.Brackmoor.Core;
+
+/// <summary>The levels of a character: one child object each, parked in the <see cref="Trash"/> while not shown.</summary>
+public sealed class SkinnedMeshLodGroup : LodGroup
+{
+    [Authored] internal List<Transform> _skinnedMeshLods = [];
+    [Authored] internal List<SkinnedMeshRenderer> _skinnedMeshRenderers = [];
+    [Authored] internal SkinnedMeshRenderer? _glovesMeshRenderer;
+
+    bool _enabled = true;
+
+    /// <summary>Whether the renderers are switched on.</summary>
+    public new bool Enabled => _enabled;
+
+    public IReadOnlyList<SkinnedMeshRenderer> SkinnedMeshRenderers => _skinnedMeshRenderers;
+
+    public SkinnedMeshRenderer? SkinnedMeshRenderer => _skinnedMeshRenderers.Count == 0 ? null : AtLevel(_skinnedMeshRenderers, CurrentLevel);
+
+    public void SetMeshRenderesEnabled(bool enabled)
+    {
+        _enabled = enabled;
+        foreach (var renderer in _skinnedMeshRenderers)
+        {
+            if (renderer.IsAlive()) renderer.Enabled = enabled;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (!IsConfigured() || _skinnedMeshLods.Count == 0) return;
+
+        foreach (var level in _skinnedMeshLods) Park(level);
+        SetLod(FinestAllowedLevel);
+    }
+
+    protected override void InternalSetLod(int level)
+    {
+        if (_skinnedMeshLods.Count == 0 || _skinnedMeshRenderers.Count == 0) return;
+        if (_glovesMeshRenderer.IsAlive() && SkinnedMeshRenderer == _glovesMeshRenderer) return;
+
+        Park(AtLevel(_skinnedMeshLods, CurrentLevel));
+        if (AtLevel(_skinnedMeshLods, level).OrNull() is { } shown) Trash.Instance.Return(shown, Transform);
+    }
+
+    protected override void OnPostSetLod(int level)
+    {
+        base.OnPostSetLod(level);
+        SetMeshRenderesEnabled(_enabled);
+    }
+
+    static void Park(Transform level)
+    {
+        if (level.IsAlive()) Trash.Instance.Drop(level);
+    }
+
+    static T AtLevel<T>(List<T> levels, int level) => levels[Math.Clamp(level, 0, levels.Count - 1)];
+}
