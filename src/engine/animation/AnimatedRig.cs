@@ -1,0 +1,83 @@
+namespace Korvena.Engine;
+
+/// <summary>A graph's channels bound to the objects under one animator, and the values they rest at.</summary>
+sealed class AnimatedRig
+{
+    readonly AnimatorGraph _graph;
+    readonly object?[] _owners;
+    readonly bool[][] _drivenByLayer;
+    readonly Vector4[] _rest;
+    readonly Vector4[] _pose;
+
+    public AnimatedRig(AnimatorGraph graph, Transform root)
+    {
+        _graph = graph;
+        var channels = graph.Channels;
+        var targets = Array.ConvertAll(channels, channel => Locate(root, channel.Target));
+        _owners = [.. channels.Select((channel, i) => targets[i] is { } target ? channel.Property.Find(target) : null)];
+        _rest = [.. channels.Select((channel, i) => _owners[i] is { } owner ? channel.Property.Read(owner) : default)];
+        _pose = [.. _rest];
+        _drivenByLayer = [.. graph.Layers.Select(layer => channels.Select((_, i) => Drives(layer, i)).ToArray())];
+
+        bool Drives(AnimatorLayer layer, int channel) => _owners[channel] is not null
+            && (layer.Mask.Length == 0 || channels[channel].Property.IsParameter || IsUnder(targets[channel], layer.Mask, root));
+    }
+
+    public void ResetPose() => _rest.CopyTo(_pose, 0);
+
+    public void Sample(AnimationClip clip, float normalizedTime, float weight, int layer, LayerPose into)
+    {
+        var channels = _graph.ChannelsOf(clip);
+        var progress = clip.Progress(normalizedTime);
+        for (var track = 0; track < channels.Length; track++)
+        {
+            var channel = channels[track];
+            if (!_drivenByLayer[layer][channel]) continue;
+
+            var value = clip.Sample(track, progress);
+            var isRotation = IsRotation(channel);
+            if (clip.Tracks[track].IsRelative)
+                value = isRotation ? (_rest[channel].AsQuaternion() * value.AsQuaternion()).AsVector4() : _rest[channel] + value;
+            into.Add(channel, value, weight, isRotation);
+        }
+    }
+
+    /// <summary>Lays a layer over the pose so far; whatever weight its clips leave unclaimed shows through from below.</summary>
+    public void Overlay(LayerPose layer)
+    {
+        for (var channel = 0; channel < _pose.Length; channel++)
+        {
+            if (layer.Weights[channel] <= 0) continue;
+
+            var isRotation = IsRotation(channel);
+            var below = isRotation && Vector4.Dot(_pose[channel], layer.Sums[channel]) < 0 ? -_pose[channel] : _pose[channel];
+            var blended = layer.Sums[channel] + below * MathF.Max(1 - layer.Weights[channel], 0);
+            _pose[channel] = isRotation ? Vector4.Normalize(blended) : blended;
+        }
+    }
+
+    public void Write()
+    {
+        for (var channel = 0; channel < _pose.Length; channel++)
+            if (_owners[channel] is { } owner) _graph.Channels[channel].Property.Write(owner, _pose[channel]);
+    }
+
+    bool IsRotation(int channel) => _graph.Channels[channel].Property == AnimatedProperty.Rotation;
+
+    static Transform? Locate(Transform root, string target)
+    {
+        if (target.Length == 0) return root;
+        if (root.Find(target) is { } found) return found;
+
+        foreach (var child in root.Children)
+            if (Locate(child, target) is { } deeper) return deeper;
+        return null;
+    }
+
+    static bool IsUnder(Transform? bone, string[] names, Transform root)
+    {
+        for (; bone is not null && bone != root; bone = bone.Parent)
+            if (names.Contains(bone.Name)) return true;
+        return false;
+    }
+}

@@ -1,0 +1,56 @@
+namespace Korvena.Engine;
+
+/// <summary>The parameters and layers that an <see cref="Animator"/> runs. One graph serves any number of animators.</summary>
+public sealed class AnimatorGraph : Asset
+{
+    readonly Dictionary<int, int> _parameterIndices = [];
+    readonly Dictionary<AnimationClip, int[]> _clipChannels = [];
+    readonly HashSet<int> _reportedMissing = [];
+
+    public AnimatorGraph(IReadOnlyList<AnimatorParameter> parameters, IReadOnlyList<AnimatorLayer> layers)
+    {
+        Parameters = parameters;
+        Layers = layers;
+        foreach (var parameter in parameters) _parameterIndices.Add(parameter.NameHash, _parameterIndices.Count);
+        foreach (var layer in layers) Validate(layer);
+        Channels = IndexChannels();
+    }
+
+    public IReadOnlyList<AnimatorParameter> Parameters { get; }
+    public IReadOnlyList<AnimatorLayer> Layers { get; }
+
+    /// <summary>Every property of every object that some clip of the graph animates.</summary>
+    internal (string Target, AnimatedProperty Property)[] Channels { get; }
+
+    internal int[] ChannelsOf(AnimationClip clip) => _clipChannels[clip];
+
+    internal int IndexOfParameter(int hash) => _parameterIndices.GetValueOrDefault(hash, -1);
+
+    /// <summary>True only the first time, so that a name asked for on every frame is logged once.</summary>
+    internal bool ShouldReportMissing(int hash) => _reportedMissing.Add(hash);
+
+    void Validate(AnimatorLayer layer)
+    {
+        foreach (var transition in layer.States.SelectMany(state => state.Transitions).Concat(layer.AnyState))
+        {
+            if (layer.Find(Animator.Hash(transition.To)) is null)
+                throw new ArgumentException($"A transition leads to the unknown state \"{transition.To}\".");
+            foreach (var condition in transition.Conditions.Where(condition => IndexOfParameter(condition.Hash) < 0))
+                throw new ArgumentException($"A transition tests the unknown parameter \"{condition.Parameter}\".");
+        }
+    }
+
+    (string, AnimatedProperty)[] IndexChannels()
+    {
+        var channels = new OrderedDictionary<(string, AnimatedProperty), int>();
+        foreach (var clip in Layers.SelectMany(layer => layer.States).SelectMany(state => state.Motion?.Clips ?? []).Distinct())
+            _clipChannels[clip] = [.. clip.Tracks.Select(IndexOf)];
+        return [.. channels.Keys];
+
+        int IndexOf(AnimationTrack track)
+        {
+            channels.TryAdd((track.Target, track.Property), channels.Count, out var index);
+            return index;
+        }
+    }
+}

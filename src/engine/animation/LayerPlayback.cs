@@ -1,0 +1,122 @@
+namespace Korvena.Engine;
+
+/// <summary>One layer of one animator: the state it is in and the state it is fading into.</summary>
+sealed class LayerPlayback(Animator animator, AnimatorLayer layer, int index, int channelCount)
+{
+    const float MinLength = 1e-3f;
+
+    static readonly List<(AnimationClip Clip, float Weight)> Clips = [];
+
+    readonly LayerPose _pose = new(channelCount);
+    readonly LayerPose _interruptedPose = new(channelCount);
+    AnimatorState _current = layer.States[0];
+    AnimatorState? _next;
+    float _currentTime;
+    float _nextTime;
+    float _fadeSeconds;
+    float _fadeElapsed;
+    int _transitionHash;
+    bool _fadesFromInterruptedPose;
+
+    public bool IsInTransition => _next is not null;
+    public AnimatorStateInfo Current => Describe(_current, _currentTime);
+    public AnimatorStateInfo Next => _next is null ? default : Describe(_next, _nextTime);
+    public AnimatorTransitionInfo Transition => _next is null ? default : new(_transitionHash, _fadeElapsed / _fadeSeconds);
+
+    public void Restart() => Play(layer.States[0], 0);
+
+    public void Play(AnimatorState state, float normalizedTime) => (_current, _currentTime, _next) = (state, normalizedTime, null);
+
+    public void FadeTo(AnimatorState state, float seconds, float offset, int transitionHash)
+    {
+        if (seconds <= 0)
+        {
+            Play(state, offset);
+            return;
+        }
+
+        // A fade that cuts into another starts from the pose on screen, so nothing pops.
+        _fadesFromInterruptedPose = _next is not null;
+        if (_next is not null)
+        {
+            _interruptedPose.CopyFrom(_pose, 1);
+            (_current, _currentTime) = (_next, _nextTime);
+        }
+
+        (_next, _nextTime, _fadeSeconds, _fadeElapsed, _transitionHash) = (state, offset, seconds, 0, transitionHash);
+    }
+
+    public void Advance(float seconds)
+    {
+        if ((FirstOpen(layer.AnyState, fromAnyState: true) ?? FirstOpen((_next ?? _current).Transitions, false)) is { } transition)
+        {
+            animator.ConsumeTriggers(transition);
+            FadeTo(layer.Find(Animator.Hash(transition.To))!, transition.Seconds, transition.Offset, Animator.Hash(transition.Name));
+        }
+
+        _currentTime += seconds * Rate(_current);
+        if (_next is null) return;
+
+        _nextTime += seconds * Rate(_next);
+        _fadeElapsed += seconds;
+        if (_fadeElapsed >= _fadeSeconds) Play(_next, _nextTime);
+    }
+
+    public LayerPose Sample(AnimatedRig rig)
+    {
+        var fade = Transition.NormalizedTime;
+        if (_next is not null && _fadesFromInterruptedPose)
+        {
+            _pose.CopyFrom(_interruptedPose, 1 - fade);
+        }
+        else
+        {
+            _pose.Clear();
+            Sample(rig, _current, _currentTime, 1 - fade);
+        }
+
+        if (_next is not null) Sample(rig, _next, _nextTime, fade);
+        return _pose;
+    }
+
+    void Sample(AnimatedRig rig, AnimatorState state, float time, float stateWeight)
+    {
+        foreach (var (clip, weight) in ClipsOf(state)) rig.Sample(clip, time, weight * stateWeight, index, _pose);
+    }
+
+    AnimatorTransition? FirstOpen(AnimatorTransition[] transitions, bool fromAnyState)
+    {
+        var (state, time) = _next is null ? (_current, _currentTime) : (_next, _nextTime);
+        foreach (var transition in transitions)
+        {
+            if (time < transition.ExitTime || !animator.Allows(transition)) continue;
+
+            // Only a trigger may restart a state from anywhere: a lasting condition would do so on every frame.
+            if (!fromAnyState || transition.To != state.Name || animator.NeedsTrigger(transition)) return transition;
+        }
+
+        return null;
+    }
+
+    AnimatorStateInfo Describe(AnimatorState state, float time) => new(state.NameHash, time, Length(state), Speed(state));
+
+    float Rate(AnimatorState state) => Speed(state) / Length(state);
+
+    float Speed(AnimatorState state) => state.Speed * (state.SpeedParameter is { } name ? animator.GetFloat(name) : 1);
+
+    float Length(AnimatorState state)
+    {
+        if (state.Motion is null) return 1;
+
+        var length = 0f;
+        foreach (var (clip, weight) in ClipsOf(state)) length += clip.Length * weight;
+        return MathF.Max(length, MinLength);
+    }
+
+    List<(AnimationClip Clip, float Weight)> ClipsOf(AnimatorState state)
+    {
+        Clips.Clear();
+        state.Motion?.Collect(animator, 1, Clips);
+        return Clips;
+    }
+}
