@@ -8,7 +8,7 @@ public sealed class PlayerViewId : MessageBase, IEquatable<PlayerViewId>
 
     public bool IsMe => Id == Realtime.LocalPlayer.ActorId;
 
-    public bool IsInactive => Realtime.Room?.GetPlayer(Id) is not { IsInactive: false };
+    public bool IsInactive => Realtime.FindPlayer(Id) is not { IsInactive: false };
 
     public bool Equals(PlayerViewId? other) => other is not null && Id == other.Id && ViewId == other.ViewId;
 
