@@ -1,0 +1,6 @@
+namespace Quorlane.Brackmoor.Game;
+
+public interface ISpawnPointProvider
+{
+    SpawnPoint GetSpawnPoint(Team team);
+}

@@ -1,0 +1,26 @@
+namespace Quorlane.Brackmoor.Game;
+
+/// <summary>The countdown to the match. Players may look around and nothing else.</summary>
+public class StartingState(double duration) : TimeBasedGameState(duration)
+{
+    public override byte Id => GameStateIds.Starting;
+
+    public override void Enter()
+    {
+        base.Enter();
+        Screen.GameStateView.Show();
+        Screen.PlayerControls.RequestPartialDisable(this);
+        Screen.PlayerControls.RequestDropDisable(this);
+        Update();
+    }
+
+    public override void Update() =>
+        Screen.GameStateView.Text = $"{LocalizedTerms.GameState.StartingGame} {StringUtils.FormatWithDots(TimeLeft)}";
+
+    public override void Exit()
+    {
+        Screen.PlayerControls.RequestPartialEnable(this);
+        Screen.PlayerControls.RequestDropEnable(this);
+        Screen.GameStateView.Hide();
+    }
+}
