@@ -1,0 +1,52 @@
+namespace Korvena.Engine;
+
+/// <summary>The running program and the device under it.</summary>
+public static class Application
+{
+    /// <summary>Raised once, before the components hear of it.</summary>
+    public static event Action? Quitting;
+
+    public static string Version { get; set; } = "1.0.0";
+
+    /// <summary>The profile's own folder, for whatever the game writes.</summary>
+    public static string DataFolder { get; set; } = Path.GetTempPath();
+    public static string DeviceId { get; set; } = "device";
+    public static int SystemMemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    /// <summary>Frames a second; 0 or less leaves the pace to the display.</summary>
+    public static int TargetFrameRate { get; set; }
+    public static bool IsMobile => OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
+#if DEBUG
+    public static bool IsDebugBuild { get; set; } = true;
+#else
+    public static bool IsDebugBuild { get; set; }
+#endif
+    public static bool IsQuitRequested { get; private set; }
+
+    public static bool IsFocused
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Broadcast(Callback.FocusChanged);
+        }
+    } = true;
+
+    /// <summary>The program ends after this frame.</summary>
+    public static void Quit() => IsQuitRequested = true;
+
+    internal static void NotifyQuit()
+    {
+        if (Quitting is { } listeners) MainThread.Guard(listeners);
+        Broadcast(Callback.Quit);
+    }
+
+    internal static void Reset() => (Quitting, IsQuitRequested, IsFocused, TargetFrameRate) = (null, false, true, 0);
+
+    static void Broadcast(Callback callback)
+    {
+        foreach (var component in SceneObject.FindComponents<Component>()) component.Invoke(callback);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Korvena.Engine;
+
+/// <summary>The order of one frame.</summary>
+public static class FrameLoop
+{
+    /// <param name="draw">Presents the frame; none when the game runs with no window.</param>
+    public static void Step(Action? draw = null)
+    {
+        MainThread.Claim();
+        Time.BeginFrame();
+
+        MainThread.RunPosted();
+        Stage.ApplyRequests();
+        ComponentScheduler.StartAdmitted();
+
+        while (Time.TakePhysicsStep())
+        {
+            ComponentScheduler.PhysicsStep.Run();
+            Routines.ResumeAt(Wait.PhysicsStep);
+        }
+
+        ComponentScheduler.Frame.Run();
+        Routines.ResumeAt(null);
+
+        ComponentScheduler.LateFrame.Run();
+
+        draw?.Invoke();
+        Routines.ResumeAt(Wait.EndOfFrame);
+        Graveyard.DestroyDue();
+    }
+
+    /// <summary>Tells the game that the program is ending.</summary>
+    public static void Shutdown()
+    {
+        Application.NotifyQuit();
+    }
+
+    /// <summary>Destroys everything and leaves an empty engine on the given clock.</summary>
+    public static void Reset(IClock clock)
+    {
+        Stage.DestroyEverything();
+        Stage.Reset();
+        Assets.Reset();
+        ComponentScheduler.Reset();
+        Routines.Reset();
+        Graveyard.Reset();
+        Application.Reset();
+        MainThread.Reset();
+        Time.Reset(clock);
+    }
+}

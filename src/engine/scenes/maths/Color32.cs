@@ -1,0 +1,10 @@
+namespace Korvena.Engine;
+
+/// <summary>A colour as four bytes, laid out as textures and vertices store it.</summary>
+public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
+{
+    public static implicit operator Color32(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+    public static implicit operator Color(Color32 c) => Color.FromBytes(c.R, c.G, c.B, c.A);
+
+    static byte ToByte(float channel) => (byte)(Maths.Clamp01(channel) * 255f + 0.5f);
+}
