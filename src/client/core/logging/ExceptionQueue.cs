@@ -4,7 +4,7 @@ using System.Runtime.ExceptionServices;
 namespace Quorlane.Brackmoor.Core;
 
 /// <summary>Takes failures that must not break the loop that caught them, and raises them again, one a frame.</summary>
-public abstract class ExceptionQueue<T> : LazySingleton<T> where T : ExceptionQueue<T>, new()
+public abstract class ExceptionQueue<T> : LazySingleton<T> where T : ExceptionQueue<T>
 {
     readonly ConcurrentQueue<Exception> _exceptions = new();
 

@@ -30,7 +30,7 @@ public sealed class Log
     public static string FormatMessage(string message, params ReadOnlySpan<object?> args) =>
         args.IsEmpty ? message : string.Format(CultureInfo.InvariantCulture, message, args);
 
-    public void Debug(object? message, Component? context = null)
+    public void Debug(object? message, object? context = null)
     {
         if (DebugLoggingEnabled) EngineLog.Write(LogLevel.Info, _tag, message, context);
     }
@@ -38,8 +38,8 @@ public sealed class Log
     public void Warning(string message, params ReadOnlySpan<object?> args) =>
         EngineLog.Write(LogLevel.Warning, _tag, FormatMessage(message, args));
 
-    public void Warning(string message, Component context, params ReadOnlySpan<object?> args) =>
+    public void Warning(string message, Entity context, params ReadOnlySpan<object?> args) =>
         EngineLog.Write(LogLevel.Warning, _tag, FormatMessage(message, args), context);
 
-    public void Error(object? message, Component? context = null) => EngineLog.Write(LogLevel.Error, _tag, message, context);
+    public void Error(object? message, object? context = null) => EngineLog.Write(LogLevel.Error, _tag, message, context);
 }

@@ -17,7 +17,7 @@ public sealed class Log2 : ExceptionQueue<Log2>
 
     public void LogWarning(string tag, object? message) => EngineLog.Write(LogLevel.Warning, tag, message);
 
-    public void LogError(string tag, object? message, Component? context = null) =>
+    public void LogError(string tag, object? message, object? context = null) =>
         EngineLog.Write(LogLevel.Error, tag, message, context);
 
     protected override void OnCreate() => SceneObject.KeepAcrossScenes();

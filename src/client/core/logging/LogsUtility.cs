@@ -6,7 +6,7 @@ public static class LogsUtility
 {
     static readonly Log Log = Log.Create(typeof(LogsUtility));
 
-    static string pathOrigin => Application.DataPath;
+    static string pathOrigin => Application.DataFolder;
 
     /// <summary>Leaves a report of a start-up failure in the profile's folder, then fails with it.</summary>
     [DoesNotReturn]

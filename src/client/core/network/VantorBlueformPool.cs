@@ -15,7 +15,7 @@ public class VantorBlueformPool : IObjectPool
     readonly Dictionary<string, ComponentBlueformMetadata> _componentsMetadata = [];
 
     /// <summary>Makes the first objects of a template and returns the name to instantiate it by.</summary>
-    public string Register<T>(Transform? parent, int poolSize) where T : Component, IBlueformPoolElement, new()
+    public string Register<T>(Transform? parent, int poolSize) where T : Component, IBlueformPoolElement
     {
         var name = typeof(T).Name;
         _componentsMetadata[name] = new ComponentBlueformMetadata(scenelet => scenelet.AddComponent<T>(), parent);
@@ -24,7 +24,7 @@ public class VantorBlueformPool : IObjectPool
         return name;
     }
 
-    public void RegisterSingleton<T>() where T : Component, IBlueformPoolElement, new()
+    public void RegisterSingleton<T>() where T : Component, IBlueformPoolElement
     {
         var name = typeof(T).Name;
         Log.Debug($"Register blueform {name}");
@@ -72,7 +72,7 @@ public class VantorBlueformPool : IObjectPool
         var blueform = _componentsMetadata[name];
         var scenelet = NewNetworkedObject(name);
         var instance = new ComponentInstanceMetadata(scenelet, blueform.AddComponent(scenelet));
-        scenelet.Transform.SetParent(blueform.Parent, true);
+        scenelet.Transform.SetParent(blueform.Parent);
         _components[name].Enqueue(instance);
         _scenelets[scenelet] = instance;
         if (Realtime.TemplateCache.TryAdd(name, scenelet)) Log.Debug($"Register {name}");

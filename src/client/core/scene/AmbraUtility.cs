@@ -15,9 +15,5 @@ public static class AmbraUtility
         return null;
     }
 
-    public static void SetLayerRecursively(this SceneObject go, int layer)
-    {
-        go.Layer = layer;
-        foreach (var child in go.Transform.Children) child.SceneObject.SetLayerRecursively(layer);
-    }
+    public static void SetLayerRecursively(SceneObject go, int layer) => go.SetLayerRecursively(layer);
 }

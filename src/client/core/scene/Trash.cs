@@ -16,7 +16,7 @@ public sealed class Trash : LazySingleton<Trash>
         if (!_trash.TryGetValue(parent, out var items)) _trash[parent] = items = [];
         items.Add(itemTransform);
         itemTransform.SceneObject.SetActive(false);
-        itemTransform.SetParent(Transform, false);
+        itemTransform.SetParent(Transform, keepWorldPose: false);
     }
 
     public void Return(Transform item, Transform parent)
@@ -42,7 +42,7 @@ public sealed class Trash : LazySingleton<Trash>
 
     static void PutBack(Transform item, Transform parent)
     {
-        item.SetParent(parent, false);
+        item.SetParent(parent, keepWorldPose: false);
         item.SceneObject.SetActive(true);
     }
 }

@@ -1,7 +1,7 @@
 namespace Quorlane.Brackmoor.Core;
 
 /// <summary>A service made on first use. Its <c>OnCreate</c> runs before it is the instance, so must not read it.</summary>
-public abstract class LazySingleton<T> : Component where T : LazySingleton<T>, new()
+public abstract class LazySingleton<T> : Component where T : LazySingleton<T>
 {
     static T? _instance;
 

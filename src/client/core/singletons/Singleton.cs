@@ -1,7 +1,7 @@
 namespace Quorlane.Brackmoor.Core;
 
 /// <summary>A service that exists only once <see cref="Init"/> has made it.</summary>
-public abstract class Singleton<T> : Component where T : Singleton<T>, new()
+public abstract class Singleton<T> : Component where T : Singleton<T>
 {
     static T? _instance;
 

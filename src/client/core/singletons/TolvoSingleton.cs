@@ -1,7 +1,7 @@
 namespace Quorlane.Brackmoor.Core;
 
 /// <summary>A service made on first use that also hears the room's callbacks.</summary>
-public abstract class TolvoSingleton<T> : RoomCallbacks where T : TolvoSingleton<T>, new()
+public abstract class TolvoSingleton<T> : RoomCallbacks where T : TolvoSingleton<T>
 {
     static T? _instance;
 

@@ -29,7 +29,7 @@ public static class ResourcesUtility
     public static Task<T?> LoadAsync<T>(string path) where T : class
     {
         Log.Debug($"Loading async resource {path}");
-        return Assets.LoadAsync<T>(path);
+        return Task.FromResult(Assets.Load<T>(path));
     }
 
     /// <summary>The only asset of the type among the settings.</summary>

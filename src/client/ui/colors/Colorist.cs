@@ -3,15 +3,15 @@ namespace Lumaris.Utils;
 /// <summary>Named colours, and conversions between RGB, HSV, HSL and hex text.</summary>
 public static class Colorist
 {
-    public static readonly Color steelBlue = FromBytes(70, 130, 180);
-    public static readonly Color lightSteelBlue = FromBytes(176, 196, 222);
-    public static readonly Color brown = FromBytes(165, 42, 42);
-    public static readonly Color gray = FromBytes(190, 190, 190);
-    public static readonly Color pink = FromBytes(255, 192, 203);
-    public static readonly Color tan = FromBytes(210, 180, 140);
-    public static readonly Color maroon = FromBytes(128, 0, 0);
-    public static readonly Color navyBlue = FromBytes(0, 0, 128);
-    public static readonly Color orange = FromBytes(255, 165, 0);
+    public static readonly Color steelBlue = Color.FromBytes(70, 130, 180);
+    public static readonly Color lightSteelBlue = Color.FromBytes(176, 196, 222);
+    public static readonly Color brown = Color.FromBytes(165, 42, 42);
+    public static readonly Color gray = Color.FromBytes(190, 190, 190);
+    public static readonly Color pink = Color.FromBytes(255, 192, 203);
+    public static readonly Color tan = Color.FromBytes(210, 180, 140);
+    public static readonly Color maroon = Color.FromBytes(128, 0, 0);
+    public static readonly Color navyBlue = Color.FromBytes(0, 0, 128);
+    public static readonly Color orange = Color.FromBytes(255, 165, 0);
     public static readonly Color white = new(1, 1, 1);
     public static readonly Color white32 = new(1, 1, 1);
     public static readonly Color black = new(0, 0, 0);
@@ -54,7 +54,7 @@ public static class Colorist
 
     public static Color SlightlyTransparent(Color color) => SetAlpha(color, 0.75f);
 
-    public static Color SetAlpha(Color color, float alpha) => new(color.R, color.G, color.B, alpha);
+    public static Color SetAlpha(Color color, float alpha) => color.WithAlpha(alpha);
 
     public static Color HSVtoRGB(HSVColor hsv) => HSVtoRGB(hsv.h, hsv.s, hsv.v, hsv.a);
 
@@ -108,13 +108,13 @@ public static class Colorist
     }
 
     /// <summary>RRGGBBAA, without a prefix.</summary>
-    public static string ColorToHex(Color color) => Convert.ToHexString([ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A)]);
+    public static string ColorToHex(Color32 color) => Convert.ToHexString([color.R, color.G, color.B, color.A]);
 
     /// <summary>From RRGGBB or RRGGBBAA.</summary>
     public static Color HexToColor(string hex)
     {
         var bytes = Convert.FromHexString(hex);
-        return FromBytes(bytes[0], bytes[1], bytes[2], bytes.Length == 4 ? bytes[3] : 255);
+        return Color.FromBytes(bytes[0], bytes[1], bytes[2], bytes.Length == 4 ? bytes[3] : 255);
     }
 
     /// <summary>The hue strip: one colour for each whole degree.</summary>
@@ -132,8 +132,4 @@ public static class Colorist
     }
 
     static float MaxChroma(float lightness) => 1 - Math.Abs(2 * lightness - 1);
-
-    static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0, 1) * 255);
-
-    static Color FromBytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 }

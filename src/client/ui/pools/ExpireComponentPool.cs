@@ -28,7 +28,7 @@ public class ExpireComponentPool<T> where T : Component
         Show(item);
 
         // The routine also ends when its owner is hidden, so it is the handle that says whether one runs.
-        if (_expiry is not { IsRunning: true } && _owner.SceneObject.ActiveInHierarchy) _expiry = _owner.StartRoutine(Expire());
+        if (_expiry is not { IsDone: false } && _owner.SceneObject.ActiveInHierarchy) _expiry = _owner.StartRoutine(Expire());
         return item;
     }
 

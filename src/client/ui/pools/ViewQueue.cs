@@ -25,14 +25,14 @@ public sealed class ViewQueue<T> where T : View
     public T Get()
     {
         var view = _pool.Take();
-        if (_frameRoutine is not { IsRunning: true }) _frameRoutine = FrameRoutineRunner.Instance.StartRoutine(GetEnumerator());
+        if (_frameRoutine is not { IsDone: false }) _frameRoutine = FrameRoutineRunner.Instance.StartRoutine(GetEnumerator());
         return view;
     }
 
     public void Clear()
     {
         _pool.RecycleAll();
-        if (_frameRoutine is { IsRunning: true }) FrameRoutineRunner.Instance.StopRoutine(_frameRoutine);
+        _frameRoutine?.Stop();
         BecomeEmpty();
     }
 

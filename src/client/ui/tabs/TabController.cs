@@ -113,11 +113,11 @@ public abstract class TabController<T> : Component, ITabController where T : Tab
 
     void CoverTheMenu()
     {
-        _canvasGroup = GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
+        _canvasGroup = SceneObject.GetOrAddComponent<CanvasGroup>();
         _canvasGroup.IgnoreParentGroups = true;
         _canvasGroup.BlocksPointer = true;
         _canvasGroup.Interactable = true;
-        Transform.SetParent(CanvasUtility.GetMainCanvas().Transform, true);
+        Transform.SetParent(CanvasUtility.GetMainCanvas().Transform);
         Transform.SetAsLastSibling();
     }
 

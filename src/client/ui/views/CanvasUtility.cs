@@ -5,15 +5,7 @@ public static class CanvasUtility
     const string MainCanvasName = "Canvas";
 
     /// <summary>The canvas on the object or on its nearest ancestor that has one, active or not.</summary>
-    public static Canvas? GetCanvas(this Transform transform)
-    {
-        for (var ancestor = transform; ancestor is not null; ancestor = ancestor.Parent)
-        {
-            if (ancestor.GetComponent<Canvas>() is { } canvas) return canvas;
-        }
-
-        return null;
-    }
+    public static Canvas? GetCanvas(this Transform transform) => transform.GetComponentInParent<Canvas>();
 
     public static Canvas GetMainCanvas() =>
         SceneObject.Find(MainCanvasName)?.GetRequireComponent<Canvas>()
