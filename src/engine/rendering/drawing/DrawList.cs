@@ -1,0 +1,151 @@
+namespace Korvena.Engine;
+
+/// <summary>
+/// One picture, culled and in drawing order: opaque surfaces near to far, so that hidden pixels are never shaded, then the sky
+/// in what is left, then blended surfaces far to near. It is refilled for every camera and allocates only to grow.
+/// </summary>
+public sealed class DrawList
+{
+    DrawItem[] _items = new DrawItem[256];
+    long[] _order = new long[256];
+    Vertex[] _stream = new Vertex[4096];
+    int _streamLength;
+    Frustum _frustum;
+    (float Distance, Exposure Exposure, Light? Light, bool IsExtra) _current;
+
+    public Viewpoint Viewpoint { get; private set; }
+    public Lighting Lighting { get; private set; } = Lighting.Default;
+    public CameraClear Clear { get; private set; }
+    public Color Background { get; private set; }
+    public int Count { get; private set; }
+
+    /// <summary>Vertices worked out for this picture alone: skins, particles, trails.</summary>
+    public ReadOnlySpan<Vertex> Stream => _stream.AsSpan(0, _streamLength);
+
+    public ref readonly DrawItem this[int position] => ref _items[(int)(_order[position] & 0xFFFFF)];
+
+    public void Begin(Viewpoint viewpoint, Lighting lighting, CameraClear clear, Color background)
+    {
+        (Viewpoint, Lighting, Clear, Background) = (viewpoint, lighting, clear, background);
+        _frustum = new Frustum(viewpoint.ViewProjection);
+        Array.Clear(_items, 0, Count);
+        Count = _streamLength = 0;
+    }
+
+    /// <summary>Adds a renderer if it is in view; with a replacement material, as an extra draw.</summary>
+    public void Add(Renderer renderer, Material? replacement = null)
+    {
+        if (!renderer.HasContent) return;
+        var bounds = renderer.Bounds;
+        if (!Enter(bounds, renderer.MaxDistance)) return;
+        _current.Light = Light.StrongestOn(bounds, renderer.SceneObject.Layer);
+        _current.IsExtra = replacement is not null;
+        renderer.Submit(this, replacement);
+    }
+
+    /// <summary>Adds a mesh that belongs to no scene, if it is in view.</summary>
+    public void Add(Mesh mesh, ReadOnlySpan<Material> materials, in Matrix4x4 world)
+    {
+        if (!Enter(mesh.Bounds.Moved(world), float.PositiveInfinity)) return;
+        for (int section = 0; section < mesh.SectionCount; section++)
+            AddMesh(mesh, section, materials[Math.Min(section, materials.Length - 1)], world);
+    }
+
+    public void Finish()
+    {
+        if (Clear == CameraClear.Sky)
+        {
+            var sky = SkyDome.Of(Lighting);
+            var world = Matrix4x4.CreateScale(20f) * Matrix4x4.CreateTranslation(Viewpoint.Position);
+            Append(sky.Mesh, -1, sky.Mesh.Section(0), sky.Material, world, DrawStage.Sky);
+        }
+
+        _order.AsSpan(0, Count).Sort();
+    }
+
+    internal void AddMesh(Mesh mesh, int section, Material material, in Matrix4x4 world) =>
+        Append(mesh, -1, mesh.Section(section), material, world, StageOf(material));
+
+    internal void AddDeformed(Mesh mesh, int section, Material material, int streamStart) =>
+        Append(mesh, streamStart, mesh.Section(section), material, Matrix4x4.Identity, StageOf(material));
+
+    internal Span<Vertex> Reserve(int count, out int start)
+    {
+        start = _streamLength;
+        _streamLength += count;
+        if (_streamLength > _stream.Length) Array.Resize(ref _stream, _streamLength * 2);
+        return _stream.AsSpan(start, count);
+    }
+
+    /// <summary>Starts a run of quads; hand the result to <see cref="EndQuads"/>.</summary>
+    internal int BeginQuads() => _streamLength;
+
+    /// <summary>A rectangle around a centre, given half its width and half its height as directions.</summary>
+    internal void Quad(Vector3 center, Vector3 right, Vector3 up, Pixel color, Vector2 uvMin, Vector2 uvMax)
+    {
+        var corners = Reserve(4, out _);
+        corners[0] = new Vertex(center - right - up, Vector3.UnitY, uvMin, default, color);
+        corners[1] = new Vertex(center - right + up, Vector3.UnitY, new Vector2(uvMin.X, uvMax.Y), default, color);
+        corners[2] = new Vertex(center + right + up, Vector3.UnitY, uvMax, default, color);
+        corners[3] = new Vertex(center + right - up, Vector3.UnitY, new Vector2(uvMax.X, uvMin.Y), default, color);
+    }
+
+    internal void EndQuads(int start, Material material)
+    {
+        var indices = new MeshSection(0, (_streamLength - start) / 4 * 6);
+        Append(null, start, indices, material, Matrix4x4.Identity, StageOf(material));
+    }
+
+    bool Enter(Bounds bounds, float maxDistance)
+    {
+        if (!_frustum.Intersects(bounds)) return false;
+        var eye = Viewpoint.Position;
+        float nearest = Vector3.Distance(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
+        if (nearest > maxDistance) return false;
+        // Large boxes often hold the camera; the centre then still tells them apart.
+        float distance = (nearest + Vector3.Distance(eye, bounds.Center)) / 2f;
+        _current = (distance, Lighting.Shade?.At(bounds.Center) ?? Exposure.Open, null, false);
+        return true;
+    }
+
+    DrawStage StageOf(Material material) =>
+        _current.IsExtra ? DrawStage.Extra
+        : material.IsBlended || material.ThroughWalls ? DrawStage.Blended
+        : material.Blend == Blend.Cutout ? DrawStage.Cutout
+        : DrawStage.Opaque;
+
+    void Append(Mesh? mesh, int streamStart, MeshSection indices, Material material, in Matrix4x4 world, DrawStage stage)
+    {
+        if (indices.Count == 0) return;
+        if (Count == _items.Length)
+        {
+            Array.Resize(ref _items, Count * 2);
+            Array.Resize(ref _order, Count * 2);
+        }
+
+        _items[Count] = new DrawItem
+        {
+            Mesh = mesh,
+            StreamStart = streamStart,
+            Indices = indices,
+            Material = material,
+            World = world,
+            Stage = stage,
+            Exposure = _current.Exposure,
+            Light = _current.Light,
+        };
+        _order[Count] = SortKey(stage, material) << 20 | (uint)Count;
+        Count++;
+    }
+
+    long SortKey(DrawStage stage, Material material)
+    {
+        const int farthest = 0xFFFFFF;
+        long millimetres = (long)Math.Min(_current.Distance * 1000f, farthest);
+        if (stage != DrawStage.Blended) return (long)stage << 32 | millimetres;
+
+        // Decals lie on opaque surfaces, so every other blended thing is in front of them.
+        long order = Math.Clamp(material.Order + (material.DepthOffset ? 64 : 128), 0, 255);
+        return (long)stage << 32 | order << 24 | farthest - millimetres;
+    }
+}

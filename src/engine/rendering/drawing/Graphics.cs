@@ -1,0 +1,81 @@
+namespace Korvena.Engine;
+
+/// <summary>Draws the cameras. Without a device nothing is drawn, and pictures read back stay as they were.</summary>
+public static class Graphics
+{
+    static readonly DrawList List = new();
+    static readonly List<Camera> Ordered = [];
+    static RenderTarget? _scaledPicture;
+
+    public static IGraphicsDevice? Device { get; set; }
+
+    /// <summary>Draws every enabled camera: first those with a target, whose pictures the others may show.</summary>
+    public static void DrawCameras()
+    {
+        if (Device is null) return;
+        OrderCameras();
+        foreach (var camera in Ordered)
+        {
+            if (camera.Target is { } target) camera.Render(target);
+        }
+
+        Ordered.RemoveAll(camera => camera.Target is not null);
+        if (Ordered.Count == 0) return;
+        var picture = ScaledPicture();
+        foreach (var camera in Ordered) Render(camera, picture, isFirst: camera == Ordered[0]);
+        if (picture is not null) Device.Show(picture);
+        Ordered.Clear();
+    }
+
+    /// <summary>Copies the finished frame, interface included, into a texture, which takes the screen's size. For the end of a frame.</summary>
+    public static void ReadScreen(Texture destination) => ReadBack(null, Screen.Width, Screen.Height, destination);
+
+    internal static void Render(Camera camera, RenderTarget? target, bool isFirst = false)
+    {
+        if (Device is null) return;
+        camera.RaiseRendering();
+        // A camera that keeps the picture before it has none to keep when it comes first.
+        var clear = isFirst && camera.Clear == CameraClear.Depth ? CameraClear.Color : camera.Clear;
+        List.Begin(camera.Viewpoint, Atmosphere.For(camera), clear, camera.BackgroundColor);
+        foreach (var renderer in Renderer.All)
+        {
+            if ((camera.CullingMask & 1 << renderer.SceneObject.Layer) != 0) List.Add(renderer);
+        }
+
+        foreach (var (renderer, material) in camera.ExtraDraws)
+        {
+            if (renderer.IsAlive()) List.Add(renderer, material);
+        }
+
+        List.Finish();
+        Device.Draw(List, target);
+    }
+
+    internal static void ReadBack(RenderTarget? source, int width, int height, Texture destination)
+    {
+        if (destination.Width != width || destination.Height != height) destination.Resize(width, height);
+        Device?.Read(source, destination);
+        destination.Apply();
+    }
+
+    // An insertion sort, since cameras of equal depth must keep the order in which they were enabled.
+    static void OrderCameras()
+    {
+        Ordered.Clear();
+        for (int i = 0; i < Camera.All.Count; i++)
+        {
+            int place = i;
+            while (place > 0 && Ordered[place - 1].Depth > Camera.All[i].Depth) place--;
+            Ordered.Insert(place, Camera.All[i]);
+        }
+    }
+
+    static RenderTarget? ScaledPicture()
+    {
+        int width = Math.Max(1, (int)(Screen.Width * RenderQuality.PictureScale));
+        int height = Math.Max(1, (int)(Screen.Height * RenderQuality.PictureScale));
+        if (_scaledPicture?.Width == width && _scaledPicture.Height == height) return _scaledPicture;
+        _scaledPicture?.Dispose();
+        return _scaledPicture = RenderQuality.PictureScale == 1f ? null : new RenderTarget(width, height);
+    }
+}

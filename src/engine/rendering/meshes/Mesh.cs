@@ -1,0 +1,145 @@
+namespace Korvena.Engine;
+
+/// <summary>A vertex follows <paramref name="Bone"/>, and <paramref name="Other"/> by the given share.</summary>
+public readonly record struct BoneWeight(int Bone, int Other = 0, float OtherShare = 0f);
+
+/// <summary>A run of a mesh's triangle indices that is drawn with one material.</summary>
+public readonly record struct MeshSection(int Start, int Count);
+
+/// <summary>
+/// Triangles, clockwise when seen from the front. The arrays are live: after editing one, assign it again.
+/// Any array but the vertices and triangles may stay empty.
+/// </summary>
+public sealed class Mesh : Asset
+{
+    Bounds? _measuredBounds;
+    Bounds? _fixedBounds;
+    Vertex[] _packed = [];
+    int _packedVersion = -1;
+
+    public Vector3[] Vertices { get; set { field = Changed(value); _measuredBounds = null; } } = [];
+    public Vector3[] Normals { get; set => field = Changed(value); } = [];
+    public Vector2[] Uv { get; set => field = Changed(value); } = [];
+    public Vector2[] LightmapUv { get; set => field = Changed(value); } = [];
+    public Pixel[] Colors { get; set => field = Changed(value); } = [];
+    public int[] Triangles { get; set => field = Changed(value); } = [];
+
+    /// <summary>One for each material of the renderer; none means that the whole mesh is one section.</summary>
+    public MeshSection[] Sections { get; set; } = [];
+
+    public BoneWeight[] BoneWeights { get; set; } = [];
+
+    /// <summary>For each bone, from the mesh's space to the bone's in the pose that the mesh was modelled in.</summary>
+    public Matrix4x4[] BindPoses { get; set; } = [];
+
+    public int Version { get; private set; }
+    public int VertexCount => Vertices.Length;
+    public int SectionCount => Math.Max(1, Sections.Length);
+
+    /// <summary>Follows the vertices until it is set by hand.</summary>
+    public Bounds Bounds
+    {
+        get => _fixedBounds ?? (_measuredBounds ??= BoundsMath.Around(Vertices));
+        set => _fixedBounds = value;
+    }
+
+    /// <summary>The vertices as devices take them.</summary>
+    public ReadOnlySpan<Vertex> Packed
+    {
+        get
+        {
+            if (_packedVersion != Version) Pack();
+            return _packed;
+        }
+    }
+
+    public MeshSection Section(int index) => Sections.Length == 0 ? new MeshSection(0, Triangles.Length) : Sections[index];
+
+    public void RecalculateBounds() => _fixedBounds = _measuredBounds = null;
+
+    public void RecalculateNormals()
+    {
+        var normals = new Vector3[VertexCount];
+        for (int i = 0; i < Triangles.Length; i += 3)
+        {
+            var (a, b, c) = (Triangles[i], Triangles[i + 1], Triangles[i + 2]);
+            var face = Vector3.Cross(Vertices[b] - Vertices[a], Vertices[c] - Vertices[a]);
+            normals[a] += face;
+            normals[b] += face;
+            normals[c] += face;
+        }
+
+        Normals = Array.ConvertAll(normals, sum => sum == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(sum));
+    }
+
+    public Mesh Copy() => new()
+    {
+        Name = Name,
+        Vertices = [.. Vertices],
+        Normals = [.. Normals],
+        Uv = [.. Uv],
+        LightmapUv = [.. LightmapUv],
+        Colors = [.. Colors],
+        Triangles = [.. Triangles],
+        Sections = [.. Sections],
+        BoneWeights = [.. BoneWeights],
+        BindPoses = [.. BindPoses],
+        _fixedBounds = _fixedBounds,
+    };
+
+    /// <summary>The given meshes, each moved by its matrix, as one mesh of one section without bones.</summary>
+    public static Mesh Combine(IEnumerable<(Mesh Mesh, Matrix4x4 Placement)> parts) =>
+        Combine(parts.Select(part => (part.Mesh, new MeshSection(0, part.Mesh.Triangles.Length), part.Placement)));
+
+    public static Mesh Combine(IEnumerable<(Mesh Mesh, MeshSection Section, Matrix4x4 Placement)> parts)
+    {
+        List<Vertex> vertices = [];
+        List<int> triangles = [];
+        foreach (var (mesh, section, placement) in parts)
+        {
+            var forNormals = placement.ForNormals();
+            bool mirrored = placement.GetDeterminant() < 0f;
+            var copied = new Dictionary<int, int>();
+            for (int i = 0; i < section.Count; i++)
+            {
+                int source = mesh.Triangles[section.Start + (mirrored ? section.Count - 1 - i : i)];
+                if (copied.TryAdd(source, vertices.Count)) vertices.Add(mesh.Packed[source].Moved(placement, forNormals));
+                triangles.Add(copied[source]);
+            }
+        }
+
+        return From(vertices, [.. triangles]);
+    }
+
+    public static Mesh From(IReadOnlyList<Vertex> vertices, int[] triangles) => new()
+    {
+        Vertices = [.. vertices.Select(vertex => vertex.Position)],
+        Normals = [.. vertices.Select(vertex => vertex.Normal)],
+        Uv = [.. vertices.Select(vertex => vertex.Uv)],
+        LightmapUv = [.. vertices.Select(vertex => vertex.LightmapUv)],
+        Colors = [.. vertices.Select(vertex => vertex.Color)],
+        Triangles = triangles,
+    };
+
+    T Changed<T>(T value)
+    {
+        Version++;
+        return value;
+    }
+
+    void Pack()
+    {
+        if (_packed.Length != VertexCount) _packed = new Vertex[VertexCount];
+        for (int i = 0; i < _packed.Length; i++)
+        {
+            _packed[i] = new Vertex(
+                Vertices[i],
+                i < Normals.Length ? Normals[i] : Vector3.UnitY,
+                i < Uv.Length ? Uv[i] : default,
+                i < LightmapUv.Length ? LightmapUv[i] : default,
+                i < Colors.Length ? Colors[i] : Pixel.White);
+        }
+
+        _packedVersion = Version;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Korvena.Engine;
+
+/// <summary>Colours as vectors, for lighting arithmetic.</summary>
+public static class ColorChannels
+{
+    extension(Color color)
+    {
+        public Vector3 Rgb => new(color.R, color.G, color.B);
+
+        public Vector4 Rgba => new(color.R, color.G, color.B, color.A);
+    }
+
+    public static Color ToColor(this Vector4 channels) => new(channels.X, channels.Y, channels.Z, channels.W);
+
+    public static Color ToColor(this Vector3 channels) => new(channels.X, channels.Y, channels.Z, 1f);
+}

@@ -1,0 +1,56 @@
+using System.Runtime.InteropServices;
+using StbImageSharp;
+using StbImageWriteSharp;
+using ReadAs = StbImageSharp.ColorComponents;
+using WriteAs = StbImageWriteSharp.ColorComponents;
+
+namespace Korvena.Engine;
+
+/// <summary>PNG and JPEG. Files store the top row first, textures the bottom row.</summary>
+static class ImageCodec
+{
+    // Avatars come from other players, and a few bytes can claim any size.
+    const long MaxPixels = 8192 * 4096;
+
+    public static bool TryDecode(byte[] encoded, out int width, out int height, out Pixel[] pixels)
+    {
+        (width, height, pixels) = (0, 0, []);
+        if (encoded is not ([0x89, (byte)'P', (byte)'N', (byte)'G', ..] or [0xFF, 0xD8, ..])) return false;
+        try
+        {
+            if (ImageInfo.FromStream(new MemoryStream(encoded)) is not { } info) return false;
+            if ((long)info.Width * info.Height is <= 0 or > MaxPixels) return false;
+            var image = ImageResult.FromMemory(encoded, ReadAs.RedGreenBlueAlpha);
+            (width, height, pixels) = (image.Width, image.Height, FlipRows(MemoryMarshal.Cast<byte, Pixel>(image.Data), image.Width));
+            return true;
+        }
+        catch (Exception error) when (error is InvalidOperationException or IndexOutOfRangeException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    public static byte[] EncodePng(Texture texture)
+    {
+        var output = new MemoryStream();
+        new ImageWriter().WritePng(TopDown(texture), texture.Width, texture.Height, WriteAs.RedGreenBlueAlpha, output);
+        return output.ToArray();
+    }
+
+    public static byte[] EncodeJpeg(Texture texture, int quality)
+    {
+        var output = new MemoryStream();
+        new ImageWriter().WriteJpg(TopDown(texture), texture.Width, texture.Height, WriteAs.RedGreenBlueAlpha, output, quality);
+        return output.ToArray();
+    }
+
+    static byte[] TopDown(Texture texture) => MemoryMarshal.AsBytes(FlipRows(texture.Pixels, texture.Width).AsSpan()).ToArray();
+
+    static Pixel[] FlipRows(ReadOnlySpan<Pixel> source, int width)
+    {
+        var flipped = new Pixel[source.Length];
+        for (int start = 0; start < source.Length; start += width)
+            source.Slice(start, width).CopyTo(flipped.AsSpan(source.Length - start - width));
+        return flipped;
+    }
+}

@@ -1,0 +1,141 @@
+namespace Korvena.Engine;
+
+public enum TextureFilter { Smooth, Point }
+
+public enum TextureWrap { Clamp, Repeat }
+
+/// <summary>A picture whose first row is the bottom one. Edits reach the screen after <see cref="Apply"/>.</summary>
+public class Texture : Asset
+{
+    Pixel[]? _pixels;
+
+    public Texture(int width, int height) => Resize(width, height);
+
+    public static Texture White { get; } = Solid(Color.White);
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public TextureFilter Filter { get; set; }
+    public TextureWrap Wrap { get; set; }
+
+    /// <summary>For anything seen in 3D or scaled far down. Only such textures follow the texture quality setting.</summary>
+    public bool Mipmaps { get; set; }
+
+    public int AnisoLevel { get; set; } = 1;
+
+    /// <summary>Grows with every <see cref="Apply"/>, so a device knows when its copy is stale.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The live pixels, row after row; transparent black at first.</summary>
+    public Pixel[] Pixels => _pixels ??= new Pixel[Width * Height];
+
+    public static Texture Solid(Color color)
+    {
+        var texture = new Texture(1, 1);
+        texture.Pixels[0] = color;
+        return texture;
+    }
+
+    /// <summary>The picture in PNG or JPEG bytes, or null when they hold none.</summary>
+    public static Texture? Decode(byte[] encoded)
+    {
+        var texture = new Texture(1, 1);
+        return texture.LoadImage(encoded) ? texture : null;
+    }
+
+    /// <summary>Takes the size and pixels of an encoded picture; unreadable bytes leave the texture as it was.</summary>
+    public bool LoadImage(byte[] encoded)
+    {
+        if (!ImageCodec.TryDecode(encoded, out int width, out int height, out var pixels)) return false;
+        (Width, Height, _pixels) = (width, height, pixels);
+        Apply();
+        return true;
+    }
+
+    public byte[] EncodePng() => ImageCodec.EncodePng(this);
+
+    public byte[] EncodeJpeg(int quality = 75) => ImageCodec.EncodeJpeg(this, quality);
+
+    /// <summary>Changes the size and discards the pixels.</summary>
+    public void Resize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height, _pixels) = (width, height, null);
+        Apply();
+    }
+
+    public void Apply() => Version++;
+
+    /// <summary>Positions outside the picture read its nearest edge.</summary>
+    public Color GetPixel(int x, int y) => Pixels[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
+
+    /// <summary>Positions outside the picture are ignored.</summary>
+    public void SetPixel(int x, int y, Color color)
+    {
+        if ((uint)x < (uint)Width && (uint)y < (uint)Height) Pixels[y * Width + x] = color;
+    }
+
+    public Color[] GetPixels() => GetPixels(0, 0, Width, Height);
+
+    public Color[] GetPixels(int x, int y, int width, int height)
+    {
+        RequireInside(x, y, width, height);
+        var colors = new Color[width * height];
+        for (int i = 0; i < colors.Length; i++) colors[i] = Pixels[(y + i / width) * Width + x + i % width];
+        return colors;
+    }
+
+    public void SetPixels(ReadOnlySpan<Color> colors) => SetPixels(0, 0, Width, Height, colors);
+
+    public void SetPixels(int x, int y, int width, int height, ReadOnlySpan<Color> colors)
+    {
+        RequireInside(x, y, width, height);
+        ArgumentOutOfRangeException.ThrowIfNotEqual(colors.Length, width * height);
+        for (int i = 0; i < colors.Length; i++) Pixels[(y + i / width) * Width + x + i % width] = colors[i];
+    }
+
+    /// <summary>The bilinearly filtered colour at a texture coordinate.</summary>
+    public Vector4 Sample(Vector2 uv)
+    {
+        float x = uv.X * Width - 0.5f, y = uv.Y * Height - 0.5f;
+        int left = (int)MathF.Floor(x), bottom = (int)MathF.Floor(y);
+        var lower = Vector4.Lerp(Fetch(left, bottom), Fetch(left + 1, bottom), x - left);
+        var upper = Vector4.Lerp(Fetch(left, bottom + 1), Fetch(left + 1, bottom + 1), x - left);
+        return Vector4.Lerp(lower, upper, y - bottom);
+    }
+
+    /// <summary>A copy of half the width and height. Transparent pixels lend the average none of their colour.</summary>
+    public Texture Halved()
+    {
+        var half = new Texture(Math.Max(1, Width / 2), Math.Max(1, Height / 2)) { Filter = Filter, Wrap = Wrap, Mipmaps = Mipmaps };
+        for (int y = 0; y < half.Height; y++)
+        {
+            for (int x = 0; x < half.Width; x++)
+            {
+                Vector4 plain = default, weighted = default;
+                for (int corner = 0; corner < 4; corner++)
+                {
+                    var color = Fetch(x * 2 + corner % 2, y * 2 + corner / 2);
+                    plain += color;
+                    weighted += color * color.W;
+                }
+
+                var average = plain.W > 0f ? weighted / plain.W : plain / 4f;
+                half.Pixels[y * half.Width + x] = Pixel.From(average with { W = plain.W / 4f });
+            }
+        }
+
+        return half;
+    }
+
+    Vector4 Fetch(int x, int y) => Pixels[Fold(y, Height) * Width + Fold(x, Width)].ToVector();
+
+    int Fold(int index, int size) => Wrap == TextureWrap.Repeat ? (index % size + size) % size : Math.Clamp(index, 0, size - 1);
+
+    void RequireInside(int x, int y, int width, int height)
+    {
+        if (x < 0 || y < 0 || width < 0 || height < 0 || x + width > Width || y + height > Height)
+            throw new ArgumentException($"A {width}x{height} block at ({x}, {y}) leaves the {Width}x{Height} texture.");
+    }
+}
