@@ -46,7 +46,7 @@ public sealed class DrawList
     /// <summary>Adds a mesh that belongs to no scene, if it is in view.</summary>
     public void Add(Mesh mesh, ReadOnlySpan<Material> materials, in Matrix4x4 world)
     {
-        if (!Enter(mesh.Bounds.Moved(world), float.PositiveInfinity)) return;
+        if (!Enter(mesh.Bounds.Transformed(world), float.PositiveInfinity)) return;
         for (int section = 0; section < mesh.SectionCount; section++)
             AddMesh(mesh, section, materials[Math.Min(section, materials.Length - 1)], world);
     }
@@ -81,7 +81,7 @@ public sealed class DrawList
     internal int BeginQuads() => _streamLength;
 
     /// <summary>A rectangle around a centre, given half its width and half its height as directions.</summary>
-    internal void Quad(Vector3 center, Vector3 right, Vector3 up, Pixel color, Vector2 uvMin, Vector2 uvMax)
+    internal void Quad(Vector3 center, Vector3 right, Vector3 up, Color32 color, Vector2 uvMin, Vector2 uvMax)
     {
         var corners = Reserve(4, out _);
         corners[0] = new Vertex(center - right - up, Vector3.UnitY, uvMin, default, color);

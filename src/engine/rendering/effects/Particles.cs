@@ -40,7 +40,7 @@ public sealed class Particles : Renderer
             float size = s.Size.Max * (s.SizeOverLife is { } curve ? MathF.Max(curve.Evaluate(0.5f), curve.Evaluate(1f)) + 1f : 1f);
             if (s.Facing == ParticleFacing.Motion) size *= s.Stretch;
             float reach = s.Radius.Max + MathF.Max(-s.Speed.Min, s.Speed.Max) * coast + s.Flutter + size;
-            var cloud = new Bounds(Vector3.Zero, s.Box + new Vector3(reach * 2f)).Moved(Origin);
+            var cloud = new Bounds(Vector3.Zero, s.Box + new Vector3(reach * 2f)).Transformed(Origin);
             var drift = s.Acceleration * fall;
             return new Bounds(cloud.Center + drift / 2f, cloud.Size + Vector3.Abs(drift));
         }
@@ -48,7 +48,7 @@ public sealed class Particles : Renderer
 
     internal override bool HasContent => Time.Now < _emissionEnd + Settings.Lifetime.Max;
 
-    Particles[] Family => _family ??= [.. GetComponentsInChildren<Particles>(true)];
+    Particles[] Family => _family ??= GetComponentsInChildren<Particles>(includeInactive: true);
 
     Matrix4x4 Origin => Settings.FollowsEmitter ? Transform.LocalToWorld : _playedAt;
 
@@ -77,12 +77,6 @@ public sealed class Particles : Renderer
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (Settings.PlayOnEnable) Restart();
-    }
-
-    // Settings and place are often given just after the component is added, too late for the first enable.
-    protected override void OnStart()
-    {
         if (Settings.PlayOnEnable) Restart();
     }
 
@@ -144,7 +138,7 @@ public sealed class Particles : Renderer
         int picture = (int)((s.AnimateSheet ? life : dice.Next()) * columns * rows);
         var cell = new Vector2(1f / columns, 1f / rows);
         var corner = new Vector2(picture % columns, rows - 1 - picture / columns) * cell;
-        list.Quad(position, right * half, up * half, Pixel.From(color), corner, corner + cell);
+        list.Quad(position, right * half, up * half, color.ToColor(), corner, corner + cell);
     }
 
     (Vector3 Position, Vector3 Velocity) Motion(in Matrix4x4 origin, float age, ref Dice dice)

@@ -65,7 +65,7 @@ public sealed class Trail : Renderer
         float age = Math.Clamp((Time.Now - time) / Lifetime, 0f, 1f);
         var across = Vector3.Cross(Point(index + 1).Position - Point(index - 1).Position, position - eye).Normalized;
         across *= float.Lerp(StartWidth, EndWidth, age) / 2f;
-        Pixel color = Gradient.Evaluate(age);
+        Color32 color = Gradient.Evaluate(age);
         return (new Vertex(position - across, Vector3.UnitY, new Vector2(age, 0f), default, color),
             new Vertex(position + across, Vector3.UnitY, new Vector2(age, 1f), default, color));
     }

@@ -7,7 +7,7 @@ public readonly record struct Exposure(float Sun, float Ambient)
 }
 
 /// <summary>Exposure measured on a regular grid through a place and blended in between.</summary>
-public sealed class ShadeGrid
+public sealed class ShadeGrid : Asset
 {
     readonly Vector3 _origin;
     readonly float _spacing;

@@ -10,7 +10,7 @@ sealed class SkyDome
     SkyDome(Lighting lighting)
     {
         Mesh = Primitives.Sphere.Copy();
-        if (lighting.Panorama is null) Mesh.Colors = Array.ConvertAll(Mesh.Normals, direction => (Pixel)lighting.SkyAt(direction));
+        if (lighting.Panorama is null) Mesh.Colors = Array.ConvertAll(Mesh.Normals, direction => (Color32)lighting.SkyAt(direction));
         Material = new Material { Shading = Shading.Unlit, MainTexture = lighting.Panorama, DoubleSided = true, Fogged = false };
     }
 

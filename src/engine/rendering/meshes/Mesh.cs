@@ -21,7 +21,7 @@ public sealed class Mesh : Asset
     public Vector3[] Normals { get; set => field = Changed(value); } = [];
     public Vector2[] Uv { get; set => field = Changed(value); } = [];
     public Vector2[] LightmapUv { get; set => field = Changed(value); } = [];
-    public Pixel[] Colors { get; set => field = Changed(value); } = [];
+    public Color32[] Colors { get; set => field = Changed(value); } = [];
     public int[] Triangles { get; set => field = Changed(value); } = [];
 
     /// <summary>One for each material of the renderer; none means that the whole mesh is one section.</summary>
@@ -39,7 +39,7 @@ public sealed class Mesh : Asset
     /// <summary>Follows the vertices until it is set by hand.</summary>
     public Bounds Bounds
     {
-        get => _fixedBounds ?? (_measuredBounds ??= BoundsMath.Around(Vertices));
+        get => _fixedBounds ?? (_measuredBounds ??= MeshMaths.Around(Vertices));
         set => _fixedBounds = value;
     }
 
@@ -137,7 +137,7 @@ public sealed class Mesh : Asset
                 i < Normals.Length ? Normals[i] : Vector3.UnitY,
                 i < Uv.Length ? Uv[i] : default,
                 i < LightmapUv.Length ? LightmapUv[i] : default,
-                i < Colors.Length ? Colors[i] : Pixel.White);
+                i < Colors.Length ? Colors[i] : Color.White);
         }
 
         _packedVersion = Version;

@@ -5,7 +5,7 @@ public sealed class MeshRenderer : Renderer
 {
     [Authored] public Mesh? Mesh { get; set; }
 
-    public override Bounds Bounds => (Mesh?.Bounds ?? default).Moved(Transform.LocalToWorld);
+    public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
 
     internal override bool HasContent => Mesh is { Triangles.Length: > 0 };
 

@@ -30,7 +30,7 @@ public static class Primitives
                 var normal = Direction(uv);
                 var shift = Vector3.UnitY * MathF.CopySign(stretch, normal.Y);
                 int here = vertices.Count, above = here + around + 1;
-                vertices.Add(new Vertex(normal / 2f + shift, normal, uv, default, Pixel.White));
+                vertices.Add(new Vertex(normal / 2f + shift, normal, uv, default, Color.White));
                 if (ring < up && step < around) triangles.AddRange([here, above, above + 1, here, above + 1, here + 1]);
             }
         }

@@ -21,8 +21,7 @@ public static class StaticBatcher
         List<MeshRenderer> batches = [];
         foreach (var group in groups)
         {
-            var holder = new SceneObject("Batch") { Layer = group.Key.Layer };
-            holder.Transform.SetParent(root.Transform, false);
+            var holder = new SceneObject("Batch", root.Transform) { Layer = group.Key.Layer };
             var batch = holder.AddComponent<MeshRenderer>();
             (batch.Mesh, batch.Material) = (Mesh.Combine(group), group.Key.Material);
             batches.Add(batch);

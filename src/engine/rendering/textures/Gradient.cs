@@ -1,7 +1,7 @@
 namespace Korvena.Engine;
 
 /// <summary>Colours blended along 0..1, held beyond the first and last stop.</summary>
-public sealed class Gradient
+public sealed class Gradient : Asset
 {
     readonly (float At, Color Color)[] _stops;
 

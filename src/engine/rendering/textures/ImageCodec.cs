@@ -12,7 +12,7 @@ static class ImageCodec
     // Avatars come from other players, and a few bytes can claim any size.
     const long MaxPixels = 8192 * 4096;
 
-    public static bool TryDecode(byte[] encoded, out int width, out int height, out Pixel[] pixels)
+    public static bool TryDecode(byte[] encoded, out int width, out int height, out Color32[] pixels)
     {
         (width, height, pixels) = (0, 0, []);
         if (encoded is not ([0x89, (byte)'P', (byte)'N', (byte)'G', ..] or [0xFF, 0xD8, ..])) return false;
@@ -21,7 +21,7 @@ static class ImageCodec
             if (ImageInfo.FromStream(new MemoryStream(encoded)) is not { } info) return false;
             if ((long)info.Width * info.Height is <= 0 or > MaxPixels) return false;
             var image = ImageResult.FromMemory(encoded, ReadAs.RedGreenBlueAlpha);
-            (width, height, pixels) = (image.Width, image.Height, FlipRows(MemoryMarshal.Cast<byte, Pixel>(image.Data), image.Width));
+            (width, height, pixels) = (image.Width, image.Height, FlipRows(MemoryMarshal.Cast<byte, Color32>(image.Data), image.Width));
             return true;
         }
         catch (Exception error) when (error is InvalidOperationException or IndexOutOfRangeException or ArgumentException)
@@ -46,9 +46,9 @@ static class ImageCodec
 
     static byte[] TopDown(Texture texture) => MemoryMarshal.AsBytes(FlipRows(texture.Pixels, texture.Width).AsSpan()).ToArray();
 
-    static Pixel[] FlipRows(ReadOnlySpan<Pixel> source, int width)
+    static Color32[] FlipRows(ReadOnlySpan<Color32> source, int width)
     {
-        var flipped = new Pixel[source.Length];
+        var flipped = new Color32[source.Length];
         for (int start = 0; start < source.Length; start += width)
             source.Slice(start, width).CopyTo(flipped.AsSpan(source.Length - start - width));
         return flipped;

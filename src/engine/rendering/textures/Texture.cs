@@ -7,7 +7,7 @@ public enum TextureWrap { Clamp, Repeat }
 /// <summary>A picture whose first row is the bottom one. Edits reach the screen after <see cref="Apply"/>.</summary>
 public class Texture : Asset
 {
-    Pixel[]? _pixels;
+    Color32[]? _pixels;
 
     public Texture(int width, int height) => Resize(width, height);
 
@@ -27,7 +27,7 @@ public class Texture : Asset
     public int Version { get; private set; }
 
     /// <summary>The live pixels, row after row; transparent black at first.</summary>
-    public Pixel[] Pixels => _pixels ??= new Pixel[Width * Height];
+    public Color32[] Pixels => _pixels ??= new Color32[Width * Height];
 
     public static Texture Solid(Color color)
     {
@@ -122,14 +122,14 @@ public class Texture : Asset
                 }
 
                 var average = plain.W > 0f ? weighted / plain.W : plain / 4f;
-                half.Pixels[y * half.Width + x] = Pixel.From(average with { W = plain.W / 4f });
+                half.Pixels[y * half.Width + x] = (average with { W = plain.W / 4f }).ToColor();
             }
         }
 
         return half;
     }
 
-    Vector4 Fetch(int x, int y) => Pixels[Fold(y, Height) * Width + Fold(x, Width)].ToVector();
+    Vector4 Fetch(int x, int y) => Pixels[Fold(y, Height) * Width + Fold(x, Width)].Rgba;
 
     int Fold(int index, int size) => Wrap == TextureWrap.Repeat ? (index % size + size) % size : Math.Clamp(index, 0, size - 1);
 
