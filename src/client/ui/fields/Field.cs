@@ -17,7 +17,10 @@ public abstract class Field<T> : View
 
     public virtual void SetValue(T value)
     {
-        _value = value;
+        Store(value);
         ValueChangedHandler?.Invoke(value);
     }
+
+    /// <summary>Takes a value without reporting it.</summary>
+    protected void Store(T value) => _value = value;
 }
