@@ -16,3 +16,4 @@ global using Quorlane.Brackmoor.Settings;
 global using Quorlane.Brackmoor.UI;
 global using Quorlane.Brackmoor.Weapons;
 global using Quorlane.Common.States;
+global using ItemKind = Dessaline.Brackmoor.Inventory.Type;

@@ -1,0 +1,4 @@
+namespace Korvena.Server;
+
+/// <summary>A signed-in player.</summary>
+sealed record Account(string Id, string Name);

@@ -1,0 +1,142 @@
+using System.Data;
+using Dapper;
+
+namespace Korvena.Server;
+
+/// <summary>Clans, their members and the requests to join them.</summary>
+sealed class Clans(Database database, TimeProvider clock)
+{
+    const int MaxMembers = 20;
+    const int ShownResults = 50;
+    const string Open = "open";
+    const string ByRequest = "byRequest";
+    const string Closed = "closed";
+
+    public ApiClanState Of(Account caller) => database.Read(store => StateOf(store, caller));
+
+    public ApiClan[] Search(string query) => database.Read(store => store.Query<string>(
+            $"SELECT id FROM clans WHERE instr(nameKey, @key) > 0 OR instr(tagKey, @key) > 0 ORDER BY rowid LIMIT {ShownResults}",
+            new { key = PlayerText.Key(query) })
+        .Select(id => Find(store, id)).ToArray());
+
+    public ApiClanState Create(Account caller, CreateClanPayload request)
+    {
+        var name = PlayerText.Checked(request.name, "Название клана", 3, 24);
+        var tag = PlayerText.Checked(request.tag, "Тег клана", 2, 5);
+        var description = PlayerText.Checked(request.description.ReplaceLineEndings(" "), "Описание клана", 0, 200);
+        var type = Array.Find([Open, ByRequest, Closed], known => known.Equals(request.type, StringComparison.OrdinalIgnoreCase))
+            ?? throw Refusal.Invalid("Неизвестный тип клана.");
+        var clan = new
+        {
+            id = Wire.NewId(), name, nameKey = PlayerText.Key(name), tag, tagKey = PlayerText.Key(tag), description, type,
+            ownerId = caller.Id,
+        };
+
+        return database.Write(store =>
+        {
+            RequireNoClan(store, caller);
+            if (store.ExecuteScalar<bool>("SELECT 1 FROM clans WHERE nameKey = @nameKey OR tagKey = @tagKey", clan))
+                throw Refusal.Conflict("Клан с таким названием или тегом уже есть.");
+
+            store.Execute(
+                """
+                INSERT INTO clans (id, name, nameKey, tag, tagKey, description, type, ownerId)
+                VALUES (@id, @name, @nameKey, @tag, @tagKey, @description, @type, @ownerId)
+                """,
+                clan);
+            Admit(store, Find(store, clan.id), caller.Id);
+            return StateOf(store, caller);
+        });
+    }
+
+    public ApiClanJoinResult Join(Account caller, string clanId) => database.Write(store =>
+    {
+        var clan = Find(store, clanId);
+        RequireNoClan(store, caller);
+        if (clan.type == Closed) throw Refusal.Forbidden("Этот клан никого не принимает.");
+
+        if (clan.type == Open) Admit(store, clan, caller.Id);
+        else FileRequest(store, clan, caller);
+        return new ApiClanJoinResult { clan = Find(store, clanId), requested = clan.type == ByRequest };
+    });
+
+    public ApiClanRequest[] Requests(Account caller, string clanId) => database.Read(store => store.Query<ApiClanRequest>(
+        """
+        SELECT request.id, account AS playerId, userName, request.createdAt
+        FROM clan_requests request JOIN accounts ON accounts.id = account WHERE clan = @id ORDER BY request.rowid
+        """,
+        new { OwnedBy(store, caller, clanId).id }).ToArray());
+
+    public ApiClanState Decide(Account caller, string clanId, string requestId, bool accept) => database.Write(store =>
+    {
+        var clan = OwnedBy(store, caller, clanId);
+        var applicant = store.ExecuteScalar<string>(
+            "DELETE FROM clan_requests WHERE id = @requestId AND clan = @clanId RETURNING account", new { requestId, clanId })
+            ?? throw Refusal.NotFound("Заявка не найдена.");
+        if (accept) Admit(store, clan, applicant);
+        return StateOf(store, caller);
+    });
+
+    public ApiClanState Leave(Account caller) => database.Write(store =>
+    {
+        var clan = StateOf(store, caller).clan ?? throw Refusal.Conflict("Вы не состоите в клане.");
+        store.Execute("DELETE FROM clan_members WHERE account = @Id", caller);
+
+        var eldest = clan.members!.FirstOrDefault(member => member.id != caller.Id);
+        if (eldest is null) store.Execute("DELETE FROM clans WHERE id = @id", new { clan.id });
+        else if (clan.ownerId == caller.Id)
+            store.Execute("UPDATE clans SET ownerId = @heir WHERE id = @id", new { heir = eldest.id, clan.id });
+        return new ApiClanState();
+    });
+
+    void FileRequest(IDbConnection store, ApiClan clan, Account applicant)
+    {
+        RequireRoom(clan);
+        store.Execute("INSERT OR IGNORE INTO clan_requests (id, clan, account, createdAt) VALUES (@id, @clan, @account, @now)",
+            new { id = Wire.NewId(), clan = clan.id, account = applicant.Id, now = clock.Timestamp() });
+    }
+
+    // Withdrawing the newcomer's other requests is what keeps a player in one clan.
+    static void Admit(IDbConnection store, ApiClan clan, string account)
+    {
+        RequireRoom(clan);
+        store.Execute("INSERT INTO clan_members (account, clan) VALUES (@account, @id)", new { account, clan.id });
+        store.Execute("DELETE FROM clan_requests WHERE account = @account", new { account });
+    }
+
+    static ApiClan Find(IDbConnection store, string id)
+    {
+        var clan = store.QuerySingleOrDefault<ApiClan>("SELECT id, name, tag, description, type, ownerId FROM clans WHERE id = @id",
+            new { id }) ?? throw Refusal.NotFound("Клан не найден.");
+        clan.members = [.. store.Query<ApiClanMember>(
+            """
+            SELECT id, userName, iif(id = @ownerId, 'LEADER', 'MEMBER') AS role
+            FROM clan_members JOIN accounts ON id = account WHERE clan = @id ORDER BY clan_members.rowid
+            """,
+            new { id, clan.ownerId })];
+        clan.membersCount = clan.members.Length;
+        return clan;
+    }
+
+    static ApiClan OwnedBy(IDbConnection store, Account caller, string clanId)
+    {
+        var clan = Find(store, clanId);
+        return clan.ownerId == caller.Id ? clan : throw Refusal.Forbidden("Заявки рассматривает только лидер клана.");
+    }
+
+    static ApiClanState StateOf(IDbConnection store, Account caller) =>
+        new() { clan = ClanIdOf(store, caller.Id) is { } id ? Find(store, id) : null };
+
+    static string? ClanIdOf(IDbConnection store, string account) =>
+        store.ExecuteScalar<string>("SELECT clan FROM clan_members WHERE account = @account", new { account });
+
+    static void RequireNoClan(IDbConnection store, Account caller)
+    {
+        if (ClanIdOf(store, caller.Id) is not null) throw Refusal.Conflict("Сначала выйдите из текущего клана.");
+    }
+
+    static void RequireRoom(ApiClan clan)
+    {
+        if (clan.membersCount >= MaxMembers) throw Refusal.Conflict("В клане нет свободных мест.");
+    }
+}

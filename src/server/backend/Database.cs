@@ -1,0 +1,95 @@
+using System.Data;
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Korvena.Server;
+
+/// <summary>The server's one file. Callers take turns, and a write is on disk, whole or not at all, when it returns.</summary>
+sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
+{
+    const string Schema = """
+        CREATE TABLE accounts (
+            id TEXT PRIMARY KEY, userName TEXT NOT NULL, nameKey TEXT NOT NULL UNIQUE, passwordHash TEXT NOT NULL,
+            currency INTEGER NOT NULL CHECK (currency >= 0), createdAt TEXT NOT NULL,
+            legacyInventoryImported INTEGER NOT NULL DEFAULT 0);
+        CREATE TABLE tokens (hash TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts);
+        CREATE TABLE items (account TEXT NOT NULL REFERENCES accounts, skinId TEXT NOT NULL);
+        CREATE INDEX items_by_account ON items (account, skinId);
+        CREATE TABLE equipped (
+            account TEXT NOT NULL REFERENCES accounts, slot TEXT NOT NULL, weaponId TEXT NOT NULL, skinId TEXT NOT NULL,
+            PRIMARY KEY (account, slot));
+        CREATE TABLE listings (
+            id TEXT PRIMARY KEY, seller TEXT REFERENCES accounts, skinId TEXT NOT NULL, price INTEGER NOT NULL,
+            createdAt TEXT NOT NULL);
+        CREATE TABLE friends (
+            account TEXT NOT NULL REFERENCES accounts, friend TEXT NOT NULL REFERENCES accounts, PRIMARY KEY (account, friend));
+        CREATE TABLE friend_requests (
+            id TEXT PRIMARY KEY, sender TEXT NOT NULL REFERENCES accounts, receiver TEXT NOT NULL REFERENCES accounts,
+            declined INTEGER NOT NULL DEFAULT 0, UNIQUE (sender, receiver));
+        CREATE TABLE blocks (
+            account TEXT NOT NULL REFERENCES accounts, blocked TEXT NOT NULL REFERENCES accounts, PRIMARY KEY (account, blocked));
+        CREATE TABLE clans (
+            id TEXT PRIMARY KEY, name TEXT NOT NULL, nameKey TEXT NOT NULL UNIQUE, tag TEXT NOT NULL, tagKey TEXT NOT NULL UNIQUE,
+            description TEXT NOT NULL, type TEXT NOT NULL, ownerId TEXT NOT NULL REFERENCES accounts);
+        CREATE TABLE clan_members (
+            account TEXT PRIMARY KEY REFERENCES accounts, clan TEXT NOT NULL REFERENCES clans ON DELETE CASCADE);
+        CREATE TABLE clan_requests (
+            id TEXT PRIMARY KEY, clan TEXT NOT NULL REFERENCES clans ON DELETE CASCADE,
+            account TEXT NOT NULL REFERENCES accounts, createdAt TEXT NOT NULL, UNIQUE (clan, account));
+        CREATE TABLE news (id TEXT PRIMARY KEY, title TEXT NOT NULL, body TEXT NOT NULL, publishedAt TEXT NOT NULL);
+        CREATE TABLE room_codes (code TEXT PRIMARY KEY);
+        PRAGMA user_version = 1;
+        """;
+
+    readonly Lock _turn = new();
+    SqliteConnection? _connection;
+
+    // Opened on first use: the sign-in form only needs the health check, and should not wait for this.
+    SqliteConnection Connection => _connection ??= Open();
+
+    public T Read<T>(Func<IDbConnection, T> read)
+    {
+        lock (_turn) return read(Connection);
+    }
+
+    /// <summary>Runs one transaction; a refusal thrown inside undoes all of it.</summary>
+    public T Write<T>(Func<IDbConnection, T> write)
+    {
+        lock (_turn)
+        {
+            using var transaction = Connection.BeginTransaction();
+            var result = write(Connection);
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    public void Write(Action<IDbConnection> write) => Write(store =>
+    {
+        write(store);
+        return 0;
+    });
+
+    public void Dispose()
+    {
+        lock (_turn) _connection?.Dispose();
+    }
+
+    SqliteConnection Open()
+    {
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }.ToString());
+        connection.Open();
+        connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+
+        using var transaction = connection.BeginTransaction();
+        if (connection.ExecuteScalar<int>("PRAGMA user_version") == 0)
+        {
+            connection.Execute(Schema);
+            seed(connection);
+        }
+
+        transaction.Commit();
+        return connection;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Data;
+using Dapper;
+
+namespace Korvena.Server;
+
+/// <summary>Friend requests, friendships and blocks. A friendship is stored from both sides; a block works both ways.</summary>
+sealed class Friends(Database database)
+{
+    const int ShownResults = 50;
+
+    public ApiFriends Of(Account caller) => database.Read(store => Describe(store, caller.Id));
+
+    public bool AreFriends(string one, string other) => database.Read(store => AreFriends(store, one, other));
+
+    public ApiFriendPlayer[] Search(Account caller, string name)
+    {
+        if (name == "") throw Refusal.Invalid("Введите ник игрока.");
+        return database.Read(store => store.Query<ApiFriendPlayer>(
+            $"""
+            SELECT id, userName FROM accounts
+            WHERE instr(nameKey, @key) > 0 AND id <> @Id
+                AND NOT EXISTS (SELECT 1 FROM blocks WHERE (account, blocked) IN (VALUES (@Id, id), (id, @Id)))
+            ORDER BY length(nameKey), nameKey LIMIT {ShownResults}
+            """,
+            new { key = PlayerText.Key(name), caller.Id }).ToArray());
+    }
+
+    public ApiFriends Request(Account caller, string playerId) => Change(caller, store =>
+    {
+        RequireOtherPlayer(store, caller, playerId);
+        var pair = new { one = caller.Id, other = playerId, id = Wire.NewId() };
+        if (store.ExecuteScalar<bool>($"SELECT 1 FROM blocks WHERE {Between("account", "blocked")}", pair))
+            throw Refusal.Forbidden("Этому игроку нельзя отправить заявку.");
+        if (AreFriends(store, caller.Id, playerId)) throw Refusal.Conflict("Вы уже друзья.");
+        if (store.ExecuteScalar<bool>($"SELECT 1 FROM friend_requests WHERE NOT declined AND {Between("sender", "receiver")}", pair))
+            throw Refusal.Conflict("Заявка уже ждёт ответа.");
+
+        ForgetRequests(store, caller.Id, playerId);
+        store.Execute("INSERT INTO friend_requests (id, sender, receiver) VALUES (@id, @one, @other)", pair);
+    });
+
+    public ApiFriends Accept(Account caller, string requestId) => Change(caller, store =>
+    {
+        var sender = store.ExecuteScalar<string>(
+            "DELETE FROM friend_requests WHERE id = @requestId AND receiver = @Id AND NOT declined RETURNING sender",
+            new { requestId, caller.Id }) ?? throw NoSuchRequest();
+        store.Execute("INSERT INTO friends (account, friend) VALUES (@Id, @sender), (@sender, @Id)", new { caller.Id, sender });
+    });
+
+    public ApiFriends Reject(Account caller, string requestId) => ChangeRequest(caller, requestId,
+        "UPDATE friend_requests SET declined = 1 WHERE id = @requestId AND receiver = @Id AND NOT declined");
+
+    public ApiFriends Cancel(Account caller, string requestId) => ChangeRequest(caller, requestId,
+        "DELETE FROM friend_requests WHERE id = @requestId AND sender = @Id AND NOT declined");
+
+    public ApiFriendPlayer[] BlockedBy(Account caller) => database.Read(store => store.Query<ApiFriendPlayer>(
+        "SELECT id, userName FROM blocks JOIN accounts ON id = blocked WHERE account = @Id ORDER BY nameKey", caller).ToArray());
+
+    public void Block(Account caller, string playerId) => database.Write(store =>
+    {
+        RequireOtherPlayer(store, caller, playerId);
+        var pair = new { one = caller.Id, other = playerId };
+        store.Execute("INSERT OR IGNORE INTO blocks (account, blocked) VALUES (@one, @other)", pair);
+        store.Execute($"DELETE FROM friends WHERE {Between("account", "friend")}", pair);
+        ForgetRequests(store, caller.Id, playerId);
+    });
+
+    public void Unblock(Account caller, string playerId) => database.Write(store =>
+        store.Execute("DELETE FROM blocks WHERE account = @Id AND blocked = @playerId", new { caller.Id, playerId }));
+
+    ApiFriends Change(Account caller, Action<IDbConnection> change) => database.Write(store =>
+    {
+        change(store);
+        return Describe(store, caller.Id);
+    });
+
+    ApiFriends ChangeRequest(Account caller, string requestId, string statement) => Change(caller, store =>
+    {
+        if (store.Execute(statement, new { requestId, caller.Id }) == 0) throw NoSuchRequest();
+    });
+
+    static ApiFriends Describe(IDbConnection store, string me)
+    {
+        ApiFriendRequest[] Requests(string mine, string theirs, bool declined) => [.. store.Query<ApiFriendRequest>(
+            $"""
+            SELECT request.id, {theirs} AS playerId, userName FROM friend_requests request JOIN accounts ON accounts.id = {theirs}
+            WHERE {mine} = @me AND declined = @declined ORDER BY request.rowid DESC
+            """,
+            new { me, declined })];
+
+        return new ApiFriends
+        {
+            friends = [.. store.Query<ApiFriendPlayer>(
+                "SELECT id, userName FROM friends JOIN accounts ON id = friend WHERE account = @me ORDER BY nameKey", new { me })],
+            incoming = Requests("receiver", "sender", declined: false),
+            outgoing = Requests("sender", "receiver", declined: false),
+            declined = Requests("receiver", "sender", declined: true),
+        };
+    }
+
+    /// <summary>The condition that two columns hold <c>@one</c> and <c>@other</c>, in either order.</summary>
+    static string Between(string left, string right) => $"({left}, {right}) IN (VALUES (@one, @other), (@other, @one))";
+
+    static bool AreFriends(IDbConnection store, string one, string other) =>
+        store.ExecuteScalar<bool>("SELECT 1 FROM friends WHERE account = @one AND friend = @other", new { one, other });
+
+    static void ForgetRequests(IDbConnection store, string one, string other) =>
+        store.Execute($"DELETE FROM friend_requests WHERE {Between("sender", "receiver")}", new { one, other });
+
+    static void RequireOtherPlayer(IDbConnection store, Account caller, string playerId)
+    {
+        if (playerId == caller.Id) throw Refusal.Invalid("Это ваш собственный аккаунт.");
+        if (!Accounts.Exists(store, playerId)) throw Refusal.NotFound("Игрок не найден.");
+    }
+
+    static Refusal NoSuchRequest() => Refusal.NotFound("Заявка не найдена.");
+}

@@ -1,0 +1,112 @@
+using System.Net;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Korvena.Server;
+
+/// <summary>The backend and the match server behind one HTTPS address. Disposing stops it.</summary>
+public sealed class VeldrixServer : IAsyncDisposable
+{
+    public const string ServiceName = "veldrix-server";
+    public const string BasePath = "/veldrix-api";
+    public const int DefaultPort = 7443;
+
+    // The largest honest request is a legacy import of a thousand item names.
+    const int MaxRequestBytes = 128 * 1024;
+
+    readonly X509Certificate2 _certificate;
+    readonly Backend _backend;
+    readonly WebApplication _web;
+
+    VeldrixServer(IPEndPoint address, string folder, ServerSurroundings surroundings)
+    {
+        _certificate = ServerCertificate.LoadOrCreate(folder);
+        _backend = new Backend(folder, surroundings);
+        _web = BuildWebHost(address, _certificate);
+        _web.UseWebSockets(new WebSocketOptions
+        {
+            KeepAliveInterval = TimeSpan.FromSeconds(10),
+            KeepAliveTimeout = TimeSpan.FromSeconds(20),
+        });
+        new ApiRoutes(_web.MapGroup(BasePath), _backend).Map();
+        _web.MapFallback("{**route}", context => new Refusal(404, "Такого адреса на сервере нет.").WriteTo(context.Response));
+    }
+
+    /// <summary>The base URL for a client on this machine, with the port that was really bound.</summary>
+    public Uri Url { get; private set; } = null!;
+
+    /// <summary>The SHA-256 of the server's certificate, in upper-case hexadecimal.</summary>
+    public string Fingerprint => ServerCertificate.FingerprintOf(_certificate);
+
+    /// <summary>The fingerprint of the server that keeps its data in this folder, or null if none ever started there.</summary>
+    public static string? ReadFingerprint(string folder) => ServerCertificate.ReadFingerprint(folder);
+
+    /// <summary>Starts listening; port 0 takes a free one.</summary>
+    /// <exception cref="IOException">The address is in use.</exception>
+    public static Task<VeldrixServer> StartAsync(IPEndPoint address, string folder) =>
+        StartAsync(address, folder, new ServerSurroundings());
+
+    // Task.Run keeps the server off the game's main thread, whose context would otherwise get its continuations.
+    internal static Task<VeldrixServer> StartAsync(IPEndPoint address, string folder, ServerSurroundings surroundings) =>
+        Task.Run(async () =>
+        {
+            var server = new VeldrixServer(address, folder, surroundings);
+            try
+            {
+                await server._web.StartAsync();
+            }
+            catch
+            {
+                await server.DisposeAsync();
+                throw;
+            }
+
+            server.Url = new Uri($"https://{HostName(address.Address)}:{new Uri(server._web.Urls.First()).Port}{BasePath}");
+            return server;
+        });
+
+    public ValueTask DisposeAsync() => new(Task.Run(async () =>
+    {
+        await _backend.Matches.DropEveryone();
+        await _web.StopAsync();
+        await _web.DisposeAsync();
+        await _backend.DisposeAsync();
+        _certificate.Dispose();
+    }));
+
+    static WebApplication BuildWebHost(IPEndPoint address, X509Certificate2 certificate)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton<IHostLifetime, CallerLifetime>();
+        builder.Services.Configure<HostOptions>(options => options.ShutdownTimeout = TimeSpan.FromSeconds(2));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+            kestrel.Listen(address, listener =>
+            {
+                listener.Protocols = HttpProtocols.Http1;
+                listener.UseHttps(certificate);
+            });
+        });
+        return builder.Build();
+    }
+
+    static string HostName(IPAddress address) =>
+        address.Equals(IPAddress.Loopback) || address.Equals(IPAddress.Any) || address.Equals(IPAddress.IPv6Any) ? "localhost"
+        : address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6 ? $"[{address}]"
+        : address.ToString();
+
+    /// <summary>Leaves Ctrl+C and SIGTERM to the program that hosts the server; the default lifetime would swallow them.</summary>
+    sealed class CallerLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}
