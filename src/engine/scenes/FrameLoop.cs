@@ -8,6 +8,7 @@ public static class FrameLoop
     {
         MainThread.Claim();
         Time.BeginFrame();
+        Input.BeginFrame();
 
         MainThread.RunPosted();
         Stage.ApplyRequests();
@@ -24,6 +25,7 @@ public static class FrameLoop
 
         ComponentScheduler.LateFrame.Run();
 
+        Sound.Update();
         draw?.Invoke();
         Routines.ResumeAt(Wait.EndOfFrame);
         Graveyard.DestroyDue();
@@ -33,6 +35,7 @@ public static class FrameLoop
     public static void Shutdown()
     {
         Application.NotifyQuit();
+        MainThread.Guard(SettingsStore.Save);
     }
 
     /// <summary>Destroys everything and leaves an empty engine on the given clock.</summary>
@@ -45,6 +48,10 @@ public static class FrameLoop
         Routines.Reset();
         Graveyard.Reset();
         Application.Reset();
+        Input.Reset();
+        Sound.Reset();
+        SettingsStore.Reset();
+        SecretStore.Reset();
         MainThread.Reset();
         Time.Reset(clock);
     }

@@ -128,7 +128,7 @@ public class Transform : Component
         {
             SetPose(position, rotation);
             var localScale = scale / (parent?.WorldScale ?? Vector3.One);
-            if (localScale.IsFinite) LocalScale = localScale;
+            if (localScale.AllFinite) LocalScale = localScale;
         }
 
         SceneObject.RefreshActivation();

@@ -1,0 +1,86 @@
+namespace Korvena.Engine;
+
+/// <summary>One playing of a <see cref="SoundEvent"/>. Until it is placed it is heard everywhere.</summary>
+public sealed class SoundInstance(SoundEvent description)
+{
+    readonly List<Voice> _voices = [];
+    Dictionary<string, float>? _parameters;
+    float _untilNextTake, _fade;
+    bool _stopping, _starting;
+
+    public SoundEvent Description => description;
+    public Vector3? Position { get; set; }
+    public float Volume { get; set; } = 1f;
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>False once it has been released and has played out.</summary>
+    public bool IsValid => !IsReleased || IsPlaying;
+
+    internal bool IsReleased { get; private set; }
+
+    public float GetParameter(string name) => _parameters?.GetValueOrDefault(name) ?? 0f;
+
+    public void SetParameter(string name, float value)
+    {
+        (_parameters ??= [])[name] = value;
+        if (name == description.StopParameter && value >= 1f) Stop(fadeOut: true);
+    }
+
+    /// <summary>Plays from the beginning. Parameters and a position set in the same frame still count.</summary>
+    public void Start()
+    {
+        Silence();
+        (_starting, _stopping, _fade, _untilNextTake) = (true, false, 1f, 0f);
+        if (!IsPlaying) Sound.Add(this);
+        IsPlaying = true;
+    }
+
+    public void Stop(bool fadeOut = false)
+    {
+        _stopping = true;
+        if (fadeOut) return;
+        _starting = false;
+        Silence();
+    }
+
+    /// <summary>Gives the instance up; it plays to its end.</summary>
+    public void Release() => IsReleased = true;
+
+    /// <returns>Whether it is still playing.</returns>
+    internal bool Update(float deltaTime)
+    {
+        _untilNextTake -= deltaTime;
+        var repeats = description.RepeatSeconds > 0f;
+        if (_starting || (repeats && !_stopping && _untilNextTake <= 0f)) StartTake();
+        if (_stopping && !repeats) _fade -= deltaTime / description.FadeOutSeconds;
+        if (_fade <= 0f) Silence();
+
+        _voices.RemoveAll(static voice => voice.IsDone);
+        var gains = Gains();
+        foreach (var voice in _voices) voice.Gains = gains;
+        return IsPlaying = _voices.Count > 0 || (repeats && !_stopping);
+    }
+
+    void StartTake()
+    {
+        _untilNextTake = description.RepeatSeconds + (_starting ? 0f : MathF.Max(_untilNextTake, -description.RepeatSeconds));
+        _starting = false;
+        var set = description.SetParameter is { } name ? (int)GetParameter(name) : 0;
+        var takes = description.Takes[Math.Clamp(set, 0, description.Takes.Length - 1)];
+        var pitch = 1f + (Random.Shared.NextSingle() * 2f - 1f) * description.PitchJitter;
+        _voices.Add(Mixer.Play(takes[Random.Shared.Next(takes.Length)], description.Loops, pitch, Gains()));
+    }
+
+    Vector2 Gains()
+    {
+        var volume = Volume * description.Volume * MathF.Max(_fade, 0f) * Sound.GetVolume(Sound.MasterBus);
+        if (description.Vca is { } vca) volume *= Sound.GetVolume(vca);
+        if (description.VolumeParameter is { } name) volume *= Maths.Lerp(description.VolumeAtZero, 1f, GetParameter(name));
+        return volume * (Position is { } at ? Sound.GainsAt(at, description.MinDistance, description.MaxDistance) : Vector2.One);
+    }
+
+    void Silence()
+    {
+        foreach (var voice in _voices) voice.IsDone = true;
+    }
+}
