@@ -2,6 +2,7 @@
 global using AmbraEngine.Networking;
 global using Korvena.Engine.Rooms;
 global using Korvena.Engine.UI;
+global using Lumaris.Utils;
 global using Quorlane.Brackmoor.App;
 global using Quorlane.Brackmoor.Controls;
 global using Quorlane.Brackmoor.Core;
@@ -14,6 +15,7 @@ global using Quorlane.Brackmoor.Net;
 global using Quorlane.Brackmoor.Player;
 global using Quorlane.Brackmoor.Settings;
 global using Quorlane.Brackmoor.UI;
+global using Quorlane.Brackmoor.UI.ColorFields;
 global using Quorlane.Brackmoor.Weapons;
 global using Quorlane.Common.States;
 global using ItemKind = Dessaline.Brackmoor.Inventory.Type;

@@ -32,7 +32,7 @@ public abstract class LodGroup : Component
     public IReadOnlyList<Lod> Lods => Layers[_currentLayer].Lods;
     public int LodCount => Lods.Count;
 
-    protected static int FinestAllowedLevel => RenderQuality.MaximumLodLevel;
+    protected static int FinestAllowedLevel => RenderQuality.MaxLodLevel;
 
     public bool IsConfigured() => _layers.Count > 0;
 

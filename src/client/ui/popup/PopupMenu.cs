@@ -50,7 +50,7 @@ public class PopupMenu : View
         Transform.SetAsLastSibling();
 
         // Always, since hiding an item changes the height just as adding one does.
-        Layout.Rebuild(_rectTransform);
+        Layout.RebuildNow(_rectTransform);
         PlaceBeside(position, rightSide);
     }
 
