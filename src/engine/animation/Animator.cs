@@ -145,8 +145,6 @@ public sealed class Animator : Component
         }
     }
 
-    internal static void ResetAll() => Running.Clear();
-
     internal bool Allows(AnimatorTransition transition)
     {
         foreach (var condition in transition.Conditions)

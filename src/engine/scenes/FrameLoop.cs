@@ -17,11 +17,14 @@ public static class FrameLoop
         while (Time.TakePhysicsStep())
         {
             ComponentScheduler.PhysicsStep.Run();
+            Physics.World.Step(Time.Step);
             Routines.ResumeAt(Wait.PhysicsStep);
         }
 
+        Physics.World.Bodies.Interpolate(Time.StepFraction);
         ComponentScheduler.Frame.Run();
         Routines.ResumeAt(null);
+        Animator.EvaluateAll(Time.Delta);
 
         ComponentScheduler.LateFrame.Run();
 
@@ -44,6 +47,7 @@ public static class FrameLoop
         Stage.DestroyEverything();
         Stage.Reset();
         Assets.Reset();
+        Physics.Reset();
         ComponentScheduler.Reset();
         Routines.Reset();
         Graveyard.Reset();

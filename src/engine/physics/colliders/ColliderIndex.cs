@@ -1,0 +1,102 @@
+using Jitter2.Collision;
+using Jitter2.DataStructures;
+using Jitter2.LinearMath;
+
+namespace Korvena.Engine;
+
+/// <summary>The enabled colliders in a bounding-box tree that catches up with their changes just before each query.</summary>
+sealed class ColliderIndex
+{
+    readonly DynamicTree _tree = new(static (_, _) => false);
+    readonly Dictionary<Collider, Entry> _entries = [];
+    readonly HashSet<Collider> _changed = [];
+    readonly DynamicTree.RayCastFilterPre _rayFilter;
+    int _rayLayers;
+    bool _rayHitsTriggers;
+
+    public ColliderIndex() => _rayFilter = proxy =>
+        proxy is Entry { Collider: var collider } && IsOn(collider, _rayLayers) && (_rayHitsTriggers || !collider.IsTrigger);
+
+    /// <summary>The colliders that look for triggers: those of rigid bodies, and character motors.</summary>
+    public List<Collider> Movers { get; } = [];
+
+    public void MarkChanged(Collider collider) => _changed.Add(collider);
+
+    public void Remove(Collider collider)
+    {
+        _changed.Remove(collider);
+        Movers.Remove(collider);
+        if (_entries.Remove(collider, out var entry)) _tree.RemoveProxy(entry);
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out RayHit hit)
+    {
+        hit = default;
+        direction = Vector3.Normalize(direction);
+        if (!float.IsFinite(Vector3.Sum(origin + direction)) || !(maxDistance > 0)) return false;
+
+        CatchUp();
+        (_rayLayers, _rayHitsTriggers) = (layerMask, hitTriggers);
+        if (!_tree.RayCast(origin, direction, maxDistance, _rayFilter, null, out var proxy, out var normal, out var distance)) return false;
+
+        hit = new RayHit(((Entry)proxy!).Collider, origin + direction * distance, normal, distance);
+        return true;
+    }
+
+    /// <summary>Replaces the list with the colliders whose bounds touch an axis-aligned box.</summary>
+    public void Near(Vector3 center, Vector3 reach, int layerMask, List<Collider> found)
+    {
+        CatchUp();
+        found.Clear();
+        var sink = new Sink(found, layerMask);
+        _tree.Query(ref sink, new JBoundingBox(center - reach, center + reach));
+    }
+
+    public void CatchUp()
+    {
+        foreach (var collider in _changed)
+        {
+            var (center, reach) = (collider.Shape.Center, collider.Shape.Reach);
+            if (!float.IsFinite(Vector3.Sum(center + reach))) continue;
+
+            var bounds = new JBoundingBox(center - reach, center + reach);
+            if (_entries.TryGetValue(collider, out var entry))
+            {
+                entry.WorldBoundingBox = bounds;
+                _tree.Update(entry);
+            }
+            else
+            {
+                _tree.AddProxy(_entries[collider] = new Entry(collider) { WorldBoundingBox = bounds }, active: false);
+            }
+        }
+
+        _changed.Clear();
+    }
+
+    static bool IsOn(Collider collider, int layerMask) => (layerMask & 1 << collider.SceneObject.Layer) != 0;
+
+    readonly struct Sink(List<Collider> found, int layerMask) : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy proxy)
+        {
+            if (proxy is Entry { Collider: var collider } && IsOn(collider, layerMask)) found.Add(collider);
+        }
+    }
+
+    sealed class Entry(Collider collider) : IDynamicTreeProxy, IRayCastable
+    {
+        public Collider Collider => collider;
+        public int SetIndex { get; set; } = -1;
+        public int NodePtr { get; set; } = DynamicTree.NullNode;
+        public JVector Velocity => JVector.Zero;
+        public JBoundingBox WorldBoundingBox { get; set; }
+
+        public bool RayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
+        {
+            var hits = collider.Shape.Raycast(origin, direction, float.MaxValue, out lambda, out var found);
+            normal = found;
+            return hits;
+        }
+    }
+}
