@@ -28,6 +28,12 @@ public static class Assets
         return [.. Paths.Where(path => IsWithin(path, folder)).ToArray().SelectMany(At<T>)];
     }
 
+    /// <summary>Lets go of a built asset; the next load builds it anew. Whoever still holds it can go on using it.</summary>
+    public static void Unload(object asset)
+    {
+        foreach (var entry in Entries.Values.SelectMany(entries => entries)) entry.Forget(asset);
+    }
+
     internal static void Reset() => Entries.Clear();
 
     static bool IsWithin(string path, string folder) =>
@@ -52,6 +58,11 @@ public static class Assets
             var built = _built ??= Build();
             var root = built as SceneObject ?? (built as Component)?.SceneObject;
             return built as T ?? root as T ?? root?.GetComponent<T>();
+        }
+
+        public void Forget(object asset)
+        {
+            if (_built == asset) _built = null;
         }
 
         object Build()

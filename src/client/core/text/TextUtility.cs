@@ -2,11 +2,10 @@ using System.Text.RegularExpressions;
 
 namespace Quorlane.Brackmoor.Core;
 
-public static partial class TextUtility
+public static class TextUtility
 {
-    /// <summary>Takes the markup out of a text that a player wrote. An unclosed tag takes the rest of the text with it.</summary>
-    public static string CleanText(string text) => Markup().Replace(text, "");
+    static readonly Regex Markup = new("<[^>]*>?|>");
 
-    [GeneratedRegex("<[^>]*>?|>")]
-    private static partial Regex Markup();
+    /// <summary>Takes the markup out of a text that a player wrote. An unclosed tag takes the rest of the text with it.</summary>
+    public static string CleanText(string text) => Markup.Replace(text, "");
 }

@@ -15,8 +15,10 @@ public class CloseButton : View, IPointerClickListener
 
     protected override void OnStart() => _tabController = GetComponentInParent<ITabController>();
 
-    protected override void OnFrame()
+    protected override void OnEnable() => Input.ListenForEscape(this, OnEscape);
+
+    void OnEscape()
     {
-        if (_tabController is not { IsCanvasGroupVisible: false } && Input.WasReleased(Key.Escape)) CloseHandler?.Invoke();
+        if (_tabController is not { IsCanvasGroupVisible: false }) CloseHandler?.Invoke();
     }
 }

@@ -116,6 +116,9 @@ public sealed class Dialog : View
         _progressIndicator.SetActive(true);
     }
 
+    // A modal keeps Escape from closing the screen behind it.
+    protected override void OnEnable() => Input.ListenForEscape(this, () => { });
+
     void ShowContent(bool picture)
     {
         _contentText.SceneObject.SetActive(!picture);

@@ -45,6 +45,7 @@ public class PopupMenu : View
     {
         ShowHandler?.Invoke();
         Show();
+        Input.ListenForEscape(this, Hide);
         _blocker ??= CreateBlocker(_canvasTransform);
         Transform.SetParent(_canvasTransform, keepWorldPose: false);
         Transform.SetAsLastSibling();

@@ -46,7 +46,7 @@ public sealed class AudioManager : LazySingleton<AudioManager>
 
         try
         {
-            var instance = Sound.Create(path);
+            var instance = Sound.CreateInstance(path);
             instance.Start();
             return instance;
         }

@@ -1,0 +1,67 @@
+namespace Korvena.Tests;
+
+public sealed class SceneUtilityTests : EngineTest
+{
+    public override void Dispose()
+    {
+        RenderQuality.Reset();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0, 5f, 0)]
+    [InlineData(0, 20f, 1)]
+    [InlineData(0, 49.9f, 2)]
+    [InlineData(0, 60f, 0)]
+    [InlineData(1, 5f, 1)]
+    [InlineData(7, 5f, 2)]
+    public void A_group_shows_only_the_level_for_the_distance_and_the_quality(int finestAllowed, float distance, int level)
+    {
+        RenderQuality.MaxLodLevel = finestAllowed;
+        var model = new SceneObject("Model");
+        var group = model.AddComponent<SkinnedMeshLodGroup>(group =>
+        {
+            group._layers = [new LodLayer(0.2f, 0.5f, 1f)];
+            group._skinnedMeshLods = [.. Enumerable.Range(0, 3).Select(i => new SceneObject($"LOD{i}", model.Transform).Transform)];
+            group._skinnedMeshRenderers = [.. group._skinnedMeshLods.Select(lod => lod.SceneObject.AddComponent<SkinnedMeshRenderer>())];
+        });
+        group.SetMeshRenderesEnabled(false);
+
+        group.CalculateLod(distance);
+
+        Assert.Same(LodUtility.GetLod(model.Transform, 0, level, combined: false), Assert.Single(model.Transform.Children));
+        Assert.False(group.SkinnedMeshRenderer!.Enabled);
+    }
+
+    [Fact]
+    public void A_zone_puts_its_points_on_the_ground_below_it()
+    {
+        var box = new SceneObject("Zone") { Transform = { Position = new(10, 3, 10), LocalScale = new(4, 2, 6) } };
+        var zone = box.AddComponent<BaseZone>();
+        Assert.Equal(4, zone.RandomPosition().Y);
+        Assert.False(zone.IsInZone(new(12.01f, 3, 10)));
+
+        new SceneObject("Ground").AddComponent<BoxCollider>().Size = new(100, 2, 100);
+
+        Assert.All(Enumerable.Range(0, 20).Select(_ => zone.RandomPosition()), point =>
+        {
+            Assert.Equal(1.03f, point.Y, 0.001f);
+            Assert.True(zone.IsInZone(point with { Y = 3 }));
+        });
+    }
+
+    [Theory]
+    [InlineData(true, new[] { 0, 100, 200 }, 4, new[] { 0, 50, 100, 150 })]
+    [InlineData(true, new[] { 70 }, 3, new[] { 70, 70, 70 })]
+    [InlineData(false, new[] { 10, 20, 30, 40 }, 2, new[] { 10, 30 })]
+    public void Pictures_are_rescaled_even_when_one_pixel_high(bool bilinear, int[] reds, int width, int[] expected)
+    {
+        var picture = new Texture(reds.Length, 1);
+        picture.SetPixels([.. reds.Select(red => Color.FromBytes(red, 0, 0))]);
+
+        if (bilinear) TextureUtility.Bilinear(picture, width, 2);
+        else TextureUtility.Point(picture, width, 2);
+
+        Assert.Equal([.. expected, .. expected], picture.Pixels.Select(pixel => (int)pixel.R));
+    }
+}
