@@ -1,7 +1,7 @@
 namespace Lumaris.Utils;
 
 /// <summary>The square of one hue that both pickers show: saturation runs left to right, value bottom to top.</summary>
-public abstract class PaletteSquare : Component, IPointerDownListener, IDragListener
+public abstract class PaletteSquare : Component, IPointerDownHandler, IDragHandler
 {
     /// <summary>The side of the block that <see cref="ShowEnlargedPixels"/> takes.</summary>
     public const int BlockSize = 16;
@@ -62,8 +62,7 @@ public abstract class PaletteSquare : Component, IPointerDownListener, IDragList
     void Pick(Vector2 screenPoint)
     {
         var square = paletteImage.RectTransform;
-        var local = square.InverseTransformPoint(new Vector3(screenPoint, 0));
-        var position = (new Vector2(local.X, local.Y) - square.Rect.Min) / square.Rect.Size;
+        var position = (square.ScreenToLocal(screenPoint) - square.Rect.Min) / square.Rect.Size;
         ColorPicked?.Invoke(Vector2.Clamp(position, Vector2.Zero, Vector2.One));
     }
 }

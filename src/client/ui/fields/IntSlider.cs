@@ -8,7 +8,7 @@ public class IntSlider : SliderField<int>
     public override void SetValue(int value)
     {
         Bind();
-        _slider.SetValueWithoutNotify(value);
+        _slider.Set(value, notify: false);
         OnSliderChanged(_slider.Value);
     }
 

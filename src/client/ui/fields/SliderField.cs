@@ -32,7 +32,7 @@ public abstract class SliderField<T> : Field<T>
         if (_bound) return;
 
         _bound = true;
-        _slider.Value = _slider.Min;
+        _slider.Value = _slider.MinValue;
         ShowValueInForce();
         _numText.EditEnded += OnNumTextChanged;
         _slider.ValueChanged += OnSliderChanged;

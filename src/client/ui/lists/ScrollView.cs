@@ -169,8 +169,7 @@ public abstract class ScrollView<TV, TM> : View where TV : View
 
     RectTransform CreateSpring(string name)
     {
-        var spring = new RectTransform();
-        _ = new SceneObject(name, spring, _layoutTransform);
+        var spring = RectTransform.Create(name, _layoutTransform);
         spring.SizeDelta = new Vector2(1, 0);
         return spring;
     }
@@ -194,7 +193,7 @@ public abstract class ScrollView<TV, TM> : View where TV : View
     void ScrollToTop()
     {
         _index = 0;
-        _scrollRect.VerticalPosition = 1;
+        _scrollRect.VerticalNormalizedPosition = 1;
         Layout.RebuildNow(_layoutTransform);
     }
 

@@ -76,9 +76,9 @@ public class PopupMenu : View
 
     protected virtual SceneObject CreateBlocker(RectTransform canvas)
     {
-        var cover = new RectTransform();
-        var blocker = new SceneObject("Blocker", cover, canvas);
-        (cover.AnchorMin, cover.AnchorMax, cover.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero);
+        var cover = RectTransform.Create("Blocker", canvas);
+        cover.Stretch();
+        var blocker = cover.SceneObject;
         blocker.AddComponent<Image>().Color = Color.Clear;
         blocker.AddComponent<BlockerElement>().ClickHandler = _ => Hide();
         return blocker;
@@ -116,7 +116,7 @@ public class PopupMenu : View
         return y < menuHeight / 2 ? y / menuHeight : 0.5f;
     }
 
-    sealed class BlockerElement : Component, IPointerClickListener
+    sealed class BlockerElement : Component, IPointerClickHandler
     {
         public Action<PointerEvent>? ClickHandler { get; set; }
 

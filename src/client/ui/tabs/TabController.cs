@@ -115,7 +115,7 @@ public abstract class TabController<T> : Component, ITabController where T : Tab
     {
         _canvasGroup = SceneObject.GetOrAddComponent<CanvasGroup>();
         _canvasGroup.IgnoreParentGroups = true;
-        _canvasGroup.BlocksPointer = true;
+        _canvasGroup.BlocksRaycasts = true;
         _canvasGroup.Interactable = true;
         Transform.SetParent(CanvasUtility.GetMainCanvas().Transform);
         Transform.SetAsLastSibling();
