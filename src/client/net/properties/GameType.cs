@@ -1,0 +1,8 @@
+namespace Quorlane.Brackmoor.Net;
+
+public enum GameType
+{
+    Public,
+    FriendsOnly,
+    Private,
+}

@@ -1,0 +1,9 @@
+namespace Quorlane.Brackmoor.Net;
+
+public enum VoteResultEnum : byte
+{
+    NotStated,
+    Succeeded,
+    Failed,
+    Stopped,
+}

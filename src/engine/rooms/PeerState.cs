@@ -1,0 +1,8 @@
+namespace Korvena.Engine.Rooms;
+
+public enum PeerState : byte
+{
+    Disconnected,
+    Offline,
+    InRoom,
+}

@@ -1,0 +1,7 @@
+namespace Korvena.Engine.Rooms;
+
+public enum ViewSynchronization
+{
+    Off,
+    Unreliable,
+}
