@@ -47,6 +47,7 @@ public static class FrameLoop
         Stage.DestroyEverything();
         Stage.Reset();
         Assets.Reset();
+        Rooms.Realtime.Reset();
         Physics.Reset();
         ComponentScheduler.Reset();
         Routines.Reset();

@@ -91,9 +91,3 @@ public sealed class VeldrixRoomProperties
     public int senderActorId;
     public string? payload;
 }
-
-/// <summary>Unwraps a payload that is a bare JSON string.</summary>
-public sealed class VeldrixStringValue
-{
-    public string? value;
-}

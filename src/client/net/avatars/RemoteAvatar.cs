@@ -1,0 +1,113 @@
+namespace Quorlane.Brackmoor.Net;
+
+/// <summary>
+/// The visible body of another player, driven only by the states that the server relays. It is a capsule until the
+/// match can supply a character model, and belongs to one team for its whole life.
+/// </summary>
+public sealed class RemoteAvatar
+{
+    const float TeleportDistance = 8;
+
+    static readonly Material CtMaterial = new() { Color = new Color(0.24f, 0.57f, 0.95f, 1) };
+    static readonly Material TrMaterial = new() { Color = new Color(0.9f, 0.39f, 0.19f, 1) };
+
+    Renderer[] _bodyRenderers = [];
+    AvatarLocomotion? _locomotion;
+    bool _usesFallback;
+    bool _hasTarget;
+    Vector3 _targetPosition;
+    Quaternion _targetRotation;
+
+    RemoteAvatar(string id, int teamId, SceneObject root)
+    {
+        (Id, TeamId, Root) = (id, teamId, root);
+        var model = CreateModel();
+        _usesFallback = model is null;
+        Body = Wear(model ?? CreateCapsule());
+    }
+
+    /// <summary>The player's profile id.</summary>
+    public string Id { get; }
+    public int TeamId { get; }
+    public RoomPlayer? Player { get; internal set; }
+    public bool IsDead { get; private set; } = true;
+
+    /// <summary>Stands at the player's feet, turned to their heading, and outlasts a change of body.</summary>
+    public SceneObject Root { get; }
+
+    /// <summary>The character model, or the capsule that stands in for it.</summary>
+    public SceneObject Body { get; private set; }
+
+    public Vector3 Position => Root.IsAlive() ? Root.Transform.Position : Vector3.Zero;
+
+    public static RemoteAvatar Create(string id, string? name, int teamId, Transform parent) =>
+        new(id, teamId, new SceneObject($"KORVENA Player - {(string.IsNullOrWhiteSpace(name) ? id : name)}", parent));
+
+    public void SetState(Vector3 position, float yaw, int health, int movementState)
+    {
+        TryUpgradeVisual();
+        _targetPosition = position;
+        _targetRotation = Quaternion.Euler(0, yaw % 360, 0);
+        _locomotion?.Update(position, _targetRotation, movementState);
+
+        if (!_hasTarget || Vector3.Distance(Position, position) > TeleportDistance) Root.Transform.SetPose(position, _targetRotation);
+        _hasTarget = true;
+        SetHealth(health);
+    }
+
+    public void Interpolate(float amount)
+    {
+        if (!_hasTarget || !Root.IsAlive()) return;
+
+        var transform = Root.Transform;
+        transform.SetPose(
+            Vector3.LerpClamped(transform.Position, _targetPosition, amount),
+            Quaternion.SlerpClamped(transform.Rotation, _targetRotation, amount));
+    }
+
+    public void SetHealth(int health)
+    {
+        IsDead = health <= 0;
+        foreach (var renderer in _bodyRenderers)
+            if (renderer.IsAlive()) renderer.Enabled = !IsDead;
+    }
+
+    public void Destroy() => Root.OrNull()?.Destroy();
+
+    void TryUpgradeVisual()
+    {
+        if (!_usesFallback || CreateModel() is not { } model) return;
+
+        Body.Destroy();
+        Body = Wear(model);
+        _usesFallback = false;
+    }
+
+    SceneObject Wear(SceneObject body)
+    {
+        _bodyRenderers = body.GetComponentsInChildren<Renderer>(includeInactive: true);
+        _locomotion = body.GetComponentInChildren<Animator>(includeInactive: true) is { } animator ? new AvatarLocomotion(animator) : null;
+        return body;
+    }
+
+    SceneObject? CreateModel()
+    {
+        if (!PlayerManager.IsInitialized || PlayerManager.Instance.CreateVeldrixRemoteVisual(TeamId) is not { } model) return null;
+
+        model.Transform.SetParent(Root.Transform, keepWorldPose: false);
+        model.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+        return model;
+    }
+
+    SceneObject CreateCapsule()
+    {
+        var capsule = new SceneObject("Networked body (fallback)", Root.Transform);
+        capsule.Transform.LocalPosition = Vector3.Up;
+        capsule.Transform.LocalScale = new Vector3(0.42f, 0.9f, 0.42f);
+
+        var renderer = capsule.AddComponent<MeshRenderer>();
+        renderer.Mesh = Primitives.Capsule;
+        renderer.Material = TeamId == (int)Team.Ct ? CtMaterial : TrMaterial;
+        return capsule;
+    }
+}

@@ -1,0 +1,314 @@
+using System.Text.Json;
+
+namespace Quorlane.Brackmoor.Net;
+
+/// <summary>The one match session: applies what the server sends, once a frame, and sends what the match submits.</summary>
+public sealed class VeldrixRealtimeRuntime : Component
+{
+    const int AuthorityActorId = 1;
+    const float ClockSyncInterval = 0.5f;
+    const float AvatarCatchUpRate = 24;
+
+    static VeldrixRealtimeRuntime? _instance;
+
+    RemotePlayers? _remotePlayers;
+    VeldrixRealtimeClient? _client;
+    bool _hasJoined;
+    float _nextClockSyncAt;
+    Task _stateSend = Task.CompletedTask;
+
+    /// <summary>A hit that the local player dealt, raised before its damage is applied.</summary>
+    public static event Action<VeldrixShotResult>? ServerShotConfirmed;
+
+    public static VeldrixRealtimeRuntime? Instance => _instance.OrNull();
+
+    /// <summary>The session while its socket is open.</summary>
+    public static VeldrixRealtimeRuntime? Connected => Instance is { IsConnected: true } session ? session : null;
+
+    public int LocalTeamId { get; private set; }
+    public int LocalActorId { get; private set; }
+    public string? RoomId { get; private set; }
+
+    public bool IsConnected => _client is { IsConnected: true };
+    public bool IsRoomAuthority => IsConnected && LocalActorId == AuthorityActorId;
+
+    /// <summary>The connection has dropped and everything that arrived before has been applied.</summary>
+    public bool IsLost => _client is { HasEnded: true };
+
+    public bool HasPlayersOnOpposingTeams => IsConnected && HasPlayerOn(Team.Tr) && HasPlayerOn(Team.Ct);
+
+    RemotePlayers RemotePlayers => _remotePlayers ??= new RemotePlayers(Transform);
+
+    public static async Task<VeldrixRealtimeRuntime> ConnectAndJoinAsync(
+        string endpoint, string? bearerToken, string modeId, string mapId, int maxPlayers, string roomId, int teamId)
+    {
+        VeldrixMatchClock.Reset();
+        DisconnectSession();
+
+        var host = new SceneObject("KORVENA Realtime Session");
+        host.KeepAcrossScenes();
+        var session = _instance = host.AddComponent<VeldrixRealtimeRuntime>();
+        var client = session._client = new VeldrixRealtimeClient();
+        client.MessageReceived += session.OnMessage;
+
+        try
+        {
+            await client.ConnectAndJoinAsync(endpoint, bearerToken, modeId, mapId, maxPlayers, roomId, teamId);
+            if (session != Instance) throw new OperationCanceledException();
+
+            Realtime.Ping = (int)Math.Ceiling(client.JoinRoundTrip.TotalMilliseconds);
+            session.OnJoined(Json.Read<VeldrixMatchSnapshot>(client.JoinedData), teamId);
+            return session;
+        }
+        catch
+        {
+            session.End();
+            throw;
+        }
+    }
+
+    public static void DisconnectSession() => Instance?.End();
+
+    public static RemoteAvatar? FindAvatar(RoomPlayer? player) => Instance?.RemotePlayers.FindAvatar(player);
+
+    public static bool TryGetRemotePosition(RoomPlayer? player, out Vector3 position)
+    {
+        var avatar = FindAvatar(player);
+        position = avatar?.Position ?? Vector3.Zero;
+        return avatar is not null;
+    }
+
+    public static RoomPlayer? FindVantorPlayer(string? id) =>
+        string.IsNullOrEmpty(id) || Instance is not { } session ? null
+        : IsLocalProfile(id) ? Realtime.LocalPlayer
+        : session.RemotePlayers.Find(id);
+
+    /// <summary>The room player whom the server means, added to the room if this is the first we hear of them.</summary>
+    public static RoomPlayer? ResolveVantorPlayer(string? id, string? name, int actorId, int teamId)
+    {
+        if (string.IsNullOrEmpty(id)) return null;
+        if (!IsLocalProfile(id)) return Instance?.RemotePlayers.Resolve(id, name, actorId, teamId);
+
+        // The team is left alone: the server's idea of it lags behind a change made here.
+        var local = Realtime.LocalPlayer;
+        local.NickName = name ?? local.NickName;
+        local.CustomProperties[RoomPlayer.UserIdKey] = id;
+        return local;
+    }
+
+    /// <summary>Dropped while the previous state is still on its way: the next one says it all again.</summary>
+    public void SubmitState(Vector3 position, float yaw, int health, int armor, bool hasHelmet, int teamId, int movementState)
+    {
+        if (_stateSend.IsCompleted) SubmitLastState(position, yaw, health, armor, hasHelmet, teamId, movementState);
+    }
+
+    /// <summary>A state that no other will follow, such as a death: it is never dropped, and precedes later submits.</summary>
+    public void SubmitLastState(Vector3 position, float yaw, int health, int armor, bool hasHelmet, int teamId, int movementState) =>
+        _stateSend = SendSafely(_client?.SendStateAsync(position, yaw, health, armor, hasHelmet, teamId, movementState), "state");
+
+    public void SubmitFire(int weaponId, Vector3 origin, Vector3 direction) =>
+        SendSafely(_client?.SendFireAsync(weaponId, origin, direction, UnixMilliseconds), "shot");
+
+    public void SubmitFire(int weaponId, IReadOnlyList<Vector3> origins, IReadOnlyList<Vector3> directions) =>
+        SendSafely(_client?.SendFireAsync(weaponId, origins, directions, UnixMilliseconds), "shot batch");
+
+    public void SubmitChat(string text, bool teamOnly) => SendSafely(_client?.SendChatAsync(text, teamOnly), "chat");
+
+    public void SubmitRespawn(Vector3 position, float yaw, int armor, bool hasHelmet) =>
+        SendSafely(_client?.SendRespawnAsync(position, yaw, armor, hasHelmet), "respawn");
+
+    public void SubmitGameEvent(int targetViewId, string method, string[]? argTypes, string[]? args) =>
+        SendSafely(_client?.SendGameEventAsync(targetViewId, method, argTypes, args), "game event");
+
+    public void SubmitRoomProperties(byte[]? roomState)
+    {
+        if (IsRoomAuthority) SendSafely(_client?.SendRoomPropertiesAsync(roomState), "room state");
+    }
+
+    protected override void OnEnable() => _instance = Instance ?? this;
+
+    protected override void OnFrame()
+    {
+        // Until the local player has its own actor id, another player might claim the one it holds.
+        if (!_hasJoined) return;
+
+        _client?.DispatchPendingMessages();
+        BroadcastClock();
+        RemotePlayers.MoveAvatars(1 - MathF.Exp(-AvatarCatchUpRate * Time.UnscaledDelta));
+    }
+
+    protected override void OnDestroy()
+    {
+        CloseConnection();
+        RemotePlayers.Clear();
+    }
+
+    static long UnixMilliseconds => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+
+    static bool IsLocalProfile(string? id) => id is not null && id == VeldrixApiClient.SessionProfile?.id;
+
+    bool HasPlayerOn(Team team) => LocalTeamId == (int)team || RemotePlayers.AnyOn(team);
+
+    void End()
+    {
+        CloseConnection();
+        SceneObject.Destroy();
+    }
+
+    void CloseConnection()
+    {
+        if (_instance == this) _instance = null;
+        var client = _client;
+        _client = null;
+        client?.Dispose();
+    }
+
+    void OnJoined(VeldrixMatchSnapshot? snapshot, int requestedTeamId)
+    {
+        RoomId = snapshot?.roomId;
+        LocalTeamId = snapshot?.self?.teamId ?? requestedTeamId;
+        if (snapshot?.self is { actorId: > 0 } self) AdoptServerActorId(self.actorId);
+        _hasJoined = true;
+    }
+
+    void AdoptServerActorId(int actorId)
+    {
+        LocalActorId = actorId;
+        var local = Realtime.LocalPlayer;
+        if (local.ActorId == actorId) return;
+
+        try
+        {
+            Realtime.ChangeLocalActorId(actorId);
+        }
+        catch (InvalidOperationException failure)
+        {
+            EngineLog.Error($"KORVENA could not adopt the server actor ID: {failure.Message}");
+            return;
+        }
+
+        var profile = VeldrixApiClient.SessionProfile;
+        local.SetUid(profile?.id);
+        local.SetTeam(RemotePlayers.ToTeam(LocalTeamId));
+        Realtime.PlayerName = profile?.userName ?? Realtime.PlayerName;
+    }
+
+    void BroadcastClock()
+    {
+        if (!IsRoomAuthority || Time.UnscaledNow < _nextClockSyncAt) return;
+
+        _nextClockSyncAt = Time.UnscaledNow + ClockSyncInterval;
+        VeldrixRoomStateSync.SendClockSync(VeldrixMatchClock.GameTime);
+    }
+
+    /// <summary>Returns the send itself, whose failure is logged here and concerns no caller.</summary>
+    Task SendSafely(Task? send, string what)
+    {
+        if (send is { IsCompletedSuccessfully: false }) _ = WarnOnFailure(send, what);
+        return send ?? Task.CompletedTask;
+    }
+
+    async Task WarnOnFailure(Task send, string what)
+    {
+        try
+        {
+            await send;
+        }
+        catch (Exception failure)
+        {
+            // Ending the session cancels the sends still under way; that is no fault.
+            if (_client is not null) EngineLog.Warning($"KORVENA {what} send failed: {failure.Message}");
+        }
+    }
+
+    void OnMessage(VeldrixRealtimeMessage message)
+    {
+        // An earlier message of this frame may have ended the session.
+        if (_client is null || string.IsNullOrEmpty(message.data)) return;
+
+        switch (message.type)
+        {
+            case "joined":
+                foreach (var state in Parse<VeldrixMatchSnapshot>(message)?.players ?? []) ApplyRealtimePlayerState(state);
+                break;
+            case "state" or "playerJoined":
+                ApplyRealtimePlayerState(Parse<VeldrixRealtimePlayer>(message));
+                break;
+            case "playerLeft":
+                RemotePlayers.Remove(message.data[0] == '"' ? Parse<string>(message) : message.data);
+                break;
+            case "chat" when ChatManager.IsInitialized && Parse<VeldrixRealtimeChat>(message) is { } chat:
+                ChatManager.Instance.ReceiveRealtimeChat(chat);
+                break;
+            case "playerDamaged":
+                ApplyRealtimeShot(Parse<VeldrixShotResult>(message));
+                break;
+            case "playerDamagedBatch" or "shotResults":
+                foreach (var result in Parse<VeldrixShotResultBatch>(message)?.results ?? []) ApplyRealtimeShot(result);
+                break;
+            case "gameEvent" when Parse<VeldrixGameEvent>(message) is { } call:
+                VeldrixRpcBridge.Dispatch(
+                    call.targetViewId, call.method, call.senderId, call.senderActorId, call.senderName, call.senderTeamId,
+                    call.argTypes, call.args);
+                break;
+            case "roomProperties" when Parse<VeldrixRoomProperties>(message) is { senderActorId: AuthorityActorId, payload: { } payload }:
+                ApplyRoomState(payload);
+                break;
+        }
+    }
+
+    static T? Parse<T>(VeldrixRealtimeMessage message) where T : class
+    {
+        try
+        {
+            return Json.Read<T>(message.data);
+        }
+        catch (JsonException failure)
+        {
+            EngineLog.Warning($"KORVENA dropped a malformed \"{message.type}\" message: {failure.Message}");
+            return null;
+        }
+    }
+
+    static void ApplyRoomState(string payload)
+    {
+        try
+        {
+            VeldrixRoomStateSync.ApplyFromServer(Convert.FromBase64String(payload));
+        }
+        catch (FormatException failure)
+        {
+            EngineLog.Warning($"KORVENA room state decode failed: {failure.Message}");
+        }
+    }
+
+    void ApplyRealtimePlayerState(VeldrixRealtimePlayer? state)
+    {
+        if (string.IsNullOrEmpty(state?.id)) return;
+
+        if (IsLocalProfile(state.id)) LocalTeamId = state.teamId;
+        else RemotePlayers.Apply(state.id, state);
+    }
+
+    void ApplyRealtimeShot(VeldrixShotResult? result)
+    {
+        // While the match loads there is no weapon to describe the hit with; the victim's next state carries its outcome.
+        if (result is null || !WeaponManager.HasPool) return;
+
+        var shooter = ResolveVantorPlayer(result.shooterId, result.shooterName, result.shooterActorId, result.shooterTeamId);
+        var victim = ResolveVantorPlayer(result.victimId, result.victimName, result.victimActorId, result.victimTeamId);
+        if (shooter is null || victim is null || result.ToHitData() is not { } hit) return;
+
+        if (shooter.IsLocal) ServerShotConfirmed?.Invoke(result);
+
+        var hitTime = VeldrixMatchClock.GameTime;
+        if (victim.IsLocal && PlayerManager.IsInitialized && PlayerManager.Instance.Controller.OrNull() is { } local)
+        {
+            local.HitController.ApplyRealtimeHit(shooter, hit, result.damage, result.health, result.armor, hitTime);
+            return;
+        }
+
+        HitManager.Instance.ApplyServerHit(shooter, victim, hitTime, hit, result.damage, result.health, result.armor, static _ => { });
+        RemotePlayers.FindAvatar(victim)?.SetHealth(result.health);
+    }
+}
