@@ -1,28 +1,31 @@
 namespace Quorlane.Brackmoor.Game;
 
-/// <summary>The room of the running match, for code that only runs inside one.</summary>
+/// <summary>What the match asks about the room it is played in.</summary>
 static class MatchRoom
 {
     const int AuthorityActorId = 1;
 
-    public static Room Current => Realtime.Room ?? throw new InvalidOperationException("The client is not in a room");
-    public static RoomPlayer LocalPlayer => Realtime.LocalPlayer;
-    public static IReadOnlyList<RoomPlayer> Players => Realtime.Players;
-
-    /// <summary>The match server's session, while its socket is open.</summary>
-    public static VeldrixRealtimeRuntime? LiveSession => VeldrixRealtimeRuntime.Instance is { IsConnected: true } session ? session : null;
-
     /// <summary>The server knows of players whom the local room has not met yet, so it is asked first.</summary>
     public static bool HasOpposingTeams =>
-        LiveSession?.HasPlayersOnOpposingTeams ?? (ActivePlayers(Team.Ct).Any() && ActivePlayers(Team.Tr).Any());
+        VeldrixRealtimeRuntime.Connected?.HasPlayersOnOpposingTeams ?? (ActivePlayers(Team.Ct).Any() && ActivePlayers(Team.Tr).Any());
+
+    /// <summary>The room is gone, or the server's socket has dropped with nothing left to apply.</summary>
+    public static bool IsLost => !Realtime.InRoom || VeldrixRealtimeRuntime.Instance is { IsLost: true };
+
+    public static bool IsPublic => Realtime.CurrentRoom.GetGameType() == GameType.Public;
 
     public static IEnumerable<RoomPlayer> ActivePlayers(Team team) =>
-        Players.Where(player => !player.IsInactive && player.GetTeam() == team);
-
-    public static RoomPlayer? FindPlayer(int actorId) => Players.FirstOrDefault(player => player.ActorId == actorId);
+        Realtime.Players.Where(player => !player.IsInactive && player.GetTeam() == team);
 
     public static bool IsAuthority(RoomPlayer? player) => player?.ActorId == AuthorityActorId;
 
+    /// <summary>The team with the higher score wins; equal scores are a draw.</summary>
+    public static FinalWinTeam GetResultByScore()
+    {
+        var lead = Realtime.CurrentRoom.GetScore(Team.Ct) - Realtime.CurrentRoom.GetScore(Team.Tr);
+        return lead == 0 ? FinalWinTeam.Draw() : FinalWinTeam.Winner(lead > 0 ? Team.Ct : Team.Tr);
+    }
+
     /// <summary>Stops offering the room to players who look for a match.</summary>
-    public static void Hide() => Current.IsVisible = false;
+    public static void Hide() => Realtime.CurrentRoom.IsVisible = false;
 }

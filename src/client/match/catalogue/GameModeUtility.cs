@@ -8,12 +8,9 @@ public static class GameModeUtility
     /// <summary>For names that come from the backend's catalogue, which may list a mode this client lacks.</summary>
     public static GameMode? FindByName(string name) => ResourcesUtility.LoadNullable<GameMode>(PathOf(name));
 
-    public static string GetGameModeDisplayName(string name) => LocalizedTerms.Get(TermOf(name));
+    public static string GetGameModeDisplayName(string name) => Localization.Translate($"GameMode/{name}");
 
-    public static string GetGameModeDescripion(string name) => LocalizedTerms.Get(TermOf(name) + "Description");
+    public static string GetGameModeDescripion(string name) => Localization.Translate($"GameMode/{name}Description");
 
     static string PathOf(string name) => $"{Constants.GameModesFolder}/{name}";
-
-    // The Santa mode's asset and its terms are spelt differently.
-    static string TermOf(string name) => "GameMode/" + (name == GameModeIds.SantaClause ? "SantaClaus" : name);
 }

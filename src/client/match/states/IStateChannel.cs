@@ -12,7 +12,7 @@ public interface IStateChannel
 sealed class RoomStateChannel : IStateChannel
 {
     public bool IsAuthority => VeldrixRoomStateSync.IsAuthority;
-    public byte PublishedStateId => MatchRoom.Current.GetGameStateId();
+    public byte PublishedStateId => Realtime.CurrentRoom.GetGameStateId();
 
     public void Publish(PropertyTable properties) => VeldrixRoomStateSync.Set(properties);
 }

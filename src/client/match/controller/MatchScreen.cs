@@ -1,0 +1,259 @@
+using System.Collections;
+
+namespace Quorlane.Brackmoor.Game;
+
+/// <summary>Builds the match's screen from its pieces, wires the views to the controller, and hands them out.</summary>
+public sealed class MatchScreen(GameController controller)
+{
+    /// <summary>Among the canvas's children: over the match views, under the pause menu.</summary>
+    const int SettingsLayer = 6;
+
+    SettingsController _settingsController = null!;
+
+    public GameView GameView { get; private set; } = null!;
+    public GameButtons GameButtons { get; private set; } = null!;
+    public PlayerControls PlayerControls { get; private set; } = null!;
+
+    public AlertView AlertView => GameView.GetView<AlertView>();
+    public ChatView ChatView => GameView.GetView<ChatView>();
+    public FinalView FinalView => GameView.GetView<FinalView>();
+    public GameLogsView GameLogsView => GameView.GetView<GameLogsView>();
+    public GameStateView GameStateView => GameView.GetView<GameStateView>();
+    public KillLogView KillLogView => GameView.GetView<KillLogView>();
+    public LevelUpIndicator LevelUpIndicator => GameView.GetView<LevelUpIndicator>();
+    public PauseButton PauseButton => GameView.GetView<PauseButton>();
+    public PauseView PauseView => GameView.GetView<PauseView>();
+    public PersonalGameStatsView PersonalGameStatsView => GameView.GetView<PersonalGameStatsView>();
+    public RadarView RadarView => GameView.GetView<RadarView>();
+    public ScreenshotView ScreenshotView => GameView.GetView<ScreenshotView>();
+    public SpectatorView SpectatorView => GameView.GetView<SpectatorView>();
+    public StatisticsView StatisticsView => GameView.GetView<StatisticsView>();
+    public TeamGameStatsView TeamGameStatsView => GameView.GetView<TeamGameStatsView>();
+    public TeamSelectView TeamSelectView => GameView.GetView<TeamSelectView>();
+    public WeaponBuyView WeaponBuyView => GameView.GetView<WeaponBuyView>();
+    public WhoKillView WhoKillView => GameView.GetView<WhoKillView>();
+    public WinnersView WinnersView => GameView.GetView<WinnersView>();
+
+    public ChatButton ChatButton => GameButtons.GetView<ChatButton>();
+    public RadarButton RadarButton => GameButtons.GetView<RadarButton>();
+    public StatisticsButton StatisticsButton => GameButtons.GetView<StatisticsButton>();
+    public WeaponBuyButton WeaponBuyButton => GameButtons.GetView<WeaponBuyButton>();
+
+    /// <summary>Loads the pieces. From the back: markers, controls, buttons, match views, settings.</summary>
+    public IEnumerator CreateUi()
+    {
+        var canvas = CanvasUtility.GetMainCanvas().Transform;
+        yield return GameView.CreateInstance(canvas);
+        GameView = GameView.Instance!;
+        yield return GameButtons.CreateInstance(canvas);
+        GameButtons = GameButtons.Instance!;
+        yield return SceneBlueform.Instance.LoadBlueform<SettingsController>(Constants.SettingsScene);
+        _settingsController = SceneBlueform.Instance.Singleton<SettingsController>(canvas, true);
+        yield return PlayerControls.CreateInstance(canvas);
+        PlayerControls = PlayerControls.Instance!;
+        ConfigurePlayerControls();
+
+        foreach (var piece in new Component[] { _settingsController, GameView, GameButtons, PlayerControls })
+            piece.Transform.SetAsFirstSibling();
+
+        yield return GameView.Init();
+        yield return GameButtons.Init();
+        yield return MarkerControls.CreateInstance(canvas);
+        MarkerControls.Instance!.Initialize([new PlayerMarkerPresenter(), new WeaponMarkerPresenter()], controller.MainCamera);
+    }
+
+    public void InitUi(Func<IEnumerable<IHudComponentView>> hudViews)
+    {
+        if (controller.IsWeaponBuySupport) InitWeaponBuyView();
+        InitStatisticsView();
+        InitTeamSelectView();
+        InitPauseView();
+        PersonalGameStatsView.PlayerComparer = controller.GetPlayerComparer();
+        InitRadarView();
+        GameLogsView.Show();
+        InitChat();
+        foreach (var view in hudViews()) PlayerControls.HudView.RegisterHud(view);
+    }
+
+    public void OnChatManagerReady()
+    {
+        ChatManager.Instance.MessageReceived += GameLogsView.Log;
+        ChatManager.Instance.PlayerMuteStateChanged += (_, _) =>
+        {
+            if (StatisticsView.IsVisible) StatisticsView.Refresh();
+        };
+    }
+
+    public void BindSpectator(SpectatorController spectator)
+    {
+        spectator.OnSpectateTo += SpectatorView.Show;
+        spectator.OnSpectateMode += isSpectating =>
+        {
+            if (!isSpectating) SpectatorView.Hide();
+        };
+        SpectatorView.NextHandler = spectator.ToSpectateNext;
+        SpectatorView.PreviousHandler = spectator.ToSpectatePrevious;
+    }
+
+    public void OnPlayerJoined()
+    {
+        GameView.Refresh(null, null);
+        ChatView.Refresh();
+    }
+
+    public void OnPlayerLeft(RoomPlayer player)
+    {
+        GameView.Refresh(null, null);
+        GameLogsView.LogFormat(player, LocalizedTerms.GameLogs.PlayerDisconnected);
+        ChatView.Refresh();
+    }
+
+    public void OnPlayerChangedTeam(RoomPlayer player)
+    {
+        if (player.GetTeam() == Team.Ct) GameLogsView.LogFormat(player, LocalizedTerms.GameLogs.PlayerJoinedCt);
+        else if (player.GetTeam() == Team.Tr) GameLogsView.LogFormat(player, LocalizedTerms.GameLogs.PlayerJoinedTr);
+        ChatView.Refresh();
+    }
+
+    public void RefreshScoreViews()
+    {
+        var (ct, tr) = (Realtime.CurrentRoom.GetScore(Team.Ct), Realtime.CurrentRoom.GetScore(Team.Tr));
+        (TeamGameStatsView.CtScore, TeamGameStatsView.TrScore) = (ct, tr);
+        (StatisticsView.CtScore, StatisticsView.TrScore) = (ct, tr);
+    }
+
+    public void HideDeathViews()
+    {
+        ScreenshotView.Hide();
+        WhoKillView.Hide();
+    }
+
+    /// <summary>Shows a view that destroys itself when dismissed, and holds the controls until it has.</summary>
+    public void ShowOverMatch(View view)
+    {
+        view.Show();
+        view.Transform.SetAsLastSibling();
+        controller.StartRoutine(HoldControls());
+
+        IEnumerator HoldControls()
+        {
+            PlayerControls.RequestDisable(view);
+            while (view.IsAlive() && view.IsVisible) yield return null;
+            PlayerControls.RequestEnable(view);
+        }
+    }
+
+    static void CopyRoomId()
+    {
+        var roomId = VeldrixRealtimeRuntime.Instance?.RoomId is { Length: > 0 } id ? id : Realtime.Room?.Name;
+        if (!string.IsNullOrEmpty(roomId)) Input.Clipboard = roomId;
+    }
+
+    void ConfigurePlayerControls()
+    {
+        PlayerControls.InputFilter = controller.OnFilterInput;
+        if (controller.Player.IsBot()) PlayerControls.SourceType = PlayerControls.InputSourceType.InputSimulator;
+        PlayerControls.PlayerController = null;
+    }
+
+    void DisableControlsWhileVisible(View view) => view.VisibleChanged += visible =>
+    {
+        if (visible) PlayerControls.RequestDisable(view);
+        else PlayerControls.RequestEnable(view);
+    };
+
+    void InitWeaponBuyView()
+    {
+        WeaponBuyView.Init(controller);
+        WeaponBuyView.Closed = WeaponBuyView.Hide;
+        WeaponBuyButton.OnClick = () =>
+        {
+            if (controller.IsPlayerAlive && controller.CanBuyWeapons()) WeaponBuyView.Show();
+        };
+        DisableControlsWhileVisible(WeaponBuyView);
+    }
+
+    void InitStatisticsView()
+    {
+        StatisticsView.Init(GameModeUtility.GetGameModeDisplayName(controller.GetGameModeName()), controller.Level.DisplayName);
+        StatisticsView.PlayerComparer = controller.GetPlayerComparer();
+        StatisticsButton.Show();
+        StatisticsButton.Down = StatisticsView.Show;
+        StatisticsButton.Up = () =>
+        {
+            // The final scoreboard stays up whatever is done to the key.
+            if (controller.CurrentGameStateId < GameStateIds.FinalStatistics) StatisticsView.Hide();
+        };
+    }
+
+    void InitTeamSelectView()
+    {
+        TeamSelectView.Init(controller);
+        TeamSelectView.LevelImage = controller.Level.FullScreenImage;
+        DisableControlsWhileVisible(TeamSelectView);
+    }
+
+    void InitPauseView()
+    {
+        PauseButton.Show();
+        PauseButton.OnClick = PauseView.Show;
+        DisableControlsWhileVisible(PauseView);
+        PauseView.VisibleChanged += visible => PauseButton.IsVisible = !visible;
+        InitSettings();
+
+        var menu = PauseView.Main;
+        menu.AddItem(LocalizedTerms.PauseMenu.BackToGame, PauseView.Hide, Key.Escape);
+        if (controller.IsTeamSelectEnabled) menu.AddItem(LocalizedTerms.PauseMenu.ChangeTeam, OpenTeamSelect, Key.None);
+        menu.AddItem("Скопировать ID комнаты", CopyRoomId, Key.None);
+        menu.AddItem(LocalizedTerms.PauseMenu.Settings, OpenSettings, Key.None);
+        menu.AddItem(LocalizedTerms.PauseMenu.ExitGame, AskToExit, Key.None);
+    }
+
+    void InitSettings()
+    {
+        _settingsController.Init();
+        _settingsController.SetActiveCloseButton(true);
+        _settingsController.Close();
+        _settingsController.Transform.SiblingIndex = SettingsLayer;
+
+        // The pause menu steps aside without being hidden, so the controls stay held.
+        _settingsController.OpenStateChangedEvent += isOpen => PauseView.OrNull()?.SceneObject.SetActive(!isOpen);
+    }
+
+    void OpenTeamSelect()
+    {
+        PauseView.Hide();
+        TeamSelectView.Show();
+    }
+
+    void OpenSettings()
+    {
+        _settingsController.Open();
+        _settingsController.Transform.SiblingIndex = SettingsLayer;
+    }
+
+    async void AskToExit()
+    {
+        // The dialog needs the pointer as much as the menu did.
+        var question = GameManager.Instance.ExitGameWithConfirmAsync();
+        PlayerControls.RequestDisable(question);
+        PauseView.Hide();
+        if (!await question) PlayerControls.RequestEnable(question);
+    }
+
+    void InitRadarView()
+    {
+        RadarView.Init(controller.Level.Schema, controller.MaxPlayers);
+        RadarButton.Show();
+        RadarButton.Down = () => RadarView.FullVersion = true;
+        RadarButton.Up = () => RadarView.FullVersion = false;
+    }
+
+    void InitChat()
+    {
+        ChatButton.Show();
+        ChatButton.Down = ChatView.Show;
+        ChatView.Hide();
+        DisableControlsWhileVisible(ChatView);
+    }
+}

@@ -1,0 +1,27 @@
+namespace Quorlane.Brackmoor.Game;
+
+/// <summary>The final scoreboard, read back from the room so that it is the same for all, whoever has left since.</summary>
+public class FinalStatisticsState(double duration) : TimeBasedGameState(duration)
+{
+    public override byte Id => GameStateIds.FinalStatistics;
+
+    public override void Enter()
+    {
+        base.Enter();
+        Screen.WinnersView.Hide();
+        Screen.StatisticsView.GameFinished(Realtime.CurrentRoom.GetFinalPlayers());
+        Screen.RefreshScoreViews();
+        Screen.StatisticsView.Show();
+        AnnounceResult();
+    }
+
+    protected virtual void AnnounceResult()
+    {
+        var result = Realtime.CurrentRoom.GetFinalWinTeam();
+        var text = result.IsDraw ? LocalizedTerms.Statistics.Draw : LocalizedTerms.Statistics.Winner;
+        if (result.IsDraw || result.Team == Team.Ct) Screen.StatisticsView.CtHighlightText = text;
+        if (result.IsDraw || result.Team != Team.Ct) Screen.StatisticsView.TrHighlighText = text;
+
+        VeldrixProgression.ShowPromotion(VeldrixProgression.RecordCurrentLocalMatch());
+    }
+}
