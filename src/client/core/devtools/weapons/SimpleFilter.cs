@@ -1,0 +1,13 @@
+namespace Quorlane.Brackmoor.Core;
+
+/// <summary>Logs the hash of each of a weapon's animation states, to tell them apart in a trace.</summary>
+public sealed class SimpleFilter : Component
+{
+    [Authored] internal WeaponAnimationParameters? _parameters;
+
+    protected override void OnStart()
+    {
+        foreach (var clip in _parameters?.animationClipList ?? [])
+            EngineLog.Info($"{clip.targetAnimationStateName} hash code =  {Animator.Hash(clip.targetAnimationStateName)}");
+    }
+}
