@@ -1,7 +1,7 @@
 namespace Lumaris.Utils;
 
 /// <summary>The square of one hue that both pickers show: saturation runs left to right, value bottom to top.</summary>
-public abstract class PaletteSquare : Component, IPointerDownHandler, IDragHandler
+public abstract class PaletteSquare : Component, IPointerDownListener, IDragListener
 {
     /// <summary>The side of the block that <see cref="ShowEnlargedPixels"/> takes.</summary>
     public const int BlockSize = 16;

@@ -1,7 +1,7 @@
 namespace Quorlane.Brackmoor.UI;
 
 /// <summary>Closes its dialog or tab on a click, or on Escape while the tab can be seen.</summary>
-public class CloseButton : View, IPointerClickHandler
+public class CloseButton : View, IPointerClickListener
 {
     ITabController? _tabController;
 

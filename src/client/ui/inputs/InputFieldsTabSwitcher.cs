@@ -36,8 +36,8 @@ public sealed class InputFieldsTabSwitcher : ManlySingleton<InputFieldsTabSwitch
     {
         if (currentActiveInputIndex < 0) return;
 
-        activeInputs[currentActiveInputIndex].StopEditing();
+        activeInputs[currentActiveInputIndex].EndEdit();
         currentActiveInputIndex = (currentActiveInputIndex + 1) % activeInputs.Count;
-        activeInputs[currentActiveInputIndex].StartEditing();
+        activeInputs[currentActiveInputIndex].BeginEdit();
     }
 }

@@ -12,7 +12,7 @@ public sealed class UiInputField : InputField
     public void Deselect()
     {
         if (EventSystem.Selected == SceneObject) EventSystem.Selected = null;
-        StopEditing();
+        EndEdit();
     }
 
     public override void OnSelect()
@@ -30,12 +30,7 @@ public sealed class UiInputField : InputField
     protected override void OnStart()
     {
         base.OnStart();
-        EditEnded += TrySubmit;
-    }
-
-    void TrySubmit(string text)
-    {
-        if (Input.Raw.WasPressed(Key.Enter) || Input.Raw.WasPressed(Key.KeypadEnter)) OnSubmitEvent?.Invoke();
-        Deselect();
+        Submitted += _ => OnSubmitEvent?.Invoke();
+        EditEnded += _ => Deselect();
     }
 }

@@ -1,7 +1,7 @@
 namespace Quorlane.Brackmoor.UI;
 
 /// <summary>Takes the clicks on a row of a list.</summary>
-public sealed class ScrollViewRow : Component, IPointerClickHandler
+public sealed class ScrollViewRow : Component, IPointerClickListener
 {
     public Action<PointerEvent>? ClickHandler { get; set; }
 

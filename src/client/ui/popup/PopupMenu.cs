@@ -116,7 +116,7 @@ public class PopupMenu : View
         return y < menuHeight / 2 ? y / menuHeight : 0.5f;
     }
 
-    sealed class BlockerElement : Component, IPointerClickHandler
+    sealed class BlockerElement : Component, IPointerClickListener
     {
         public Action<PointerEvent>? ClickHandler { get; set; }
 

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quorlane.Brackmoor.Core;
 
 /// <summary>Joins a room of its own and speaks while its button, the object it is on, is held.</summary>
-public sealed class VoiceTesting : Component, IRoomCallbacks, IPointerDownHandler, IPointerUpHandler
+public sealed class VoiceTesting : Component, IRoomCallbacks, IPointerDownListener, IPointerUpListener
 {
     const string RoomName = "LevelTesting2";
     const int UpdatesPerSecond = 15;

@@ -14,7 +14,7 @@ public sealed class HexInput : Component
     /// <summary>Never overwrites what the player is typing.</summary>
     public void SelectColor(Color color)
     {
-        if (input.IsEditing) return;
+        if (input.IsFocused) return;
 
         currentHex = Colorist.ColorToHex(color);
         input.Text = currentHex;
@@ -24,8 +24,8 @@ public sealed class HexInput : Component
     {
         input.InputSelected += BackupColor;
         input.EditEnded += OnInputEndEdit;
-        input.TextChanged += OnInputValueChanged;
-        input.Validator = OnValidateInput;
+        input.ValueChanged += OnInputValueChanged;
+        input.Validate = OnValidateInput;
         input.CharacterLimit = colorPicker.IsAlphaBeingUsed ? 8 : 6;
     }
 
@@ -41,7 +41,7 @@ public sealed class HexInput : Component
 
     void OnInputValueChanged(string value)
     {
-        if (!input.IsEditing) return;
+        if (!input.IsFocused) return;
 
         var complete = value.Length switch
         {

@@ -52,8 +52,8 @@ public sealed class LabeledColorSlider : Component
         };
         bgController.Init(this);
         input.InputSelected += OnInputSelected;
-        input.Validator = OnValidateInput;
-        input.TextChanged += OnInputValueChanged;
+        input.Validate = OnValidateInput;
+        input.ValueChanged += OnInputValueChanged;
         input.EditEnded += OnInputEndEdit;
     }
 
@@ -61,19 +61,19 @@ public sealed class LabeledColorSlider : Component
 
     // The nudge keeps a typed number from coming back one lower after its trip through a float.
     void UpdateInputLabel(float value) =>
-        input.SetText(((int)(GetMaxValue() * value + 0.001f)).ToString(CultureInfo.InvariantCulture), notify: false);
+        input.Set(((int)(GetMaxValue() * value + 0.001f)).ToString(CultureInfo.InvariantCulture), notify: false);
 
     void OnInputSelected() => sliderValueBackup = slider.Value;
 
     void OnInputValueChanged(string stringValue)
     {
-        if (!input.IsEditing) return;
+        if (!input.IsFocused) return;
 
         // Only digits get in, so a text that does not parse is too large.
         var typed = stringValue.Length == 0 ? 0 : int.TryParse(stringValue, out var number) ? number : int.MaxValue;
         slider.SetValue((float)typed / GetMaxValue(), sendEvent: false);
         if (stringValue.Length > 0) UpdateInputLabel(slider.Value);
-        input.MoveCaretToEnd();
+        input.CaretPosition = input.Text.Length;
         ColorValueChanged?.Invoke(slider.Value);
     }
 
