@@ -18,7 +18,8 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend)
         MapClans(backend.Clans);
         MapLobbies(backend.Lobbies);
         MapInventory(backend.Inventory, backend.Market);
-        routes.MapGet("api/v1/realtime", Refusing(context => backend.Matches.Serve(context, NewCall(context, []).Caller)));
+        routes.MapGet("api/v1/realtime", Refusing(async context =>
+            await backend.Matches.Serve(context, await backend.Run(() => NewCall(context, []).Caller))));
     }
 
     void MapAccounts(Accounts accounts)

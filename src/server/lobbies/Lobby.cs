@@ -9,13 +9,13 @@ enum LobbyState
 }
 
 /// <summary>The seats of one match. A party has an owner and waits for them to start it; a public lobby starts at once.</summary>
-sealed class Lobby(string id, HostedMode mode, string map, int maxPlayers, string? ownerId, string createdAt)
+sealed class Lobby(string id, ModeRules mode, string map, int maxPlayers, string? ownerId, string createdAt)
 {
     public string Id { get; } = id;
 
     public string? OwnerId { get; } = ownerId;
 
-    public HostedMode Mode { get; set; } = mode;
+    public ModeRules Mode { get; set; } = mode;
 
     public string Map { get; set; } = map;
 

@@ -1,0 +1,76 @@
+using System.Net.WebSockets;
+using System.Threading.Channels;
+
+namespace Korvena.Server;
+
+/// <summary>One client's socket. Sending only queues, so a room never waits for its slowest player.</summary>
+sealed class Connection(WebSocket socket, TimeProvider clock)
+{
+    // About ten seconds of a full room's traffic.
+    const int OutboxCapacity = 2048;
+
+    // An honest client sends some forty messages a second, and a few seconds' worth at once after a stall.
+    const double MessagesPerSecond = 200;
+    const double MessageBurst = 400;
+
+    readonly Channel<byte[]> _outbox = Channel.CreateBounded<byte[]>(new BoundedChannelOptions(OutboxCapacity) { SingleReader = true });
+    readonly CancellationTokenSource _dropped = new();
+    readonly byte[] _inbox = new byte[Envelope.MaxBytes + 1];
+    double _allowance = MessageBurst;
+    long _lastMessage = clock.GetTimestamp();
+
+    public void Send(byte[] envelope)
+    {
+        if (!_outbox.Writer.TryWrite(envelope)) Drop();
+    }
+
+    // Asynchronous, because callers hold locks that the end of a connection needs.
+    public void Drop() => _ = _dropped.CancelAsync();
+
+    /// <summary>Sends what is queued until the connection is dropped.</summary>
+    public async Task Deliver()
+    {
+        try
+        {
+            await foreach (var envelope in _outbox.Reader.ReadAllAsync(_dropped.Token))
+                await socket.SendAsync(envelope, WebSocketMessageType.Text, endOfMessage: true, _dropped.Token);
+        }
+        catch (Exception failure) when (IsLost(failure))
+        {
+            Drop();
+        }
+    }
+
+    /// <summary>The next message, valid until the next call; null once the client has gone, floods or breaks the framing.</summary>
+    public async ValueTask<ReadOnlyMemory<byte>?> Receive()
+    {
+        try
+        {
+            for (var length = 0; length < _inbox.Length;)
+            {
+                var part = await socket.ReceiveAsync(_inbox.AsMemory(length), _dropped.Token);
+                length += part.Count;
+                if (part.MessageType != WebSocketMessageType.Text || length > Envelope.MaxBytes) break;
+                if (!part.EndOfMessage) continue;
+                if (IsFlooding()) break;
+                return _inbox.AsMemory(0, length);
+            }
+
+            return null;
+        }
+        catch (Exception failure) when (IsLost(failure))
+        {
+            return null;
+        }
+    }
+
+    static bool IsLost(Exception failure) => failure is WebSocketException or OperationCanceledException or IOException;
+
+    bool IsFlooding()
+    {
+        var now = clock.GetTimestamp();
+        _allowance = Math.Min(_allowance + clock.GetElapsedTime(_lastMessage, now).TotalSeconds * MessagesPerSecond, MessageBurst) - 1;
+        _lastMessage = now;
+        return _allowance < 0;
+    }
+}

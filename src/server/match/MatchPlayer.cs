@@ -1,0 +1,89 @@
+namespace Korvena.Server;
+
+/// <summary>A player in a room. Where they stand and which team they are on is their word; health and armour are the server's.</summary>
+sealed class MatchPlayer(Account account, int actorId, Team team, Connection connection)
+{
+    public const int AuthorityActorId = 1;
+
+    const int MaxArmor = 100;
+
+    // A shot may come a little early, and after a stall in the network several come at once.
+    const double ShortestIntervalShare = 0.8;
+    const double ShotBacklog = 0.5;
+
+    readonly Dictionary<WeaponId, double> _readyAt = [];
+    bool _awaitsFirstState;
+    double _protectedUntil;
+
+    public Account Account => account;
+    public int ActorId => actorId;
+    public Connection Connection => connection;
+    public PoseTrail Trail { get; } = new();
+    public Team Team { get; private set; } = team;
+    public int Health { get; private set; }
+    public int Armor { get; private set; }
+    public bool HasHelmet { get; private set; }
+    public bool HasSpawned { get; private set; }
+
+    public bool IsAuthority => actorId == AuthorityActorId;
+    public bool IsAlive => Health > 0;
+    public Pose Pose => Trail.Latest;
+    public byte[] Farewell => Envelope.OfText("playerLeft", account.Id);
+
+    public bool IsProtected(double now) => now < _protectedUntil;
+
+    public void Respawn(RealtimeRespawnMessage spawn, ModeRules mode, double now)
+    {
+        Health = mode.GetHealth(Team);
+        Armor = Math.Clamp(spawn.armor, 0, MaxArmor);
+        HasHelmet = spawn.hasHelmet;
+        HasSpawned = _awaitsFirstState = true;
+        _protectedUntil = now + mode.UntouchableDuration;
+        _readyAt.Clear();
+        Trail.Restart(new Pose(new(spawn.x, spawn.y, spawn.z), spawn.yaw, Pose.Idle), now);
+    }
+
+    public void Follow(RealtimeStateMessage state, ModeRules mode, double now)
+    {
+        if (state.teamId is (int)Team.Tr or (int)Team.Ct && state.teamId != (int)Team)
+        {
+            Team = (Team)state.teamId;
+            // A respawn names no team, so one that came with a change of team got the old team's health.
+            if (_awaitsFirstState && IsAlive) Health = mode.GetHealth(Team);
+        }
+
+        _awaitsFirstState = false;
+        if (state.health <= 0) (Health, Armor) = (0, 0);
+        Trail.Add(new Pose(new(state.x, state.y, state.z), state.yaw, state.movementState), now);
+    }
+
+    public void Wound(int damage, int armorLeft) => (Health, Armor) = (Math.Max(0, Health - damage), armorLeft);
+
+    /// <summary>Books a shot, unless it comes far sooner than the weapon can fire.</summary>
+    public bool TryFire(WeaponId weapon, float interval, double now)
+    {
+        var readyAt = Math.Max(_readyAt.GetValueOrDefault(weapon, double.MinValue), now - ShotBacklog);
+        if (readyAt > now) return false;
+        _readyAt[weapon] = readyAt + interval * ShortestIntervalShare;
+        return true;
+    }
+
+    public byte[] State() => Envelope.Of("state", Describe());
+
+    public VeldrixRealtimePlayer Describe() => new()
+    {
+        id = account.Id,
+        name = account.Name,
+        actorId = actorId,
+        x = Pose.Position.X,
+        y = Pose.Position.Y,
+        z = Pose.Position.Z,
+        yaw = Pose.Yaw,
+        health = Health,
+        armor = Armor,
+        teamId = (int)Team,
+        movementState = Pose.MovementState,
+        hasHelmet = HasHelmet,
+        hasSpawned = HasSpawned,
+    };
+}

@@ -1,0 +1,199 @@
+namespace Korvena.Server;
+
+/// <summary>One running match. Everything happens under its lock, so all players see its messages in the same order.</summary>
+sealed class MatchRoom
+{
+    const int MaxChatLength = 256;
+    static readonly TimeSpan HangUpPatience = TimeSpan.FromSeconds(10);
+
+    readonly Lock _gate = new();
+    readonly List<MatchPlayer> _players = [];
+    readonly RoomState _state = new();
+    readonly HatHistory _hat = new();
+    readonly string _id;
+    readonly string _map;
+    readonly ModeRules _mode;
+    readonly Referee _referee;
+    readonly Explosives _explosives;
+    readonly TimeProvider _clock;
+    readonly long _openedAt;
+    readonly Action<Account> _payForKill;
+    int _lastActorId;
+    volatile bool _finished;
+
+    public MatchRoom(string id, ModeRules mode, string map, Terrain terrain, TimeProvider clock, Action<Account> payForKill)
+    {
+        (_id, _mode, _map, _clock, _payForKill) = (id, mode, map, clock, payForKill);
+        _openedAt = clock.GetTimestamp();
+        var arsenal = new Arsenal(mode);
+        _referee = new Referee(mode, arsenal, terrain, _players);
+        _explosives = new Explosives(arsenal, _referee);
+    }
+
+    /// <summary>The winners are known, or the authority has left: nobody may join any more.</summary>
+    public bool IsFinished => _finished;
+
+    double Now => _clock.GetElapsedTime(_openedAt).TotalSeconds;
+
+    public void Join(Account account, Connection connection)
+    {
+        lock (_gate)
+        {
+            if (_finished) throw Refusal.Conflict("Этот матч уже закончился.");
+
+            var player = new MatchPlayer(account, ++_lastActorId, TeamForNewcomer(), connection);
+            Broadcast(Envelope.Of("playerJoined", player.Describe()));
+            _players.Add(player);
+            connection.Send(Envelope.Of("joined", new VeldrixMatchSnapshot
+            {
+                roomId = _id,
+                modeId = _mode.Name,
+                mapId = _map,
+                players = [.. _players.Select(present => present.Describe())],
+                self = player.Describe(),
+            }));
+            foreach (var table in _state.Snapshot(Now)) connection.Send(Envelope.OfRoomState(table));
+        }
+    }
+
+    public void Leave(Connection connection)
+    {
+        lock (_gate)
+        {
+            connection.Drop();
+            if (Find(connection) is not { } player) return;
+
+            _players.Remove(player);
+            if (player.IsAuthority) EndWithoutAuthority();
+            Broadcast(player.Farewell);
+        }
+    }
+
+    /// <summary>False when the client must be dropped.</summary>
+    public bool Handle(Connection connection, object message)
+    {
+        lock (_gate)
+        {
+            if (Find(connection) is not { } sender) return false;
+            switch (message)
+            {
+                case RealtimeStateMessage state: OnState(sender, state); break;
+                case RealtimeRespawnMessage spawn: OnRespawn(sender, spawn); break;
+                case RealtimeFireMessage shot: Announce(_referee.Shoot(sender, shot, Now, TravelTime(shot))); break;
+                case RealtimeChatMessage line: OnChat(sender, line); break;
+                case RealtimeGameEventMessage call: OnGameEvent(sender, call); break;
+                case RealtimeRoomPropertiesMessage update: return !sender.IsAuthority || OnRoomState(sender, update);
+                default: return false;
+            }
+
+            return true;
+        }
+    }
+
+    void OnState(MatchPlayer sender, RealtimeStateMessage state)
+    {
+        sender.Follow(state, _mode, Now);
+        Broadcast(sender.State());
+    }
+
+    void OnRespawn(MatchPlayer sender, RealtimeRespawnMessage spawn)
+    {
+        // Only a client that has spawned is sure to have loaded the manager that these events are for.
+        if (!sender.HasSpawned) ReplayHat(sender);
+        sender.Respawn(spawn, _mode, Now);
+        _explosives.OnRespawn(sender);
+
+        // A fallen Santa comes back as a hunter, but only his next state says so.
+        if (_mode.Santa is null || sender.Team != Team.Tr) Broadcast(sender.State());
+    }
+
+    void OnChat(MatchPlayer sender, RealtimeChatMessage line)
+    {
+        if (string.IsNullOrWhiteSpace(line.text)) return;
+
+        var envelope = Envelope.Of("chat", new VeldrixRealtimeChat
+        {
+            playerId = sender.Account.Id,
+            name = sender.Account.Name,
+            text = line.text[..Math.Min(line.text.Length, MaxChatLength)],
+            teamId = (int)sender.Team,
+            teamOnly = line.teamOnly,
+        });
+        foreach (var player in _players.Where(player => !line.teamOnly || player.Team == sender.Team)) player.Connection.Send(envelope);
+    }
+
+    void OnGameEvent(MatchPlayer sender, RealtimeGameEventMessage call)
+    {
+        var relayed = new RelayedEvent(sender, call);
+        if (relayed.Bytes.Length > Envelope.MaxBytes) return;
+
+        Broadcast(relayed.Bytes);
+        if (_mode.Santa is not null) _hat.Note(relayed);
+        foreach (var blast in _explosives.Note(relayed, Now)) Announce(blast);
+    }
+
+    bool OnRoomState(MatchPlayer authority, RealtimeRoomPropertiesMessage update)
+    {
+        var previousPhase = _state.Phase;
+        if (_state.Merge(update.payload, Now) is not { } table) return false;
+
+        if (_state.Phase >= GameStateIds.Winners) _finished = true;
+        if (_state.Phase == GameStateIds.RoundStarting && previousPhase != _state.Phase) _explosives.StartRound(_players);
+        Broadcast(Envelope.OfRoomState(table), except: authority);
+        return true;
+    }
+
+    void Announce(IReadOnlyList<Outcome> outcomes)
+    {
+        if (outcomes.Count == 0) return;
+
+        // Results go out before the state: a client ignores hits on a player it already sees as dead.
+        foreach (var envelope in Envelope.OfResults([.. outcomes.Select(outcome => outcome.Result)])) Broadcast(envelope);
+        foreach (var victim in outcomes.Select(outcome => outcome.Victim).OfType<MatchPlayer>().Distinct()) Broadcast(victim.State());
+        if (HasLeft(outcomes[0].Shooter)) Broadcast(outcomes[0].Shooter.Farewell);
+
+        foreach (var (shooter, victim, result) in outcomes)
+        {
+            if (result.killed && victim!.Account != shooter.Account) _payForKill(shooter.Account);
+        }
+    }
+
+    void ReplayHat(MatchPlayer newcomer)
+    {
+        foreach (var relayed in _hat.Events)
+        {
+            newcomer.Connection.Send(relayed.Bytes);
+            if (HasLeft(relayed.Sender)) newcomer.Connection.Send(relayed.Sender.Farewell);
+        }
+    }
+
+    // Nobody can take over the authority's part, so the match is ended in its name.
+    void EndWithoutAuthority()
+    {
+        _finished = true;
+        Broadcast(Envelope.OfRoomState(RoomState.Finale(_map)));
+        foreach (var connection in _players.Select(player => player.Connection))
+            Task.Delay(HangUpPatience, _clock).ContinueWith(_ => connection.Drop(), TaskScheduler.Default);
+    }
+
+    Team TeamForNewcomer()
+    {
+        var terrorists = _players.Count(player => player.Team == Team.Tr);
+        return _mode.Santa is null && terrorists < _players.Count - terrorists ? Team.Tr : Team.Ct;
+    }
+
+    double TravelTime(RealtimeFireMessage shot) => (_clock.GetUtcNow().ToUnixTimeMilliseconds() - (double)shot.serverTimeMs) / 1000;
+
+    // A client brings back any player that a message names, so such a message is followed by their leaving again.
+    bool HasLeft(MatchPlayer player) => !_players.Exists(present => present.Account == player.Account);
+
+    MatchPlayer? Find(Connection connection) => _players.Find(player => player.Connection == connection);
+
+    void Broadcast(byte[] envelope, MatchPlayer? except = null)
+    {
+        foreach (var player in _players)
+        {
+            if (player != except) player.Connection.Send(envelope);
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.Http;
+
+namespace Korvena.Server;
+
+/// <summary>Takes a signed-in player's socket through the join and feeds its messages to their room until it ends.</summary>
+sealed class MatchServer(Lobbies lobbies, ServerSurroundings surroundings, Action<Account> payForKill)
+{
+    static readonly TimeSpan JoinPatience = TimeSpan.FromSeconds(20);
+
+    readonly ConcurrentDictionary<string, Terrain> _terrains = new();
+    readonly CancellationTokenSource _stopping = new();
+
+    public Task DropEveryone() => _stopping.CancelAsync();
+
+    public async Task Serve(HttpContext context, Account player)
+    {
+        if (!context.WebSockets.IsWebSocketRequest) throw Refusal.Unreadable();
+
+        using var socket = await context.WebSockets.AcceptWebSocketAsync();
+        var connection = new Connection(socket, surroundings.Clock);
+        using var stop = _stopping.Token.Register(connection.Drop);
+        var delivery = connection.Deliver();
+        try
+        {
+            if (await Admit(connection, player) is { } seat) await Play(connection, seat);
+        }
+        finally
+        {
+            connection.Drop();
+            await delivery;
+            context.Abort();
+        }
+    }
+
+    async Task<Seat?> Admit(Connection connection, Account player)
+    {
+        using var deadline = surroundings.Clock.CreateTimer(_ => connection.Drop(), null, JoinPatience, Timeout.InfiniteTimeSpan);
+        if (await connection.Receive() is not { } first) return null;
+        try
+        {
+            var join = ClientMessage.Read(first.Span) as RealtimeJoinMessage ?? throw Refusal.Unreadable();
+            return lobbies.Connect(player, join, connection, OpenRoom);
+        }
+        catch (Refusal refusal)
+        {
+            // Hanging up first could cost the client the reason.
+            connection.Send(Envelope.OfText("error", refusal.Message));
+            await connection.Receive();
+            return null;
+        }
+    }
+
+    async Task Play(Connection connection, Seat seat)
+    {
+        try
+        {
+            while (await connection.Receive() is { } json)
+            {
+                if (ClientMessage.Read(json.Span) is not { } message || !seat.Lobby.Room!.Handle(connection, message)) break;
+            }
+        }
+        finally
+        {
+            lobbies.Disconnect(seat);
+        }
+    }
+
+    MatchRoom OpenRoom(Lobby lobby)
+    {
+        var terrain = _terrains.GetOrAdd(lobby.Map, map => new Terrain(surroundings.SolidsOf(map)));
+        return new MatchRoom(lobby.Id, lobby.Mode, lobby.Map, terrain, surroundings.Clock, payForKill);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Korvena.Server;
+
+/// <summary>The solids of one map, as bullets meet them.</summary>
+sealed class Terrain(IEnumerable<MapSolid> solids)
+{
+    readonly MapSolid[] _solids = [.. solids.Where(solid => !solid.PlayersOnly)];
+
+    /// <summary>Where a ray enters and leaves a solid, as distances along it.</summary>
+    public readonly record struct Crossing(float Entry, float Exit, SurfaceType Surface)
+    {
+        public float Loss => HitSurface.GetPenetrationLoss(Surface, Exit - Entry);
+    }
+
+    /// <summary>The solids entered within <paramref name="length"/>, in no order. As on a client, one that the ray starts in is not.</summary>
+    public IEnumerable<Crossing> Cross(Vector3 origin, Vector3 direction, float length)
+    {
+        foreach (var solid in _solids)
+        {
+            var offset = origin - solid.Center;
+            if (Vector3.Cross(offset, direction).LengthSquared() > solid.Size.LengthSquared() / 4) continue;
+
+            var toLocal = Quaternion.Conjugate(solid.Rotation);
+            var (entry, exit) = Slabs(Vector3.Transform(offset, toLocal), Vector3.Transform(direction, toLocal), solid.Size / 2);
+            if (entry >= 0 && entry < exit && entry <= length) yield return new Crossing(entry, Math.Min(exit, length), solid.Surface);
+        }
+    }
+
+    /// <summary>The penetration power left after the way from one point to another.</summary>
+    public float PowerLeft(Vector3 from, Vector3 to, float power) =>
+        Math.Max(0, power - Cross(from, (to - from).Normalized, Vector3.Distance(from, to)).Sum(crossing => crossing.Loss));
+
+    static (float Entry, float Exit) Slabs(Vector3 origin, Vector3 direction, Vector3 extent)
+    {
+        var (entry, exit) = (float.MinValue, float.MaxValue);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            if (MathF.Abs(direction[axis]) < 1e-8f)
+            {
+                if (MathF.Abs(origin[axis]) > extent[axis]) return default;
+                continue;
+            }
+
+            var near = (-extent[axis] - origin[axis]) / direction[axis];
+            var far = (extent[axis] - origin[axis]) / direction[axis];
+            entry = Math.Max(entry, Math.Min(near, far));
+            exit = Math.Min(exit, Math.Max(near, far));
+        }
+
+        return (entry, exit);
+    }
+}

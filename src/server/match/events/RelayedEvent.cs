@@ -1,0 +1,55 @@
+using System.Globalization;
+
+namespace Korvena.Server;
+
+/// <summary>A game event with its sender filled in. An argument that is missing or malformed reads as null.</summary>
+sealed class RelayedEvent(MatchPlayer sender, RealtimeGameEventMessage call)
+{
+    public MatchPlayer Sender => sender;
+
+    public string Method => call.method;
+
+    public byte[] Bytes { get; } = Envelope.Of("gameEvent", new VeldrixGameEvent
+    {
+        targetViewId = call.targetViewId,
+        senderActorId = sender.ActorId,
+        senderTeamId = (int)sender.Team,
+        method = call.method,
+        senderId = sender.Account.Id,
+        senderName = sender.Account.Name,
+        argTypes = call.argTypes,
+        args = call.args,
+    });
+
+    /// <summary>Whether the first argument is a view of the sender's own.</summary>
+    public bool NamesOwnView => Integer(0) is { } viewId && VantorBehavior.ToOwnerId(viewId) == sender.ActorId;
+
+    public bool? Flag(int index) => Text(index, "b") is { } text ? text == "1" : null;
+
+    public int? Integer(int index) => int.TryParse(Text(index, "i"), CultureInfo.InvariantCulture, out var value) ? value : null;
+
+    public Vector3? Point(int index)
+    {
+        if (Text(index, "v")?.Split(',') is not [var x, var y, var z]) return null;
+        var point = new Vector3(Number(x), Number(y), Number(z));
+        return ClientMessage.IsInWorld(point) ? point : null;
+    }
+
+    public T? Record<T>(int index) where T : MessageBase, new()
+    {
+        try
+        {
+            if (Text(index, "B") is not { } text) return null;
+            using var reader = new NetworkReader(Convert.FromBase64String(text));
+            return reader.ReadMessage<T>();
+        }
+        catch (Exception failure) when (failure is FormatException or InvalidDataException or IOException)
+        {
+            return null;
+        }
+    }
+
+    static float Number(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : float.NaN;
+
+    string? Text(int index, string tag) => index < call.args.Length && call.argTypes[index] == tag ? call.args[index] : null;
+}
