@@ -1,5 +1,3 @@
-using Touch = Korvena.Engine.CapsuleSweeper.Touch;
-
 namespace Korvena.Engine;
 
 /// <summary>An upright capsule that slides along walls, walks up slopes and steps, and keeps to the ground on the way down.</summary>
@@ -129,14 +127,14 @@ public sealed class CharacterMotor : CapsuleCollider
         return center;
     }
 
-    Vector3 Land(Vector3 center, Touch ground)
+    Vector3 Land(Vector3 center, CapsuleSweeper.Touch ground)
     {
         (IsGrounded, _groundHeight) = (true, ground.Point.Y);
         return center;
     }
 
     // The round bottom meets a stair's edge at a steep angle. That is footing if it has a tread behind it and another below.
-    bool IsFooting(Touch touch, Vector3 center)
+    bool IsFooting(CapsuleSweeper.Touch touch, Vector3 center)
     {
         if (IsGentle(touch.Normal)) return true;
 
