@@ -1,0 +1,66 @@
+namespace Quorlane.Brackmoor.Weapons;
+
+/// <summary>Looks for the victim of a swing with a pattern of rays around the crosshair.</summary>
+public static class KnifeHitControl
+{
+    /// <summary>A ray skips the collider it starts in, so these start far enough back to find someone standing nose to nose.</summary>
+    public const float TriggerRaySetback = 0.4f;
+
+    public static void InitializeRayGrid(KnifeHittingParameters rays)
+    {
+        var points =
+            from column in Enumerable.Range(0, rays.GridWidthLineCount)
+            from row in Enumerable.Range(0, rays.GridHeightLineCount)
+            let point = new Vector2(column / (rays.GridWidthLineCount - 1f) - 0.5f, row / (rays.GridHeightLineCount - 1f) - 0.5f)
+            where rays.GridShapeCurve.Evaluate(Math.Abs(point.X)) > Math.Abs(point.Y)
+            orderby point.Length()
+            select point;
+        rays.RayGrid.Clear();
+        rays.RayGrid.AddRange(points);
+    }
+
+    public static (PlayerHitController Victim, BulletHitData Hit)? ProcessHit(Camera camera, KnifeParameters knife, KnifeHitParameters rule)
+    {
+        if (FindVictim(camera, knife.HitParameters) is not { } victim) return null;
+
+        victim.EnableBoneHit();
+        var hit = FindBodyPart(camera, knife, rule);
+        victim.DisableBoneHit();
+        return hit is null ? null : (victim, hit);
+    }
+
+    static PlayerHitController? FindVictim(Camera camera, KnifeHittingParameters rays)
+    {
+        foreach (var point in rays.TriggerRayPoints)
+        {
+            var view = RayThrough(camera, point.X, point.Y);
+            var ray = new Ray(view.Origin - camera.Transform.Forward * TriggerRaySetback, view.Direction);
+            if (HitCaster.Raycast(ray, point.Z, out var hit) && HitCaster.TriggeredPlayer(hit) is { } victim) return victim;
+        }
+        return null;
+    }
+
+    static BulletHitData? FindBodyPart(Camera camera, KnifeParameters knife, KnifeHitParameters rule)
+    {
+        var rays = knife.HitParameters;
+        foreach (var point in rays.RayGrid)
+        {
+            var ray = RayThrough(camera, point.X * rays.GridRelativeWidth, point.Y * rays.GridRelativeHeight);
+            if (!HitCaster.Raycast(ray, knife.HitRadius, out var hit)) continue;
+            if (hit.Collider.GetComponent<PlayerHitbox>() is not { } hitbox) continue;
+
+            return new BulletHitData
+            {
+                Point = hit.Point,
+                Damage = rule.GetDamage(hitbox, camera.Transform.Forward, hit.Distance),
+                Impulse = knife.HitImpulse,
+                ArmorPenetration = knife.ArmorPenetration,
+                Bone = hitbox.Bone,
+            };
+        }
+        return null;
+    }
+
+    static Ray RayThrough(Camera camera, float x, float y) =>
+        camera.ViewportPointToRay(new Vector2(x * Screen.Height / Screen.Width + 0.5f, y + 0.5f));
+}
