@@ -30,6 +30,14 @@ public static class WeaponUtility
 
     public static SceneObject LoadModel(WeaponId id) => Load<SceneObject>(id, Model);
 
+    /// <summary>A copy of the weapon's model with its meshes bound.</summary>
+    public static SceneObject CreateModel(WeaponId id, Transform parent)
+    {
+        var model = LoadModel(id).Clone(parent);
+        model.GetRequireComponent<WeaponLodGroup>().Initialize(id);
+        return model;
+    }
+
     public static WeaponAnimationParameters LoadAnimationParameters(WeaponId id) =>
         Load<WeaponAnimationParameters>(id, AnimationParameters);
 

@@ -19,9 +19,10 @@ public static class KnifeHitControl
         rays.RayGrid.AddRange(points);
     }
 
-    public static (PlayerHitController Victim, BulletHitData Hit)? ProcessHit(Camera camera, KnifeParameters knife, KnifeHitParameters rule)
+    public static (PlayerHitController Victim, BulletHitData Hit)? ProcessHit(
+        Camera camera, KnifeParameters knife, KnifeHitParameters rule, PlayerHitController attacker)
     {
-        if (FindVictim(camera, knife.HitParameters) is not { } victim) return null;
+        if (FindVictim(camera, knife.HitParameters, attacker) is not { } victim) return null;
 
         victim.EnableBoneHit();
         var hit = FindBodyPart(camera, knife, rule);
@@ -29,15 +30,25 @@ public static class KnifeHitControl
         return hit is null ? null : (victim, hit);
     }
 
-    static PlayerHitController? FindVictim(Camera camera, KnifeHittingParameters rays)
+    static PlayerHitController? FindVictim(Camera camera, KnifeHittingParameters rays, PlayerHitController attacker)
     {
         foreach (var point in rays.TriggerRayPoints)
         {
             var view = RayThrough(camera, point.X, point.Y);
             var ray = new Ray(view.Origin - camera.Transform.Forward * TriggerRaySetback, view.Direction);
-            if (HitCaster.Raycast(ray, point.Z, out var hit) && HitCaster.TriggeredPlayer(hit) is { } victim) return victim;
+            if (PlayerAlong(ray, point.Z, attacker) is { } victim) return victim;
         }
         return null;
+    }
+
+    /// <summary>Starting behind the eye, a ray may enter the attacker's own trigger first; it then goes on from inside it.</summary>
+    static PlayerHitController? PlayerAlong(Ray ray, float length, PlayerHitController attacker)
+    {
+        if (!HitCaster.Raycast(ray, length, out var hit)) return null;
+
+        var player = HitCaster.TriggeredPlayer(hit);
+        var passed = hit.Distance + HitCaster.RecastOffset;
+        return player == attacker ? PlayerAlong(new Ray(ray.GetPoint(passed), ray.Direction), length - passed, attacker) : player;
     }
 
     static BulletHitData? FindBodyPart(Camera camera, KnifeParameters knife, KnifeHitParameters rule)
