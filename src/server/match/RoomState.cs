@@ -6,7 +6,6 @@ sealed class RoomState
     const string PhaseKey = "C2";
     const string ClockKey = "SWC";
     const string NextLevelKey = "next_level";
-    const int MaxTableBytes = 8192;
     const int MaxKeys = 256;
 
     readonly PropertyTable _merged = [];
@@ -21,7 +20,7 @@ sealed class RoomState
     };
 
     public static byte[] Finale(string map) =>
-        VeldrixRoomStateSync.Encode(new PropertyTable { [PhaseKey] = GameStateIds.GameFinished, [NextLevelKey] = map });
+        RoomStateCodec.Encode(new PropertyTable { [PhaseKey] = GameStateIds.GameFinished, [NextLevelKey] = map });
 
     /// <summary>Takes in an update and gives back its bytes, or null when it is malformed.</summary>
     public byte[]? Merge(string payload, double now)
@@ -29,9 +28,9 @@ sealed class RoomState
         try
         {
             var bytes = Convert.FromBase64String(payload);
-            if (bytes.Length > MaxTableBytes) return null;
+            if (bytes.Length > RoomStateCodec.MaxBytes) return null;
 
-            foreach (var (key, value) in VeldrixRoomStateSync.Decode(bytes))
+            foreach (var (key, value) in RoomStateCodec.Decode(bytes))
             {
                 if (value is null) _merged.Remove(key);
                 else _merged[key] = value;
@@ -62,7 +61,7 @@ sealed class RoomState
         foreach (var (key, value) in entries) table[key] = value;
         try
         {
-            return [VeldrixRoomStateSync.Encode(table)];
+            return [RoomStateCodec.Encode(table)];
         }
         catch (Exception tooLarge) when (tooLarge is InvalidOperationException or InvalidDataException)
         {
