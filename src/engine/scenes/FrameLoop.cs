@@ -53,6 +53,7 @@ public static class FrameLoop
         Routines.Reset();
         Graveyard.Reset();
         Application.Reset();
+        RenderQuality.Reset();
         Input.Reset();
         Sound.Reset();
         SettingsStore.Reset();

@@ -3,8 +3,9 @@ namespace Korvena.Engine;
 /// <summary>Draws the cameras. Without a device nothing is drawn, and pictures read back stay as they were.</summary>
 public static class Graphics
 {
-    static readonly DrawList List = new();
+    static readonly RenderList List = new();
     static readonly List<Camera> Ordered = [];
+    static readonly Material Stretched = new() { Shading = Shading.Unlit, Fogged = false, ThroughWalls = true };
     static RenderTarget? _scaledPicture;
 
     public static IGraphicsDevice? Device { get; set; }
@@ -20,10 +21,16 @@ public static class Graphics
         }
 
         Ordered.RemoveAll(camera => camera.Target is not null);
-        if (Ordered.Count == 0) return;
+        if (Ordered.Count == 0)
+        {
+            List.Begin(default, Lighting.Default, CameraClear.Color, Color.Black);
+            Device.Draw(List, null);
+            return;
+        }
+
         var picture = ScaledPicture();
         foreach (var camera in Ordered) Render(camera, picture, isFirst: camera == Ordered[0]);
-        if (picture is not null) Device.Show(picture);
+        if (picture is not null) StretchOverScreen(picture, Device);
         Ordered.Clear();
     }
 
@@ -68,6 +75,16 @@ public static class Graphics
             while (place > 0 && Ordered[place - 1].Depth > Camera.All[i].Depth) place--;
             Ordered.Insert(place, Camera.All[i]);
         }
+    }
+
+    static void StretchOverScreen(RenderTarget picture, IGraphicsDevice device)
+    {
+        var faceOn = new Viewpoint(Vector3.Zero, Quaternion.Identity, Viewpoint.Orthographic(0.5f, 1f, -1f, 1f));
+        Stretched.MainTexture = picture;
+        List.Begin(faceOn, Lighting.Default, CameraClear.Depth, Color.Black);
+        List.Add(Primitives.Quad, [Stretched], Matrix4x4.Identity);
+        List.Finish();
+        device.Draw(List, null);
     }
 
     static RenderTarget? ScaledPicture()

@@ -14,7 +14,7 @@ public sealed class LensFlare : Renderer
 
     internal override bool HasContent => Flare is not null && Brightness > 0f;
 
-    internal override void Submit(DrawList list, Material? replacement)
+    internal override void Submit(RenderList list, Material? replacement)
     {
         var view = list.Viewpoint;
         var toLamp = Transform.Position - view.Position;

@@ -86,7 +86,7 @@ public sealed class Particles : Renderer
         _emissionEnd = float.NegativeInfinity;
     }
 
-    internal override void Submit(DrawList list, Material? replacement)
+    internal override void Submit(RenderList list, Material? replacement)
     {
         float elapsed = Time.Now - _start;
         if (elapsed < 0f) return;
@@ -117,7 +117,7 @@ public sealed class Particles : Renderer
         };
     }
 
-    void Draw(DrawList list, in Matrix4x4 origin, int number, float age)
+    void Draw(RenderList list, in Matrix4x4 origin, int number, float age)
     {
         var s = Settings;
         var dice = new Dice(_seed + (uint)number * 0x85EBCA6B);

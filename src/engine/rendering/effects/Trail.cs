@@ -42,7 +42,7 @@ public sealed class Trail : Renderer
         Clear();
     }
 
-    internal override void Submit(DrawList list, Material? replacement)
+    internal override void Submit(RenderList list, Material? replacement)
     {
         int start = list.BeginQuads();
         var previous = Edge(0, list.Viewpoint.Position);

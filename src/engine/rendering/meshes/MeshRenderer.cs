@@ -9,7 +9,7 @@ public sealed class MeshRenderer : Renderer
 
     internal override bool HasContent => Mesh is { Triangles.Length: > 0 };
 
-    internal override void Submit(DrawList list, Material? replacement)
+    internal override void Submit(RenderList list, Material? replacement)
     {
         for (int section = 0; section < Mesh!.SectionCount; section++)
             list.AddMesh(Mesh, section, replacement ?? MaterialOf(section), Transform.LocalToWorld);

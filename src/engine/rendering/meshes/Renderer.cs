@@ -27,7 +27,7 @@ public abstract class Renderer : Component
     /// <summary>False while there is nothing to draw, which spares working out the bounds.</summary>
     internal abstract bool HasContent { get; }
 
-    internal abstract void Submit(DrawList list, Material? replacement);
+    internal abstract void Submit(RenderList list, Material? replacement);
 
     /// <summary>Sections beyond the last material use the last material.</summary>
     private protected Material MaterialOf(int section) =>

@@ -45,7 +45,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         return baked;
     }
 
-    internal override void Submit(DrawList list, Material? replacement)
+    internal override void Submit(RenderList list, Material? replacement)
     {
         Skin(list.Reserve(Mesh!.VertexCount, out int start));
         for (int section = 0; section < Mesh.SectionCount; section++)

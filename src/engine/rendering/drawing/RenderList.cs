@@ -4,9 +4,9 @@ namespace Korvena.Engine;
 /// One picture, culled and in drawing order: opaque surfaces near to far, so that hidden pixels are never shaded, then the sky
 /// in what is left, then blended surfaces far to near. It is refilled for every camera and allocates only to grow.
 /// </summary>
-public sealed class DrawList
+public sealed class RenderList
 {
-    DrawItem[] _items = new DrawItem[256];
+    RenderItem[] _items = new RenderItem[256];
     long[] _order = new long[256];
     Vertex[] _stream = new Vertex[4096];
     int _streamLength;
@@ -22,7 +22,7 @@ public sealed class DrawList
     /// <summary>Vertices worked out for this picture alone: skins, particles, trails.</summary>
     public ReadOnlySpan<Vertex> Stream => _stream.AsSpan(0, _streamLength);
 
-    public ref readonly DrawItem this[int position] => ref _items[(int)(_order[position] & 0xFFFFF)];
+    public ref readonly RenderItem this[int position] => ref _items[(int)(_order[position] & 0xFFFFF)];
 
     public void Begin(Viewpoint viewpoint, Lighting lighting, CameraClear clear, Color background)
     {
@@ -57,7 +57,7 @@ public sealed class DrawList
         {
             var sky = SkyDome.Of(Lighting);
             var world = Matrix4x4.CreateScale(20f) * Matrix4x4.CreateTranslation(Viewpoint.Position);
-            Append(sky.Mesh, -1, sky.Mesh.Section(0), sky.Material, world, DrawStage.Sky);
+            Append(sky.Mesh, -1, sky.Mesh.Section(0), sky.Material, world, RenderStage.Sky);
         }
 
         _order.AsSpan(0, Count).Sort();
@@ -108,13 +108,13 @@ public sealed class DrawList
         return true;
     }
 
-    DrawStage StageOf(Material material) =>
-        _current.IsExtra ? DrawStage.Extra
-        : material.IsBlended || material.ThroughWalls ? DrawStage.Blended
-        : material.Blend == Blend.Cutout ? DrawStage.Cutout
-        : DrawStage.Opaque;
+    RenderStage StageOf(Material material) =>
+        _current.IsExtra ? RenderStage.Extra
+        : material.IsBlended || material.ThroughWalls ? RenderStage.Blended
+        : material.Blend == Blend.Cutout ? RenderStage.Cutout
+        : RenderStage.Opaque;
 
-    void Append(Mesh? mesh, int streamStart, MeshSection indices, Material material, in Matrix4x4 world, DrawStage stage)
+    void Append(Mesh? mesh, int streamStart, MeshSection indices, Material material, in Matrix4x4 world, RenderStage stage)
     {
         if (indices.Count == 0) return;
         if (Count == _items.Length)
@@ -123,7 +123,7 @@ public sealed class DrawList
             Array.Resize(ref _order, Count * 2);
         }
 
-        _items[Count] = new DrawItem
+        _items[Count] = new RenderItem
         {
             Mesh = mesh,
             StreamStart = streamStart,
@@ -138,11 +138,11 @@ public sealed class DrawList
         Count++;
     }
 
-    long SortKey(DrawStage stage, Material material)
+    long SortKey(RenderStage stage, Material material)
     {
         const int farthest = 0xFFFFFF;
         long millimetres = (long)Math.Min(_current.Distance * 1000f, farthest);
-        if (stage != DrawStage.Blended) return (long)stage << 32 | millimetres;
+        if (stage != RenderStage.Blended) return (long)stage << 32 | millimetres;
 
         // Decals lie on opaque surfaces, so every other blended thing is in front of them.
         long order = Math.Clamp(material.Order + (material.DepthOffset ? 64 : 128), 0, 255);

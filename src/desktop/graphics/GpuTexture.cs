@@ -1,0 +1,75 @@
+using Raylib_cs;
+using TextureFilter = Korvena.Engine.TextureFilter;
+using TextureWrap = Korvena.Engine.TextureWrap;
+
+namespace Korvena.Desktop;
+
+/// <summary>A texture on the device, with a framebuffer around it when it is a render target.</summary>
+sealed unsafe class GpuTexture : IDisposable
+{
+    const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+    const int SmallestReducedSize = 32;
+
+    (int Version, bool Mipmaps, int Halvings) _contents;
+    (TextureFilter, TextureWrap, int)? _sampling;
+
+    public uint Id { get; private set; }
+    public uint Framebuffer { get; private set; }
+
+    public GpuTexture Refresh(Texture texture)
+    {
+        var contents = (texture.Version, texture.Mipmaps, texture.Mipmaps ? RenderQuality.TextureMipLimit : 0);
+        if (Id == 0 || contents != _contents)
+        {
+            Dispose();
+            (_contents, _sampling) = (contents, null);
+            if (texture is RenderTarget) CreateTarget(texture);
+            else Upload(texture);
+        }
+
+        var sampling = (texture.Filter, texture.Wrap, texture.AnisoLevel);
+        if (sampling != _sampling) SetSampling(texture);
+        _sampling = sampling;
+        return this;
+    }
+
+    public void Dispose()
+    {
+        if (Framebuffer != 0) Rlgl.UnloadFramebuffer(Framebuffer);
+        if (Id != 0) Rlgl.UnloadTexture(Id);
+        Id = Framebuffer = 0;
+    }
+
+    void Upload(Texture texture)
+    {
+        for (int i = 0; i < _contents.Halvings && Math.Min(texture.Width, texture.Height) > SmallestReducedSize; i++)
+            texture = texture.Halved();
+        fixed (Color32* pixels = texture.Pixels) Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
+        int levels;
+        if (_contents.Mipmaps) Rlgl.GenTextureMipmaps(Id, texture.Width, texture.Height, Format, &levels);
+    }
+
+    void CreateTarget(Texture texture)
+    {
+        Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, 1);
+        Framebuffer = Rlgl.LoadFramebuffer();
+        uint depth = Rlgl.LoadTextureDepth(texture.Width, texture.Height, true);
+        Rlgl.FramebufferAttach(Framebuffer, Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(Framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+    }
+
+    void SetSampling(Texture texture)
+    {
+        int wrap = texture.Wrap == TextureWrap.Repeat ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
+        int magnify = texture.Filter == TextureFilter.Point ? Rlgl.TEXTURE_FILTER_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
+        // Blending two mipmap levels doubles the cost of a lookup on a software renderer, so it comes only with anisotropy.
+        int minify = !texture.Mipmaps || texture is RenderTarget ? magnify
+            : texture.AnisoLevel > 1 ? Rlgl.TEXTURE_FILTER_MIP_LINEAR
+            : Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST;
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_S, wrap);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, wrap);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, magnify);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, minify);
+        if (texture.AnisoLevel > 1) Rlgl.TextureParameters(Id, Rlgl.TEXTURE_FILTER_ANISOTROPIC, texture.AnisoLevel);
+    }
+}

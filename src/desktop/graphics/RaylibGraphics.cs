@@ -1,0 +1,159 @@
+using Raylib_cs;
+using Mesh = Korvena.Engine.Mesh;
+
+namespace Korvena.Desktop;
+
+/// <summary>The engine's graphics device. Between calls it leaves the state that Raylib's own 2D drawing expects.</summary>
+public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
+{
+    const int CullCounterClockwise = 0, CullClockwise = 1;
+
+    readonly GpuCache<Texture, GpuTexture> _textures = new();
+    readonly GpuCache<Mesh, GpuMesh> _meshes = new();
+    readonly Dictionary<SurfaceFeatures, SurfaceShader> _shaders = [];
+    readonly GpuBuffer _stream = new(holdsIndices: false);
+    readonly GpuQuads _quads = new();
+    int _sweptAt;
+
+    /// <summary>The device's name for a texture, uploaded now if need be. Its v axis points up.</summary>
+    public uint TextureId(Texture texture) => _textures[texture].Refresh(texture).Id;
+
+    public void Draw(RenderList list, RenderTarget? target)
+    {
+        Rlgl.DrawRenderBatchActive();
+        SweepAfterCollection();
+        Prepare(list);
+        Bind(target);
+        Clear(list);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        DrawItems(list);
+        RestoreState();
+    }
+
+    public void Read(RenderTarget? source, Texture destination)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Bind(source);
+        var (width, height) = (destination.Width, destination.Height);
+        var topDown = (Color32*)Rlgl.ReadScreenPixels(width, height);
+        for (int row = 0; row < height; row++)
+            new Span<Color32>(topDown + row * width, width).CopyTo(destination.Pixels.AsSpan((height - 1 - row) * width));
+        Raylib.MemFree(topDown);
+        Bind(null);
+    }
+
+    public void Release(RenderTarget target) => _textures.Release(target);
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _meshes.Dispose();
+        _stream.Dispose();
+        _quads.Dispose();
+        foreach (var shader in _shaders.Values) shader.Dispose();
+    }
+
+    void SweepAfterCollection()
+    {
+        if (_sweptAt == GC.CollectionCount(1)) return;
+        _sweptAt = GC.CollectionCount(1);
+        _textures.Sweep();
+        _meshes.Sweep();
+    }
+
+    // Uploading a texture disturbs the bound textures and framebuffer, so all of it is done before the first draw.
+    void Prepare(RenderList list)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            IdOf(list[i].Material.MainTexture);
+            IdOf(list[i].Material.Lightmap);
+        }
+
+        _stream.Write(list.Stream);
+    }
+
+    void Bind(RenderTarget? target)
+    {
+        Rlgl.EnableFramebuffer(target is null ? 0 : _textures[target].Refresh(target).Framebuffer);
+        Rlgl.Viewport(0, 0, target?.Width ?? Raylib.GetRenderWidth(), target?.Height ?? Raylib.GetRenderHeight());
+    }
+
+    static void Clear(RenderList list)
+    {
+        Color32 background = list.Background;
+        bool clearsColor = list.Clear != CameraClear.Depth;
+        Rlgl.ClearColor(background.R, background.G, background.B, background.A);
+        Rlgl.ColorMask(clearsColor, clearsColor, clearsColor, clearsColor);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    void DrawItems(RenderList list)
+    {
+        var viewProjection = list.Viewpoint.ViewProjection;
+        SurfaceShader? shader = null;
+        Engine.Material? material = null;
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var item = ref list[i];
+            if (item.Material != material || shader is null)
+            {
+                material = item.Material;
+                var needed = ShaderFor(SurfaceShader.FeaturesOf(material, list.Lighting));
+                if (needed != shader) needed.Use(list);
+                shader = needed;
+                Apply(material, writesDepth: !material.IsBlended && item.Stage != RenderStage.Sky);
+            }
+
+            SetCulling(item);
+            shader.Place(item, list.Lighting, viewProjection);
+            if (item.Mesh is { } mesh) _meshes[mesh].Draw(mesh, item.Indices, _stream, item.StreamStart);
+            else _quads.Draw(_stream, item.StreamStart, item.Indices.Count);
+        }
+    }
+
+    SurfaceShader ShaderFor(SurfaceFeatures features) =>
+        _shaders.TryGetValue(features, out var shader) ? shader : _shaders[features] = new SurfaceShader(features);
+
+    uint IdOf(Texture? texture) => texture is null ? 0 : TextureId(texture);
+
+    void Apply(Engine.Material material, bool writesDepth)
+    {
+        if (material.IsBlended) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        if (writesDepth) Rlgl.EnableDepthMask();
+        else Rlgl.DisableDepthMask();
+        if (material.ThroughWalls) Rlgl.DisableDepthTest();
+        else Rlgl.EnableDepthTest();
+
+        if (material.Lightmap is not null)
+        {
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.EnableTexture(IdOf(material.Lightmap));
+            Rlgl.ActiveTextureSlot(0);
+        }
+
+        if (material.MainTexture is not null) Rlgl.EnableTexture(IdOf(material.MainTexture));
+    }
+
+    static void SetCulling(in RenderItem item)
+    {
+        if (item.Material.DoubleSided || item.Mesh is null) Rlgl.DisableBackfaceCulling();
+        else Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(item.IsMirrored ? CullClockwise : CullCounterClockwise);
+    }
+
+    void RestoreState()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullClockwise);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Bind(null);
+    }
+}

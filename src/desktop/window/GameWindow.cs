@@ -1,0 +1,106 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Korvena.Desktop;
+
+public sealed record WindowOptions(string Title = "Korvena", int Width = 1280, int Height = 720, bool Fullscreen = false, bool Audio = true);
+
+/// <summary>The native window with the engine's devices on it. There is one at a time, on the thread that runs the frames.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    const int MinWidth = 640, MinHeight = 360;
+
+    readonly RaylibAudio? _audio;
+    readonly Action _draw;
+    int _frameRate = -1;
+
+    /// <summary>Without a usable display this prints one line and ends the process.</summary>
+    public GameWindow(WindowOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnRaylibWarning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        Raylib.SetWindowMinSize(Math.Min(MinWidth, options.Width), Math.Min(MinHeight, options.Height));
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+
+        Graphics.Device = Device = new RaylibGraphics();
+        Input.Device = new RaylibInput();
+        _audio = options.Audio ? RaylibAudio.Open() : null;
+        if (_audio is not null) Mixer.Connect(_audio);
+        _draw = Draw;
+        FollowSize();
+    }
+
+    public RaylibGraphics Device { get; }
+
+    /// <summary>Runs frames until the player closes the window or the game quits.</summary>
+    public void Run()
+    {
+        while (!Raylib.WindowShouldClose() && !Application.IsQuitRequested) Step();
+    }
+
+    public void RunFrames(int count)
+    {
+        for (int i = 0; i < count; i++) Step();
+    }
+
+    public void Step()
+    {
+        FollowSize();
+        Application.IsFocused = Raylib.IsWindowFocused();
+        if (_frameRate != Application.TargetFrameRate) Raylib.SetTargetFPS(_frameRate = Application.TargetFrameRate);
+
+        // The frame is shown only after the whole step, so that end-of-frame routines can still read the screen.
+        Raylib.BeginDrawing();
+        FrameLoop.Step(Raylib.IsWindowMinimized() ? null : _draw);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the game as it stands, without advancing it.</summary>
+    public Texture Screenshot()
+    {
+        var picture = new Texture(Screen.Width, Screen.Height);
+        Raylib.BeginDrawing();
+        Draw();
+        Graphics.ReadScreen(picture);
+        return picture;
+    }
+
+    public void SaveScreenshot(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, Screenshot().EncodePng());
+    }
+
+    public void Dispose()
+    {
+        (Graphics.Device, Input.Device) = (null, null);
+        _audio?.Dispose();
+        Device.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    static void FollowSize() => Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    void Draw()
+    {
+        MainThread.Guard(Graphics.DrawCameras);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnRaylibWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        string message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (message.StartsWith("GLFW: Failed to initialize"))
+        {
+            // Raylib would carry on and crash in its first OpenGL call, and no exception can cross it.
+            Console.Error.WriteLine("Cannot open a window: there is no display, or it does not offer OpenGL 3.3.");
+            Environment.Exit(1);
+        }
+
+        if (Raylib.IsWindowReady() && !message.StartsWith("AUDIO")) EngineLog.Warning(message);
+    }
+}
