@@ -17,6 +17,9 @@ public sealed class WeaponManager : LazySingleton<WeaponManager>
 
     WeaponPool Pool => _pool ?? throw new InvalidOperationException("WeaponManager does not initialized");
 
+    /// <summary>False until the match has prepared its weapons. Asking does not create the manager.</summary>
+    public static bool HasPool => IsInitialized && Instance._pool is not null;
+
     public void Init() => Init(WeaponUtility.LoadWeapons(), poolSize: 1);
 
     public void Init(WeaponParameters[] weapons, int poolSize)

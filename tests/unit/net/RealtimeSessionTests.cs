@@ -1,0 +1,174 @@
+namespace Korvena.Tests;
+
+public sealed class RealtimeSessionTests : EngineTest
+{
+    readonly ScriptedMatchServer _server = new();
+    readonly TeamWatcher _watcher = new();
+
+    public RealtimeSessionTests()
+    {
+        Realtime.OfflineMode = true;
+        Realtime.CreateRoom("room");
+        Realtime.Listeners.Add(_watcher);
+    }
+
+    static RoomPlayer? Anna => VeldrixRealtimeRuntime.FindVantorPlayer("anna");
+
+    public override void Dispose()
+    {
+        VeldrixRealtimeRuntime.DisconnectSession();
+        VeldrixMatchClock.Reset();
+        _server.Dispose();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("error", "Сервер матча отказал в подключении: full")]
+    [InlineData("state", "Сервер не подтвердил вход в комнату.")]
+    public void A_join_that_is_not_confirmed_fails_and_leaves_no_session(string answer, string reason)
+    {
+        var joining = AnswerJoin(answer, "full");
+
+        Assert.Equal(reason, joining.Exception?.InnerException?.Message);
+        Assert.Null(VeldrixRealtimeRuntime.Instance);
+    }
+
+    [Fact]
+    public void A_join_that_is_overtaken_leaves_the_newer_session_in_place()
+    {
+        using var silent = new ScriptedMatchServer();
+        var overtaken = VeldrixRealtimeRuntime.ConnectAndJoinAsync(silent.Endpoint, "token", "mode", "map", 10, "room", 2);
+
+        var session = Join(actorId: 2);
+        StepUntil(() => overtaken.IsCompleted);
+
+        Assert.Same(session, VeldrixRealtimeRuntime.Connected);
+    }
+
+    [Fact]
+    public void Another_player_arrives_moves_changes_team_and_leaves()
+    {
+        var session = Join(actorId: 2, AnnaAt(x: 1));
+        StepUntil(() => Anna is not null);
+        var (anna, firstAvatar) = (Anna!, VeldrixRealtimeRuntime.FindAvatar(Anna)!);
+        Assert.Equal((2, 1, 1f), (Realtime.LocalPlayer.ActorId, anna.ActorId, firstAvatar.Position.X));
+        Assert.True(session.HasPlayersOnOpposingTeams);
+
+        _server.Send("state", AnnaAt(x: 5));
+        StepUntil(() => firstAvatar.Position.X > 1);
+        Assert.InRange(firstAvatar.Position.X, 1.1f, 4);
+
+        _server.Send("state", AnnaAt(x: 5, Team.Ct));
+        StepUntil(() => !firstAvatar.Root.IsAlive());
+        Assert.Equal((int)Team.Ct, VeldrixRealtimeRuntime.FindAvatar(anna)?.TeamId);
+        Assert.Equal([Team.Tr, Team.Ct], _watcher.RemoteTeams);
+
+        _server.Send("playerLeft", "\"anna\"");
+        StepUntil(() => anna.IsInactive);
+        Assert.False(VeldrixRealtimeRuntime.TryGetRemotePosition(anna, out _));
+    }
+
+    [Fact]
+    public void Sends_keep_their_order_and_the_last_state_is_never_dropped()
+    {
+        var session = Join(actorId: 2);
+
+        for (var i = 0; i < 200; i++) session.SubmitChat($"{i} {new string('x', 12000)}", teamOnly: false);
+        session.SubmitChat(new string('x', VeldrixRealtimeClient.MaxMessageBytes), teamOnly: false);
+        session.SubmitState(Vector3.Zero, 0, health: 100, 0, false, 2, 3);
+        session.SubmitLastState(Vector3.Zero, 0, health: 0, 0, false, 2, 3);
+        session.SubmitRespawn(Vector3.One, 0, 0, false);
+        StepUntil(() => _server.Received.Count == 203);
+
+        var received = _server.Received.ToArray();
+        Assert.Equal(Enumerable.Range(0, 200), received[..200].Select(chat => int.Parse($"{chat["text"]}".Split(' ')[0])));
+        Assert.Equal(["state100", "state0", "respawn"], received[200..].Select(message => $"{message["type"]}{message["health"]}"));
+        Assert.Equal("KORVENA chat send failed: Realtime message exceeds the size limit.", Assert.Single(Warnings));
+    }
+
+    [Fact]
+    public void The_authority_sends_what_it_applies_and_applies_nothing_it_cannot_send()
+    {
+        Join(actorId: 1);
+        var room = Realtime.CurrentRoom;
+
+        Assert.Throws<InvalidDataException>(() => VeldrixRoomStateSync.Set(new() { ["Round"] = 1, ["odd"] = 'c' }));
+        VeldrixRoomStateSync.Set(new() { ["C2"] = (byte)3 });
+
+        Assert.Equal((0, 3), (room.GetRound(), (int)room.GetGameStateId()));
+        IEnumerable<PropertyTable> Batches() =>
+            _server.Received.Select(message => RoomStateCodec.Decode(Convert.FromBase64String($"{message["payload"]}")));
+        StepUntil(() => Batches().Any(batch => batch["C2"] is (byte)3) && Batches().Count(batch => batch["SWC"] is double) >= 2);
+    }
+
+    [Fact]
+    public void Nonsense_from_the_server_is_dropped_and_the_next_message_still_counts()
+    {
+        var session = Join(actorId: 2, AnnaAt(x: 1));
+        string[] types = ["joined", "state", "playerLeft", "chat", "playerDamaged", "shotResults", "gameEvent", "roomProperties", "pong"];
+        string[] payloads = ["", "null", "{", "\"", "[1]", "{}", """{"id":5,"results":[null],"players":[null]}"""];
+
+        foreach (var type in types)
+        foreach (var payload in payloads)
+            _server.Send(type, payload);
+        _server.Send("state", """{"id":"anna","actorId":1,"teamId":1,"hasSpawned":true,"health":100,"armor":999,"x":1e999}""");
+        _server.Send("state", """{"id":"impostor","actorId":2,"health":55}""");
+        _server.Send("roomProperties", new VeldrixRoomProperties { senderActorId = 1, payload = "not Base64" });
+        _server.Send("roomProperties", new VeldrixRoomProperties { senderActorId = 1, payload = "/////w==" });
+        SendRoomState(senderActorId: 3, new() { ["Round"] = 9 });
+        SendRoomState(senderActorId: 1, new() { ["C2"] = (byte)20 });
+        StepUntil(() => Realtime.CurrentRoom.GetGameStateId() == 20);
+
+        Assert.True(session.IsConnected);
+        Assert.Equal(0, Realtime.CurrentRoom.GetRound());
+        Assert.False(Realtime.LocalPlayer.CustomProperties.ContainsKey("health"));
+        Assert.Equal(Vector3.UnitX, VeldrixRealtimeRuntime.FindAvatar(Anna)?.Position);
+    }
+
+    [Theory]
+    [InlineData("closed")]
+    [InlineData("not JSON")]
+    [InlineData("oversized")]
+    public void A_broken_connection_counts_as_lost_once_its_last_messages_are_applied(string how)
+    {
+        var session = Join(actorId: 2);
+        SendRoomState(senderActorId: 1, new() { ["C2"] = (byte)255 });
+
+        if (how is "closed") _server.Close();
+        else _server.SendText(how is "oversized" ? "{}".PadRight(VeldrixRealtimeClient.MaxMessageBytes + 1) : how);
+        Assert.True(SpinWait.SpinUntil(() => !session.IsConnected, TimeSpan.FromSeconds(20)));
+        Assert.False(session.IsLost);
+
+        StepUntil(() => session.IsLost);
+        Assert.Equal(255, Realtime.CurrentRoom.GetGameStateId());
+    }
+
+    static VeldrixRealtimePlayer AnnaAt(float x, Team team = Team.Tr) =>
+        new() { id = "anna", name = "Anna", actorId = 1, teamId = (int)team, x = x, health = 100, hasSpawned = true };
+
+    void SendRoomState(int senderActorId, PropertyTable batch) => _server.Send(
+        "roomProperties",
+        new VeldrixRoomProperties { senderActorId = senderActorId, payload = Convert.ToBase64String(RoomStateCodec.Encode(batch)) });
+
+    VeldrixRealtimeRuntime Join(int actorId, params VeldrixRealtimePlayer[] others) =>
+        AnswerJoin("joined", new VeldrixMatchSnapshot { players = others, self = new() { actorId = actorId, teamId = 2 } }).Result;
+
+    Task<VeldrixRealtimeRuntime> AnswerJoin(string type, object payload)
+    {
+        var joining = VeldrixRealtimeRuntime.ConnectAndJoinAsync(_server.Endpoint, "token", "mode", "map", 10, "room", 2);
+        StepUntil(() => _server.Received.TryDequeue(out _));
+        _server.Send(type, payload);
+        StepUntil(() => joining.IsCompleted);
+        return joining;
+    }
+
+    sealed class TeamWatcher : IRoomCallbacks
+    {
+        public List<Team> RemoteTeams { get; } = [];
+
+        public void OnVantorPlayerPropertiesChanged(RoomPlayer player, PropertyTable changed)
+        {
+            if (!player.IsLocal && changed.ContainsKey("team")) RemoteTeams.Add(player.GetTeam());
+        }
+    }
+}
