@@ -45,8 +45,8 @@ public static class Realtime
     public static int SerializationRate { get; set; }
     public static int DisconnectTimeout { get; set; }
 
-    /// <summary>Round-trip time in milliseconds, as far as the game's connection has reported one.</summary>
-    public static int Ping { get; set; }
+    /// <summary>Round-trip time to the room in milliseconds: a local room has none.</summary>
+    public static int Ping => 0;
 
     /// <summary>The clock that the room's clients share; without one, time is this process's own.</summary>
     public static Func<double>? SharedClock { get; set; }
@@ -194,7 +194,7 @@ public static class Realtime
         Views = new ViewRegistry();
         OfflineMode = false;
         LocalPlayer = new RoomPlayer(0, "", isLocal: true);
-        (EventRaised, SharedClock, Pool, Ping) = (null, null, null, 0);
+        (EventRaised, SharedClock, Pool) = (null, null, null);
         TemplateCache.Clear();
         Groups.Clear();
     }

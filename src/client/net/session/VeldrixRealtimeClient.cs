@@ -31,9 +31,6 @@ public sealed class VeldrixRealtimeClient : IDisposable
     public string? JoinedData { get; private set; }
     public bool IsConnected => _socket is { State: WebSocketState.Open };
 
-    /// <summary>How long the server took to answer the join.</summary>
-    public TimeSpan JoinRoundTrip { get; private set; }
-
     /// <summary>Nothing more will arrive, and all that did has been dispatched.</summary>
     public bool HasEnded => _receiveTask is { IsCompleted: true } && _pendingMessages.IsEmpty;
 
@@ -57,7 +54,6 @@ public sealed class VeldrixRealtimeClient : IDisposable
         _token = _lifetime.Token;
 
         await _socket.ConnectAsync(address, _token).ConfigureAwait(false);
-        var askedAt = TimeProvider.System.GetTimestamp();
         var join = new RealtimeJoinMessage { modeId = modeId, mapId = mapId, roomId = roomId, maxPlayers = maxPlayers, teamId = teamId };
         await SendAsync(join).ConfigureAwait(false);
 
@@ -65,7 +61,6 @@ public sealed class VeldrixRealtimeClient : IDisposable
         if (answer?.type is "error") throw new InvalidOperationException($"Сервер матча отказал в подключении: {answer.data}");
         if (answer?.type is not "joined") throw new InvalidOperationException("Сервер не подтвердил вход в комнату.");
 
-        JoinRoundTrip = TimeProvider.System.GetElapsedTime(askedAt);
         JoinedData = answer.data;
         _lifetime.CancelAfter(Timeout.InfiniteTimeSpan);
         _pendingMessages.Enqueue(answer);

@@ -56,7 +56,6 @@ public sealed class VeldrixRealtimeRuntime : Component
             await client.ConnectAndJoinAsync(endpoint, bearerToken, modeId, mapId, maxPlayers, roomId, teamId);
             if (session != Instance) throw new OperationCanceledException();
 
-            Realtime.Ping = (int)Math.Ceiling(client.JoinRoundTrip.TotalMilliseconds);
             session.OnJoined(Json.Read<VeldrixMatchSnapshot>(client.JoinedData), teamId);
             return session;
         }
