@@ -7,6 +7,7 @@ public sealed class RealtimeSessionTests : EngineTest
 
     public RealtimeSessionTests()
     {
+        VeldrixApiClient.SessionProfile = new ApiProfile { id = "me", userName = "Me" };
         Realtime.OfflineMode = true;
         Realtime.CreateRoom("room");
         Realtime.Listeners.Add(_watcher);
@@ -18,6 +19,7 @@ public sealed class RealtimeSessionTests : EngineTest
     {
         VeldrixRealtimeRuntime.DisconnectSession();
         VeldrixMatchClock.Reset();
+        VeldrixApiClient.SessionProfile = null;
         _server.Dispose();
         base.Dispose();
     }
@@ -66,6 +68,35 @@ public sealed class RealtimeSessionTests : EngineTest
         _server.Send("playerLeft", "\"anna\"");
         StepUntil(() => anna.IsInactive);
         Assert.False(VeldrixRealtimeRuntime.TryGetRemotePosition(anna, out _));
+    }
+
+    [Fact]
+    public void An_echo_of_the_local_player_undoes_no_team_change_and_makes_no_avatar()
+    {
+        var session = Join(actorId: 2);
+        Realtime.LocalPlayer.SetTeam(Team.Tr);
+
+        Assert.Same(Realtime.LocalPlayer, VeldrixRealtimeRuntime.ResolveVantorPlayer("me", "Me", 2, (int)Team.Ct));
+        Assert.Equal(Team.Tr, Realtime.LocalPlayer.GetTeam());
+
+        _server.Send("state", new VeldrixRealtimePlayer { id = "me", actorId = 2, teamId = 1, hasSpawned = true });
+        StepUntil(() => session.LocalTeamId == 1);
+        Assert.Empty(session.Transform.Children);
+    }
+
+    [Fact]
+    public void A_hit_that_arrives_while_the_match_loads_is_dropped()
+    {
+        Join(actorId: 2, AnnaAt(x: 1));
+
+        _server.Send("playerDamaged", new VeldrixShotResult
+        {
+            shooterId = "me", shooterActorId = 2, victimId = "anna", victimActorId = 1, weaponId = (int)WeaponId.Knife, health = 45,
+        });
+        SendRoomState(senderActorId: 1, new() { ["C2"] = (byte)20 });
+        StepUntil(() => Realtime.CurrentRoom.GetGameStateId() == 20);
+
+        Assert.Equal(100, Anna!.CustomProperties["health"]);
     }
 
     [Fact]
