@@ -1,1 +1,9 @@
-return 0;
+using Korvena.Desktop;
+
+return CommandLine.Run(args, options =>
+{
+    using var game = new GameHost(options);
+    using var window = new GameWindow(options.Window);
+    game.Start();
+    window.Run();
+});

@@ -50,7 +50,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Step()
     {
         FollowSize();
-        Application.IsFocused = Raylib.IsWindowFocused();
+        Application.IsFocused = Input.Device is null || Raylib.IsWindowFocused();
         if (_frameRate != Application.TargetFrameRate) Raylib.SetTargetFPS(_frameRate = Application.TargetFrameRate);
 
         // The frame is shown only after the whole step, so that end-of-frame routines can still read the screen.

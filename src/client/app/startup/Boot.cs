@@ -1,0 +1,15 @@
+namespace Quorlane.Brackmoor.App;
+
+/// <summary>What runs once, when the content is listed and before the first frame.</summary>
+public static class Boot
+{
+    public const string FirstScene = "Welcome";
+
+    public static void Run()
+    {
+        Log.InitializeDebugLogging();
+        SettingsManager.InitIfNeed();
+        AndroidImmersiveMode.Install();
+        Stage.LoadNow(FirstScene);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Collections;
+
+namespace Korvena.Playtests;
+
+/// <summary>Scripts that work the keyboard and the mouse. Run in the client, one step a frame.</summary>
+public static class Hands
+{
+    public const float Patience = 40f;
+
+    public static IEnumerator Until(Func<bool> condition, float seconds, string what)
+    {
+        for (var deadline = Time.RealNow + seconds; !condition();)
+        {
+            if (Time.RealNow > deadline) throw new TimeoutException($"Waited {seconds} s for: {what}\nOn screen: {Eyes.Describe()}");
+            yield return null;
+        }
+    }
+
+    /// <summary>For how long a key is held, never for waiting on the game.</summary>
+    public static IEnumerator Wait(float seconds)
+    {
+        for (var end = Time.Now + seconds; Time.Now < end;) yield return null;
+    }
+
+    public static IEnumerator Tap(Key key)
+    {
+        Input.Feed.Tap(key);
+        for (var frame = 0; frame < 3; frame++) yield return null;
+    }
+
+    public static IEnumerator Click(string control)
+    {
+        // A control that is still sliding in would be gone from under the pointer by the release.
+        Vector2? last = null;
+        yield return Until(() => last == (last = Eyes.Reachable(control)?.ScreenRect.Center) && last is not null, Patience, $"\"{control}\" can be clicked");
+        yield return ClickAt(last!.Value);
+    }
+
+    public static IEnumerator ClickAt(Vector2 point)
+    {
+        Input.Feed.PointAt(point);
+        yield return null;
+        yield return Tap(Key.MouseLeft);
+    }
+
+    /// <summary>Replaces the field's text.</summary>
+    public static IEnumerator Type(string control, string text)
+    {
+        yield return Click(control);
+        Input.Feed.SetKey(Key.LeftControl, held: true);
+        yield return Tap(Key.A);
+        Input.Feed.SetKey(Key.LeftControl, held: false);
+        yield return Tap(Key.Backspace);
+        yield return Type(text);
+    }
+
+    public static IEnumerator Type(string text)
+    {
+        foreach (var character in text) Input.Feed.Type(character);
+        yield return null;
+    }
+}

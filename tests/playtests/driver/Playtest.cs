@@ -1,0 +1,60 @@
+using System.Text.RegularExpressions;
+using Korvena.Desktop;
+
+[assembly: CollectionBehavior(MaxParallelThreads = 4)]
+
+namespace Korvena.Playtests;
+
+/// <summary>A real server and real clients, in a fresh data folder. Any unexpected error in any log fails the test.</summary>
+public abstract class Playtest : IDisposable
+{
+    readonly List<GameClient> _clients = [];
+    readonly List<ChildProcess> _servers = [];
+    readonly List<string> _expectedErrors = [];
+
+    protected Playtest() => StartServer();
+
+    public static string ShotsFolder { get; } = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../shots"));
+
+    protected DataRoot Data { get; } = new(Directory.CreateTempSubdirectory("korvena-").FullName);
+    protected Uri ServerUrl { get; private set; } = new("https://localhost:0");
+
+    public void Dispose()
+    {
+        var logs = _clients.Select(client => (client.Name, client.Log)).Concat(_servers.Select(server => (Name: "server", Log: server.ErrorOutput))).ToArray();
+        foreach (var process in _clients.Concat<IDisposable>(_servers)) process.Dispose();
+        Directory.Delete(Data.Folder, recursive: true);
+        GC.SuppressFinalize(this);
+
+        var errors = logs.SelectMany(log => ErrorsIn(log.Log).Select(error => $"{log.Name}: {error}")).Distinct().ToArray();
+        Assert.True(errors.Length == 0, string.Join('\n', errors.Take(8)));
+    }
+
+    /// <summary>Returns at once, so several clients start side by side. The same name again is the same profile.</summary>
+    /// <param name="window">Its size, such as "1280x720"; none for a client with no window.</param>
+    /// <param name="setUp">Runs in the client before any content is read.</param>
+    protected GameClient Launch(string name, string? window = null, Action? setUp = null, Uri? server = null, bool touch = false)
+    {
+        string[] arguments = ["--data", Data.Folder, "--server", (server ?? ServerUrl).AbsoluteUri, "--size", window ?? "1280x720", $"--touch={touch}"];
+        _clients.Add(new GameClient(name, window is not null, arguments, setUp ?? (() => { })));
+        return _clients[^1];
+    }
+
+    /// <summary>Runs the same steps on several clients at once.</summary>
+    protected static void Together(IEnumerable<GameClient> clients, Action<GameClient> steps) =>
+        Task.WhenAll(clients.Select(client => Task.Factory.StartNew(() => steps(client), TaskCreationOptions.LongRunning))).GetAwaiter().GetResult();
+
+    protected void ExpectError(string part) => _expectedErrors.Add(part);
+    protected void KillServer() => _servers[^1].Kill();
+
+    /// <summary>After <see cref="KillServer"/>, brings it back on the same port with the same data.</summary>
+    protected void StartServer()
+    {
+        _servers.Add(new ChildProcess(typeof(CommandLine), "serve", "--data", Data.Folder, "--listen", $"127.0.0.1:{ServerUrl.Port}"));
+        ServerUrl = new Uri(_servers[^1].ReadLine("url: ", TimeSpan.FromSeconds(60)));
+    }
+
+    IEnumerable<string> ErrorsIn(string log) =>
+        Regex.Split(log, @"^(?=\[(?:Error|Warning)\]|Unhandled exception)", RegexOptions.Multiline)
+            .Where(entry => entry.Length > 0 && !entry.StartsWith("[Warning]") && !_expectedErrors.Exists(entry.Contains));
+}
