@@ -73,7 +73,7 @@ sealed unsafe class SurfaceShader : IDisposable
             item.Light is { } lamp ? lamp.Color.Rgba * lamp.Intensity : default,
         ]);
         if (_glossLocation >= 0)
-            Set(_glossLocation, [new(sun, float.Lerp(4f, 48f, material.Gloss * material.Gloss)), new(sky, material.Gloss), new(ground, material.Metallic)]);
+            Set(_glossLocation, [new(sun, material.Sharpness), new(sky, material.Gloss), new(ground, material.Metallic)]);
     }
 
     public void Dispose() => Raylib.UnloadShader(_shader);

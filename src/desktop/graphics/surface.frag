@@ -30,7 +30,7 @@ in vec3 vLight;
 in vec3 vNormal;
 in vec3 vToEye;
 
-// Snapshot.Shine is the same sum for pictures drawn without a window.
+// SoftwareSurface does the same sum for pictures drawn without a window.
 vec3 shine(vec3 albedo)
 {
     vec3 n = normalize(vNormal);

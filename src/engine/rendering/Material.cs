@@ -54,5 +54,8 @@ public sealed class Material : Asset
 
     public bool IsBlended => Blend is Blend.Alpha or Blend.Additive;
 
+    /// <summary>How tight the highlight of a glossy surface is.</summary>
+    public float Sharpness => float.Lerp(4f, 48f, Gloss * Gloss);
+
     public Material Copy() => (Material)MemberwiseClone();
 }
