@@ -1,3 +1,5 @@
+using Korvena.Engine.UI;
+
 namespace Korvena.Engine;
 
 /// <summary>The order of one frame.</summary>
@@ -13,6 +15,7 @@ public static class FrameLoop
         MainThread.RunPosted();
         Stage.ApplyRequests();
         ComponentScheduler.StartAdmitted();
+        EventSystem.Update();
 
         while (Time.TakePhysicsStep())
         {
@@ -27,6 +30,7 @@ public static class FrameLoop
         Animator.EvaluateAll(Time.Delta);
 
         ComponentScheduler.LateFrame.Run();
+        Canvases.Settle();
 
         Sound.Update();
         draw?.Invoke();
@@ -55,6 +59,8 @@ public static class FrameLoop
         Application.Reset();
         RenderQuality.Reset();
         Input.Reset();
+        EventSystem.Reset();
+        Layout.Reset();
         Sound.Reset();
         SettingsStore.Reset();
         SecretStore.Reset();

@@ -15,6 +15,9 @@ public sealed class Sprite(Texture texture, Rect rect) : Asset
     /// <summary>Texture pixels to one canvas unit; above 1 for pictures drawn finer than they are laid out.</summary>
     public float PixelsPerUnit { get; init; } = 1f;
 
+    /// <summary>The outlines behind the picture, if it has any; the interface draws them afresh at every size.</summary>
+    public UI.VectorShape? Shape { get; init; }
+
     public Rect UvRect =>
         new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Width / Texture.Width, Rect.Height / Texture.Height);
 

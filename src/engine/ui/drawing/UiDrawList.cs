@@ -1,0 +1,229 @@
+using System.Runtime.InteropServices;
+
+namespace Korvena.Engine.UI;
+
+/// <summary>A corner of a triangle: screen pixels from the bottom left, and a colour as the bytes R, G, B, A.</summary>
+public readonly record struct UiVertex(Vector2 Position, Vector2 Uv, uint Color);
+
+public enum BatchSource { Atlas, Solid, Texture }
+
+public record struct UiBatch(BatchSource Source, Texture? Texture, int FirstVertex, int VertexCount);
+
+/// <summary>A frame's user interface as triangles, back to front. Masks are already cut out, so a painter needs no state.</summary>
+public sealed class UiDrawList
+{
+    const int EllipseSides = 64;
+
+    /// <summary>From this many pixels on, skipping the texture lookup is worth a batch of its own.</summary>
+    const float LargeArea = 160 * 160;
+
+    readonly record struct Corner(Vector2 Position, Vector2 Uv, Vector4 Color)
+    {
+        public static Corner Lerp(in Corner a, in Corner b, float t) =>
+            new(Vector2.Lerp(a.Position, b.Position, t), Vector2.Lerp(a.Uv, b.Uv, t), Vector4.Lerp(a.Color, b.Color, t));
+    }
+
+    readonly List<UiVertex> _vertices = new(16384);
+    readonly List<UiBatch> _batches = [];
+    readonly List<Vector3> _clipEdges = [];
+    Corner[] _polygon = new Corner[256], _clipped = new Corner[256];
+
+    public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+    public ReadOnlySpan<UiBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+    public ShapeAtlas Atlas { get; } = new();
+
+    /// <summary>From the local units of what is being drawn to screen pixels.</summary>
+    internal Matrix3x2 ToScreen { get; set; }
+
+    internal float Alpha { get; set; }
+    internal float CanvasScale { get; set; }
+    internal int ClipDepth => _clipEdges.Count;
+
+    bool IsUpright => MathF.Abs(ToScreen.M12) + MathF.Abs(ToScreen.M21) < 1e-4f && ToScreen is { M11: > 0, M22: > 0 };
+
+    /// <summary>Whether local units meet the pixel grid squarely; moving or turning things are better left unsnapped.</summary>
+    internal bool IsOnGrid => IsUpright && MathF.Abs(ToScreen.M11 - CanvasScale) + MathF.Abs(ToScreen.M22 - CanvasScale) < 0.002f;
+
+    /// <summary>Pixels to a local unit at which to rasterise. It moves in steps, so that a zoom doesn't flood the atlas.</summary>
+    internal float RasterScale
+    {
+        get
+        {
+            var zoom = MathF.Sqrt(MathF.Abs(ToScreen.GetDeterminant())) / CanvasScale;
+            return CanvasScale * MathF.Pow(2, MathF.Round(MathF.Log2(Math.Max(zoom, 0.125f)) * 4) / 4);
+        }
+    }
+
+    /// <summary>Replaces the contents with what the enabled canvases show now.</summary>
+    public void Collect()
+    {
+        CollectOnce();
+        if (!Atlas.IsFull) return;
+        Atlas.Clear();
+        CollectOnce();
+    }
+
+    void CollectOnce()
+    {
+        _vertices.Clear();
+        _batches.Clear();
+        Canvases.Draw(this);
+    }
+
+    /// <summary>The nearest rectangle on whole pixels, at least one pixel thick; its size does not depend on where it lies.</summary>
+    internal Rect Snap(Rect rect)
+    {
+        if (!IsOnGrid) return rect;
+        var size = Vector2.Max(Vector2.Round(rect.Size * CanvasScale), Vector2.One);
+        var corner = Vector2.Round(Vector2.Transform(rect.Min, ToScreen) + new Vector2(0.01f));
+        // Large panels must meet their neighbours exactly; only small things need a steady size.
+        var reach = Vector2.Round(Vector2.Transform(rect.Max, ToScreen) + new Vector2(0.01f)) - corner;
+        size = new Vector2(size.X > 64 ? reach.X : size.X, size.Y > 64 ? reach.Y : size.Y) / CanvasScale;
+        corner = (corner - ToScreen.Translation) / CanvasScale;
+        return new(corner, size);
+    }
+
+    internal void RestoreClip(int depth) => _clipEdges.RemoveRange(depth, _clipEdges.Count - depth);
+
+    /// <summary>From now on keeps only what lies to the left of a line through two local points.</summary>
+    internal void ClipLeftOf(Vector2 from, Vector2 to)
+    {
+        (from, to) = (Vector2.Transform(from, ToScreen), Vector2.Transform(to, ToScreen));
+        var inward = new Vector2(from.Y - to.Y, to.X - from.X) * (ToScreen.GetDeterminant() < 0 ? -1 : 1);
+        _clipEdges.Add(inward == Vector2.Zero ? new(0, 0, -1) : new(inward, -Vector2.Dot(inward, from)));
+    }
+
+    internal void ClipToRect(Rect rect)
+    {
+        Vector2 bottomRight = new(rect.Max.X, rect.Min.Y), topLeft = new(rect.Min.X, rect.Max.Y);
+        ClipLeftOf(rect.Min, bottomRight);
+        ClipLeftOf(bottomRight, rect.Max);
+        ClipLeftOf(rect.Max, topLeft);
+        ClipLeftOf(topLeft, rect.Min);
+    }
+
+    internal void ClipToEllipse(Rect rect)
+    {
+        Vector2 Rim(int side)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * side / EllipseSides);
+            return rect.Min + rect.Size * new Vector2(1 + cos, 1 + sin) / 2;
+        }
+
+        for (var side = 0; side < EllipseSides; side++) ClipLeftOf(Rim(side), Rim(side + 1));
+    }
+
+    internal bool IsClippedAway(Rect rect)
+    {
+        SetPolygon(rect, default, default, 0);
+        foreach (var edge in _clipEdges)
+            if (CountInside(edge, 4) == 0) return true;
+        return false;
+    }
+
+    internal void AddSolid(Rect rect, in Paint paint)
+    {
+        var area = rect.Width * rect.Height * MathF.Abs(ToScreen.GetDeterminant());
+        AddQuad(rect, ShapeAtlas.SolidUv, paint, area >= LargeArea ? BatchSource.Solid : BatchSource.Atlas, null);
+    }
+
+    /// <summary>Draws a part of a texture, or without one a part of the atlas.</summary>
+    internal void AddPicture(Rect rect, Rect uv, in Paint paint, Texture? texture = null, float slant = 0) =>
+        AddQuad(rect, uv, paint, texture == null ? BatchSource.Atlas : BatchSource.Texture, texture, slant);
+
+    /// <summary>A rectangle with round corners; with a border width, only its outline.</summary>
+    internal void AddBox(Rect rect, float radius, float border, in Paint paint)
+    {
+        if (radius <= 0 && border <= 0)
+        {
+            AddSolid(rect, paint);
+            return;
+        }
+
+        var scale = RasterScale;
+        var borderPixels = border > 0 ? Math.Max(1, MathF.Round(border * scale)) : 0;
+        var half = Math.Min(rect.Width, rect.Height) * scale / 2;
+        var radiusPixels = Math.Max(1, MathF.Floor(Math.Min(Math.Max(radius * scale + 0.5f, borderPixels), half + 0.01f)));
+        var shrink = Math.Min(1, ShapeAtlas.MaxEntrySize / radiusPixels);
+        var uv = Atlas.Corner((int)(radiusPixels * shrink), (int)MathF.Ceiling((border > 0 ? borderPixels : radiusPixels) * shrink)).Uv;
+
+        float r = radiusPixels / scale, band = border > 0 ? Math.Min(borderPixels / scale, r) : r;
+        float left = rect.X, bottom = rect.Y, right = rect.Max.X, top = rect.Max.Y;
+        if (border > 0)
+        {
+            AddSolid(new(left, bottom + r, band, rect.Height - 2 * r), paint);
+            AddSolid(new(right - band, bottom + r, band, rect.Height - 2 * r), paint);
+        }
+        else AddSolid(new(left, bottom + r, rect.Width, rect.Height - 2 * r), paint);
+        AddSolid(new(left + r, bottom, rect.Width - 2 * r, band), paint);
+        AddSolid(new(left + r, top - band, rect.Width - 2 * r, band), paint);
+        AddPicture(new(left, top - r, r, r), uv, paint);
+        AddPicture(new(right - r, top - r, r, r), new(uv.X + uv.Width, uv.Y, -uv.Width, uv.Height), paint);
+        AddPicture(new(left, bottom, r, r), new(uv.X, uv.Y + uv.Height, uv.Width, -uv.Height), paint);
+        AddPicture(new(right - r, bottom, r, r), new(uv.X + uv.Width, uv.Y + uv.Height, -uv.Width, -uv.Height), paint);
+    }
+
+    void AddQuad(Rect rect, Rect uv, in Paint paint, BatchSource source, Texture? texture, float slant = 0)
+    {
+        if (rect.Width <= 1e-4f || rect.Height <= 1e-4f) return;
+        SetPolygon(rect, uv, paint, slant);
+        var count = 4;
+        foreach (var edge in _clipEdges)
+        {
+            var inside = CountInside(edge, count);
+            if (inside == 0) return;
+            if (inside < count) count = Clip(edge, count);
+        }
+
+        if (_batches.Count == 0 || _batches[^1].Source != source || _batches[^1].Texture != texture)
+            _batches.Add(new(source, texture, _vertices.Count, 0));
+        UiVertex first = ToVertex(_polygon[0]), previous = ToVertex(_polygon[1]);
+        for (var i = 2; i < count; i++)
+        {
+            _vertices.Add(first);
+            _vertices.Add(previous);
+            _vertices.Add(previous = ToVertex(_polygon[i]));
+        }
+        CollectionsMarshal.AsSpan(_batches)[^1].VertexCount += 3 * (count - 2);
+    }
+
+    void SetPolygon(Rect rect, Rect uv, in Paint paint, float slant)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            var across = new Vector2(i is 1 or 2 ? 1 : 0, i >= 2 ? 1 : 0);
+            var local = new Vector2(rect.X + across.Y * rect.Height * slant, rect.Y) + across * rect.Size;
+            _polygon[i] = new(Vector2.Transform(local, ToScreen), new Vector2(uv.X, uv.Y) + across * uv.Size, paint.At(local));
+        }
+    }
+
+    static float Depth(Vector3 edge, Vector2 point) => edge.X * point.X + edge.Y * point.Y + edge.Z;
+
+    int CountInside(Vector3 edge, int count)
+    {
+        var inside = 0;
+        for (var i = 0; i < count; i++)
+            if (Depth(edge, _polygon[i].Position) >= 0) inside++;
+        return inside;
+    }
+
+    int Clip(Vector3 edge, int count)
+    {
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            Corner from = _polygon[i], to = _polygon[(i + 1) % count];
+            float fromDepth = Depth(edge, from.Position), toDepth = Depth(edge, to.Position);
+            if (fromDepth >= 0) _clipped[kept++] = from;
+            if (fromDepth >= 0 != toDepth >= 0) _clipped[kept++] = Corner.Lerp(from, to, fromDepth / (fromDepth - toDepth));
+        }
+        (_polygon, _clipped) = (_clipped, _polygon);
+        return kept;
+    }
+
+    UiVertex ToVertex(in Corner corner)
+    {
+        var bytes = Vector4.Clamp(corner.Color * new Vector4(1, 1, 1, Alpha), Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
+        return new(corner.Position, corner.Uv, (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24);
+    }
+}
