@@ -89,7 +89,8 @@ public sealed class RoomTests : EngineTest
     public void No_two_networked_singletons_of_the_game_share_a_view_id()
     {
         var singletons = typeof(VantorBehavior).Assembly.GetTypes()
-            .Where(type => type.BaseType is { IsGenericType: true } parent && parent.GetGenericTypeDefinition() == typeof(SceneVantorBehavior<>));
+            .Where(type => type.BaseType is { IsGenericType: true } parent
+                && parent.GetGenericTypeDefinition() == typeof(SceneVantorBehavior<>));
 
         Assert.Distinct(singletons.Select(type => ViewRegistry.FixedId(type.Name)));
     }

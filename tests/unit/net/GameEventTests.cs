@@ -16,7 +16,8 @@ public sealed class GameEventTests : EngineTest
     [Fact]
     public void Arguments_of_every_kind_arrive_as_they_were_sent()
     {
-        object[] sent = [new byte[] { 1, 255 }, "да", new Vector3(1.5f, -2, 0.1f), Quaternion.Euler(10, 20, 30), true, 1e10f, (byte)9, Team.Ct];
+        object[] sent =
+            [new byte[] { 1, 255 }, "да", new Vector3(1.5f, -2, 0.1f), Quaternion.Euler(10, 20, 30), true, 1e10f, (byte)9, Team.Ct];
 
         var (types, values) = VeldrixRpcBridge.Encode(sent);
         Dispatch("AllViaServer", types, values);
@@ -54,7 +55,8 @@ public sealed class GameEventTests : EngineTest
         void MoveViaServer(Vector3 position) => Received = [position];
 
         [RemoteCall]
-        void AllViaServer(byte[] bytes, string text, Vector3 vector, Quaternion turn, bool flag, float real, byte small, Team team, MessageInfo info)
+        void AllViaServer(
+            byte[] bytes, string text, Vector3 vector, Quaternion turn, bool flag, float real, byte small, Team team, MessageInfo info)
         {
             Assert.Equal(ViewId, info.View.ViewId);
             Received = [bytes, text, vector, turn, flag, real, small, team];

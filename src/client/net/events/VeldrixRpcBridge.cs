@@ -10,6 +10,7 @@ namespace Quorlane.Brackmoor.Net;
 public static class VeldrixRpcBridge
 {
     const int MaxArguments = 8;
+    const string InvalidVector = "Invalid vector in KORVENA event.";
 
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
     static readonly Dictionary<Type, ILookup<string, MethodInfo>> HandlersByType = [];
@@ -88,7 +89,7 @@ public static class VeldrixRpcBridge
 
     public static float[] Unpack(string text, int count) => text.Split(',') is var parts && parts.Length == count
         ? Array.ConvertAll(parts, part => float.Parse(part, NumberStyles.Float, Invariant))
-        : throw new FormatException("Invalid vector in KORVENA event.");
+        : throw new FormatException(InvalidVector);
 
     static (string Tag, string Text) EncodeOne(object? argument) => argument switch
     {
@@ -107,7 +108,9 @@ public static class VeldrixRpcBridge
 
     /// <summary>Seven digits where they give the same number back, else nine, which always do.</summary>
     static string ExactText(float number) =>
-        number.ToString("G7", Invariant) is var text && float.Parse(text, Invariant).Equals(number) ? text : number.ToString("G9", Invariant);
+        number.ToString("G7", Invariant) is var text && float.Parse(text, Invariant).Equals(number)
+            ? text
+            : number.ToString("G9", Invariant);
 
     // The bomb manager is made anew each round, so its events go to the present one whatever id they carry.
     static SceneView? FindTarget(int viewId, string? method) =>
@@ -159,8 +162,8 @@ public static class VeldrixRpcBridge
     // Handlers hand these straight to transforms, physics and timers, where one NaN would stay for good.
     static object? RequireUsable(object? argument) => argument switch
     {
-        Vector3 vector when !vector.IsInWorld() => throw new FormatException("Invalid vector in KORVENA event."),
-        Quaternion rotation when !float.IsFinite(rotation.LengthSquared()) => throw new FormatException("Invalid vector in KORVENA event."),
+        Vector3 vector when !vector.IsInWorld() => throw new FormatException(InvalidVector),
+        Quaternion rotation when !float.IsFinite(rotation.LengthSquared()) => throw new FormatException(InvalidVector),
         float number when !float.IsFinite(number) => throw new FormatException("Invalid number in KORVENA event."),
         _ => argument,
     };

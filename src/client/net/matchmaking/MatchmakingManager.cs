@@ -29,11 +29,13 @@ public static class MatchmakingManager
     {
         ArgumentNullException.ThrowIfNull(region);
         ArgumentNullException.ThrowIfNull(options);
-        return await Run(Setup(region, options, handler, cancellation), session => session.Create(options), "Game created successfully!");
+        return await Run(
+            Setup(region, options, handler, cancellation), session => session.Create(options), "Game created successfully!");
     }
 
     /// <summary>Takes over from an operation that is still running.</summary>
-    public static async Task Join(string region, MatchmakingJoinOptions options, ServerUpdatedHandler? handler, CancellationToken cancellation)
+    public static async Task Join(
+        string region, MatchmakingJoinOptions options, ServerUpdatedHandler? handler, CancellationToken cancellation)
     {
         _current = null;
         ArgumentNullException.ThrowIfNull(region);
@@ -41,7 +43,8 @@ public static class MatchmakingManager
         await Run(Setup(region, options, handler, cancellation), session => session.Join(options), "Game joined successfully!");
     }
 
-    public static async Task Rejoin(string region, MatchmakingJoinOptions options, ServerUpdatedHandler? handler, CancellationToken cancellation)
+    public static async Task Rejoin(
+        string region, MatchmakingJoinOptions options, ServerUpdatedHandler? handler, CancellationToken cancellation)
     {
         ArgumentNullException.ThrowIfNull(region);
         ArgumentNullException.ThrowIfNull(options);
@@ -52,7 +55,8 @@ public static class MatchmakingManager
 
     public static string ConcatGameMode(string roomName, GameMode gameMode) => $"{gameMode.Name}_{roomName}";
 
-    public static SandboxFilter GetSandboxFilter(float timeInGame) => timeInGame < SandboxTimeInGame ? SandboxFilter.True : SandboxFilter.False;
+    public static SandboxFilter GetSandboxFilter(float timeInGame) =>
+        timeInGame < SandboxTimeInGame ? SandboxFilter.True : SandboxFilter.False;
 
     public static void CheckIsPrivateGame(MatchmakingOptions options)
     {
@@ -61,7 +65,8 @@ public static class MatchmakingManager
             throw new PrivateGameException();
     }
 
-    static MatchmakingSession Setup(string region, MatchmakingOptions options, ServerUpdatedHandler? handler, CancellationToken cancellation)
+    static MatchmakingSession Setup(
+        string region, MatchmakingOptions options, ServerUpdatedHandler? handler, CancellationToken cancellation)
     {
         if (InProgress) throw new InvalidOperationException("FindGame already in progress");
 

@@ -7,7 +7,8 @@ public sealed class SceneView : Component
     public int ViewId { get; internal set; }
 
     public int OwnerId => ViewId / Realtime.MaxViewIds;
-    public RoomPlayer? Owner => OwnerId == Realtime.LocalPlayer.ActorId && OwnerId > 0 ? Realtime.LocalPlayer : Realtime.FindPlayer(OwnerId);
+    public RoomPlayer? Owner =>
+        OwnerId == Realtime.LocalPlayer.ActorId && OwnerId > 0 ? Realtime.LocalPlayer : Realtime.FindPlayer(OwnerId);
 
     /// <summary>Whether the view belongs to the room rather than to a player.</summary>
     public bool IsSceneView => ViewId > 0 && OwnerId == 0;
