@@ -35,9 +35,13 @@ public sealed class Animator : Component
         : [.. _graph.Layers.Select((layer, index) => new LayerPlayback(this, layer, index, _graph.Channels.Length))];
 
     /// <summary>The 32-bit FNV-1a hash of a name: the same in every process, since state hashes travel between players.</summary>
-    public static int Hash(string name)
+    public static int Hash(string name) => Hash("", name);
+
+    /// <summary>The hash of two texts joined, without joining them.</summary>
+    public static int Hash(string prefix, string name)
     {
         var hash = 2166136261;
+        foreach (var character in prefix) hash = (hash ^ character) * 16777619;
         foreach (var character in name) hash = (hash ^ character) * 16777619;
         return (int)hash;
     }
