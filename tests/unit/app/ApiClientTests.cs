@@ -1,0 +1,162 @@
+using System.Net;
+using Korvena.Server;
+
+namespace Korvena.Tests;
+
+/// <summary>The game's own backend client against the real server.</summary>
+public sealed class ApiClientTests : EngineTest
+{
+    const string Password = "correct horse battery";
+
+    readonly string _folder = Directory.CreateTempSubdirectory("korvena-api").FullName;
+    VeldrixServer? _server;
+
+    public ApiClientTests() => VeldrixApiClient.Reset();
+
+    public override void Dispose()
+    {
+        StopServer();
+        VeldrixApiClient.Reset();
+        Directory.Delete(_folder, recursive: true);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("https://example.org/veldrix-api///", "wss://example.org/veldrix-api/api/v1/realtime")]
+    [InlineData("https://example.org:8443/veldrix-api", "wss://example.org:8443/veldrix-api/api/v1/realtime")]
+    public void The_realtime_url_keeps_the_base_urls_path_and_port(string endpoint, string realtime) =>
+        Assert.Equal(realtime, new VeldrixApiClient(endpoint).RealtimeEndpoint);
+
+    [Theory]
+    [InlineData("/veldrix-api", "Backend endpoint must be an absolute URL.")]
+    [InlineData("http://localhost/veldrix-api", "Non-development builds require HTTPS.")]
+    public void Only_absolute_https_urls_are_taken(string endpoint, string reason) =>
+        Assert.StartsWith(reason, Assert.Throws<ArgumentException>(() => new VeldrixApiClient(endpoint)).Message);
+
+    [Fact]
+    public void A_session_is_restored_after_a_restart_and_survives_a_failed_attempt()
+    {
+        var profile = Finish(StartServer().Register("Анна", Password));
+        Assert.Equal((profile.id, "Анна", 120), (PrefsPlayerStats.Id, PrefsPlayerStats.Name, PrefsPlayerStats.Gold));
+        var token = VeldrixApiClient.CreateDefault().AccessToken;
+        Assert.DoesNotContain(SettingsStore.Keys, key => SettingsStore.GetString(key) == token);
+
+        VeldrixApiClient.Reset();
+        var port = _server!.Url.Port;
+        StopServer();
+        Assert.False(Finish(VeldrixApiClient.CreateDefault().TryRestoreSession()));
+        Assert.StartsWith("Veldrix API 0: ", Failure(VeldrixApiClient.CreateDefault().GetHealth()));
+
+        Assert.True(Finish(StartServer(port).TryRestoreSession()));
+        Assert.True(VeldrixApiClient.HasSession);
+        VeldrixApiClient.CreateDefault().SignOut();
+        Assert.False(Finish(VeldrixApiClient.CreateDefault().TryRestoreSession()));
+    }
+
+    [Fact]
+    public void Failures_carry_their_reason()
+    {
+        var api = StartServer();
+        Assert.Equal("Log in before calling this endpoint.", Failure(api.GetFriends()));
+        Assert.Equal("Veldrix API 401: Неверный логин или пароль.", Failure(api.Login("Nobody", Password)));
+
+        Finish(api.Register("Анна", Password));
+        Assert.Equal("Veldrix API 404: Комната с таким кодом не найдена.", Failure(api.JoinLobby("a/b c?")));
+        Assert.All([".", "..", ""], code => Assert.DoesNotContain("Veldrix API", Failure(api.GetLobby(code))));
+    }
+
+    [Fact]
+    public void A_certificate_other_than_the_pinned_one_is_refused()
+    {
+        var api = StartServer();
+        WebAccess.Trust(_server!.Url, () => new string('0', 64));
+        Assert.Contains("сертификат", Failure(api.GetHealth()));
+    }
+
+    [Fact]
+    public void The_catalogue_is_loaded_once()
+    {
+        var api = StartServer();
+        var load = api.GetCatalog();
+        Assert.Same(load, api.GetCatalog());
+        var catalog = Finish(load);
+        StopServer();
+        Assert.Same(catalog, Finish(api.GetCatalog()));
+    }
+
+    [Fact]
+    public void Every_operation_reaches_its_route()
+    {
+        var anna = StartServer();
+        var boris = new VeldrixApiClient(_server!.Url.ToString());
+        var borisId = Finish(boris.Register("Борис", Password)).id;
+        Finish(anna.Register("Анна", Password));
+        Assert.Single(Finish(anna.GetNews()));
+
+        Finish(anna.BlockPlayer(Finish(anna.SearchPlayers("бор")).Single().id));
+        Finish(anna.UnblockPlayer(Finish(anna.GetBlockedPlayers()).Single().id));
+        string Ask() => Finish(anna.SendFriendRequest(borisId))!.outgoing![0].id;
+        Finish(anna.CancelFriendRequest(Ask()));
+        Finish(boris.RejectFriendRequest(Ask()));
+        Finish(boris.AcceptFriendRequest(Ask()));
+        Assert.Single(Finish(anna.GetFriends())!.friends!);
+
+        var party = Finish(anna.CreateLobby("Defuse", "Harbour", 10))!.id;
+        Finish(anna.SendMatchInvite(new(borisId, party, "Defuse", "Harbour", "korvena")));
+        Finish(boris.DismissMatchInvite(Finish(boris.GetMatchInvites()).Single().id));
+        Finish(boris.JoinLobby(party));
+        Finish(anna.ConfigureLobby(party, "ArmsRace", "Depot"));
+        Finish(anna.StartLobby(party));
+        Assert.Equal("Depot", Finish(boris.GetLobby(party))!.mapId);
+        Assert.Equal(Finish(anna.FindOrCreateLobby("Defuse", "Depot", 10))!.id, Finish(anna.GetLobbies()).Single().id);
+
+        var clan = Finish(anna.CreateClan("Северяне", "СЕВ", "", "byRequest"))!.clan!.id;
+        foreach (var accept in new[] { false, true })
+        {
+            Finish(boris.RequestClanJoin(Finish(boris.SearchClans(null)).Single().id));
+            Finish(anna.DecideClanRequest(clan, Finish(anna.GetClanRequests(clan)).Single().id, accept));
+            Assert.Equal(accept, Finish(boris.GetMyClan())!.clan is not null);
+        }
+
+        Finish(boris.LeaveClan());
+
+        Assert.True(Finish(anna.ImportLegacyInventory(null)).legacyInventoryImported);
+        var cheapest = Finish(anna.GetMarketListings()).MinBy(listing => listing.price)!;
+        Finish(anna.BuyMarketListing(cheapest.id));
+        Assert.Single(Finish(anna.SetEquippedSkin(cheapest.skinId)).equippedSkins!);
+        Finish(anna.CancelMarketListing(Finish(anna.CreateMarketListing(cheapest.skinId, 40))!.id));
+        Assert.Equal(40, Finish(anna.SellSkin(cheapest.skinId)).saleAmount);
+        Finish(anna.BuyCases("Origin_Case", 1));
+        Assert.Equal(10, PrefsPlayerStats.Gold);
+        Assert.Contains(Finish(anna.OpenOwnedCase("Origin_Case")).skinId, VeldrixApiClient.SessionProfile!.skins!);
+        Assert.Contains(Finish(boris.BuyStickerCase()).stickerId, VeldrixApiClient.SessionProfile.skins!);
+    }
+
+    VeldrixApiClient StartServer(int port = 0)
+    {
+        var server = _server = Finish(VeldrixServer.StartAsync(new IPEndPoint(IPAddress.Loopback, port), _folder));
+        WebAccess.Trust(server.Url, () => server.Fingerprint);
+        SettingsStore.SetString(VeldrixApiClient.EndpointKey, server.Url.ToString());
+        return VeldrixApiClient.CreateDefault();
+    }
+
+    void StopServer()
+    {
+        if (_server is not null) Finish(_server.DisposeAsync().AsTask());
+        _server = null;
+    }
+
+    void Finish(Task call)
+    {
+        StepUntil(() => call.IsCompleted);
+        call.GetAwaiter().GetResult();
+    }
+
+    T Finish<T>(Task<T> call)
+    {
+        Finish((Task)call);
+        return call.Result;
+    }
+
+    string Failure(Task call) => Assert.Throws<InvalidOperationException>(() => Finish(call)).Message;
+}

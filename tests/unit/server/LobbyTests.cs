@@ -1,0 +1,99 @@
+namespace Korvena.Tests;
+
+public sealed class LobbyTests : ServerTest
+{
+    [Fact]
+    public async Task Matchmaking_fills_a_public_lobby_of_exactly_the_asked_mode_and_map()
+    {
+        var players = await SignUp(6);
+        var party = await Party(players[0]);
+        var first = await players[1].Matchmake("Defuse", maxPlayers: 2);
+        Assert.Equal(1, (await players[1].Matchmake("Defuse")).currentPlayers);
+
+        string[] others = [party.id, first.id, (await players[2].Matchmake("Defuse", "Depot")).id, (await players[3].Matchmake()).id];
+        Assert.Distinct(others);
+        Assert.Equal(first.id, (await players[4].Matchmake("Defuse")).id);
+        await Refused(409, players[5].Post($"lobbies/{first.id}/join"));
+        Assert.DoesNotContain((await players[5].Matchmake("Defuse")).id, others);
+
+        await Refused(404, players[0].Matchmake("Rampage"));
+        await Refused(404, players[0].Matchmake(mapId: "Atlantis"));
+        await Refused(400, players[0].Matchmake("ArmsRace", maxPlayers: 11));
+        Assert.DoesNotContain(await players[0].List<ApiLobby>("lobbies"), lobby => lobby.id == party.id);
+    }
+
+    [Fact]
+    public async Task A_party_waits_for_its_owner_to_start_it()
+    {
+        var (owner, friend) = (await SignUp(), await SignUp());
+        var party = await Party(owner);
+        var route = $"lobbies/{party.id.ToLowerInvariant()}";
+        await friend.Post($"{route}/join");
+        Assert.Equal(2, (await friend.Post<ApiLobby>($"{route}/join")).currentPlayers);
+        await AssertTurnedAway(friend, party);
+
+        Clock.Advance(7 * 60);
+        var choice = new { modeId = "ArmsRace", mapId = "OldTown" };
+        await Refused(403, friend.Post($"{route}/configure", choice));
+        await Refused(403, friend.Post($"{route}/start"));
+        await owner.Post($"{route}/configure", choice);
+        var started = await owner.Post<ApiLobby>($"{route}/start");
+        await Refused(409, owner.Post($"{route}/configure", choice));
+
+        Clock.Advance(50);
+        await AssertTurnedAway(owner, party);
+        await Enter(owner, started);
+        await Enter(friend, started);
+        var seen = await friend.Get<ApiLobby>(route);
+        Assert.Equal(("started", "ArmsRace", "OldTown"), (seen.state, seen.modeId, seen.mapId));
+    }
+
+    [Fact]
+    public async Task Invites_go_to_friends_and_end_with_their_lobby()
+    {
+        var (owner, friend, stranger) = (await SignUp("Owner"), await SignUp(), await SignUp());
+        await Befriend(owner, friend);
+        var party = await Party(owner);
+        Task<ApiMatchInvite> Invite(RestPlayer from, RestPlayer to) =>
+            from.Post<ApiMatchInvite>("friends/invites", new { playerId = to.Id, roomId = party.id, modeId = "", mapId = "", region = "korvena" });
+
+        await Refused(403, Invite(owner, stranger));
+        await Refused(403, Invite(friend, owner));
+        var dismiss = $"friends/invites/{(await Invite(owner, friend)).id}/dismiss";
+        await Refused(404, stranger.Post(dismiss));
+        await friend.Post(dismiss);
+        Assert.Empty(await friend.List<ApiMatchInvite>("friends/invites"));
+
+        await Invite(owner, friend);
+        var invite = Assert.Single(await friend.List<ApiMatchInvite>("friends/invites"));
+        Assert.Equal(("Owner", party.id, "Defuse"), (invite.fromUserName, invite.roomId, invite.modeId));
+
+        await owner.Matchmake();
+        Assert.Empty(await friend.List<ApiMatchInvite>("friends/invites"));
+        Assert.Equal("cancelled", (await friend.Get<ApiLobby>($"lobbies/{party.id}")).state);
+        await Refused(409, friend.Post($"lobbies/{party.id}/join"));
+    }
+
+    [Fact]
+    public async Task A_seat_is_freed_by_a_closed_socket_by_a_minute_without_one_and_by_taking_another()
+    {
+        var (match, late) = (await Match(3), await SignUp());
+        var lobby = await late.Matchmake();
+        async Task<int> Seated() => (await late.Get<ApiLobby>($"lobbies/{lobby.id}")).currentPlayers;
+        Assert.Equal(4, await Seated());
+
+        Clock.Advance(61);
+        Assert.Equal(3, await Seated());
+        await AssertTurnedAway(late, lobby);
+
+        await match[1].Player.Matchmake("Defuse");
+        await match[1].WaitForHangUp();
+        Assert.Equal(2, await Seated());
+
+        await AssertTurnedAway(match[2].Player, lobby);
+        match[2].HangUp();
+        await Eventually(async () => await Seated() == 1);
+    }
+
+    static Task<ApiLobby> Party(RestPlayer owner) => owner.Post<ApiLobby>("lobbies", new { modeId = "Defuse", mapId = "Harbour", maxPlayers = 10 });
+}

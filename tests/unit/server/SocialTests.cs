@@ -1,0 +1,95 @@
+namespace Korvena.Tests;
+
+public sealed class SocialTests : ServerTest
+{
+    [Fact]
+    public async Task A_friend_request_is_answered_by_its_receiver_and_withdrawn_by_its_sender()
+    {
+        var (anna, boris) = (await SignUp("Анна"), await SignUp("Борис"));
+        async Task<string> Ask() =>
+            $"friends/requests/{(await anna.Post<ApiFriends>("friends/requests", new { playerId = boris.Id })).outgoing!.Single().id}";
+
+        await Refused(400, anna.Post("friends/requests", new { playerId = anna.Id }));
+        await Refused(404, anna.Post("friends/requests", new { playerId = "nobody" }));
+
+        var request = await Ask();
+        await Refused(409, Ask());
+        await Refused(409, boris.Post("friends/requests", new { playerId = anna.Id }));
+        await Refused(404, anna.Post($"{request}/accept"));
+        await Refused(404, boris.Post($"{request}/cancel"));
+        Assert.Empty((await anna.Post<ApiFriends>($"{request}/cancel")).outgoing!);
+
+        var rejected = await boris.Post<ApiFriends>($"{await Ask()}/reject");
+        Assert.Empty(rejected.incoming!);
+        Assert.Equal("Анна", rejected.declined!.Single().userName);
+
+        Assert.Equal(anna.Id, (await boris.Post<ApiFriends>($"{await Ask()}/accept")).friends!.Single().id);
+        Assert.Equal(boris.Id, (await anna.Get<ApiFriends>("friends")).friends!.Single().id);
+        await Refused(409, Ask());
+    }
+
+    [Fact]
+    public async Task Blocking_ends_a_friendship_and_hides_both_players_from_each_other()
+    {
+        var (anna, hanna, _) = (await SignUp("Анна"), await SignUp("Ханна"), await SignUp("Жанна"));
+        async Task<string[]> Search(RestPlayer player, string name) =>
+            [.. (await player.List<ApiFriendPlayer>($"players/search?name={Uri.EscapeDataString(name)}")).Select(found => found.userName)];
+        await Befriend(anna, hanna);
+        Assert.Equal(["Жанна", "Ханна"], await Search(anna, "АНН"));
+        Assert.Empty(await Search(anna, "%"));
+
+        await anna.Post($"friends/blocked/{hanna.Id}");
+        Assert.Empty((await hanna.Get<ApiFriends>("friends")).friends!);
+        Assert.Equal(hanna.Id, (await anna.List<ApiFriendPlayer>("friends/blocked")).Single().id);
+        Assert.Equal(["Жанна"], await Search(anna, "анн"));
+        Assert.Equal(["Жанна"], await Search(hanna, "анн"));
+        await Refused(403, Befriend(hanna, anna));
+
+        await anna.Post($"friends/blocked/{hanna.Id}/remove");
+        await Befriend(hanna, anna);
+    }
+
+    [Fact]
+    public async Task Requests_to_a_clan_are_its_owners_to_decide_and_the_clan_passes_on_until_it_is_empty()
+    {
+        var (owner, member, outsider) = (await SignUp(), await SignUp(), await SignUp());
+        var clan = await Found(owner, "Северяне", "byRequest");
+        foreach (var applicant in new[] { member, outsider })
+            Assert.True((await applicant.Post<ApiClanJoinResult>($"{clan}/join")).requested);
+
+        await Refused(403, member.List<ApiClanRequest>($"{clan}/requests"));
+        var requests = await owner.List<ApiClanRequest>($"{clan}/requests");
+        await Refused(403, member.Post($"{clan}/requests/{requests[0].id}/accept"));
+        await owner.Post($"{clan}/requests/{requests[0].id}/accept");
+        var decided = (await owner.Post<ApiClanState>($"{clan}/requests/{requests[1].id}/reject")).clan!;
+        Assert.Equal([(owner.Id, "LEADER"), (member.Id, "MEMBER")], decided.members!.Select(entry => (entry.id, entry.role)));
+
+        await owner.Post("clans/me/leave");
+        Assert.Null((await owner.Get<ApiClanState>("clans/me")).clan);
+        Assert.Equal(member.Id, (await outsider.List<ApiClan>("clans?query=верян")).Single().ownerId);
+        await member.Post("clans/me/leave");
+        Assert.Empty(await outsider.List<ApiClan>("clans?query="));
+    }
+
+    [Fact]
+    public async Task A_clan_holds_twenty_and_a_player_is_in_one()
+    {
+        var players = await SignUp(23);
+        var open = await Found(players[0], "Open", "open");
+        var guarded = await Found(players[21], "Guarded", "byRequest");
+        await Refused(409, Found(players[22], "OPEN", "open"));
+        await Refused(400, Found(players[22], "Secret", "secret"));
+        await Refused(403, players[1].Post($"{await Found(players[22], "Closed", "closed")}/join"));
+
+        await players[1].Post($"{guarded}/join");
+        foreach (var player in players[1..20]) Assert.False((await player.Post<ApiClanJoinResult>($"{open}/join")).requested);
+
+        Assert.Empty(await players[21].List<ApiClanRequest>($"{guarded}/requests"));
+        await Refused(409, players[20].Post($"{open}/join"));
+        await Refused(409, players[1].Post($"{guarded}/join"));
+        await Refused(409, Found(players[1], "Second", "open"));
+    }
+
+    static async Task<string> Found(RestPlayer owner, string name, string type) =>
+        $"clans/{(await owner.Post<ApiClanState>("clans", new { name, tag = name[..3], description = "", type })).clan!.id}";
+}

@@ -1,0 +1,47 @@
+namespace Korvena.Tests;
+
+/// <summary>Time that passes only when a test says so. Its timers fire once.</summary>
+sealed class ManualClock : TimeProvider
+{
+    readonly List<Alarm> _alarms = [];
+    long _ticks;
+
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+    public override long GetTimestamp() => Interlocked.Read(ref _ticks);
+
+    public override DateTimeOffset GetUtcNow() => DateTimeOffset.UnixEpoch.AddYears(56).AddTicks(GetTimestamp());
+
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+    {
+        var alarm = new Alarm(GetTimestamp() + dueTime.Ticks, () => callback(state));
+        lock (_alarms) _alarms.Add(alarm);
+        return alarm;
+    }
+
+    public void Advance(double seconds)
+    {
+        var now = Interlocked.Add(ref _ticks, TimeSpan.FromSeconds(seconds).Ticks);
+        lock (_alarms) _alarms.ForEach(alarm => alarm.RingIfDue(now));
+    }
+
+    sealed class Alarm(long dueAt, Action ring) : ITimer
+    {
+        Action? _ring = ring;
+
+        public void RingIfDue(long now)
+        {
+            if (now >= dueAt) Interlocked.Exchange(ref _ring, null)?.Invoke();
+        }
+
+        public bool Change(TimeSpan dueTime, TimeSpan period) => throw new NotSupportedException();
+
+        public void Dispose() => _ring = null;
+
+        public ValueTask DisposeAsync()
+        {
+            Dispose();
+            return default;
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Net.Http.Json;
+using System.Net.WebSockets;
+using System.Text;
+using Korvena.Server;
+
+namespace Korvena.Tests;
+
+/// <summary>A player who talks to a server over plain HTTPS, with none of the game's own client code.</summary>
+sealed class RestPlayer(Uri server, string fingerprint) : IDisposable
+{
+    public const string Password = "correct horse battery";
+
+    readonly HttpClient _http = new(new SocketsHttpHandler
+    {
+        SslOptions = { RemoteCertificateValidationCallback = (_, certificate, _, _) => WebAccess.Fingerprint(certificate!) == fingerprint },
+    })
+    {
+        BaseAddress = new Uri($"{server}/api/v1/"),
+    };
+
+    public string Id { get; private set; } = "";
+
+    public string Token
+    {
+        get => _http.DefaultRequestHeaders.Authorization?.Parameter ?? "";
+        set => _http.DefaultRequestHeaders.Authorization = new("Bearer", value);
+    }
+
+    public async Task<RestPlayer> Register(string userName)
+    {
+        var session = await Post<AuthResponse>("accounts/register", new { userName, password = Password });
+        (Token, Id) = (session.token, session.profile!.id);
+        return this;
+    }
+
+    public Task<ApiProfile> Profile() => Get<ApiProfile>("profile");
+
+    public async Task<T> Get<T>(string route) => await Read<T>(await Call(HttpMethod.Get, route));
+
+    public async Task<T[]> List<T>(string route) => (await Get<ListResponse<T>>(route)).items!;
+
+    public async Task<T> Post<T>(string route, object? body = null) => await Read<T>(await Call(HttpMethod.Post, route, body ?? new { }));
+
+    public Task Post(string route, object? body = null) => Post<EmptyPayload>(route, body);
+
+    /// <summary>A body that is a string goes out as it stands.</summary>
+    public Task<HttpResponseMessage> Call(HttpMethod method, string route, object? body = null) =>
+        _http.SendAsync(new HttpRequestMessage(method, route)
+        {
+            Content = body is string text ? new StringContent(text, Encoding.UTF8) : body is null ? null : JsonContent.Create(body),
+        });
+
+    public Task<ApiLobby> Matchmake(string modeId = "DeathMatch", string mapId = "Harbour", int maxPlayers = 10) =>
+        Post<ApiLobby>("lobbies/matchmake", new { modeId, mapId, maxPlayers });
+
+    /// <summary>Opens a socket and asks to join; the answer is its first message.</summary>
+    public async Task<ClientWebSocket> Connect(ApiLobby lobby)
+    {
+        var socket = new ClientWebSocket();
+        await socket.ConnectAsync(new UriBuilder($"{server}/api/v1/realtime") { Scheme = "wss" }.Uri, _http, default);
+        var join = new RealtimeJoinMessage { modeId = lobby.modeId, mapId = lobby.mapId, roomId = lobby.id, teamId = 2 };
+        await socket.SendAsync(Encoding.UTF8.GetBytes(Json.Write(join)), WebSocketMessageType.Text, true, default);
+        return socket;
+    }
+
+    public void Dispose() => _http.Dispose();
+
+    static async Task<T> Read<T>(HttpResponseMessage response) => response.IsSuccessStatusCode
+        ? Wire.Read<T>(await response.Content.ReadAsByteArrayAsync())
+        : throw new HttpRequestException(await response.Content.ReadAsStringAsync(), null, response.StatusCode);
+}

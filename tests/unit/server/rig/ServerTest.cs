@@ -1,0 +1,110 @@
+using System.Collections.Concurrent;
+using System.Net;
+using Korvena.Content;
+using Korvena.Server;
+
+namespace Korvena.Tests;
+
+/// <summary>Gives a test a real server of its own on a manual clock, and fails it on any fault of that server.</summary>
+public abstract class ServerTest : IAsyncLifetime
+{
+    readonly ConcurrentQueue<Exception> _faults = [];
+    readonly ConcurrentBag<RestPlayer> _players = [];
+    int _lastPlayer;
+
+    private protected string Folder { get; } = Directory.CreateTempSubdirectory("korvena-server").FullName;
+    private protected ManualClock Clock { get; } = new();
+
+    /// <summary>The solids of every map; fill it before the first player joins.</summary>
+    private protected List<MapSolid> Solids { get; } = [];
+
+    private protected VeldrixServer Server { get; private set; } = null!;
+
+    public async Task InitializeAsync() => Server = await VeldrixServer.StartAsync(new IPEndPoint(IPAddress.Loopback, 0), Folder,
+        new ServerSurroundings { Clock = Clock, SolidsOf = _ => Solids, ReportFault = _faults.Enqueue });
+
+    public async Task DisposeAsync()
+    {
+        foreach (var player in _players) player.Dispose();
+        await Server.DisposeAsync();
+        Directory.Delete(Folder, recursive: true);
+        Assert.Empty(_faults);
+    }
+
+    /// <summary>Checks that a call is refused with this status and one short Russian sentence.</summary>
+    private protected static async Task Refused(int status, Task call)
+    {
+        var refusal = await Assert.ThrowsAsync<HttpRequestException>(() => call);
+        Assert.Equal(status, (int?)refusal.StatusCode);
+        Assert.Matches(@"^[А-Я][^.\n]{5,90}\.$", refusal.Message);
+    }
+
+    private protected async Task Restart()
+    {
+        await Server.DisposeAsync();
+        await InitializeAsync();
+    }
+
+    private protected RestPlayer Stranger()
+    {
+        var player = new RestPlayer(Server.Url, Server.Fingerprint);
+        _players.Add(player);
+        return player;
+    }
+
+    private protected Task<RestPlayer> SignUp(string? name = null) =>
+        Stranger().Register(name ?? $"Player{Interlocked.Increment(ref _lastPlayer)}");
+
+    private protected Task<RestPlayer[]> SignUp(int count) => Task.WhenAll(Enumerable.Range(0, count).Select(_ => SignUp()));
+
+    /// <summary>Gives a player gold and items behind the server's back.</summary>
+    private protected void Grant(RestPlayer player, int gold, params string[] items)
+    {
+        using var database = new Database(Path.Combine(Folder, "veldrix.db"), seed: _ => { });
+        database.Write(store =>
+        {
+            var holdings = new Holdings(store, player.Id);
+            holdings.Earn(gold);
+            foreach (var item in items) holdings.Add(item);
+        });
+    }
+
+    private protected static async Task Befriend(RestPlayer one, RestPlayer other)
+    {
+        var request = (await one.Post<ApiFriends>("friends/requests", new { playerId = other.Id })).outgoing![0];
+        await other.Post($"friends/requests/{request.id}/accept");
+    }
+
+    private protected static async Task<MatchSocket> Enter(RestPlayer player, ApiLobby lobby)
+    {
+        var socket = new MatchSocket(player, await player.Connect(lobby));
+        var answer = (await socket.Receive())!;
+        Assert.True(answer.type == "joined", answer.data);
+        socket.Self = Json.Read<VeldrixMatchSnapshot>(answer.data)!.self!;
+        return socket;
+    }
+
+    private protected static async Task AssertTurnedAway(RestPlayer player, ApiLobby lobby) =>
+        Assert.Equal("error", (await new MatchSocket(player, await player.Connect(lobby)).Receive())!.type);
+
+    /// <summary>New players in the public match of a mode, in the order of their actor ids, with nothing left to read.</summary>
+    private protected async Task<MatchSocket[]> Match(int count, string mode = "DeathMatch")
+    {
+        var sockets = new List<MatchSocket>();
+        foreach (var player in await SignUp(count)) sockets.Add(await Enter(player, await player.Matchmake(mode)));
+        await Settle([.. sockets]);
+        return [.. sockets];
+    }
+
+    /// <summary>Waits until the room has handled all that these players sent, and throws away what it answered.</summary>
+    private protected static async Task Settle(params MatchSocket[] sockets)
+    {
+        foreach (var socket in sockets.Concat(sockets)) await socket.Drain();
+    }
+
+    private protected static async Task Eventually(Func<Task<bool>> condition)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        while (!await condition()) await Task.Delay(10, patience.Token);
+    }
+}
