@@ -7,5 +7,6 @@ public static class GameContent
     {
         Theme.Register();
         ToolkitContent.Register();
+        DeveloperTools.Register();
     }
 }

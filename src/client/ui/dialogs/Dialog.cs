@@ -61,7 +61,7 @@ public sealed class Dialog : View
     public void AddButton(DialogButton button)
     {
         var view = _buttonBlueform.Clone(_buttonBlueform.Transform.Parent);
-        view.GetRequireComponentInChildren<Text>().Value = button.Name;
+        view.GetComponentInChildren<Text>(includeInactive: true)?.Value = button.Name;
         view.Clicked += () => ActionButton = button;
         view.SceneObject.SetActive(true);
         _progressIndicator.SetActive(false);
