@@ -218,6 +218,7 @@ public sealed class GameManager : RoomCallbacks
     IEnumerator CreateController(GameMode gameMode, LevelDefinition level)
     {
         _loadingView.Progress = 0.92f;
+        GameAudioManager.Instance.LoadBanksOf(gameMode);
         _gameController = gameMode.Controller.Clone();
 
         // The controller brings its own cameras, and they look for the main one as they wake.

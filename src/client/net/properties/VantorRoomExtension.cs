@@ -93,6 +93,9 @@ public static class VantorRoomExtension
         foreach (var player in players)
         {
             var entry = player.CustomProperties.Copy();
+
+            // One picture can fill a whole batch, and the views find it by the actor id anyway.
+            entry.Remove("avatar");
             entry[NickNameKey] = player.NickName;
             entry[UserIdKey] = player.UserId;
             table[player.ActorId] = entry;

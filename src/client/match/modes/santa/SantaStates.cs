@@ -1,0 +1,31 @@
+namespace Quorlane.Brackmoor.Game;
+
+/// <summary>Everybody joins as a hunter, so any two players make a match.</summary>
+public sealed class SantaWaitingPlayersState : WaitingPlayersState
+{
+    public override bool CheckExit() => Realtime.Players.Count(player => player.GetTeam() != Team.None) > 1;
+}
+
+/// <summary>The countdown, during which the hat falls. The hunt never starts without it.</summary>
+public sealed class SantaClauseStartingState(SantaClausController santa, double duration) : StartingState(duration)
+{
+    public override PropertyTable Init()
+    {
+        SantaClauseManager.Instance.SpawnSantaClauseHat(santa.GetHatSpawnPoint());
+        return base.Init();
+    }
+
+    public override bool CheckExit() => IsTimeOver && SantaClauseManager.Instance.IsHatSpawned;
+}
+
+/// <summary>One winner and no winning team.</summary>
+public sealed class SantaClausWinnersState(double duration) : WinnersState(duration)
+{
+    protected override void WriteResult(PropertyTable table, RoomPlayer[] ranking) => table.SetWinPlayers(new WinPlayers(ranking[0], null, null));
+}
+
+/// <summary>The final scoreboard, with no team to crown and no match to record.</summary>
+public sealed class SantaClausFinalStatisticsState(double duration) : FinalStatisticsState(duration)
+{
+    protected override void AnnounceResult() { }
+}

@@ -1,0 +1,123 @@
+namespace Quorlane.Brackmoor.Game;
+
+/// <summary>Decides who wears the hat. Every client hears the same events in the same order, so the first claim wins everywhere.</summary>
+public sealed class SantaClauseManager : SceneVantorBehavior<SantaClauseManager>
+{
+    public const string SantaClausHatName = "SantaClausHat";
+    public const int NotSet = -1;
+
+    DroppedSantaClauseHat? _droppedSantaClauseHat;
+    int _santaPlayerId = NotSet;
+    bool _spawnHat;
+    bool _tryBeSantaRequest;
+    Vector3 _lastSantaPosition;
+
+    public SantaClauseManagerSettings Settings { get; private set; } = null!;
+
+    /// <summary>Told, with the hunter's character, that the local player has won the hat.</summary>
+    public Action<PlayerController>? OnSantaChangedToMeHandler { get; set; }
+
+    public bool IsHatSpawned { get; private set; }
+    public bool IsSantaClausExists => _santaPlayerId != NotSet;
+
+    DroppedSantaClauseHat Hat => _droppedSantaClauseHat!;
+
+    public bool IsSantaClause(RoomPlayer player) => player.ActorId == _santaPlayerId;
+
+    /// <summary>Authority only; asking again does nothing.</summary>
+    public void SpawnSantaClauseHat(Vector3 position)
+    {
+        if (_spawnHat || IsHatSpawned) return;
+
+        _spawnHat = true;
+        VeldrixRpcBridge.Send(VantorView, nameof(SpawnSantaClauseHatViaServer), position);
+    }
+
+    public bool CanBeSanta(PlayerController hunter) =>
+        IsHatSpawned && !IsSantaClausExists && !_tryBeSantaRequest
+        && Vector3.Distance(Hat.Transform.Position, hunter.Transform.Position) < Settings.TakeDistance;
+
+    public void TryBeSanta(PlayerController hunter)
+    {
+        if (IsSantaClausExists || _tryBeSantaRequest) return;
+
+        _tryBeSantaRequest = true;
+        VeldrixRpcBridge.Send(VantorView, nameof(TryBeSantaViaServer), hunter.PlayerViewId);
+    }
+
+    public void SantaClauseDied(SantaPlayerController santa) => DropHat(santa.Position, santa.Rotation, santa.Transform.Forward);
+
+    // A Santa who leaves cannot drop the hat itself.
+    public override void OnVantorPlayerDisconnected(RoomPlayer player)
+    {
+        if (IsSantaClause(player) && VeldrixRoomStateSync.IsAuthority) DropHat(_lastSantaPosition, Quaternion.Identity, Vector3.Down);
+    }
+
+    public override void OnReturnToPool()
+    {
+        base.OnReturnToPool();
+        Hat.OnReturnToPool();
+    }
+
+    protected override void OnInstantiate(object?[]? data)
+    {
+        _spawnHat = IsHatSpawned = _tryBeSantaRequest = false;
+        _santaPlayerId = NotSet;
+        if (_droppedSantaClauseHat != null) return;
+
+        Settings = LoadSettings<SantaClauseManagerSettings>();
+        _droppedSantaClauseHat = Settings.HatModel.Clone(Transform).AddComponent<DroppedSantaClauseHat>();
+        _droppedSantaClauseHat.PreInitialize(Settings);
+    }
+
+    // The avatar is gone by the time its player is known to have left.
+    protected override void OnFrame()
+    {
+        if (IsSantaClausExists && Realtime.FindPlayer(_santaPlayerId) is { } santa
+            && VeldrixRealtimeRuntime.TryGetRemotePosition(santa, out var feet))
+            _lastSantaPosition = feet + Vector3.Up * SantaPlayerController.HeadHeight;
+    }
+
+    [RemoteCall]
+    internal void SpawnSantaClauseHatViaServer(Vector3 position, MessageInfo info)
+    {
+        if (IsHatSpawned || !MatchRoom.IsAuthority(info.Sender) || !position.AllFinite) return;
+
+        IsHatSpawned = true;
+        Hat.Throw(position, Quaternion.Identity, Vector3.Down);
+    }
+
+    [RemoteCall]
+    internal void TryBeSantaViaServer(int playerViewId, MessageInfo info)
+    {
+        if (info.Sender is not { } claimant || claimant.ActorId != ToOwnerId(playerViewId)) return;
+
+        if (claimant.IsLocal) _tryBeSantaRequest = false;
+        if (IsSantaClausExists || !IsHatSpawned) return;
+
+        _santaPlayerId = claimant.ActorId;
+        _lastSantaPosition = Hat.Transform.Position;
+        if (claimant.IsLocal) OnLocalClaimWon(playerViewId);
+        Hat.OnReturnToPool();
+    }
+
+    [RemoteCall]
+    internal void SantaClauseDiedViaServer(int santaPlayerId, Vector3 position, Quaternion rotation, Vector3 direction)
+    {
+        // Several clients may report one death.
+        if (!IsSantaClausExists || santaPlayerId != _santaPlayerId || !position.AllFinite || !direction.AllFinite) return;
+
+        _santaPlayerId = NotSet;
+        Hat.Throw(position, rotation, direction);
+    }
+
+    /// <summary>A hunter who has died since asking gives the hat straight back.</summary>
+    void OnLocalClaimWon(int playerViewId)
+    {
+        if (PlayerManager.Instance.Controller is { } hunter && hunter.PlayerViewId == playerViewId) OnSantaChangedToMeHandler?.Invoke(hunter);
+        else DropHat(Hat.Transform.Position, Hat.Transform.Rotation, Vector3.Down);
+    }
+
+    void DropHat(Vector3 position, Quaternion rotation, Vector3 direction) =>
+        VeldrixRpcBridge.Send(VantorView, nameof(SantaClauseDiedViaServer), _santaPlayerId, position, rotation, direction);
+}

@@ -1,0 +1,91 @@
+namespace Quorlane.Brackmoor.Game;
+
+/// <summary>Plays a mode's music, one event whose section follows the phase of the match, and the match's short cues.</summary>
+public sealed class GameAudioManager : LazySingleton<GameAudioManager>
+{
+    public const string StateParameter = "music-dm";
+    public const string WinLoseParameter = "dm-win-lose";
+    public const string ExitParameter = "exit";
+
+    /// <summary>The values of <see cref="StateParameter"/>.</summary>
+    enum Phase { LevelLoading, Warmup, RoundStarting, TenSecondsWarning, Rewarding, BombPlanted }
+
+    GameSoundParameters _soundParameters = null!;
+    GameMode? _gameMode;
+    SoundInstance? _eventInstance;
+
+    /// <summary>A bank is a folder of sound events. Loading it builds them ahead of their first use.</summary>
+    public static void Load(IEnumerable<string> banks)
+    {
+        foreach (var bank in banks) Assets.LoadAll<SoundEvent>(bank);
+    }
+
+    public void LoadBanksOf(GameMode gameMode) => Load([.. _soundParameters.GameBanks, .. gameMode.SoundBanks]);
+
+    public void Play(GameMode gameMode)
+    {
+        if (gameMode != _gameMode) StopPlaying();
+        _gameMode = gameMode;
+        PlayPhase(Phase.LevelLoading);
+    }
+
+    public void PlayWarmup() => PlayPhase(Phase.Warmup);
+
+    public void PlayRoundStarting() => PlayPhase(Phase.RoundStarting);
+
+    public void Play10SecondsWarning() => PlayPhase(Phase.TenSecondsWarning);
+
+    public void PlayBombPlanted() => PlayPhase(Phase.BombPlanted);
+
+    public void PlayWinner() => PlayPhase(Phase.Rewarding).SetParameter(WinLoseParameter, 1);
+
+    public void PlayLose() => PlayPhase(Phase.Rewarding).SetParameter(WinLoseParameter, 0);
+
+    /// <summary>Lets the music play out its ending.</summary>
+    public void StopPlaying()
+    {
+        _eventInstance?.SetParameter(ExitParameter, 1);
+        Release();
+    }
+
+    public void ForceStopPlaying()
+    {
+        _eventInstance?.Stop();
+        Release();
+    }
+
+    public void PlayClockTick() => MatchSounds.Play(_soundParameters.ClockTick);
+
+    public void PlayWarmupClockTick() => MatchSounds.Play(_soundParameters.WarmupClockTick);
+
+    public void PlayWarmupClockTickFinish() => MatchSounds.Play(_soundParameters.WarmupClockTickFinish);
+
+    public void PlayRewardTick() => MatchSounds.Play(_soundParameters.RewardItem);
+
+    protected override void OnCreate()
+    {
+        SceneObject.KeepAcrossScenes();
+        _soundParameters = ResourcesUtility.Load<GameSoundParameters>(Constants.GameSoundSettings);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ForceStopPlaying();
+    }
+
+    SoundInstance PlayPhase(Phase phase)
+    {
+        var wasStopped = _eventInstance == null;
+        _eventInstance ??= Sound.CreateInstance((_gameMode ?? throw new InvalidOperationException("No mode's music was chosen")).SoundEvent);
+        _eventInstance.SetParameter(StateParameter, (int)phase);
+        if (wasStopped) _eventInstance.Start();
+        return _eventInstance;
+    }
+
+    void Release()
+    {
+        _eventInstance?.Release();
+        _eventInstance = null;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Quorlane.Brackmoor.Game;
+
+/// <summary>The calls and jingles of a mode, heard from no place in particular.</summary>
+static class MatchSounds
+{
+    public static void Play(string eventName) => Sound.PlayOneShot(eventName);
+
+    /// <summary>Seconds that the event's longest take lasts.</summary>
+    public static float GetLength(string eventName) => Sound.Find(eventName)?.Takes.SelectMany(set => set).Max(clip => clip.Length) ?? 0;
+}
