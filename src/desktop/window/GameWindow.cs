@@ -12,7 +12,8 @@ public sealed unsafe class GameWindow : IDisposable
     const int MinWidth = 640, MinHeight = 360;
 
     readonly RaylibAudio? _audio;
-    readonly Action _draw;
+    readonly UiPainter _ui;
+    readonly Action _draw, _drawUi;
     int _frameRate = -1;
 
     /// <summary>Without a usable display this prints one line and ends the process.</summary>
@@ -30,7 +31,8 @@ public sealed unsafe class GameWindow : IDisposable
         Input.Device = new RaylibInput();
         _audio = options.Audio ? RaylibAudio.Open() : null;
         if (_audio is not null) Mixer.Connect(_audio);
-        _draw = Draw;
+        _ui = new UiPainter(Device);
+        (_draw, _drawUi) = (Draw, _ui.Draw);
         FollowSize();
     }
 
@@ -79,6 +81,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         (Graphics.Device, Input.Device) = (null, null);
         _audio?.Dispose();
+        _ui.Dispose();
         Device.Dispose();
         Raylib.CloseWindow();
     }
@@ -88,6 +91,7 @@ public sealed unsafe class GameWindow : IDisposable
     void Draw()
     {
         MainThread.Guard(Graphics.DrawCameras);
+        MainThread.Guard(_drawUi);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -65,7 +65,8 @@ public class InputField : Selectable, IDragListener
     {
         if (IsFocused || !IsUsable) return;
         Select();
-        if (IsFocused) return;
+        // Selecting has either begun the edit already, or was refused because the focus is on its way elsewhere.
+        if (IsFocused || EventSystem.Selected != SceneObject) return;
         (IsFocused, Input.IsTyping, _textBeforeEdit) = (true, true, _text);
         SelectAll();
     }

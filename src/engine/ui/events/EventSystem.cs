@@ -15,9 +15,9 @@ public static class EventSystem
         set
         {
             if (_selected == value || IsChangingSelection) return;
-            IsChangingSelection = true;
-            Listeners.Send<ISelectionListener>(_selected, NoPointer, static (listener, _) => listener.OnDeselect());
-            _selected = value;
+            var previous = _selected;
+            (_selected, IsChangingSelection) = (value, true);
+            Listeners.Send<ISelectionListener>(previous, NoPointer, static (listener, _) => listener.OnDeselect());
             Listeners.Send<ISelectionListener>(value, NoPointer, static (listener, _) => listener.OnSelect());
             IsChangingSelection = false;
         }

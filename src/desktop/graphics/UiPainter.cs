@@ -1,0 +1,107 @@
+using Korvena.Engine.UI;
+using Raylib_cs;
+
+namespace Korvena.Desktop;
+
+/// <summary>Draws the canvases over whatever is on the screen: one upload a frame, and one call for each batch.</summary>
+sealed unsafe class UiPainter : IDisposable
+{
+    const int UnsignedByte = 0x1401, Float = 0x1406;
+    const PixelFormat AtlasFormat = PixelFormat.UncompressedGrayscale;
+
+    const string VertexSource = """
+        #version 330
+        layout(location = 0) in vec2 position;
+        layout(location = 1) in vec2 textureCoordinate;
+        layout(location = 2) in vec4 vertexColor;
+        uniform vec2 screen;
+        noperspective out vec2 uv;
+        noperspective out vec4 color;
+        void main() { uv = textureCoordinate; color = vertexColor; gl_Position = vec4(position / screen * 2.0 - 1.0, 0.0, 1.0); }
+        """;
+
+    readonly RaylibGraphics _device;
+    readonly UiDrawList _list = new();
+    readonly Dictionary<BatchSource, (Shader Shader, int Screen)> _shaders = new()
+    {
+        [BatchSource.Solid] = Compile("color"),
+        [BatchSource.Atlas] = Compile("vec4(color.rgb, color.a * texture(picture, uv).r)"),
+        [BatchSource.Texture] = Compile("color * texture(picture, uv)"),
+    };
+    readonly uint _vertexArray = Rlgl.LoadVertexArray();
+    readonly uint _atlas;
+    readonly GpuBuffer _vertices = new(holdsIndices: false);
+
+    public UiPainter(RaylibGraphics device)
+    {
+        _device = device;
+        fixed (byte* pixels = _list.Atlas.Pixels) _atlas = Rlgl.LoadTexture(pixels, ShapeAtlas.Size, ShapeAtlas.Size, AtlasFormat, 1);
+        Rlgl.TextureParameters(_atlas, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(_atlas, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+    }
+
+    public void Draw()
+    {
+        _list.Collect();
+        Rlgl.DrawRenderBatchActive();
+        UploadTextures();
+        Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);
+        Rlgl.DisableBackfaceCulling();
+        UploadVertices();
+        var screen = Screen.Size;
+        foreach (var batch in _list.Batches)
+        {
+            var (shader, screenLocation) = _shaders[batch.Source];
+            Rlgl.EnableShader(shader.Id);
+            Rlgl.SetUniform(screenLocation, &screen, (int)ShaderUniformDataType.Vec2, 1);
+            Rlgl.EnableTexture(batch.Texture is { } texture ? _device.TextureId(texture) : _atlas);
+            Rlgl.DrawVertexArray(batch.FirstVertex, batch.VertexCount);
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        foreach (var (shader, _) in _shaders.Values) Raylib.UnloadShader(shader);
+        _vertices.Dispose();
+        Rlgl.UnloadVertexArray(_vertexArray);
+        Rlgl.UnloadTexture(_atlas);
+    }
+
+    static (Shader, int) Compile(string pixel)
+    {
+        var shader = Raylib.LoadShaderFromMemory(VertexSource, $$"""
+            #version 330
+            noperspective in vec2 uv;
+            noperspective in vec4 color;
+            uniform sampler2D picture;
+            out vec4 pixel;
+            void main() { pixel = {{pixel}}; }
+            """);
+        return (shader, Raylib.GetShaderLocation(shader, "screen"));
+    }
+
+    void UploadTextures()
+    {
+        foreach (var batch in _list.Batches)
+            if (batch.Texture is { } texture) _device.TextureId(texture);
+
+        var (first, count) = _list.Atlas.TakeChangedRows();
+        if (count == 0) return;
+        fixed (byte* rows = &_list.Atlas.Pixels[first * ShapeAtlas.Size])
+            Rlgl.UpdateTexture(_atlas, 0, first, ShapeAtlas.Size, count, AtlasFormat, rows);
+    }
+
+    void UploadVertices()
+    {
+        if (_list.Vertices.IsEmpty) return;
+        Rlgl.EnableVertexArray(_vertexArray);
+        _vertices.Write(_list.Vertices);
+        Rlgl.SetVertexAttribute(0, 2, Float, false, sizeof(UiVertex), 0);
+        Rlgl.SetVertexAttribute(1, 2, Float, false, sizeof(UiVertex), sizeof(Vector2));
+        Rlgl.SetVertexAttribute(2, 4, UnsignedByte, true, sizeof(UiVertex), 2 * sizeof(Vector2));
+        for (uint slot = 0; slot < 3; slot++) Rlgl.EnableVertexAttribute(slot);
+    }
+}
