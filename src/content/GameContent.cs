@@ -5,6 +5,7 @@ public static class GameContent
 {
     public static void Register()
     {
+        PhysicsContent.Register();
         Theme.Register();
         ToolkitContent.Register();
         DeveloperTools.Register();

@@ -9,6 +9,7 @@ public static class Layers
     public const int Weapon = 10;
     public const int Character = 11;
     public const int Player = 12;
+    public const int PlayerHitbox = 13;
     public const int BulletLayer = 14;
     public const int DynamicOcclusion = 15;
     public const int InventoryInspect = 17;
