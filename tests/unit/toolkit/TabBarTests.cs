@@ -44,8 +44,14 @@ public sealed class TabBarTests : EngineTest
         public override Button Button => SceneObject.GetOrAddComponent<Button>();
     }
 
-    readonly Canvas _canvas = RectTransform.Create("Canvas").SceneObject.AddComponent<Canvas>();
-    readonly TabBar _bar = new SceneObject("Bar").AddComponent<TabBar>();
+    readonly Canvas _canvas;
+    readonly TabBar _bar;
+
+    public TabBarTests()
+    {
+        _canvas = RectTransform.Create("Canvas").SceneObject.AddComponent<Canvas>();
+        _bar = new SceneObject("Bar").AddComponent<TabBar>();
+    }
 
     [Fact]
     public void The_open_tab_is_left_only_when_it_agrees()

@@ -9,10 +9,14 @@ public sealed class ViewPoolTests : EngineTest
         protected override void OnStart() => Started = true;
     }
 
-    readonly ViewContainer _parent = new SceneObject("Log").AddComponent<ViewContainer>();
+    readonly ViewContainer _parent;
     readonly Line _template;
 
-    public ViewPoolTests() => _template = new SceneObject("Line", _parent.Transform).AddComponent<Line>();
+    public ViewPoolTests()
+    {
+        _parent = new SceneObject("Log").AddComponent<ViewContainer>();
+        _template = new SceneObject("Line", _parent.Transform).AddComponent<Line>();
+    }
 
     Line[] Shown => _parent.GetComponentsInChildren<Line>();
 
