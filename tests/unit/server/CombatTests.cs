@@ -129,7 +129,7 @@ public sealed class CombatTests : ServerTest
     public async Task A_knife_has_its_reach_and_its_back_damage(float distance, float yaw, bool? fromBehind)
     {
         await Duel(targetAt: new(0, 0, distance), targetYaw: yaw);
-        var knife = (KnifeParameters)WeaponTable.Get(WeaponId.Knife);
+        var knife = WeaponTable.Get<KnifeParameters>(WeaponId.Knife);
 
         var result = (await Fire(WeaponId.Knife, new(0, Chest - 0.05f, distance))).Results.Single();
         Assert.Equal(fromBehind switch { true => knife.BackDamage, false => knife.Damage.ChestAndArmsDamage, null => 0 }, result.rawDamage);
@@ -198,7 +198,7 @@ public sealed class CombatTests : ServerTest
         Assert.Empty(await Verdict("0"));
     }
 
-    static GunParameters Gun(WeaponId id) => (GunParameters)WeaponTable.Get(id);
+    static GunParameters Gun(WeaponId id) => WeaponTable.Get<GunParameters>(id);
 
     static async Task SendRecord(MatchSocket sender, string method, MessageBase record)
     {
