@@ -18,10 +18,10 @@ public sealed class Widget(RectTransform rect)
     public static implicit operator SceneObject(Widget widget) => widget.SceneObject;
 
     /// <summary>The first component of a type on this object or below it.</summary>
-    public T Get<T>() where T : class => SceneObject.GetComponentInChildren<T>(includeInactive: true)
+    public T Get<T>() where T : class? => rect.GetComponentsInChildren<Component>(includeInactive: true).OfType<T>().FirstOrDefault()
         ?? throw new InvalidOperationException($"{SceneObject} has no {typeof(T).Name}");
 
-    public Widget Ref<T>(out T component) where T : Component
+    public Widget Ref<T>(out T component) where T : Component?
     {
         component = Get<T>();
         return this;
@@ -45,9 +45,9 @@ public sealed class Widget(RectTransform rect)
         return this;
     }
 
-    public Widget Add<T>(out T component) where T : Component
+    public Widget Add<T>(out T component) where T : Component?
     {
-        component = SceneObject.AddComponent<T>();
+        component = (T)SceneObject.AddComponent(typeof(T));
         return this;
     }
 

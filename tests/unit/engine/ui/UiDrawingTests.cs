@@ -1,0 +1,78 @@
+using Korvena.Content;
+using static Korvena.Content.Kit;
+
+namespace Korvena.Tests;
+
+public sealed class UiDrawingTests : CanvasTest
+{
+    readonly UiDrawList _list = new();
+
+    [Theory]
+    [InlineData(FillMethod.FromLeft, 0.3f)]
+    [InlineData(FillMethod.FromTop, 0.5f)]
+    [InlineData(FillMethod.Clockwise, 0.25f)]
+    [InlineData(FillMethod.Anticlockwise, 0.875f)]
+    public void A_filled_image_covers_its_share(FillMethod method, float amount)
+    {
+        Show(Block(100, 100).Set<Image>(image => (image.FillMethod, image.FillAmount) = (method, amount)));
+        Assert.Equal(amount * 10_000, DrawnArea(), 1f);
+    }
+
+    [Fact]
+    public void A_round_mask_cuts_turned_content_to_a_disc()
+    {
+        Show(Group("Mask", Block(400, 400).Turned(30)).Size(100).Masked(round: true));
+        Assert.Equal(MathF.PI * 50 * 50, DrawnArea(), 20f);
+    }
+
+    [Fact]
+    public void What_cannot_be_seen_costs_no_triangles()
+    {
+        Show(Box("Clear", Color.Clear),
+            Group("Faded", Label("Текст")).Add<CanvasGroup>(group => group.Alpha = 0),
+            Group("Mask", Label("Текст").At(Anchor.Centre, 300)).Size(50).Masked());
+        Assert.Equal(0, DrawnArea());
+    }
+
+    [Fact]
+    public void Boxes_texts_and_icons_share_one_batch_and_a_quiet_frame_allocates_nothing()
+    {
+        Show(ScrollList("List", Enumerable.Range(0, 30).Select(i => Card("Row", Icon(Icons.Star), Label($"Игрок {i}")))).Size(200, 300));
+        Input.Feed.PointAt(new(640, 360));
+        Step(5);
+        _list.Collect();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        EventSystem.Update();
+        _list.Collect();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, _list.Batches.Length);
+    }
+
+    [Fact]
+    public void A_full_atlas_starts_afresh()
+    {
+        Show(Icon(Icons.Dot).Ref(out Image icon));
+        for (var size = 360; size < 400; size++)
+        {
+            icon.RectTransform.SizeDelta = new(size);
+            _list.Collect();
+            Assert.Equal(size, (_list.Vertices[1].Uv.X - _list.Vertices[0].Uv.X) * ShapeAtlas.Size, 0.01f);
+        }
+    }
+
+    [Fact]
+    public void Every_icon_draws_something() => Assert.All(
+        typeof(Icons).GetProperties(),
+        icon => Assert.InRange(((Sprite)icon.GetValue(null)!).Shape!.Rasterise(24, 24).Average(value => value / 255.0), 0.04, 0.8));
+
+    float DrawnArea()
+    {
+        _list.Collect();
+        return _list.Vertices.ToArray().Chunk(3).Sum(corners =>
+        {
+            Vector2 a = corners[1].Position - corners[0].Position, b = corners[2].Position - corners[0].Position;
+            return MathF.Abs(a.X * b.Y - a.Y * b.X) / 2;
+        });
+    }
+}
