@@ -8,6 +8,9 @@ public static class Navigation
     const float TabHeight = 48, UnderlineHeight = 2, ArrowWidth = 8, ArrowHeight = 16;
     const float TabSeconds = 0.16f, TabSlide = 24;
 
+    // Lighter than any control, since a popup opens over them.
+    static readonly Color PopupGround = Theme.Control.Shade(1.3f);
+
     static AnimatorGraph TabGraph => field ??= Graphs.OnTriggers(
         ("open", Fade(0, 1)), ("open_left", Slide(-TabSlide)), ("open_right", Slide(TabSlide)), ("close", Fade(1, 0)));
 
@@ -22,9 +25,9 @@ public static class Navigation
     /// <summary>A caption over a line that is amber while its tab is open.</summary>
     public static Widget Tab(string caption, out SimpleTabButton tab) =>
         Row().Named(caption).Add(out tab).With(
-                Label(caption, out tab._text!, 15).Bold(FontWeight.Medium).Caps(),
-                Badge("0").Hidden().Ref(out tab._notificationCountText!),
-                Box("Underline", Theme.Accent, Box("Cover", Theme.Control).Ref(out tab._image!)).Dock(Anchor.Bottom, UnderlineHeight).Passive())
+                Label(caption, out tab._text, 15).Bold(FontWeight.Medium).Caps(),
+                Badge("0").Hidden().Ref<Text>(out tab._notificationCountText),
+                Box("Underline", Theme.Accent, Box("Cover", Theme.Control).Ref<Image>(out tab._image)).Dock(Anchor.Bottom, UnderlineHeight).Passive())
             .Centred().Pad((Theme.Margin, 0)).Height(TabHeight).Clickable(out _)
             .Set<ButtonClickPlay>(sound => sound._type = ButtonClickPlay.Type.ClickTab)
             .Set<SimpleTabButton>(button => (button._selectedColor, button._unselectedColor) = (Theme.Text, Theme.Muted));
@@ -45,7 +48,7 @@ public static class Navigation
                 Arrow("LeftArrow", LeftArrow, pivot: 1).Ref(out menu._leftArrow),
                 Arrow("RightArrow", RightArrow, pivot: 0).Ref(out menu._rightArrow),
                 PopupEntry().Ref(out menu._itemView))
-            .Pad((0, Theme.Gap / 2)).Ground(Theme.Control).At(Anchor.BottomLeft).Width(width).Hidden();
+            .Pad((0, Theme.Gap / 2)).Ground(PopupGround).At(Anchor.BottomLeft).Width(width).Hidden();
 
     static Widget PopupEntry() => Row().Named("Item").Add(out PopupItemView item).With(
             Label("", out item._text).Grow(),
@@ -53,7 +56,7 @@ public static class Navigation
         .Pad((Theme.Pad, 0)).Height(Theme.ControlHeight).Clickable(out _).Silent().Hidden();
 
     static Widget Arrow(string name, Sprite sprite, float pivot) =>
-        Picture(sprite).Named(name).Tint(Theme.Control).Size(ArrowWidth, ArrowHeight).At(Anchor.Left).Pivot(pivot, 0.5f);
+        Picture(sprite).Named(name).Tint(PopupGround).Size(ArrowWidth, ArrowHeight).At(Anchor.Left).Pivot(pivot, 0.5f);
 
     static Widget Animated(this Widget widget, AnimatorGraph graph)
     {

@@ -29,12 +29,12 @@ public static class ToolkitContent
 
     static Widget StandardDialog() => Veil("Dialog").Add(out Dialog dialog).With(
             Panel("Panel", Anchor.Centre, width: 480,
-                Title().Shrinks(Theme.BodySize).Ref(out dialog._titleText),
-                Box("Accent", Theme.Accent).Rounded().Size(40, 3),
-                Paragraph(size: 17, color: Color.Lerp(Theme.Text, Theme.Muted, 0.4f)).Plain().Ref(out dialog._contentText),
+                Title().Centred().Shrinks(Theme.BodySize).Ref(out dialog._titleText),
+                Row(Box("Accent", Theme.Accent).Rounded().Size(40, 3)).Centred(),
+                Paragraph(size: 17, color: Color.Lerp(Theme.Text, Theme.Muted, 0.4f)).Centred().Plain().Ref(out dialog._contentText),
                 Row(Picture().Size(0).Hidden().Ref(out dialog._contentImage)).Centred(),
-                Row(Spinner().Ref(out dialog._progressIndicator), Button("", out dialog._buttonBlueform).Width(176).Hidden())
-                    .Named("Buttons").Align(Anchor.Right)).Ref(out dialog._rectTransform))
+                Row(Spinner().Ref(out dialog._progressIndicator), Button("", out dialog._buttonBlueform).Width(212).Hidden())
+                    .Named("Buttons").Centred()).Ref(out dialog._rectTransform))
         .FadesIn().Hidden();
 
     static Widget FrameRate() => Canvas("FpsCounter", DialogsOrder + 1).Add(out FpsCounter counter)
