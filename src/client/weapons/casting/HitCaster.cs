@@ -11,7 +11,7 @@ public static class HitCaster
     /// <summary>How far past a surface the next query starts, which puts it inside the collider and so skips it.</summary>
     internal const float RecastOffset = 1e-4f;
 
-    public static int Layer { get; } = Layers.BulletLayerMask | Layers.PlayerHitboxMask;
+    public const int Layer = Layers.BulletLayerMask | 1 << Layers.PlayerHitbox;
 
     public static Hits CastHit(Vector3 startPosition, Vector3 direction, HitParameters parameters) =>
         CastHit(startPosition, direction, CastDistanceDefault, parameters);

@@ -199,12 +199,12 @@ public sealed class GunController : WeaponController, IGunHandler
 
         _effects.Flash();
         WeaponManager.Instance.OnShootEvent(this);
-        if (playSound) PlayShotSound();
+
+        // A burst's running sound covers the shot that leaves as the trigger is released; a single shot needs its own.
+        if (playSound || _sounds.IsSingleShot) PlayShotSound();
         AnimationController.OnWeaponShoot(LocalTime);
         if (!IsCollimatorAiming()) KineraController.SetShooting();
     }
-
-    protected override void OnDisable() => _sounds?.StopShooting();
 
     void Renew()
     {

@@ -38,6 +38,13 @@ public static class WeaponUtility
         return model;
     }
 
+    /// <summary>Gives <paramref name="owner"/>, which shares the model's space, a box the size of the model's body.</summary>
+    internal static BoxCollider AddBoxAround(WeaponLodGroup model, SceneObject owner)
+    {
+        var body = MeshOf(model.SceneObject).Bounds;
+        return owner.AddComponent<BoxCollider>(box => (box.Center, box.Size) = (body.Center, body.Size));
+    }
+
     public static WeaponAnimationParameters LoadAnimationParameters(WeaponId id) =>
         Load<WeaponAnimationParameters>(id, AnimationParameters);
 

@@ -19,7 +19,6 @@ public abstract class WeaponParameters : Asset
     /// <summary>The scale of the weapon while it lies in the world.</summary>
     public float FixScale { get; internal set; } = 1;
 
-    public bool DropBoxCollider { get; internal set; }
     public WeaponThrowPhysParameters ThrowParameters { get; internal set; } = new();
     public bool Inspectable { get; internal set; }
     public bool InspectableBonus { get; internal set; }

@@ -32,7 +32,6 @@ public static class WeaponTable
         weapon.Cost = row.Cost;
         weapon.WeaponTeam = row.Team;
         weapon.MovementRate = row.Speed;
-        weapon.DropBoxCollider = true;
         weapon.Inspectable = weapon is GunParameters or KnifeParameters;
         weapon.CustomAnimationName = row.MovesLike?.ToString() ?? "";
         weapon.CustomAnimationWeaponId = row.MovesLike ?? row.Id;

@@ -1,0 +1,3 @@
+namespace Quorlane.Brackmoor.Weapons;
+
+public sealed class GrenadeSoundController : WeaponSoundController;

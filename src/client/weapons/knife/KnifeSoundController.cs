@@ -1,0 +1,5 @@
+namespace Quorlane.Brackmoor.Weapons;
+
+public sealed class KnifeSoundController : WeaponSoundController;
+
+public sealed class KnifeSoundParameters : WeaponSoundParameters;
