@@ -10,6 +10,7 @@ public static class Boot
         Log.InitializeDebugLogging();
         SettingsManager.InitIfNeed();
         AndroidImmersiveMode.Install();
+        FpsCounter.Install();
         Stage.LoadNow(FirstScene);
     }
 }

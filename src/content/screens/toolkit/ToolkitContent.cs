@@ -5,14 +5,12 @@ namespace Korvena.Content;
 /// <summary>What every screen relies on: the terms, the menu sounds and the standard dialog.</summary>
 public static class ToolkitContent
 {
-    public const string FpsCounterPath = "UI/FpsCounter";
-
     const int DialogsOrder = 1000;
 
     public static void Register()
     {
         Assets.Add(Constants.Dialogs, () => DialogFactory().SceneObject);
-        Assets.Add(FpsCounterPath, () => FrameRate().SceneObject);
+        Assets.Add(FpsCounter.TemplatePath, () => FrameRate().SceneObject);
         Assets.Add(Localization.TablePath(Localization.DefaultLanguage), () => ReadTerms(Localization.DefaultLanguage));
         Assets.Add(Constants.SoundSettings, () => new SoundSettings
         {

@@ -7,7 +7,7 @@ public sealed class SimpleFilter : Component
 
     protected override void OnStart()
     {
-        foreach (var clip in _parameters?.animationClipList ?? [])
-            EngineLog.Info($"{clip.targetAnimationStateName} hash code =  {Animator.Hash(clip.targetAnimationStateName)}");
+        foreach (var clip in _parameters?.AnimationClipList ?? [])
+            EngineLog.Info($"{clip.TargetStateName} hash code =  {clip.TargetStateHash}");
     }
 }

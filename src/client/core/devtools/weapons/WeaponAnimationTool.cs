@@ -17,20 +17,21 @@ public sealed class WeaponAnimationTool : Component
     /// <summary>From 0 to 1 through the clip.</summary>
     public float currentPlayback;
 
-    public void AddNewClip(WeaponAnimationClip clip)
+    WeaponAnimationClip[] Clips
     {
-        clip.sourceAnimationStateNameHashList = [.. clip.sourceAnimationStateNameList.Select(Animator.Hash)];
-        clip.targetAnimationStateNameHash = Animator.Hash(clip.targetAnimationStateName);
-        WeaponAnimationParameters.animationClipList.Add(clip);
+        get => WeaponAnimationParameters.AnimationClipList;
+        set => WeaponAnimationParameters.AnimationClipList = value;
     }
+
+    public void AddNewClip(WeaponAnimationClip clip) => Clips = [.. Clips, clip];
 
     public void RemoveClip(string targetStateName)
     {
-        var clips = WeaponAnimationParameters.animationClipList;
-        if (clips.Find(clip => clip.targetAnimationStateName == targetStateName) is not { } removed) return;
+        var index = Array.FindIndex(Clips, clip => clip.TargetStateName == targetStateName);
+        if (index < 0) return;
 
-        clips.Remove(removed);
-        if (currentAnimationClip == removed) currentAnimationClip = null;
+        if (currentAnimationClip == Clips[index]) currentAnimationClip = null;
+        Clips = [.. Clips[..index], .. Clips[(index + 1)..]];
     }
 
     public void Play()
@@ -42,9 +43,8 @@ public sealed class WeaponAnimationTool : Component
         characterAnimator.SetFloat("Vertical", 0);
         characterAnimator.Evaluate();
 
-        var state = currentAnimationClip.sourceAnimationStateNameHashList[0];
-        weaponAnimationController.AnimationParameters = WeaponAnimationParameters;
-        weaponAnimationController.Play(state, currentPlayback, true, Time.Delta, Time.Now, true);
+        var state = currentAnimationClip.SourceStateHash;
+        weaponAnimationController.Play(state, currentPlayback, isVisible: true, Time.Delta, Time.Now, isDriven: true);
         characterAnimator.Play(state, WeaponLayer, currentPlayback);
         characterAnimator.Evaluate();
     }

@@ -52,7 +52,7 @@ public sealed class WeaponConfigurator : Component
     void LookThroughArms(PlayerController player)
     {
         player.SetFPSView();
-        _fpsCamera.Transform.SetParent(player.ArmsAnimationController.FpsCameraPlaceholder);
+        _fpsCamera.Transform.SetParent(player.GetRequireComponent<ArmsAnimationController>().FpsCamPlaceholder);
         _fpsCamera.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
     }
 }
