@@ -1,0 +1,81 @@
+using System.Collections;
+
+namespace Quorlane.Brackmoor.Effects;
+
+public sealed class PlayerFocusEffectParameters : Asset
+{
+    public float CharacterForwardOffset { get; init; }
+    public float CharacterHeightOffset { get; init; }
+
+    /// <summary>The share of the way flown, over the effect's time.</summary>
+    public required Curve DistancingCurve { get; init; }
+
+    /// <summary>Seconds, over the metres to the character.</summary>
+    public required Curve DurationCurve { get; init; }
+    public required Curve CameraLocalAnglesCorrectingCurve { get; init; }
+}
+
+/// <summary>Flies the camera up to the killer and takes a still of them for the death screen.</summary>
+public sealed class PlayerFocusEffect : Component
+{
+    const float TurnRate = 15f;
+
+    PlayerFocusEffectParameters _parameters = null!;
+    Transform _cameraHelper = null!;
+    Camera _camera = null!;
+    Texture _screenShot = null!;
+    RawImage? _screenshotBackground;
+
+    public IEnumerator PlayEffect(Transform characterTransform, RawImage screenshotBackground)
+    {
+        ArgumentNullException.ThrowIfNull(characterTransform);
+        ArgumentNullException.ThrowIfNull(screenshotBackground);
+
+        _screenshotBackground = screenshotBackground;
+        Transform.SetParent(null);
+        _cameraHelper.Position = Transform.Position;
+        _cameraHelper.LookAt(characterTransform.Position);
+        Transform.SetParent(_cameraHelper);
+        return FlyTo(characterTransform, screenshotBackground);
+    }
+
+    public void FinishFocusing() => _screenshotBackground?.SceneObject.SetActive(false);
+
+    protected override void OnCreate()
+    {
+        _parameters = ResourcesUtility.Load<PlayerFocusEffectParameters>(Constants.PlayerFocusEffectParameters);
+        _cameraHelper = new SceneObject("OnCharacterFocusCameraHelper").Transform;
+        _screenShot = new Texture(Screen.Width, Screen.Height);
+        _camera = this.GetRequireComponent<Camera>();
+    }
+
+    IEnumerator FlyTo(Transform character, RawImage background)
+    {
+        var (start, from, initialAngles) = (Time.Now, _cameraHelper.Position, Transform.LocalEulerAngles);
+        var duration = _parameters.DurationCurve.Evaluate(Vector3.Distance(from, character.Position));
+        while (Time.Now - start <= duration)
+        {
+            var t = (Time.Now - start) / duration;
+            var focus = character.Position + Vector3.Up * _parameters.CharacterHeightOffset;
+            var goal = focus + (_cameraHelper.Position - focus).Normalized * _parameters.CharacterForwardOffset;
+            _cameraHelper.Position = Vector3.LerpClamped(from, goal, _parameters.DistancingCurve.Evaluate(t));
+            _cameraHelper.Rotation = Quaternion.LerpClamped(_cameraHelper.Rotation, Quaternion.LookRotation(focus - _cameraHelper.Position), Time.Delta * TurnRate);
+            Transform.LocalEulerAngles = VectorAngle.LerpEulerAngle(initialAngles, Vector3.Zero, _parameters.CameraLocalAnglesCorrectingCurve.Evaluate(t));
+            yield return null;
+
+            // A respawn has taken the camera back.
+            if (Transform.Parent != _cameraHelper) yield break;
+        }
+
+        TakeStill(background);
+    }
+
+    void TakeStill(RawImage background)
+    {
+        if ((_screenShot.Width, _screenShot.Height) != (Screen.Width, Screen.Height)) _screenShot.Resize(Screen.Width, Screen.Height);
+        _camera.Capture(_screenShot);
+        background.Texture = _screenShot;
+        background.SceneObject.SetActive(true);
+        background.Enabled = true;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Quorlane.Brackmoor.Effects;
+
+public sealed class BulletImpactsDecalsDrawer : DecalsDrawer<BulletImpactsDecalsDrawer>;
