@@ -8,6 +8,7 @@ public static class GameContent
         PhysicsContent.Register();
         Theme.Register();
         ToolkitContent.Register();
+        ModeContent.Register();
         DeveloperTools.Register();
     }
 }

@@ -203,10 +203,10 @@ public sealed class MatchScreen(GameController controller)
 
         var menu = PauseView.Main;
         menu.AddItem(LocalizedTerms.PauseMenu.BackToGame, PauseView.Hide, Key.Escape);
-        if (controller.IsTeamSelectEnabled) menu.AddItem(LocalizedTerms.PauseMenu.ChangeTeam, OpenTeamSelect, Key.None);
-        menu.AddItem("Скопировать ID комнаты", CopyRoomId, Key.None);
-        menu.AddItem(LocalizedTerms.PauseMenu.Settings, OpenSettings, Key.None);
-        menu.AddItem(LocalizedTerms.PauseMenu.ExitGame, AskToExit, Key.None);
+        if (controller.IsTeamSelectEnabled) menu.AddItem(LocalizedTerms.PauseMenu.ChangeTeam, OpenTeamSelect);
+        menu.AddItem("Скопировать ID комнаты", CopyRoomId);
+        menu.AddItem(LocalizedTerms.PauseMenu.Settings, OpenSettings);
+        menu.AddItem(LocalizedTerms.PauseMenu.ExitGame, AskToExit);
     }
 
     void InitSettings()

@@ -80,6 +80,7 @@ public sealed class GameManager : RoomCallbacks
         StopAllRoutines();
         _reconnectDialog.Hide();
         _loadingView.Show();
+        _loadingView.Transform.SetAsLastSibling();
         _loadingView.LoadingText = "Возвращение в главное меню...";
         await MatchTeardown.Run(_gameController.OrNull(), [.. _gameExitHandlers], _mapScene);
 

@@ -17,7 +17,7 @@ public sealed class GameAudioManager : LazySingleton<GameAudioManager>
     /// <summary>A bank is a folder of sound events. Loading it builds them ahead of their first use.</summary>
     public static void Load(IEnumerable<string> banks)
     {
-        foreach (var bank in banks) Assets.LoadAll<SoundEvent>(bank);
+        foreach (var path in banks.SelectMany(bank => Assets.Paths.Where(path => path.StartsWith(bank + "/"))).ToArray()) Sound.Find(path);
     }
 
     public void LoadBanksOf(GameMode gameMode) => Load([.. _soundParameters.GameBanks, .. gameMode.SoundBanks]);

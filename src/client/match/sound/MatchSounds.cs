@@ -6,5 +6,6 @@ static class MatchSounds
     public static void Play(string eventName) => Sound.PlayOneShot(eventName);
 
     /// <summary>Seconds that the event's longest take lasts.</summary>
-    public static float GetLength(string eventName) => Sound.Find(eventName)?.Takes.SelectMany(set => set).Max(clip => clip.Length) ?? 0;
+    public static float GetLength(string eventName) =>
+        Sound.Find(eventName)?.Takes.SelectMany(set => set).Max(clip => (float)clip.Length / clip.SampleRate) ?? 0;
 }

@@ -21,6 +21,7 @@ public abstract class FinalState(double duration) : TimeBasedGameState(duration)
 
         // The frame leaves the game view, or it would fade out with it.
         FinalView.Transform.SetParent(Screen.GameView.Transform.Parent, keepWorldPose: false);
+        FinalView.Transform.SiblingIndex = Screen.GameView.Transform.SiblingIndex + 1;
         FinalView.Show();
         FinalView.CloseHandler = GameManager.Instance.ExitGameWithConfirm;
         Screen.PlayerControls.RequestDisable(FinalView);

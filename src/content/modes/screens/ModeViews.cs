@@ -1,0 +1,71 @@
+using static Korvena.Content.Kit;
+
+namespace Korvena.Content;
+
+/// <summary>What the race and the Santa hunt add to the match's screen. Each is a direct child of the game view.</summary>
+public static class ModeViews
+{
+    const float FlashSeconds = 1.6f;
+
+    static AnimatorGraph FlashGraph => field ??= Graphs.OnTriggers(
+        (LevelUpIndicator.LevelUp, Flash(fromScale: 1.6f, drift: 0)),
+        (LevelUpIndicator.ScoreUp, Flash(fromScale: 1.3f, drift: 24)),
+        (LevelUpIndicator.ScoreDown, Flash(fromScale: 1.3f, drift: -24)));
+
+    /// <summary>Above the crosshair, clear of it.</summary>
+    public static Widget LevelUp() => Group("LevelUpIndicator").Add(out LevelUpIndicator view).With(
+            Row(
+                    Label("", out view._currentLevelText, 52).Bold().Shadowed(),
+                    Label("из", Theme.HeadingSize).Shadowed().Ref(out view._ofLabel),
+                    Label("", out view._maxLevelText, 32).Bold().Shadowed())
+                .Named("Figures").At(Anchor.Centre, 0, 136).Add<CanvasGroup>().Add(out view._animator))
+        .Set<Animator>(animator => animator.Graph = FlashGraph)
+        .Set<LevelUpIndicator>(flash => (flash._timeShown, flash._positiveColor, flash._negativeColor) = (FlashSeconds, Theme.Gold, Theme.Danger))
+        .Passive().Hidden();
+
+    /// <summary>At the middle of the right edge.</summary>
+    public static Widget NextWeapon() => Column(6).Named("ArmsRaceNextWeaponIndicator").Add(out ArmsRaceNextWeaponIndicator view).With(
+            Row(Caption("Далее").Caps().Grow(), Caption("Ур.").Caps(), Label("", out view._levelText, Theme.BodySize, Theme.Accent).Bold()).Gap(4),
+            Picture().Named("Weapon").Height(44).Ref(out view._weaponImage),
+            Row(4, KillMarker().Ref(out view._markerBlueform)).Named("Kills"))
+        .Pad((12, Theme.Gap)).Ground(Theme.Glass).Width(168).At(Anchor.Right, Theme.Pad).Passive().Hidden();
+
+    /// <param name="radarSize">The side of the small, round radar.</param>
+    /// <param name="radarCorner">How far that radar sits from the top left corner of the screen.</param>
+    public static Widget Santa(float radarSize, Vector2 radarCorner) => Group("SantaClauseModeView").Add(out SantaClauseModeView view).With(
+        RadarFrost(radarSize).At(Anchor.TopLeft, radarCorner.X, radarCorner.Y).Ref(out view._radarEffect),
+        SantaDamage().Ref(out view._santaDamageView),
+        GameOver().Ref(out view._gameOverView)).Hidden();
+
+    static Clip Flash(float fromScale, float drift) => Clip.Once(FlashSeconds)
+        .Scale("", t => new Vector3(Maths.Lerp(fromScale, 1, t / 0.1f)))
+        .Float("", UiProperties.GroupAlpha, t => MathF.Min(1, MathF.Min(t / 0.06f, (1 - t) / 0.25f)))
+        .Float("", UiProperties.AnchoredY, t => drift * t, isRelative: true);
+
+    static Widget KillMarker() => Box("Kill", Color.White).Rounded().Height(6).Grow().Add(out ArmsRaceKillMarker marker).Ref(out marker._image)
+        .Set<ArmsRaceKillMarker>(kill => (kill._activeColor, kill._inactiveColor) = (Theme.Accent, Color.White.WithAlpha(0.25f)));
+
+    static Widget RadarFrost(float size)
+    {
+        (float Degrees, float Size)[] flakes = [(20, 20), (38, 13), (128, 16), (205, 22), (226, 13), (310, 17)];
+        return Group("RadarEffect", flakes.Select(flake =>
+            {
+                var (sin, cos) = MathF.SinCos(float.DegreesToRadians(flake.Degrees));
+                return Icon(ModePictures.Snowflake, flake.Size, ModePictures.Frost).At(Anchor.Centre, cos * size / 2, sin * size / 2).Turned(flake.Degrees);
+            }))
+            .Size(size).Add<View>().Passive();
+    }
+
+    static Widget SantaDamage() => Row(12).Named("SantaDamage").Add(out SantaClausDamageView view).With(
+            Icon(ModePictures.Hat, 36, Color.White),
+            Column(6, Caption("Урон по Санте").Caps().Tint(Theme.Text), Bar(out view._progressBar, ModePictures.SantaRed)).Grow())
+        .Pad((12, Theme.Gap)).Ground(Theme.Glass).Width(208).At(Anchor.Right, Theme.Pad).Passive();
+
+    static Widget GameOver() => Veil("GameOver",
+            Column(Theme.Pad,
+                    Icon(Icons.Block, 64, Theme.Danger),
+                    Label("Игра окончена", Theme.DisplaySize).Bold().Caps(),
+                    Label(Term("SantaClausMode/YouLostMessage"), Theme.HeadingSize, Theme.Muted))
+                .Centred().At(Anchor.Centre))
+        .Add<View>().FadesIn().Hidden();
+}
