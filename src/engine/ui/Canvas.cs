@@ -8,8 +8,14 @@ public sealed class Canvas : UiComponent
 {
     bool _coversScreen;
 
-    /// <summary>The canvas is scaled so that it is at least this many units wide and high. Zero makes a unit one pixel.</summary>
+    /// <summary>The screen size that the canvas was laid out for. Zero makes a unit one pixel.</summary>
     [Authored] public Vector2 ReferenceSize { get; set; }
+
+    /// <summary>On a screen of another shape the canvas gains room on one side and never loses any, whatever the match.</summary>
+    [Authored] public bool KeepReferenceInView { get; set; } = true;
+
+    /// <summary>0 scales with the screen's width alone, 1 with its height alone.</summary>
+    [Authored] public float WidthOrHeightMatch { get; set; }
 
     /// <summary>Higher canvases are drawn later and get the pointer first.</summary>
     [Authored] public int SortOrder { get; set; }
@@ -20,9 +26,7 @@ public sealed class Canvas : UiComponent
     public Canvas RootCanvas => Transform.Parent?.GetComponentInParent<Canvas>()?.RootCanvas ?? this;
 
     /// <summary>Screen pixels to one unit.</summary>
-    public float ScaleFactor => (_coversScreen ? this : RootCanvas).ReferenceSize is { X: > 0, Y: > 0 } reference
-        ? Math.Max(0.01f, Math.Min(Screen.Width / reference.X, Screen.Height / reference.Y))
-        : 1;
+    public float ScaleFactor => (_coversScreen ? this : RootCanvas).ScaleToScreen();
 
     internal bool IsSortedApart => _coversScreen || OverrideSorting;
 
@@ -50,6 +54,13 @@ public sealed class Canvas : UiComponent
         if (!wasRoot || _coversScreen) return;
         RectTransform.LocalScale = Vector3.One;
         RectTransform.Stretch();
+    }
+
+    float ScaleToScreen()
+    {
+        if (ReferenceSize is not { X: > 0, Y: > 0 }) return 1;
+        var ratio = Screen.Size / ReferenceSize;
+        return KeepReferenceInView ? Math.Min(ratio.X, ratio.Y) : ratio.X * MathF.Pow(ratio.Y / ratio.X, WidthOrHeightMatch);
     }
 
     internal void FitScreen()

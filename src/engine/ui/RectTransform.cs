@@ -52,7 +52,8 @@ public sealed class RectTransform : Transform
         {
             var (rect, toScreen) = (Rect, ToScreen);
             var centre = Vector2.Transform(rect.Center, toScreen);
-            var size = Vector2.Abs(new(toScreen.M11, toScreen.M12)) * rect.Width + Vector2.Abs(new(toScreen.M21, toScreen.M22)) * rect.Height;
+            var size =
+                Vector2.Abs(new(toScreen.M11, toScreen.M12)) * rect.Width + Vector2.Abs(new(toScreen.M21, toScreen.M22)) * rect.Height;
             return new(centre - size / 2, size);
         }
     }
@@ -84,7 +85,8 @@ public sealed class RectTransform : Transform
         (RectTransform)new SceneObject(name, new RectTransform(), parent).Transform;
 
     /// <summary>Makes the rectangle span exactly these fractions of its parent.</summary>
-    public void SetAnchors(Vector2 min, Vector2 max) => (AnchorMin, AnchorMax, AnchoredPosition, SizeDelta) = (min, max, default, default);
+    public void SetAnchors(Vector2 min, Vector2 max) =>
+        (AnchorMin, AnchorMax, AnchoredPosition, SizeDelta) = (min, max, default, default);
 
     public void Stretch(Padding inset = default)
     {
@@ -117,7 +119,8 @@ public sealed class RectTransform : Transform
     {
         var anchor = axis == Axis.Horizontal ? 0 : 1;
         (AnchorMin, AnchorMax, SizeDelta) = (AnchorMin.With(axis, anchor), AnchorMax.With(axis, anchor), SizeDelta.With(axis, size));
-        AnchoredPosition = AnchoredPosition.With(axis, axis == Axis.Horizontal ? offset + size * Pivot.X : -offset - size * (1 - Pivot.Y));
+        AnchoredPosition =
+            AnchoredPosition.With(axis, axis == Axis.Horizontal ? offset + size * Pivot.X : -offset - size * (1 - Pivot.Y));
     }
 
     protected override void OnEnable() => Layout.MarkDirty(Parent);

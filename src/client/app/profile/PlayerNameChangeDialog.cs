@@ -8,7 +8,7 @@ public sealed class PlayerNameChangeDialog : BaseDialog
     public Action? ActionHandler { get; set; }
 
     /// <summary>The name as typed.</summary>
-    public new string Name { get => _inputField.Value; set => _inputField.Value = value; }
+    public new string Name { get => _inputField.Text; set => _inputField.Text = value; }
 
     protected override void OnCreate()
     {

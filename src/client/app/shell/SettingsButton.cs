@@ -1,7 +1,7 @@
 namespace Quorlane.Brackmoor.App;
 
 /// <summary>A button that offers the video and the control settings in a popup.</summary>
-public sealed class SettingsButton : View, IPointerClickHandler
+public sealed class SettingsButton : View, IPointerClickListener
 {
     [Authored] internal PopupMenu _popupMenu = null!;
 

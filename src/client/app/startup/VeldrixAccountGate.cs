@@ -56,7 +56,7 @@ public sealed class VeldrixAccountGate : Component
     // As a task, a refused base URL only fails the restore; the form then says why.
     static async Task<bool> RestoreSession() => await VeldrixApiClient.CreateDefault().TryRestoreSession();
 
-    static GuiStyle CenteredTitle() => CenteredText() with { FontSize = 30, Weight = FontWeight.Bold };
+    static GuiStyle CenteredTitle() => CenteredText() with { FontSize = 30, Weight = FontWeight.Bold, Color = ImmediateGui.Skin.Accent };
     static GuiStyle CenteredText() => ImmediateGui.Skin.Label with { Alignment = Alignment.Centre, Wrap = true };
 
     void HideMainCanvases()

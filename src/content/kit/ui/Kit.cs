@@ -70,7 +70,8 @@ public static class Kit
         Localization.Translate(key) is { Length: > 0 } text ? text : throw new KeyNotFoundException($"There is no term \"{key}\"");
 
     /// <summary>One line, which ends in an ellipsis when it has no room.</summary>
-    public static Widget Label(string text = "", float size = Theme.BodySize, Color? color = null) => Fitted("Text").Add<Text>(label =>
+    public static Widget Label(string text = "", float size = Theme.BodySize, Color? color = null) =>
+        Fitted("Text").Add<Text>(label =>
     {
         (label.Value, label.FontSize, label.Color, label.Alignment) = (text, size, color ?? Theme.Text, Alignment.Left);
         (label.Wrap, label.Overflow, label.RaycastTarget) = (false, TextOverflow.Ellipsis, false);
@@ -99,7 +100,8 @@ public static class Kit
     public static Widget RawPicture(Texture? texture = null) =>
         Group("Image").Add<RawImage>(image => (image.Texture, image.RaycastTarget) = (texture, false));
 
-    public static Widget Spinner(float size = 40) => Group("Spinner", Icon(Icons.Spinner, size, Theme.Accent).Add<Spinning>()).Size(size);
+    public static Widget Spinner(float size = 40) =>
+        Group("Spinner", Icon(Icons.Spinner, size, Theme.Accent).Add<Spinning>()).Size(size);
 
     /// <summary>A count or a short word on a pill, which is the text's parent.</summary>
     public static Widget Badge(string text, Color? color = null) => Row(Label(text, 12, Theme.OnAccent).Bold())
@@ -134,7 +136,8 @@ public static class Kit
         IconButton(icon, style, size).Ref(out button);
 
     /// <summary>Takes a subclass of the input field too.</summary>
-    public static Widget TextField<T>(string placeholder, out T field, int limit = 0, InputContent content = InputContent.Any) where T : InputField
+    public static Widget TextField<T>(string placeholder, out T field, int limit = 0, InputContent content = InputContent.Any)
+        where T : InputField
     {
         var caret = Group("Caret").Add(out TextCaret caretGraphic).Tint(Theme.Accent);
         var label = Label("", out var text).Fill().With(caret);
@@ -185,7 +188,8 @@ public static class Kit
         var vertical = direction == Axis.Vertical;
         content.Named("Content").Dock(vertical ? Anchor.Top : Anchor.Left, 0).Set<LayoutElement>(size => size.KeepWidth = size.KeepHeight = false)
             .Set<ContentFitter>(fitter => (fitter.FitWidth, fitter.FitHeight) = (!vertical, vertical));
-        var viewport = Group("Viewport", content).Fill(vertical ? new(0, 0, ScrollGutter, 0) : new Padding(0, 0, 0, ScrollGutter)).Masked();
+        var viewport =
+            Group("Viewport", content).Fill(vertical ? new(0, 0, ScrollGutter, 0) : new Padding(0, 0, 0, ScrollGutter)).Masked();
 
         const float Margin = ScrollGutter - ScrollBarWidth;
         var thumb = Box("Thumb", Theme.Faint).Rounded().Fill(vertical ? new(Margin, 0, 0, 0) : new Padding(0, Margin, 0, 0));

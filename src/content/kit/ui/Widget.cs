@@ -151,10 +151,12 @@ public sealed class Widget(RectTransform rect)
 
     public Widget Rounded(float radius = float.MaxValue) => Set<Image>(image => image.CornerRadius = radius);
 
-    public Widget Border(Color color, float width = 1) => Set<Image>(image => (image.BorderColor, image.BorderWidth) = (color, width));
+    public Widget Border(Color color, float width = 1) =>
+        Set<Image>(image => (image.BorderColor, image.BorderWidth) = (color, width));
 
     /// <summary>Runs from the image's colour at the top or left to this one.</summary>
-    public Widget Gradient(Color end, Axis axis = Axis.Vertical) => Set<Image>(image => (image.GradientEnd, image.GradientAxis) = (end, axis));
+    public Widget Gradient(Color end, Axis axis = Axis.Vertical) =>
+        Set<Image>(image => (image.GradientEnd, image.GradientAxis) = (end, axis));
 
     public Widget Masked(bool round = false) => Add<Mask>(mask => mask.Round = round);
 

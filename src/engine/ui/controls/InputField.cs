@@ -157,7 +157,8 @@ public class InputField : Selectable, IDragListener
 
     int Before(bool byWord) => byWord ? _text.AsSpan(0, _caret).TrimEnd(' ').LastIndexOf(' ') + 1 : Math.Max(0, _caret - 1);
 
-    int After(bool byWord) => byWord ? (_text.IndexOf(' ', _caret) is >= 0 and var space ? space + 1 : _text.Length) : Math.Min(_text.Length, _caret + 1);
+    int After(bool byWord) =>
+        byWord ? (_text.IndexOf(' ', _caret) is >= 0 and var space ? space + 1 : _text.Length) : Math.Min(_text.Length, _caret + 1);
 
     /// <summary>Removes the selection, or without one what lies between the caret and a position.</summary>
     void Erase(int upTo)

@@ -145,7 +145,8 @@ public sealed class UiDrawList
         var half = Math.Min(rect.Width, rect.Height) * scale / 2;
         var radiusPixels = Math.Max(1, MathF.Floor(Math.Min(Math.Max(radius * scale + 0.5f, borderPixels), half + 0.01f)));
         var shrink = Math.Min(1, ShapeAtlas.MaxEntrySize / radiusPixels);
-        var uv = Atlas.Corner((int)(radiusPixels * shrink), (int)MathF.Ceiling((border > 0 ? borderPixels : radiusPixels) * shrink)).Uv;
+        var uv =
+            Atlas.Corner((int)(radiusPixels * shrink), (int)MathF.Ceiling((border > 0 ? borderPixels : radiusPixels) * shrink)).Uv;
 
         float r = radiusPixels / scale, band = border > 0 ? Math.Min(borderPixels / scale, r) : r;
         float left = rect.X, bottom = rect.Y, right = rect.Max.X, top = rect.Max.Y;

@@ -22,7 +22,8 @@ sealed class Pointer(int id)
     public void Press()
     {
         if (IsDown) Release(mayClick: false);
-        var isRepeat = Time.UnscaledNow - _pressTime < DoubleClickSeconds && Vector2.Distance(Event.Position, Event.PressPosition) < DragThreshold;
+        var isRepeat =
+            Time.UnscaledNow - _pressTime < DoubleClickSeconds && Vector2.Distance(Event.Position, Event.PressPosition) < DragThreshold;
         (Event.ClickCount, Event.PressPosition, _pressTime) = (isRepeat ? Event.ClickCount + 1 : 1, Event.Position, Time.UnscaledNow);
         IsDown = true;
 
@@ -43,14 +44,16 @@ sealed class Pointer(int id)
         LetGo();
         if (mayClick && _clickable == Listeners.Nearest<IPointerClickListener>(Event.Target))
             Listeners.Send<IPointerClickListener>(_clickable, Event, static (listener, pointer) => listener.OnPointerClick(pointer));
-        if (Event.IsDragging) Listeners.Send<IEndDragListener>(_draggable, Event, static (listener, pointer) => listener.OnEndDrag(pointer));
+        if (Event.IsDragging) Listeners.Send<IEndDragListener>(_draggable, Event,
+            static (listener, pointer) => listener.OnEndDrag(pointer));
         (_clickable, _draggable, Event.IsDragging) = (null, null, false);
     }
 
     public void Scroll(float notches)
     {
         Event.Scroll = notches;
-        Listeners.Send<IScrollListener>(Listeners.Nearest<IScrollListener>(Event.Target), Event, static (listener, pointer) => listener.OnScroll(pointer));
+        Listeners.Send<IScrollListener>(Listeners.Nearest<IScrollListener>(Event.Target), Event,
+            static (listener, pointer) => listener.OnScroll(pointer));
     }
 
     /// <summary>The finger is gone, or the cursor was captured.</summary>
@@ -98,7 +101,8 @@ sealed class Pointer(int id)
         {
             if (_hovered.Contains(node.SceneObject)) continue;
             _hovered.Add(node.SceneObject);
-            Listeners.Send<IPointerEnterListener>(node.SceneObject, Event, static (listener, pointer) => listener.OnPointerEnter(pointer));
+            Listeners.Send<IPointerEnterListener>(node.SceneObject, Event,
+                static (listener, pointer) => listener.OnPointerEnter(pointer));
         }
     }
 }

@@ -21,7 +21,8 @@ public abstract class Graphic : UiComponent
     public Color Tint => _fadeSeconds > 0 ? Color.Lerp(_fadeFrom, _fadeTo, (Time.UnscaledNow - _fadeStart) / _fadeSeconds) : _fadeTo;
 
     /// <summary>Moves <see cref="Tint"/> to a colour in real time.</summary>
-    public void CrossFade(Color tint, float seconds) => (_fadeFrom, _fadeTo, _fadeStart, _fadeSeconds) = (Tint, tint, Time.UnscaledNow, seconds);
+    public void CrossFade(Color tint, float seconds) =>
+        (_fadeFrom, _fadeTo, _fadeStart, _fadeSeconds) = (Tint, tint, Time.UnscaledNow, seconds);
 
     protected override void OnEnable() => RectTransform.Graphic = this;
 

@@ -53,7 +53,8 @@ public class Image : Graphic
     void DrawBar(UiDrawList list, Rect rect)
     {
         var depth = list.ClipDepth;
-        var size = rect.Size * (FillMethod is FillMethod.FromLeft or FillMethod.FromRight ? new(FillAmount, 1) : new Vector2(1, FillAmount));
+        var size =
+            rect.Size * (FillMethod is FillMethod.FromLeft or FillMethod.FromRight ? new(FillAmount, 1) : new Vector2(1, FillAmount));
         var corner = FillMethod is FillMethod.FromLeft or FillMethod.FromBottom ? rect.Min : rect.Max - size;
         list.ClipToRect(new(corner, size));
         DrawWhole(list, rect);
@@ -94,7 +95,8 @@ public class Image : Graphic
     static void DrawShape(UiDrawList list, Rect rect, VectorShape shape, in Paint paint)
     {
         var pixels = rect.Size * list.RasterScale;
-        pixels = Vector2.Max(Vector2.One, Vector2.Round(pixels * Math.Min(1, ShapeAtlas.MaxEntrySize / Math.Max(pixels.X, pixels.Y))));
+        pixels =
+            Vector2.Max(Vector2.One, Vector2.Round(pixels * Math.Min(1, ShapeAtlas.MaxEntrySize / Math.Max(pixels.X, pixels.Y))));
         list.AddPicture(rect, list.Atlas.Shape(shape, (int)pixels.X, (int)pixels.Y).Uv, paint);
     }
 

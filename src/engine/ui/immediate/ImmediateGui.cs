@@ -113,14 +113,16 @@ public sealed class ImmediateGui : UiComponent
     static Image Box(RectTransform rect, Color color, Color? line)
     {
         var image = rect.SceneObject.GetOrAddComponent<Image>();
-        (image.Color, image.BorderColor, image.BorderWidth, image.CornerRadius) = (color, line, line == null ? 0 : 1, Skin.CornerRadius);
+        (image.Color, image.BorderColor, image.BorderWidth, image.CornerRadius) =
+            (color, line, line == null ? 0 : 1, Skin.CornerRadius);
         return image;
     }
 
     static Text Write(Transform on, string value, float size, FontWeight weight, Alignment alignment, Color color)
     {
         var text = on.SceneObject.GetOrAddComponent<Text>();
-        (text.Value, text.FontSize, text.Weight, text.Alignment, text.Color, text.RichText) = (value, size, weight, alignment, color, false);
+        (text.Value, text.FontSize, text.Weight, text.Alignment, text.Color, text.RichText) =
+            (value, size, weight, alignment, color, false);
         return text;
     }
 
@@ -135,7 +137,8 @@ public sealed class ImmediateGui : UiComponent
     {
         var rect = Next(Kind.Field);
         var field = rect.GetComponent<InputField>() ?? BuildField(rect);
-        (field.CharacterLimit, field.Content, field.Interactable, SizeOf(rect).PreferredHeight) = (maxLength, content, ControlsEnabled, height);
+        (field.CharacterLimit, field.Content, field.Interactable, SizeOf(rect).PreferredHeight) =
+            (maxLength, content, ControlsEnabled, height);
         Box(rect, Skin.Field, field.IsFocused ? Skin.Accent : Skin.Line);
         if (!_used.Remove(field)) field.Set(text, notify: false);
         _fields.Add(field);

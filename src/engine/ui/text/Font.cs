@@ -48,7 +48,8 @@ public sealed unsafe class Font
     internal Glyph GlyphOf(char character) => _glyphs.GetOrAdd(character, static (key, font) => font.Load(key), this);
 
     internal float Kerning(Glyph left, Glyph right) => _kerning.GetOrAdd(
-        (left.Index, right.Index), static (pair, font) => stbtt_GetGlyphKernAdvance(font._face, pair.Item1, pair.Item2) * font._toEms, this);
+        (left.Index, right.Index),
+            static (pair, font) => stbtt_GetGlyphKernAdvance(font._face, pair.Item1, pair.Item2) * font._toEms, this);
 
     Glyph Load(char character)
     {

@@ -41,7 +41,8 @@ public static class RichText
         var outer = style;
         if (tag is "b") style = style with { Bold = true };
         else if (tag is "i") style = style with { Italic = true };
-        else if (tag.StartsWith("color=") && HtmlColor.TryParse(tag[6..].Trim('"'), out var color)) style = style with { Color = color };
+        else if (tag.StartsWith("color=") && HtmlColor.TryParse(tag[6..].Trim('"'), out var color)) style =
+            style with { Color = color };
         else if (tag.StartsWith("size=") && int.TryParse(tag[5..], CultureInfo.InvariantCulture, out var size))
             style = style with { Size = Math.Clamp(size, 1, MaxSize) };
         else return false;

@@ -103,7 +103,8 @@ public class Text : Graphic, IContentSize
         return OriginOf(Arranged.Lines[0]).X + (position < glyphs.Count ? glyphs[position].X : glyphs.Count > 0 ? glyphs[^1].Right : 0);
     }
 
-    internal int PositionNearest(float x) => Enumerable.Range(0, Arranged.Glyphs.Count + 1).MinBy(position => MathF.Abs(OffsetOf(position) - x));
+    internal int PositionNearest(float x) =>
+        Enumerable.Range(0, Arranged.Glyphs.Count + 1).MinBy(position => MathF.Abs(OffsetOf(position) - x));
 
     internal override void Draw(UiDrawList list)
     {
@@ -142,7 +143,8 @@ public class Text : Graphic, IContentSize
         var pixelSize = Math.Max(1, MathF.Round(placed.Size * scale * 4) / 4);
         var stretch = Math.Max(1, pixelSize / ShapeAtlas.MaxEntrySize);
         var entry = list.Atlas.Glyph(placed.Glyph, pixelSize / stretch, subpixel);
-        var corner = (pen + new Vector2(whole + entry.Offset.X * stretch, -(entry.Offset.Y + entry.Height) * stretch) - toScreen) / scale;
+        var corner =
+            (pen + new Vector2(whole + entry.Offset.X * stretch, -(entry.Offset.Y + entry.Height) * stretch) - toScreen) / scale;
         var size = new Vector2(entry.Width, entry.Height) * stretch / scale;
         list.AddPicture(new(corner, size), entry.Uv, color, slant: placed.Style.Italic ? ItalicSlant : 0);
     }

@@ -12,7 +12,8 @@ public sealed class TextCaret : Graphic
 
     public TextCaret() => RaycastTarget = false;
 
-    internal void Place(Text? label, int caret, int anchor) => (_label, _caret, _anchor, _movedAt) = (label, caret, anchor, Time.UnscaledNow);
+    internal void Place(Text? label, int caret, int anchor) =>
+        (_label, _caret, _anchor, _movedAt) = (label, caret, anchor, Time.UnscaledNow);
 
     internal override void Draw(UiDrawList list)
     {

@@ -111,7 +111,8 @@ public sealed class VectorPath
                 Vector2 from = contour[i - 1], to = contour[i];
                 if (Vector2.DistanceSquared(from, to) < 1e-8f) continue;
                 var direction = Vector2.Normalize(to - from);
-                Vector2 side = new Vector2(direction.Y, -direction.X) * width / 2, before = new Vector2(heading.Y, -heading.X) * width / 2;
+                Vector2 side =
+                    new Vector2(direction.Y, -direction.X) * width / 2, before = new Vector2(heading.Y, -heading.X) * width / 2;
                 // Every piece winds clockwise like the circles, so that overlaps add up.
                 if (Vector2.Dot(heading, direction) < 0.97f) stroke.Circle(from, width / 2);
                 else if (Vector2.Dot(before, direction) < 0) stroke.Contours.Add([from, from + before, from + side]);
