@@ -16,7 +16,7 @@ public sealed class DeveloperToolTests : EngineTest
         foreach (var x in (float[])[0.1f, 0.2f, 0.3f])
         {
             Assert.True(Physics.Raycast(new Vector3(x, 0, -5), Vector3.Forward, out var hit, 10, Layers.BulletLayerMask));
-            target.GetComponent<SurfaceMarkTrigger>()!.OnHit(hit, 5, new HitParameters());
+            target.GetComponent<SurfaceMarkTrigger>()!.OnHit(hit, 5, new HitParameters(1, 1, 1, new Damage()));
         }
 
         Assert.Equal([0.3f, 0.2f], Marks().Select(mark => MathF.Round(mark.Position.X, 3)));

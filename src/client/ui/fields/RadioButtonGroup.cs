@@ -27,7 +27,13 @@ public class RadioButtonGroup<T> : Field<T>
     public void SetModels(T[] models)
     {
         _models = models;
-        foreach (var item in _items) item.SceneObject.Destroy();
+        foreach (var item in _items)
+        {
+            // Destruction waits until the frame has been drawn.
+            item.Hide();
+            item.SceneObject.Destroy();
+        }
+
         _selectedItem = null;
 
         if (_formatter is null) InitFormatter();

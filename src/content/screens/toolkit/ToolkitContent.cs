@@ -31,7 +31,7 @@ public static class ToolkitContent
                 Row(Box("Accent", Theme.Accent).Rounded().Size(40, 3)).Centred(),
                 Paragraph(size: 17, color: Color.Lerp(Theme.Text, Theme.Muted, 0.4f)).Centred().Plain().Ref(out dialog._contentText),
                 Row(Picture().Size(0).Hidden().Ref(out dialog._contentImage)).Centred(),
-                Row(Spinner().Ref(out dialog._progressIndicator), Button("", out dialog._buttonBlueform).Width(212).Hidden())
+                Row(Spinner().Ref(out dialog._progressIndicator), Button("", out dialog._buttonBlueform).Width(204).Hidden())
                     .Named("Buttons").Centred()).Ref(out dialog._rectTransform))
         .FadesIn().Hidden();
 
