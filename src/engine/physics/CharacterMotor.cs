@@ -76,8 +76,8 @@ public sealed class CharacterMotor : CapsuleCollider
 
     Vector3 StepUp(Vector3 center, Vector3 stride, Vector3 withoutStep)
     {
-        var lift = StepOffset * (_sweeper.Sweep(center, Vector3.UnitY * StepOffset)?.Fraction ?? 1);
-        var over = Slide(center + Vector3.UnitY * lift, stride, out _);
+        var lift = StepOffset * (_sweeper.Sweep(center, Vector3.Up * StepOffset)?.Fraction ?? 1);
+        var over = Slide(center + Vector3.Up * lift, stride, out _);
         var drop = new Vector3(0, center.Y - over.Y - EdgeProbe, 0);
         if (_sweeper.Sweep(over, drop) is not { } landing || !IsFooting(landing, over)) return withoutStep;
 
@@ -89,19 +89,19 @@ public sealed class CharacterMotor : CapsuleCollider
     Vector3 Rise(Vector3 center, float height)
     {
         IsGrounded = false;
-        return center + Vector3.UnitY * height * (_sweeper.Sweep(center, Vector3.UnitY * height)?.Fraction ?? 1);
+        return center + Vector3.Up * height * (_sweeper.Sweep(center, Vector3.Up * height)?.Fraction ?? 1);
     }
 
     Vector3 Descend(Vector3 center, float depth, float walked)
     {
         // Going downhill or downstairs it follows the ground; over a ledge it just falls.
         var followsGround = walked > 0 && HasFloorUnder(center, center.Y - _halfHeight - StepOffset - walked);
-        var reach = depth + CapsuleSweeper.Clearance + (followsGround ? walked * MathF.Tan(float.DegreesToRadians(SlopeLimit)) : 0);
-        if (_sweeper.Sweep(center, -Vector3.UnitY * reach) is { } ground && IsFooting(ground, center))
-            return Land(center - Vector3.UnitY * reach * ground.Fraction, ground);
+        var reach = followsGround ? MathF.Max(depth, walked * MathF.Tan(SlopeLimit * Maths.DegToRad)) : depth;
+        if (_sweeper.Sweep(center, Vector3.Down * reach) is { } ground && IsFooting(ground, center))
+            return Land(center - Vector3.Up * reach * ground.Fraction, ground);
 
         IsGrounded = false;
-        var motion = -Vector3.UnitY * depth;
+        var motion = Vector3.Down * depth;
         Vector3? firstWall = null;
         for (var i = 0; i < MaxSlides; i++)
         {
@@ -113,19 +113,22 @@ public sealed class CharacterMotor : CapsuleCollider
             motion *= 1 - touch.Fraction;
             if (firstWall is not { } other)
             {
-                motion -= touch.Normal * Vector3.Dot(motion, touch.Normal);
+                motion = FallAlong(Vector3.ProjectOnPlane(Vector3.Down, touch.Normal), motion.Y);
                 firstWall = touch.Normal;
                 continue;
             }
 
             // Wedged between two steep faces, it stands unless their crease is steep as well.
             var crease = Vector3.Cross(other, touch.Normal).Normalized;
-            if (MathF.Abs(crease.Y) < MathF.Sin(float.DegreesToRadians(SlopeLimit))) return Land(center, touch);
-            motion = crease * Vector3.Dot(motion, crease);
+            if (MathF.Abs(crease.Y) < MathF.Sin(SlopeLimit * Maths.DegToRad)) return Land(center, touch);
+            motion = FallAlong(crease, motion.Y);
         }
 
         return center;
     }
+
+    // The whole drop is kept, or a caller that builds on the last move's speed would creep down slopes at high frame rates.
+    static Vector3 FallAlong(Vector3 direction, float drop) => direction * (drop / direction.Y);
 
     Vector3 Land(Vector3 center, CapsuleSweeper.Touch ground)
     {
@@ -140,12 +143,12 @@ public sealed class CharacterMotor : CapsuleCollider
 
         var outward = (touch.Normal with { Y = 0 }).Normalized * EdgeProbe;
         return touch.Normal.Y > 0
-            && IsGentle(_sweeper.SurfaceBelow(touch.Point - outward + Vector3.UnitY * 2 * EdgeProbe, 4 * EdgeProbe))
+            && IsGentle(_sweeper.SurfaceBelow(touch.Point - outward + Vector3.Up * 2 * EdgeProbe, 4 * EdgeProbe))
             && (IsGentle(_sweeper.SurfaceBelow(touch.Point + outward, StepOffset + EdgeProbe))
                 || HasFloorUnder(center, touch.Point.Y - StepOffset - EdgeProbe));
     }
 
     bool HasFloorUnder(Vector3 center, float lowest) => IsGentle(_sweeper.SurfaceBelow(center, center.Y - lowest));
 
-    bool IsGentle(Vector3? normal) => normal?.Y >= MathF.Cos(float.DegreesToRadians(SlopeLimit));
+    bool IsGentle(Vector3? normal) => normal?.Y >= MathF.Cos(SlopeLimit * Maths.DegToRad);
 }

@@ -5,12 +5,13 @@ namespace Korvena.Tests;
 
 public sealed class AnimatorTests : EngineTest
 {
-    readonly Animator _animator = new SceneObject("Rig").AddComponent<Animator>();
+    readonly Animator _animator;
     readonly Transform _leg;
     readonly Transform _arm;
 
     public AnimatorTests()
     {
+        _animator = new SceneObject("Rig").AddComponent<Animator>();
         _leg = new SceneObject("Leg", _animator.Transform).Transform;
         _arm = new SceneObject("Arm", new SceneObject("Spine", _animator.Transform).Transform).Transform;
         _animator.Graph = new AnimatorGraph(

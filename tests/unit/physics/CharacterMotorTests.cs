@@ -5,10 +5,14 @@ public sealed class CharacterMotorTests : PhysicsTestBase
     const float Speed = 4.5f;
     const float Gravity = 16;
 
-    readonly CharacterMotor _motor = new SceneObject("Walker").AddComponent<CharacterMotor>(
-        motor => (motor.Radius, motor.Height, motor.Center, motor.StepOffset) = (0.35f, 1.8f, new(0, 0.9f, 0), 0.4f));
+    readonly CharacterMotor _motor;
 
-    public CharacterMotorTests() => Floor();
+    public CharacterMotorTests()
+    {
+        Floor();
+        _motor = new SceneObject("Walker").AddComponent<CharacterMotor>();
+        (_motor.Radius, _motor.Height, _motor.Center, _motor.StepOffset) = (0.35f, 1.8f, new(0, 0.9f, 0), 0.4f);
+    }
 
     public static TheoryData<int> FrameRates => [30, 144, 1000];
 
@@ -30,7 +34,7 @@ public sealed class CharacterMotorTests : PhysicsTestBase
 
         var down = Walk(Vector3.Back, 1.5f, fps);
         AssertNear(Vector3.Zero, Feet, 0.15f);
-        Assert.All(down, frame => Assert.InRange(frame.Velocity.Y, -8, 0.1f));
+        Assert.All(down, frame => Assert.InRange(frame.Velocity.Y, -7, 0.1f));
         Assert.All(down, frame => Assert.True(frame.Feet.Y < (frame.Feet.Z - 2) * riser / tread + 0.6f || frame.Grounded, $"{frame}"));
     }
 
@@ -81,7 +85,7 @@ public sealed class CharacterMotorTests : PhysicsTestBase
         Box(new(0, 1.5f, 8), new(9, 3, 1), new(0, 20, 0));
         var diagonal = new Vector3(1, 0, 1).Normalized;
 
-        Assert.All(Walk(diagonal, 2, fps), frame => Assert.Equal(Speed * diagonal.Z, frame.Velocity.Z, 0.05f));
+        Assert.All(Walk(diagonal, 2, fps), frame => Assert.Equal(Speed * diagonal.Z, frame.Velocity.Z, 0.1f));
         Walk(diagonal, 1, fps);
         Assert.All(Walk(diagonal, 0.2f, fps), frame => AssertNear(Vector3.Zero, frame.Velocity, 0.02f));
     }

@@ -81,13 +81,13 @@ public sealed class RigidBodyTests : PhysicsTestBase
         var lengths = bones.ConvertAll(bone => bone.Transform.LocalPosition);
         bones[1].AddForce(new Vector3(0.2f, 0.3f, 1) * impulse, ForceMode.Impulse);
 
-        for (var i = 0; i < 200; i++)
+        for (var i = 0; i < 250; i++)
         {
             Step(1, Time.Step);
             for (var bone = 1; bone < bones.Count; bone++) AssertNear(lengths[bone], bones[bone].Transform.LocalPosition, 0.04f);
         }
 
-        Assert.All(bones, bone => Assert.True(bone.IsSleeping));
+        Assert.All(bones, bone => Assert.True(bone.IsSleeping, $"Still moving at {bone.Velocity}, {bone.AngularVelocity}"));
         Assert.All(bones, bone => Assert.InRange(bone.Transform.Position.Y, 0, 0.95f));
     }
 

@@ -3,13 +3,14 @@ namespace Korvena.Tests;
 public sealed class TriggerTests : PhysicsTestBase
 {
     readonly Recorder _zone;
-    readonly SceneObject _visitor = new("Visitor") { Layer = 21 };
+    readonly SceneObject _visitor;
 
     public TriggerTests()
     {
         var zone = Box(Vector3.Zero, new(4), new(0, 45, 0), layer: 20);
         zone.IsTrigger = true;
         _zone = zone.SceneObject.AddComponent<Recorder>();
+        _visitor = new SceneObject("Visitor") { Layer = 21 };
         _visitor.AddComponent<CapsuleCollider>();
         _visitor.AddComponent<RigidBody>(body => body.IsKinematic = true);
     }

@@ -89,7 +89,7 @@ public sealed class MovementController : Controller, IControllable<MovementContr
         characterTransform = bipedMap.Transform;
     }
 
-    public void OnWeaponSet(WeaponController weapon) => translationData.WeaponSpeedMult = weapon.WeaponParameters.movementRate / FullMovementRate;
+    public void OnWeaponSet(WeaponController weapon) => translationData.WeaponSpeedMult = weapon.WeaponParameters.MovementRate / FullMovementRate;
 
     public void ExecuteCommands(MovementControllerCmd commands, float duration, float time)
     {

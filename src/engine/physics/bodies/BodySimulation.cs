@@ -29,6 +29,7 @@ sealed class BodySimulation(ColliderIndex colliders) : IBroadPhaseFilter, IDispo
         SubstepCount = 4,
         SolverIterations = (6, 2),
         BroadPhaseFilter = this,
+        NarrowPhaseFilter = _collisions,
     };
 
     public SolverBody CreateBody() => Solver.CreateRigidBody();
@@ -64,9 +65,9 @@ sealed class BodySimulation(ColliderIndex colliders) : IBroadPhaseFilter, IDispo
             if (body.Solver is not null && !(body.IsSleeping && body.VelocityBeforeStep == default)) MirrorSceneryNear(body, seconds);
 
         Solver.Step(seconds, multiThread: false);
-        foreach (var body in _bodies) body.AfterStep();
+        foreach (var body in _bodies) body.AfterStep(this);
         foreach (var body in _bodies) body.Show(1);
-        _collisions.Report(_bodies);
+        _collisions.Report();
     }
 
     /// <summary>Shows every body part of the way through the last step, so that it moves smoothly at any frame rate.</summary>
@@ -74,6 +75,24 @@ sealed class BodySimulation(ColliderIndex colliders) : IBroadPhaseFilter, IDispo
     {
         foreach (var body in _bodies) body.ReleaseIfTaken();
         foreach (var body in _bodies) body.Show(fraction);
+    }
+
+    /// <summary>Where a sphere on its way between two points first meets scenery that the collider would touch.</summary>
+    public Vector3? FirstObstacle(Collider own, Vector3 from, Vector3 to, float radius)
+    {
+        var (direction, distance) = ((to - from).Normalized, Vector3.Distance(from, to));
+        if (distance < radius / 4) return null;
+
+        Vector3? stop = null;
+        colliders.Near((from + to) / 2, new Vector3(distance / 2 + radius), own.TouchedLayers, _nearby);
+        foreach (var collider in _nearby)
+        {
+            var grown = collider.Shape with { Radius = collider.Shape.Radius + radius };
+            if (IsScenery(collider) && grown.Raycast(from, direction, distance, out var reached, out _))
+                (distance, stop) = (reached, from + direction * reached);
+        }
+
+        return stop;
     }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)

@@ -1,52 +1,40 @@
-using Jitter2.Dynamics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Korvena.Engine;
 
-/// <summary>Tells bodies of the contacts that began to push in the last step; the solver also keeps ones it merely foresees.</summary>
-sealed class CollisionTracker
+/// <summary>Notes the contacts that the solver finds for the first time, and reports them once the step is over.</summary>
+sealed class CollisionTracker : INarrowPhaseFilter
 {
     readonly List<(RigidBody Body, Collision Collision)> _begun = [];
-    HashSet<(RigidBody, Collider)> _touching = [];
-    HashSet<(RigidBody, Collider)> _touchedBefore = [];
 
-    public void Report(List<RigidBody> bodies)
+    public bool Filter(
+        RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
     {
-        (_touching, _touchedBefore) = (_touchedBefore, _touching);
-        _touching.Clear();
-        _begun.Clear();
-        foreach (var body in bodies)
+        var world = shapeA.RigidBody.World;
+        var isKnown = world.GetArbiter(shapeA.ShapeId, shapeB.ShapeId, out _) || world.GetArbiter(shapeB.ShapeId, shapeA.ShapeId, out _);
+        if (!isKnown && shapeA.RigidBody.Tag is Collider a && shapeB.RigidBody.Tag is Collider b)
         {
-            if (body.Solver is null || body.GetComponent<ICollisionListener>() is null) continue;
-            foreach (var arbiter in body.Solver.Contacts) Inspect(body, arbiter);
+            Note(a.Body, b, pointB, -normal);
+            Note(b.Body, a, pointA, normal);
         }
 
+        return true;
+    }
+
+    public void Report()
+    {
         foreach (var (body, collision) in _begun)
-            PhysicsListeners.Notify<ICollisionListener, Collision>(body.SceneObject, collision, static (to, what) => to.OnCollisionEnter(what));
+            PhysicsListeners.Notify(body.SceneObject, collision, static (ICollisionListener to, Collision what) => to.OnCollisionEnter(what));
+        _begun.Clear();
     }
 
-    void Inspect(RigidBody body, Arbiter arbiter)
+    void Note(RigidBody? body, Collider other, Vector3 point, Vector3 normal)
     {
-        var isFirst = arbiter.Body1 == body.Solver;
-        if ((isFirst ? arbiter.Body2 : arbiter.Body1).Tag is not Collider other) return;
-        if (_touchedBefore.Contains((body, other)))
-        {
-            _touching.Add((body, other));
-            return;
-        }
+        if (body?.GetComponent<ICollisionListener>() is null) return;
 
-        if (PushingContact(arbiter.Handle.Data) is not { } contact || !_touching.Add((body, other))) return;
-
-        var point = isFirst ? arbiter.Body2.Position + contact.RelativePosition2 : arbiter.Body1.Position + contact.RelativePosition1;
         var relativeVelocity = (other.Body?.VelocityBeforeStep ?? Vector3.Zero) - body.VelocityBeforeStep;
-        _begun.Add((body, new Collision(other, point, isFirst ? -contact.Normal : contact.Normal, relativeVelocity)));
-    }
-
-    static ContactData.Contact? PushingContact(in ContactData data)
-    {
-        ReadOnlySpan<ContactData.Contact> contacts = [data.Contact0, data.Contact1, data.Contact2, data.Contact3];
-        var used = data.UsageMask | data.UsageMask >> 4;
-        for (var i = 0; i < contacts.Length; i++)
-            if ((used & 1 << i) != 0 && contacts[i].Impulse > 0) return contacts[i];
-        return null;
+        _begun.Add((body, new Collision(other, point, normal, relativeVelocity)));
     }
 }

@@ -15,6 +15,9 @@ public sealed class RigidBody : Component
     const float MinMass = 1e-3f;
     const float WakeSpeed = 0.3f;
 
+    // A fast body is stopped by a core smaller than itself, which leaves it just deep enough in the wall for the solver to bounce it.
+    const float CoreShare = 0.7f;
+
     // Thin limbs with their true inertia make a jointed chain shiver.
     const float MinGyrationRadius = 0.05f;
     const float JointedGyrationRadius = 0.14f;
@@ -26,6 +29,7 @@ public sealed class RigidBody : Component
     Vector3 _pendingImpulse;
     Vector3 _pendingSpin;
     (Vector3 Position, Quaternion Rotation) _previous, _current, _shown;
+    float _coreRadius;
     float _builtMass;
     bool _needsRebuild;
 
@@ -90,13 +94,18 @@ public sealed class RigidBody : Component
         (data.Velocity, data.AngularVelocity) = (VelocityBeforeStep, spin);
         if (!solver.IsActive && MathF.Max(VelocityBeforeStep.Length(), spin.Length()) > WakeSpeed) solver.SetActivationState(true);
         solver.AffectedByGravity = UseGravity;
-        solver.EnableCcd = ContinuousCollision;
         solver.Damping = (Math.Clamp(LinearDamping * seconds, 0, 1), Math.Clamp(AngularDamping * seconds, 0, 1));
     }
 
-    internal void AfterStep()
+    internal void AfterStep(BodySimulation simulation)
     {
         if (Solver is not { } solver) return;
+
+        if (ContinuousCollision && DetectCollisions && solver.Tag is Collider own)
+        {
+            var start = _current.Position + _current.Rotation * _centerOfMass;
+            if (simulation.FirstObstacle(own, start, solver.Position, _coreRadius) is { } stop) solver.Position = stop;
+        }
 
         Quaternion rotation = solver.Orientation;
         _previous = _current;
@@ -147,6 +156,7 @@ public sealed class RigidBody : Component
             reach = Vector3.Max(reach, Vector3.Abs(local.Center) + local.Reach);
         }
 
+        _coreRadius = CoreShare * MathF.Min(reach.X, MathF.Min(reach.Y, reach.Z));
         var material = solids.FirstOrDefault()?.Material ?? DefaultMaterial;
         (solver.Friction, solver.Restitution) = (material.Friction, material.Bounciness);
         var mass = MathF.Max(Mass, MinMass);
