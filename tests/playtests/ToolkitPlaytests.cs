@@ -4,7 +4,7 @@ namespace Korvena.Playtests;
 
 public sealed class ToolkitPlaytests : Playtest
 {
-    static Gallery Gallery => SceneObject.FindComponent<Gallery>()!;
+    static WidgetGallery Gallery => SceneObject.FindComponent<WidgetGallery>()!;
 
     [Fact]
     [Trait("Category", "Shots")]
@@ -12,7 +12,7 @@ public sealed class ToolkitPlaytests : Playtest
     {
         var client = Launch("alice", window: "1280x720");
         client.Register();
-        client.Do(() => Gallery.Open());
+        client.Do(() => WidgetGallery.Open());
 
         client.Click("Меню");
         client.Screenshot("toolkit/fields");

@@ -8,11 +8,11 @@ public abstract class GalleryTest : EngineTest
     protected GalleryTest()
     {
         ToolkitContent.Register();
-        Gallery = Gallery.Open();
+        Gallery = WidgetGallery.Open();
         Step(2);
     }
 
-    protected Gallery Gallery { get; }
+    protected WidgetGallery Gallery { get; }
 
     protected static Text? Shown(string text) => SceneObject.FindComponents<Text>().LastOrDefault(label => label.Value == text);
 

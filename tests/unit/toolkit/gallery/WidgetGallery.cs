@@ -4,7 +4,7 @@ using static Korvena.Content.Kit;
 namespace Korvena.Tests;
 
 /// <summary>A test scene with one of each of the toolkit's widgets, on three tabs.</summary>
-public sealed class Gallery : Component
+public sealed class WidgetGallery : Component
 {
     public sealed class Page : TabController<Page>
     {
@@ -34,10 +34,10 @@ public sealed class Gallery : Component
     readonly SimpleTabButton[] _tabButtons = new SimpleTabButton[3];
     Button _menuButton = null!, _dialogButton = null!;
 
-    public static Gallery Open()
+    public static WidgetGallery Open()
     {
-        Stage.Define(nameof(Gallery), () => Build());
-        return Stage.LoadNow(nameof(Gallery)).FindComponent<Gallery>()!;
+        Stage.Define(nameof(WidgetGallery), () => Build());
+        return Stage.LoadNow(nameof(WidgetGallery)).FindComponent<WidgetGallery>()!;
     }
 
     protected override void OnStart()
@@ -56,7 +56,7 @@ public sealed class Gallery : Component
         _dialogButton.Clicked += () => Dialogs.Confirm(LocalizedTerms.Common.Confirmation, LocalizedTerms.Common.DoYouWantApplyChanges).Show(_ => { });
     }
 
-    static Widget Build() => Canvas("Canvas").Add(out Gallery gallery).With(
+    static Widget Build() => Canvas("Canvas").Add(out WidgetGallery gallery).With(
         Box("Ground", Theme.Background),
         Row(Navigation.Tabs(out gallery.Tabs,
                 Navigation.Tab("Поля", out gallery._tabButtons[0]),
