@@ -26,8 +26,14 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         Bind(target);
         Clear(list);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        DrawItems(list);
-        RestoreState();
+        try
+        {
+            DrawItems(list);
+        }
+        finally
+        {
+            RestoreState();
+        }
     }
 
     public void Read(RenderTarget? source, Texture destination)

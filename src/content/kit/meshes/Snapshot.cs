@@ -35,7 +35,10 @@ public sealed class Snapshot(int width, int height)
         return this;
     }
 
-    /// <summary>Without perspective, the subjects filling the picture but for a margin. Yaw -90 shows the right side, pointing right.</summary>
+    /// <summary>
+    /// Without perspective, the subjects filling the picture but for a margin. Yaw -90 shows the right side, pointing right.
+    /// The sun turns with the yaw, as if the subjects stood on a turntable.
+    /// </summary>
     public Texture Fitted(Vector3 eulerAngles, float margin = 0.05f)
     {
         var rotation = Quaternion.Euler(eulerAngles);
@@ -44,7 +47,8 @@ public sealed class Snapshot(int width, int height)
         float halfHeight = MathF.Max(seen.Extents.Y, seen.Extents.X / Aspect) / (1f - margin * 2f);
         float distance = seen.Size.Length() * 2f;
         var eye = rotation * (seen.Center - Vector3.Forward * distance);
-        return From(new Viewpoint(eye, rotation, Viewpoint.Orthographic(halfHeight, Aspect, 0f, distance * 2f)));
+        var turned = Lighting with { ToSun = Quaternion.Euler(0f, eulerAngles.Y, 0f) * Lighting.ToSun };
+        return Take(new Viewpoint(eye, rotation, Viewpoint.Orthographic(halfHeight, Aspect, 0f, distance * 2f)), turned);
     }
 
     /// <summary>Straight down on an area of the ground (x, z), with z up in the picture. Nothing above the ceiling is drawn.</summary>
@@ -56,10 +60,12 @@ public sealed class Snapshot(int width, int height)
     public Texture From(Vector3 eye, Vector3 target, float fieldOfView = 50f) =>
         From(new Viewpoint(eye, Quaternion.LookRotation(target - eye), Viewpoint.Perspective(fieldOfView, Aspect, 0.1f, 600f)));
 
-    public Texture From(Viewpoint viewpoint)
+    public Texture From(Viewpoint viewpoint) => Take(viewpoint, Lighting);
+
+    Texture Take(Viewpoint viewpoint, Lighting lighting)
     {
         var list = new RenderList();
-        list.Begin(viewpoint, Lighting, ShowsSky ? CameraClear.Sky : CameraClear.Color, Color.Clear);
+        list.Begin(viewpoint, lighting, ShowsSky ? CameraClear.Sky : CameraClear.Color, Color.Clear);
         foreach (var (mesh, materials, world) in _subjects) list.Add(mesh, materials, world);
         list.Finish();
 

@@ -18,13 +18,13 @@ static class ImageCodec
         if (encoded is not ([0x89, (byte)'P', (byte)'N', (byte)'G', ..] or [0xFF, 0xD8, ..])) return false;
         try
         {
-            if (ImageInfo.FromStream(new MemoryStream(encoded)) is not { } info) return false;
+            if (ImageInfo.FromStream(new EndingStream(encoded)) is not { } info) return false;
             if ((long)info.Width * info.Height is <= 0 or > MaxPixels) return false;
-            var image = ImageResult.FromMemory(encoded, ReadAs.RedGreenBlueAlpha);
+            var image = ImageResult.FromStream(new EndingStream(encoded), ReadAs.RedGreenBlueAlpha);
             (width, height, pixels) = (image.Width, image.Height, FlipRows(MemoryMarshal.Cast<byte, Color32>(image.Data), image.Width));
             return true;
         }
-        catch (Exception error) when (error is InvalidOperationException or IndexOutOfRangeException or ArgumentException)
+        catch (Exception error) when (error is IOException or InvalidOperationException or IndexOutOfRangeException or ArgumentException)
         {
             return false;
         }
@@ -52,5 +52,13 @@ static class ImageCodec
         for (int start = 0; start < source.Length; start += width)
             source.Slice(start, width).CopyTo(flipped.AsSpan(source.Length - start - width));
         return flipped;
+    }
+
+    /// <summary>Fails a reader that keeps asking past the end, as the JPEG decoder does forever after a wrong segment length.</summary>
+    sealed class EndingStream(byte[] bytes) : MemoryStream(bytes, writable: false)
+    {
+        int _patience = 100_000;
+
+        public override int ReadByte() => Position < Length || _patience-- > 0 ? base.ReadByte() : throw new EndOfStreamException();
     }
 }

@@ -1,0 +1,125 @@
+namespace Korvena.Tests;
+
+public sealed class CameraTests : EngineTest
+{
+    readonly Camera _camera;
+    readonly RecordingDevice _device = new();
+
+    public CameraTests()
+    {
+        _camera = new SceneObject("Camera").AddComponent<Camera>(camera => camera.Clear = CameraClear.Color);
+        Graphics.Device = _device;
+    }
+
+    public override void Dispose()
+    {
+        Graphics.Device = null;
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 5f, 0.5f, 0.5f, true)]
+    [InlineData(9f, 4f, 5f, 0.95f, 0.9f, true)]
+    [InlineData(-11f, 0f, 5f, -0.05f, 0.5f, false)]
+    [InlineData(0f, 0f, -5f, 0.5f, 0.5f, false)]
+    [InlineData(0f, 0f, 501f, 0.5f, 0.5f, false)]
+    public void Projection_and_frustum_agree_on_what_is_in_view(float right, float up, float ahead, float x, float y, bool inView)
+    {
+        (_camera.FieldOfView, _camera.Aspect) = (90f, 2f);
+        _camera.Transform.SetPose(new Vector3(3f, 2f, -7f), Quaternion.Euler(20f, 130f, 5f));
+        var point = _camera.Transform.TransformPoint(new Vector3(right, up, ahead));
+
+        var projected = _camera.WorldToViewportPoint(point);
+
+        Assert.InRange(Vector3.Distance(new Vector3(x, y, ahead), projected), 0f, 0.001f);
+        Assert.InRange(Vector3.Distance(point, _camera.ViewportToWorldPoint(projected)), 0f, 0.001f);
+        Assert.Equal(inView, _camera.Frustum.Intersects(new Bounds(point, Vector3.Zero)));
+    }
+
+    [Fact]
+    public void Opaque_surfaces_go_near_to_far_and_blended_ones_far_to_near_over_the_decals()
+    {
+        Place("near glass", 2f).Material.Blend = Blend.Alpha;
+        Place("far wall", 9f);
+        Place("far glass", 8f).Material.Blend = Blend.Alpha;
+        var decal = Place("decal", 1f).Material;
+        (decal.Blend, decal.DepthOffset) = (Blend.Alpha, true);
+        var wall = Place("near wall", 3f);
+        _camera.Rendering += () => _camera.ExtraDraws.Add((wall, new Material { Name = "highlight" }));
+
+        Graphics.DrawCameras();
+
+        Assert.Equal(["near wall, far wall, highlight, decal, far glass, near glass"], _device.Pictures);
+    }
+
+    [Fact]
+    public void Cameras_draw_by_depth_and_only_what_is_on_their_layers_enabled_and_in_view()
+    {
+        (_camera.Depth, _camera.CullingMask) = (1f, 1 << 8);
+        new SceneObject("World").AddComponent<Camera>(world => (world.Clear, world.CullingMask) = (CameraClear.Color, 1));
+        Place("off", 5f).Enabled = false;
+        Place("arms", 1f).SceneObject.Layer = 8;
+        Place("gone", 5f).SceneObject.DestroyNow();
+        Place("behind", -5f);
+        Place("too far", 50f).MaxDistance = 20f;
+        Place("wall", 5f);
+
+        Graphics.DrawCameras();
+
+        Assert.Equal(["wall", "arms"], _device.Pictures);
+    }
+
+    [Theory]
+    [InlineData(1f, 0, 1f)]
+    [InlineData(0.5f, 0, 0.5f)]
+    [InlineData(1f, 8, 2f)]
+    public void Quality_settings_change_how_many_pixels_are_drawn(float renderScale, int antiAliasing, float expected)
+    {
+        (RenderQuality.RenderScale, RenderQuality.AntiAliasing) = (renderScale, antiAliasing);
+
+        Graphics.DrawCameras();
+
+        Assert.Equal(Screen.Width * expected, _device.Widths[0]);
+        Assert.Equal(Screen.Width, _device.Widths[^1]);
+    }
+
+    [Fact]
+    public void Batching_draws_the_same_triangles_in_one_go()
+    {
+        var (root, brick) = (new SceneObject("Map"), new Material { Name = "brick" });
+        root.Transform.Position = new Vector3(0f, 1f, 0f);
+        foreach (var wall in new[] { Place("", 4f), Place("", 6f) })
+        {
+            wall.Material = brick;
+            wall.Transform.SetParent(root.Transform);
+        }
+
+        var batch = Assert.Single(StaticBatcher.Combine(root));
+        Graphics.DrawCameras();
+
+        Assert.Equal(["brick"], _device.Pictures);
+        Assert.Equal(new Bounds(new Vector3(0f, 0f, 5f), new Vector3(1f, 1f, 2f)), batch.Bounds);
+    }
+
+    static MeshRenderer Place(string name, float distance) => new SceneObject(name).AddComponent<MeshRenderer>(renderer =>
+    {
+        (renderer.Mesh, renderer.Material) = (Primitives.Quad, new Material { Name = name });
+        renderer.Transform.Position = Vector3.Forward * distance;
+    });
+
+    sealed class RecordingDevice : IGraphicsDevice
+    {
+        public List<string> Pictures { get; } = [];
+        public List<int> Widths { get; } = [];
+
+        public void Draw(RenderList list, RenderTarget? target)
+        {
+            Pictures.Add(string.Join(", ", Enumerable.Range(0, list.Count).Select(i => list[i].Material.Name)));
+            Widths.Add(target?.Width ?? Screen.Width);
+        }
+
+        public void Read(RenderTarget? source, Texture destination) { }
+
+        public void Release(RenderTarget target) { }
+    }
+}

@@ -1,0 +1,80 @@
+namespace Korvena.Tests;
+
+public sealed class RendererTests : EngineTest
+{
+    [Fact]
+    public void A_cloned_skin_follows_its_own_bones_by_their_weights()
+    {
+        var root = new SceneObject("Root").Transform;
+        var elbow = new SceneObject("Elbow", root).Transform;
+        elbow.LocalPosition = Vector3.Up;
+        var original = root.SceneObject.AddComponent<SkinnedMeshRenderer>(skin => skin.Bones = [root, elbow]);
+        original.Mesh = new Mesh
+        {
+            Vertices = [new(0f, 2f, 0f), new(0f, 2f, 0f), new(0f, 2f, 0f)],
+            BoneWeights = [new(0), new(1), new(0, 1, 0.5f)],
+            Triangles = [0, 1, 2],
+            BindPoses = original.CurrentBindPoses(),
+        };
+
+        var clone = original.Clone();
+        clone.Bones[1].LocalEulerAngles = new Vector3(90f, 0f, 0f);
+
+        Assert.Equal([new(0f, 2f, 0f), new(0f, 1f, 1f), new(0f, 1.5f, 0.5f)], clone.Bake().Vertices, (a, b) => Vector3.Distance(a, b) < 1e-4f);
+        Assert.All(original.Bake().Vertices, vertex => Assert.Equal(new Vector3(0f, 2f, 0f), vertex));
+    }
+
+    [Fact]
+    public void An_effect_plays_until_its_slowest_child_has_died_out()
+    {
+        var sparks = Effect(new() { Burst = 5, Lifetime = 0.2f });
+        var smoke = Effect(new() { Rate = 10f, Loop = true, Lifetime = 1f }, sparks.Transform);
+        Assert.False(sparks.IsPlaying);
+
+        sparks.Play();
+        Assert.Equal(5, Corners(sparks).Length / 4);
+        StepFor(3.05f);
+        Assert.Equal((0, 10), (Corners(sparks).Length / 4, Corners(smoke).Length / 4));
+
+        sparks.Stop();
+        StepFor(0.5f);
+        Assert.Equal((true, 5), (sparks.IsPlaying, Corners(smoke).Length / 4));
+        StepFor(0.6f);
+        Assert.False(sparks.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(3f)]
+    public void Particles_stay_inside_the_box_by_which_they_are_culled(float drag)
+    {
+        var effect = Effect(new() { Burst = 200, Angle = (0f, 180f), Speed = (1f, 6f), Drag = drag, Acceleration = new(2f, -9f, 0f), Box = Vector3.One });
+        effect.Play();
+        StepFor(0.95f);
+
+        Assert.Equal(800, Corners(effect).Length);
+        Assert.All(Corners(effect), corner => Assert.True(effect.Bounds.Contains(corner.Position)));
+    }
+
+    [Fact]
+    public void Shade_blends_between_measurements_and_ignores_points_inside_walls()
+    {
+        var grid = new ShadeGrid(Bounds.FromMinMax(Vector3.Zero, new Vector3(3f)), 1f, point => point.X >= 2f ? null : new Exposure(point.X, 1f));
+
+        Assert.Equal(new Exposure(0.25f, 1f), grid.At(new Vector3(0.25f, 1f, 1f)));
+        Assert.Equal(new Exposure(1f, 1f), grid.At(new Vector3(1.5f, 1f, 1f)));
+        Assert.Equal(new Exposure(0f, 1f), grid.At(new Vector3(-50f)));
+    }
+
+    static Particles Effect(ParticleSettings settings, Transform? parent = null) =>
+        new SceneObject("Effect", parent).AddComponent<Particles>(effect => effect.Settings = settings);
+
+    static Vertex[] Corners(Renderer renderer)
+    {
+        var list = new RenderList();
+        var view = new Viewpoint(Vector3.Back * 30f, Quaternion.Identity, Viewpoint.Perspective(60f, 1f, 0.1f, 100f));
+        list.Begin(view, Lighting.Default, CameraClear.Color, Color.Black);
+        list.Add(renderer);
+        return list.Stream.ToArray();
+    }
+}
