@@ -147,7 +147,7 @@ public sealed class MovementController : Controller, IControllable<MovementContr
 
         _syncTranslationData = snapshot;
         Transform.Position = translationData.currentPosition = snapshot.currentPosition;
-        if (!_occlusionController.Enabled || _occlusionController.IsVisible) characterTransform.LocalEulerAngles = snapshot.characterRotation;
+        if (!_occlusionController.IsEnabled || _occlusionController.IsVisible) characterTransform.LocalEulerAngles = snapshot.characterRotation;
         translationData.SynchronizeVelocity(snapshot.velocity);
         _statesMap.SetNextState((TranslationStatesEnum)snapshot.CurrentStateNo);
         _statesMap.CurrentState!.StateEnterTime = snapshot.StateEnterTime;
