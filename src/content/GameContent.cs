@@ -9,6 +9,7 @@ public static class GameContent
         Theme.Register();
         ToolkitContent.Register();
         ModeContent.Register();
+        ShellScreens.Register();
         DeveloperTools.Register();
     }
 }

@@ -18,8 +18,8 @@ public static class Eyes
     public static bool IsReachable(RectTransform rect)
     {
         var selectable = rect.GetComponentInParent<Selectable>();
-        var owner = selectable?.Transform ?? (rect.GetComponentInParent<IPointerClickHandler>() as Component)?.Transform
-            ?? (rect.GetComponentInParent<IPointerDownHandler>() as Component)?.Transform ?? rect;
+        var owner = selectable?.Transform ?? (rect.GetComponentInParent<IPointerClickListener>() as Component)?.Transform
+            ?? (rect.GetComponentInParent<IPointerDownListener>() as Component)?.Transform ?? rect;
         return selectable is not { Interactable: false } && Canvases.Raycast(rect.ScreenRect.Center) is { } hit && hit.Transform.IsChildOf(owner);
     }
 

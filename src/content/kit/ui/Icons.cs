@@ -191,6 +191,7 @@ public static class Icons
     public static Sprite Triangle => field ??= Draw("fill M 12 4 22 20 H 2");
     public static Sprite Pointer => field ??= Draw("fill M 12 2 20.5 21.5 12 17 3.5 21.5");
     public static Sprite Diamond => field ??= Draw("fill M 12 1 23 12 12 23 1 12");
+    public static Sprite Emblem => field ??= Draw("fill M 3 3 8 3 8 10.5 15.5 3 22 3 12.5 12 22 21 15.5 21 8 13.5 8 21 3 21 Z");
 
     /// <summary>A sprite from outlines, for pictures of one screen's own too.</summary>
     public static Sprite Draw(string layers, int width = Grid, int height = Grid)
