@@ -16,7 +16,7 @@ public static class FinalScreens
                 OnStage(Rewards()),
                 OnStage(RankAssignment()),
                 OnStage(Voting()),
-                WaitForNextGame().Dock(Anchor.Bottom, FooterHeight, new Padding(Theme.Margin, Theme.Margin, ChatWidth + Theme.Margin * 2, Theme.Margin)),
+                WaitForNextGame().Dock(Anchor.Bottom, FooterHeight, new Padding(Theme.Margin, Theme.Margin, ChatWidth + Theme.Pad + Theme.Margin, Theme.Margin)),
                 chatLog.Dock(Anchor.Right, ChatWidth))
             .Fill(new Padding(Theme.Margin, HeaderHeight + Theme.Margin, Theme.Margin, Theme.Margin))
             .Add<ResultTabView>().Ref(out view._resultTab),

@@ -38,7 +38,7 @@ public static class ModeViews
         GameOver().Ref(out view._gameOverView)).Hidden();
 
     static Clip Flash(float fromScale, float drift) => Clip.Once(FlashSeconds)
-        .Scale("", t => new Vector3(Maths.Lerp(fromScale, 1, t / 0.1f)))
+        .Scale("", (0, fromScale), (0.1f, 1), (0.2f, 1), (1, 1))
         .Float("", UiProperties.GroupAlpha, t => MathF.Min(1, MathF.Min(t / 0.06f, (1 - t) / 0.25f)))
         .Float("", UiProperties.AnchoredY, t => drift * t, isRelative: true);
 

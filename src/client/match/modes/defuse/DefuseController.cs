@@ -25,7 +25,7 @@ public sealed class DefuseController : GameController
 
     /// <summary>A plant that ends after the round's time has run out does not save the round.</summary>
     public bool IsBombPlantedOnTime() =>
-        BombManager.Instance.IsBombPlanted
+        BombManager.Instance.IsBombPlanted()
         && BombManager.Instance.PlantServerTime - Realtime.CurrentRoom.GetRoundStartTime()
             < Rules.Durations.RoundStarting + Rules.Durations.Running;
 
@@ -169,7 +169,7 @@ public sealed class DefuseController : GameController
     protected override void OnSpectateFinished()
     {
         var bomb = BombManager.Instance;
-        if (!bomb.IsBombPlanted || bomb.GetPlantedBombSite() is not { } site) return;
+        if (!bomb.IsBombPlanted() || bomb.GetPlantedBombSite() is not { } site) return;
 
         MainCamera.Transform.SetParent(null);
         MainCamera.Transform.Position = site.Bounds.Max;
@@ -219,7 +219,7 @@ public sealed class DefuseController : GameController
 
     // The blast ends the round, so its victims just lie there until the next one.
     protected override IEnumerator OnPlayerWasKilledFrameRoutine(HitEventArgs hit, int takenDamage, int givenDamage) =>
-        hit.Weapon.Id == WeaponId.Bomb && BombManager.Instance.IsBombPlanted
+        hit.Weapon.Id == WeaponId.Bomb && BombManager.Instance.IsBombPlanted()
             ? DeathCamera.PlayDieEffect(BombManager.Instance.GetBombTransform())
             : base.OnPlayerWasKilledFrameRoutine(hit, takenDamage, givenDamage);
 
@@ -238,7 +238,7 @@ public sealed class DefuseController : GameController
     void InitBomb()
     {
         var isChosen = CurrentGameStateId == GameStateIds.RoundStarting && Realtime.CurrentRoom.GetInitBomberId() == Player.ActorId;
-        if (isChosen && !BombManager.Instance.IsBomberInitialized) BombManager.Instance.SetInitBomberIsMe();
+        if (isChosen && !BombManager.Instance.IsBomberInitialized()) BombManager.Instance.SetInitBomberIsMe();
     }
 
     bool CanTakeWeapon(WeaponId weaponId) => weaponId != WeaponId.Bomb || GetTeam() != Team.Ct;

@@ -11,7 +11,7 @@ public sealed class DefuseBombPlantedState(float delayAfterDefuse) : GameState
     public override bool CheckExit()
     {
         var bomb = BombManager.Instance;
-        if (!bomb.IsDone) return Realtime.Players.IsAllDead(Team.Ct) && GameRpcHelper.Instance.ServerCallback();
+        if (!bomb.IsDone()) return Realtime.Players.IsAllDead(Team.Ct) && GameRpcHelper.Instance.ServerCallback();
         return !bomb.IsDefused || VeldrixMatchClock.GameTime - bomb.DefuseTime >= delayAfterDefuse;
     }
 }

@@ -40,7 +40,7 @@ public sealed class DefuseRoundEndingGameState(DefuseController defuse, double d
     static PlantedBombOutcome ReadPlantedBomb()
     {
         var bomb = BombManager.Instance;
-        return new PlantedBombOutcome(bomb.FinalBomber, bomb.IsDefused, bomb.FinalSapper, bomb.IsDetonated ? bomb.DetonatedTime : null);
+        return new PlantedBombOutcome(bomb.FinalBomber, bomb.IsDefused, bomb.FinalSapper, bomb.IsDetonated() ? bomb.DetonatedTime : null);
     }
 
     static string MvpCodeToMessage(RoomPlayer? player, DefuseMvp mvp) => player == null ? "" : string.Format(mvp switch

@@ -24,7 +24,7 @@ public sealed class DefuseRoundRunningState(double duration) : TimeBasedGameStat
 
     public override bool CheckExit()
     {
-        if (BombManager.Instance.IsBombPlanted) return true;
+        if (BombManager.Instance.IsBombPlanted()) return true;
 
         // A plant may be on its way through the server; the round trip lets it arrive first.
         var isOver = IsTimeOver || Realtime.Players.IsAllDead(Team.Tr) || Realtime.Players.IsAllDead(Team.Ct);

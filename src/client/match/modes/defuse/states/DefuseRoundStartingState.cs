@@ -47,7 +47,7 @@ public sealed class DefuseRoundStartingState(DefuseController defuse, double dur
     public override bool CheckExit()
     {
         if (!IsTimeOver || !MatchRoom.HasOpposingTeams) return false;
-        if (BombManager.Instance.IsBomberInitialized) return true;
+        if (BombManager.Instance.IsBomberInitialized()) return true;
         if (Time.UnscaledNow < _bomberWaitDeadline) return false;
 
         EngineLog.Warning(
@@ -67,7 +67,7 @@ public sealed class DefuseRoundStartingState(DefuseController defuse, double dur
     /// <summary>The chosen bomber did not claim the bomb, so every terrorist tries; the first claim to arrive holds.</summary>
     void CriticalBomberInit()
     {
-        if (Time.UnscaledNow < _nextBomberRetry || BombManager.Instance.IsBomberInitialized) return;
+        if (Time.UnscaledNow < _nextBomberRetry || BombManager.Instance.IsBomberInitialized()) return;
         if (defuse.GetTeam() != Team.Tr || !defuse.IsPlayerAlive) return;
 
         _nextBomberRetry = Time.UnscaledNow + BomberRetryInterval;

@@ -87,6 +87,6 @@ public sealed class SantaPlayerController : Player.Controller, IOcclusionListene
     {
         ReadOnlySpan<Transform?> fingers = [BipedMap.RFinger0, BipedMap.RFinger1, BipedMap.RFinger2, BipedMap.RFinger3, BipedMap.RFinger4];
         for (var i = 0; i < _settings.FingerFixes.Length; i++) fingers[i]?.LocalEulerAngles = _settings.FingerFixes[i];
-        snowball.WeaponLodGroup.Transform.LocalPosition = _settings.SnowBallFix;
+        snowball.LodGroup.Transform.LocalPosition = _settings.SnowBallFix;
     }
 }
