@@ -12,6 +12,9 @@ public sealed class TexturePainter(int width, int height, bool tiles = false)
 
     public Vector2 Size => new(width, height);
 
+    /// <summary>Pixels to one unit of the shapes' coordinates.</summary>
+    public float Unit { get; init; } = 1f;
+
     public TexturePainter Fill(Color color) => Fill(_ => color);
 
     /// <summary>Lays a colour over the whole picture; its alpha says how much.</summary>
@@ -68,9 +71,9 @@ public sealed class TexturePainter(int width, int height, bool tiles = false)
 
     /// <summary>Any shape, given as the distance in pixels to its edge: negative inside.</summary>
     public TexturePainter Shape(Rect bounds, Color color, float blur, Func<Vector2, float> distanceAt) =>
-        Within(Around([bounds.Min, bounds.Max], blur + 1f), (point, below) =>
+        Within(Around([bounds.Min * Unit, bounds.Max * Unit], blur * Unit + 1f), (point, below) =>
         {
-            float cover = Maths.Clamp01(0.5f - distanceAt(point) / (1f + blur * 2f));
+            float cover = Maths.Clamp01(0.5f - distanceAt(point / Unit) * Unit / (1f + blur * Unit * 2f));
             return Over(below, color.Rgba with { W = color.A * (blur > 0f ? Maths.SmoothStep(0f, 1f, cover) : cover) });
         });
 

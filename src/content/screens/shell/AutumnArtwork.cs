@@ -34,11 +34,11 @@ public static class AutumnArtwork
     static Texture Paint()
     {
         var skylines = Ridges.Select((ridge, seed) => Enumerable.Range(0, Width).Select(x => ridge.HeightAt((x + 0.5f) / Width, seed)).ToArray()).ToArray();
-        var paint = new TexturePainter(Width, Height).Fill(uv => Landscape(uv, skylines));
+        var paint = new TexturePainter(Width, Height) { Unit = Height }.Fill(uv => Landscape(uv, skylines));
 
-        paint.Polygon(Contour.Of(0.5f, 0f, 0.58f, 0.07f, 0.63f, 0.085f, 0.67f, 0.15f, 0.76f, 0.17f, 0.84f, 0.2f, 0.92f, 0.19f, 1f, 0.23f, 1f, 0f), Night);
-        foreach (var (x, y, height) in ((float, float, float)[])[(0.72f, 0.15f, 0.3f), (0.815f, 0.18f, 0.37f), (0.92f, 0.18f, 0.32f)])
-            paint.Polygon([.. Soldier.Select(point => new Vector2(x + point.X * height / Aspect, y + point.Y * height))], Night);
+        paint.Polygon(Contour.Of(0.95f, 0f, 1.06f, 0.1f, 1.14f, 0.13f, 1.19f, 0.24f, 1.35f, 0.26f, 1.42f, 0.29f, 1.66f, 0.28f, 1.8f, 0.32f, 1.8f, 0f), Night);
+        foreach (var (x, y, height) in ((float, float, float)[])[(1.29f, 0.24f, 0.33f), (1.48f, 0.275f, 0.4f), (1.66f, 0.275f, 0.35f)])
+            paint.Polygon([.. Soldier.Select(point => new Vector2(x, y) + point * height)], Night);
         for (var leaf = 0; leaf < 46; leaf++) Leaf(paint, leaf);
         return paint.Build(mipmaps: false);
     }
@@ -70,9 +70,9 @@ public static class AutumnArtwork
 
     static void Leaf(TexturePainter paint, int seed)
     {
-        var centre = new Vector2(Noise.Hash(seed, 1), Noise.Hash(seed, 2));
+        var centre = new Vector2(Noise.Hash(seed, 1) * Aspect, Noise.Hash(seed, 2));
         var size = 0.005f + 0.014f * MathF.Pow(Noise.Hash(seed, 3), 3f);
-        var turn = Matrix3x2.CreateRotation(Noise.Hash(seed, 4) * MathF.Tau) * Matrix3x2.CreateScale(size / Aspect, size) * Matrix3x2.CreateTranslation(centre);
+        var turn = Matrix3x2.CreateRotation(Noise.Hash(seed, 4) * MathF.Tau) * Matrix3x2.CreateScale(size) * Matrix3x2.CreateTranslation(centre);
         var outline = Contour.Of(-1f, 0f, -0.4f, 0.45f, 0.3f, 0.4f, 1f, 0f, 0.3f, -0.4f, -0.4f, -0.45f);
         paint.Polygon([.. outline.Select(point => Vector2.Transform(point, turn))], Color.Lerp(Theme.Accent, Color.Hex(0xB8401E), Noise.Hash(seed, 5)).WithAlpha(0.85f));
     }

@@ -19,7 +19,7 @@ public static class AvatarPortraits
 
     static Texture Portrait(Color backdrop, Color skin, Color cloth, Action<TexturePainter, Color> gear)
     {
-        var paint = new TexturePainter(Side)
+        var paint = new TexturePainter(Side) { Unit = Side }
             .Fill(uv => backdrop.Shade(1.15f - 0.75f * Vector2.Distance(uv, new Vector2(0.4f, 0.65f))))
             .Box(new(0.1f, -0.2f, 0.8f, 0.45f), cloth, radius: 0.17f)
             .Box(new(0.41f, 0.17f, 0.18f, 0.2f), skin.Shade(0.75f), radius: 0.06f)
@@ -30,7 +30,7 @@ public static class AvatarPortraits
             .Line(new(0.45f, 0.385f), new(0.55f, 0.385f), 0.014f, skin.Shade(0.55f));
         Eyes(paint);
         gear(paint, cloth);
-        return paint.Shade(uv => 1.08f - 0.25f * Noise.Step(0.45f, 0.75f, uv.X)).Build();
+        return paint.Shade(uv => 1.1f - 0.25f * uv.X).Build();
     }
 
     static void Eyes(TexturePainter paint)
