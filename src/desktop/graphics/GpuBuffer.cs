@@ -18,7 +18,8 @@ sealed unsafe class GpuBuffer(bool holdsIndices) : IDisposable
             bool hasGrown = _id != 0;
             Dispose();
             _capacity = hasGrown ? bytes * 2 : bytes;
-            _id = holdsIndices ? Rlgl.LoadVertexBufferElement(null, _capacity, hasGrown) : Rlgl.LoadVertexBuffer(null, _capacity, hasGrown);
+            _id = holdsIndices ? Rlgl.LoadVertexBufferElement(null, _capacity, hasGrown) : Rlgl.LoadVertexBuffer(null, _capacity,
+                hasGrown);
         }
 
         if (bytes == 0) return;

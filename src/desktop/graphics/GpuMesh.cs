@@ -5,7 +5,9 @@ namespace Korvena.Desktop;
 /// <summary>A mesh on the device.</summary>
 sealed unsafe class GpuMesh : IDisposable
 {
-    /// <summary>Raylib draws with 16-bit indices; a larger mesh is stored with its vertices written out triangle by triangle.</summary>
+    /// <summary>
+    /// Raylib draws with 16-bit indices; a larger mesh is stored with its vertices written out triangle by triangle.
+    /// </summary>
     public const int MaxIndexedVertices = ushort.MaxValue + 1;
 
     readonly uint _vertexArray = Rlgl.LoadVertexArray();

@@ -18,7 +18,8 @@ sealed unsafe class SurfaceShader : IDisposable
     public SurfaceShader(SurfaceFeatures features)
     {
         var defines = Enum.GetValues<SurfaceFeatures>().Where(feature => (features & feature) != 0);
-        string header = $"#version 330\n{string.Concat(defines.Select(feature => $"#define {feature.ToString().ToUpperInvariant()}\n"))}";
+        string header =
+            $"#version 330\n{string.Concat(defines.Select(feature => $"#define {feature.ToString().ToUpperInvariant()}\n"))}";
         _shader = Raylib.LoadShaderFromMemory(header + Source("surface.vert"), header + Source("surface.frag"));
         if (_shader.Id == Rlgl.GetShaderIdDefault() || _shader.Id == 0)
             throw new InvalidOperationException($"The surface shader for {features} does not compile.");

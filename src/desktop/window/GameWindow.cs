@@ -4,7 +4,8 @@ using Raylib_cs;
 
 namespace Korvena.Desktop;
 
-public sealed record WindowOptions(string Title = "Korvena", int Width = 1280, int Height = 720, bool Fullscreen = false, bool Audio = true);
+public sealed record WindowOptions(string Title = "Korvena", int Width = 1280, int Height = 720, bool Fullscreen = false,
+    bool Audio = true);
 
 /// <summary>The native window with the engine's devices on it. There is one at a time, on the thread that runs the frames.</summary>
 public sealed unsafe class GameWindow : IDisposable

@@ -11,7 +11,8 @@ sealed class RaylibInput : IInputDevice
     static readonly (KeyboardKey Native, Key Key)[] Keys =
     [
         .. Run(KeyboardKey.A, Key.A, 26), .. Run(KeyboardKey.Zero, Key.Digit0, 10), .. Run(KeyboardKey.F1, Key.F1, 12),
-        .. Enum.GetValues<Key>().Where(key => key is >= Key.Space and < Key.MouseLeft).Select(key => (Enum.Parse<KeyboardKey>($"{key}"), key)),
+        .. Enum.GetValues<Key>().Where(key => key is >= Key.Space and < Key.MouseLeft).Select(key =>
+            (Enum.Parse<KeyboardKey>($"{key}"), key)),
         (KeyboardKey.KpEnter, Key.Enter),
     ];
 

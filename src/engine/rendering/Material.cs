@@ -5,7 +5,9 @@ public enum Shading
     /// <summary>Lit by the atmosphere's sun and ambient light and by nearby lights.</summary>
     Lit,
 
-    /// <summary>Light was computed beforehand and is stored at half brightness in the lightmap or, without one, the vertex colours.</summary>
+    /// <summary>
+    /// Light was computed beforehand and is stored at half brightness in the lightmap or, without one, the vertex colours.
+    /// </summary>
     Baked,
 
     Unlit,

@@ -29,9 +29,11 @@ public sealed class MeshBuilderTests
         var triangles = mesh.Triangles.Select(index => mesh.Packed[index]).Chunk(3).ToList();
 
         Assert.Equal(volume, triangles.Sum(corners => Vector3.Dot(corners[0].Position, Area(corners))) / 3f, volume * 0.01f);
-        Assert.All(triangles, corners => Assert.True(Vector3.Dot(Area(corners).Normalized, corners[0].Normal) > 0.7f || Area(corners).Length() < 1e-4f));
+        Assert.All(triangles, corners =>
+            Assert.True(Vector3.Dot(Area(corners).Normalized, corners[0].Normal) > 0.7f || Area(corners).Length() < 1e-4f));
 
-        static Vector3 Area(Vertex[] corners) => Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position) / 2f;
+        static Vector3 Area(Vertex[] corners) =>
+            Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position) / 2f;
     }
 
     [Fact]

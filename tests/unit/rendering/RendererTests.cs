@@ -20,7 +20,8 @@ public sealed class RendererTests : EngineTest
         var clone = original.Clone();
         clone.Bones[1].LocalEulerAngles = new Vector3(90f, 0f, 0f);
 
-        Assert.Equal([new(0f, 2f, 0f), new(0f, 1f, 1f), new(0f, 1.5f, 0.5f)], clone.Bake().Vertices, (a, b) => Vector3.Distance(a, b) < 1e-4f);
+        Assert.Equal([new(0f, 2f, 0f), new(0f, 1f, 1f), new(0f, 1.5f, 0.5f)], clone.Bake().Vertices, (a, b) =>
+            Vector3.Distance(a, b) < 1e-4f);
         Assert.All(original.Bake().Vertices, vertex => Assert.Equal(new Vector3(0f, 2f, 0f), vertex));
     }
 
@@ -48,7 +49,8 @@ public sealed class RendererTests : EngineTest
     [InlineData(3f)]
     public void Particles_stay_inside_the_box_by_which_they_are_culled(float drag)
     {
-        var effect = Effect(new() { Burst = 200, Angle = (0f, 180f), Speed = (1f, 6f), Drag = drag, Acceleration = new(2f, -9f, 0f), Box = Vector3.One });
+        var effect = Effect(new() { Burst = 200, Angle = (0f, 180f), Speed = (1f, 6f), Drag = drag,
+            Acceleration = new(2f, -9f, 0f), Box = Vector3.One });
         effect.Play();
         StepFor(0.95f);
 
@@ -59,7 +61,8 @@ public sealed class RendererTests : EngineTest
     [Fact]
     public void Shade_blends_between_measurements_and_ignores_points_inside_walls()
     {
-        var grid = new ShadeGrid(Bounds.FromMinMax(Vector3.Zero, new Vector3(3f)), 1f, point => point.X >= 2f ? null : new Exposure(point.X, 1f));
+        var grid = new ShadeGrid(Bounds.FromMinMax(Vector3.Zero, new Vector3(3f)), 1f, point =>
+            point.X >= 2f ? null : new Exposure(point.X, 1f));
 
         Assert.Equal(new Exposure(0.25f, 1f), grid.At(new Vector3(0.25f, 1f, 1f)));
         Assert.Equal(new Exposure(1f, 1f), grid.At(new Vector3(1.5f, 1f, 1f)));

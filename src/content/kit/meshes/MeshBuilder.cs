@@ -31,7 +31,8 @@ public sealed class MeshBuilder
 
     /// <summary>Hands the skin over from one bone to the other between two points of the finished mesh.</summary>
     public MeshBuilder Bones(int first, Vector3 from, int second, Vector3 to) => Weigh(position =>
-        new BoneWeight(first, second, Maths.SmoothStep(0f, 1f, Vector3.Dot(position - from, to - from) / (to - from).LengthSquared())));
+        new BoneWeight(first, second,
+            Maths.SmoothStep(0f, 1f, Vector3.Dot(position - from, to - from) / (to - from).LengthSquared())));
 
     public MeshBuilder Weigh(Func<Vector3, BoneWeight> weigh) => With(_pens with { Weigh = weigh });
 
@@ -42,7 +43,9 @@ public sealed class MeshBuilder
         return With(_pens with { Section = index });
     }
 
-    /// <summary>Faces of one shape that meet at less than this many degrees are shaded as one surface: 0 is faceted, 180 all smooth.</summary>
+    /// <summary>
+    /// Faces of one shape that meet at less than this many degrees are shaded as one surface: 0 is faceted, 180 all smooth.
+    /// </summary>
     public MeshBuilder Crease(float degrees) => With(_pens with { Crease = degrees });
 
     public MeshBuilder At(Vector3 position, Action<MeshBuilder> model) => At(Matrix4x4.CreateTranslation(position), model);
@@ -120,7 +123,8 @@ public sealed class MeshBuilder
         mesh.Name = name;
         mesh.BoneWeights = [.. _weights];
         if (_sections.Count > 1)
-            mesh.Sections = [.. _sections.Select((section, i) => new MeshSection(_sections.Take(i).Sum(before => before.Count), section.Count))];
+            mesh.Sections = [.. _sections.Select((section, i) =>
+                new MeshSection(_sections.Take(i).Sum(before => before.Count), section.Count))];
         return mesh;
     }
 

@@ -3,7 +3,9 @@ namespace Korvena.Content;
 /// <summary>One oval cross-section of a <see cref="MeshShapes.Limb"/>.</summary>
 public readonly record struct CrossSection(Vector3 Center, float Width, float Depth, float Squareness = 0f);
 
-/// <summary>The solids that a <see cref="MeshBuilder"/> can model. All are lofts: rings of points joined into a closed skin.</summary>
+/// <summary>
+/// The solids that a <see cref="MeshBuilder"/> can model. All are lofts: rings of points joined into a closed skin.
+/// </summary>
 public static class MeshShapes
 {
     extension(MeshBuilder mesh)
@@ -24,7 +26,8 @@ public static class MeshShapes
             var (lid, wall) = (Contour.Box(size.XZ - new Vector2(bevel * 2f), 0f), Contour.Box(size.XZ, bevel));
             return mesh.Loft(Level(lid, -top), Level(wall, bevel - top), Level(wall, top - bevel), Level(lid, top));
 
-            Vector3[] Level(Vector2[] outline, float y) => Array.ConvertAll(outline, point => center + new Vector3(point.X, y, point.Y));
+            Vector3[] Level(Vector2[] outline, float y) =>
+                Array.ConvertAll(outline, point => center + new Vector3(point.X, y, point.Y));
         }
 
         public MeshBuilder BoxBetween(Vector3 corner, Vector3 opposite, float bevel = 0f) =>
@@ -32,7 +35,8 @@ public static class MeshShapes
 
         /// <summary>A box from one point to another, with the given width and height across it.</summary>
         public MeshBuilder Beam(Vector3 from, Vector3 to, Vector2 size, float bevel = 0f) =>
-            mesh.At((from + to) / 2f, Quaternion.LookRotation(to - from), beam => beam.Box(default, new Vector3(size, Vector3.Distance(from, to)), bevel));
+            mesh.At((from + to) / 2f, Quaternion.LookRotation(to - from), beam =>
+                beam.Box(default, new Vector3(size, Vector3.Distance(from, to)), bevel));
 
         /// <summary>An outline in x and y, given a thickness along z.</summary>
         public MeshBuilder Extrude(Vector2[] outline, float thickness, float bevel = 0f) =>
@@ -46,29 +50,36 @@ public static class MeshShapes
         public MeshBuilder Prism(Vector2[] plan, float bottom, float top, float bevel = 0f) =>
             mesh.Loft(Slabs(plan, top - bottom, bevel, (point, y) => new Vector3(point.X, (bottom + top) / 2f + y, point.Y)));
 
-        /// <summary>Turns a profile about an axis through <paramref name="origin"/>. It may double back, to hollow a muzzle or a cup.</summary>
+        /// <summary>
+        /// Turns a profile about an axis through <paramref name="origin"/>. It may double back, to hollow a muzzle or a
+        /// cup.
+        /// </summary>
         public MeshBuilder Lathe(Vector3 origin, Vector3 axis, int sides, params IEnumerable<(float Along, float Radius)> profile)
         {
             var turn = Quaternion.LookRotation(axis);
-            return mesh.Loft(profile.Select(step => Ring(Contour.Circle(step.Radius, sides), origin + axis.Normalized * step.Along, turn)));
+            return mesh.Loft(profile.Select(step =>
+                Ring(Contour.Circle(step.Radius, sides), origin + axis.Normalized * step.Along, turn)));
         }
 
         public MeshBuilder Cylinder(Vector3 from, Vector3 to, float radius, int sides = 12, float bevel = 0f)
         {
             float length = Vector3.Distance(from, to);
-            return mesh.Lathe(from, to - from, sides, (0f, radius - bevel), (bevel, radius), (length - bevel, radius), (length, radius - bevel));
+            return mesh.Lathe(from, to - from, sides, (0f, radius - bevel), (bevel, radius), (length - bevel, radius),
+                (length, radius - bevel));
         }
 
         public MeshBuilder Cone(Vector3 from, Vector3 to, float fromRadius, float toRadius = 0f, int sides = 12) =>
             mesh.Lathe(from, to - from, sides, (0f, fromRadius), (Vector3.Distance(from, to), toRadius));
 
-        public MeshBuilder Sphere(Vector3 center, float radius, int sides = 12) => mesh.Ellipsoid(center, new Vector3(radius * 2f), sides);
+        public MeshBuilder Sphere(Vector3 center, float radius, int sides = 12) =>
+            mesh.Ellipsoid(center, new Vector3(radius * 2f), sides);
 
         public MeshBuilder Ellipsoid(Vector3 center, Vector3 size, int sides = 12)
         {
             int steps = Math.Max(2, sides / 2);
             var profile = Enumerable.Range(0, steps + 1).Select(i => (-float.CosPi(i / (float)steps), float.SinPi(i / (float)steps)));
-            return mesh.At(Matrix4x4.CreateScale(size / 2f) with { Translation = center }, ball => ball.Lathe(default, Vector3.Up, sides, profile));
+            return mesh.At(Matrix4x4.CreateScale(size / 2f) with { Translation = center }, ball =>
+                ball.Lathe(default, Vector3.Up, sides, profile));
         }
 
         /// <summary>The points are the centres of the two round ends, which may differ in size.</summary>
@@ -87,7 +98,8 @@ public static class MeshShapes
         public MeshBuilder Torus(Vector3 center, Vector3 axis, float radius, float thickness, int sides = 14, int tubeSides = 6)
         {
             var (turn, tube) = (Quaternion.LookRotation(axis), Contour.Circle(thickness / 2f, tubeSides));
-            var rings = tube.Append(tube[0]).Select(at => Ring(Contour.Circle(radius + at.X, sides), center + axis.Normalized * at.Y, turn));
+            var rings = tube.Append(tube[0]).Select(at =>
+                Ring(Contour.Circle(radius + at.X, sides), center + axis.Normalized * at.Y, turn));
             return mesh.Solid(Walls([.. rings]));
         }
 
@@ -101,10 +113,12 @@ public static class MeshShapes
         /// <summary>A body part or a grip through oval sections. Running up, down or forward, widths lie along x.</summary>
         public MeshBuilder Limb(int sides, params CrossSection[] sections) => mesh.Loft(sections.Zip(
             Frames([.. sections.Select(section => section.Center)]),
-            (section, turn) => Ring(Contour.Oval(new Vector2(section.Width, section.Depth), sides, section.Squareness), section.Center, turn)));
+            (section, turn) =>
+                Ring(Contour.Oval(new Vector2(section.Width, section.Depth), sides, section.Squareness), section.Center, turn)));
     }
 
-    static Vector3[] Ring(Vector2[] outline, Vector3 center, Quaternion turn) => Array.ConvertAll(outline, point => center + turn * point.WithZ());
+    static Vector3[] Ring(Vector2[] outline, Vector3 center, Quaternion turn) =>
+        Array.ConvertAll(outline, point => center + turn * point.WithZ());
 
     static IEnumerable<Vector3[]> Walls(List<Vector3[]> rings) =>
         from pair in rings.Zip(rings.Skip(1))
@@ -127,7 +141,8 @@ public static class MeshShapes
         var turn = Quaternion.LookRotation(first, MathF.Abs(first.Y) > 0.7f ? Vector3.Forward : Vector3.Up);
         for (int i = 0; i < path.Length; i++)
         {
-            var heading = (path[Math.Min(i + 1, path.Length - 1)] - path[i]).Normalized + (path[i] - path[Math.Max(i - 1, 0)]).Normalized;
+            var heading =
+                (path[Math.Min(i + 1, path.Length - 1)] - path[i]).Normalized + (path[i] - path[Math.Max(i - 1, 0)]).Normalized;
             yield return turn = Quaternion.FromToRotation(turn * Vector3.Forward, heading) * turn;
         }
     }

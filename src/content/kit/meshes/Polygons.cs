@@ -8,7 +8,8 @@ static class Polygons
         DoubleArea(face) is var area && area.LengthSquared() > 1e-22f ? Vector3.Normalize(area) : Vector3.Zero;
 
     /// <summary>Positive when the faces of a closed surface look outward.</summary>
-    public static float SignedVolume(IReadOnlyList<Vector3[]> faces) => faces.Sum(face => Vector3.Dot(face[0] - faces[0][0], DoubleArea(face))) / 6f;
+    public static float SignedVolume(IReadOnlyList<Vector3[]> faces) =>
+        faces.Sum(face => Vector3.Dot(face[0] - faces[0][0], DoubleArea(face))) / 6f;
 
     /// <summary>Corner numbers, three to a triangle, found by clipping one ear after another.</summary>
     public static IEnumerable<int> Triangulate(Vector3[] face, Vector3 normal)
@@ -27,7 +28,8 @@ static class Polygons
 
         (int, int, int) Around(int at) => (left[(at + left.Count - 1) % left.Count], left[at], left[(at + 1) % left.Count]);
 
-        float Turn(int from, int to, int point) => Vector3.Dot(Vector3.Cross(face[to] - face[from], face[point] - face[from]), normal);
+        float Turn(int from, int to, int point) =>
+            Vector3.Dot(Vector3.Cross(face[to] - face[from], face[point] - face[from]), normal);
 
         bool IsEar(int at)
         {
@@ -35,8 +37,8 @@ static class Polygons
             if (Turn(a, b, c) <= 0f) return false;
             foreach (int other in left)
             {
-                if (other != a && other != b && other != c && Turn(a, b, other) >= 0f && Turn(b, c, other) >= 0f && Turn(c, a, other) >= 0f)
-                    return false;
+                if (other == a || other == b || other == c) continue;
+                if (Turn(a, b, other) >= 0f && Turn(b, c, other) >= 0f && Turn(c, a, other) >= 0f) return false;
             }
 
             return true;

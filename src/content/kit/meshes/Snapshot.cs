@@ -43,7 +43,8 @@ public sealed class Snapshot(int width, int height)
     {
         var rotation = Quaternion.Euler(eulerAngles);
         var toView = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
-        var seen = MeshMaths.Around([.. _subjects.SelectMany(each => each.Mesh.Vertices.Select(point => Vector3.Transform(point, each.World * toView)))]);
+        var seen = MeshMaths.Around([.. _subjects.SelectMany(each =>
+            each.Mesh.Vertices.Select(point => Vector3.Transform(point, each.World * toView)))]);
         float halfHeight = MathF.Max(seen.Extents.Y, seen.Extents.X / Aspect) / (1f - margin * 2f);
         float distance = seen.Size.Length() * 2f;
         var eye = rotation * (seen.Center - Vector3.Forward * distance);
@@ -51,7 +52,9 @@ public sealed class Snapshot(int width, int height)
         return Take(new Viewpoint(eye, rotation, Viewpoint.Orthographic(halfHeight, Aspect, 0f, distance * 2f)), turned);
     }
 
-    /// <summary>Straight down on an area of the ground (x, z), with z up in the picture. Nothing above the ceiling is drawn.</summary>
+    /// <summary>
+    /// Straight down on an area of the ground (x, z), with z up in the picture. Nothing above the ceiling is drawn.
+    /// </summary>
     public Texture FromAbove(Rect area, float ceiling = 100f) => From(new Viewpoint(
         new Vector3(area.Center.X, ceiling, area.Center.Y),
         Quaternion.Euler(90f, 0f, 0f),

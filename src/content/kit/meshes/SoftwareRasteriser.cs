@@ -1,6 +1,8 @@
 namespace Korvena.Content;
 
-/// <summary>Draws a render list's meshes on the processor, in bands of rows side by side, the way the window's shaders would.</summary>
+/// <summary>
+/// Draws a render list's meshes on the processor, in bands of rows side by side, the way the window's shaders would.
+/// </summary>
 sealed class SoftwareRasteriser(int width, int height)
 {
     const int BandHeight = 32;
@@ -39,11 +41,13 @@ sealed class SoftwareRasteriser(int width, int height)
                 var vertex = item.Mesh!.Packed[item.Mesh.Triangles[first + i]].Moved(item.World, forNormals);
                 var clip = Vector4.Transform(vertex.Position, viewProjection);
                 clip.Z = item.Stage == RenderStage.Sky ? clip.W * 0.999999f : clip.Z - (item.Material.DepthOffset ? 2e-4f : 0f);
-                corners[i] = new Corner(clip, new SurfacePoint(vertex.Position, vertex.Normal, new(vertex.Uv, vertex.LightmapUv.X, vertex.LightmapUv.Y), vertex.Color.Rgba));
+                corners[i] = new Corner(clip, new SurfacePoint(vertex.Position, vertex.Normal,
+                    new(vertex.Uv, vertex.LightmapUv.X, vertex.LightmapUv.Y), vertex.Color.Rgba));
             }
 
             int count = ClipToNearPlane(corners, clipped);
-            for (int i = 2; i < count; i++) Add(new Triangle(OnScreen(clipped[0]), OnScreen(clipped[i - 1]), OnScreen(clipped[i]), surface), item.IsMirrored);
+            for (int i = 2; i < count; i++)
+                Add(new Triangle(OnScreen(clipped[0]), OnScreen(clipped[i - 1]), OnScreen(clipped[i]), surface), item.IsMirrored);
         }
     }
 
@@ -69,7 +73,8 @@ sealed class SoftwareRasteriser(int width, int height)
     Corner OnScreen(Corner corner)
     {
         var device = corner.Place / corner.Place.W;
-        return corner with { Place = new Vector4((device.X + 1f) * width / 2f, (device.Y + 1f) * height / 2f, device.Z, 1f / corner.Place.W) };
+        return corner with { Place = new Vector4((device.X + 1f) * width / 2f, (device.Y + 1f) * height / 2f, device.Z,
+            1f / corner.Place.W) };
     }
 
     void Add(Triangle triangle, bool isMirrored)
@@ -88,7 +93,8 @@ sealed class SoftwareRasteriser(int width, int height)
             {
                 // Slightly off the centre, so that an edge shared by two triangles all but never runs through a sample.
                 var pixel = new Vector2(x + 0.5013f, y + 0.5007f);
-                var shares = new Vector3(Vector2.Cross(b - pixel, c - pixel), Vector2.Cross(c - pixel, a - pixel), Vector2.Cross(a - pixel, b - pixel)) / triangle.Area;
+                var shares = new Vector3(Vector2.Cross(b - pixel, c - pixel), Vector2.Cross(c - pixel, a - pixel),
+                    Vector2.Cross(a - pixel, b - pixel)) / triangle.Area;
                 if (Vector3.GreaterThanOrEqualAll(shares, Vector3.Zero)) Plot(triangle, shares, y * width + x);
             }
         }

@@ -16,11 +16,13 @@ sealed record SoftwareSurface(Material Material, Lighting Lighting, Exposure Exp
     public Vector4 ColorAt(in SurfacePoint point)
     {
         var color = point.Color * Material.Color.Rgba;
-        if (Material.MainTexture is { } texture) color *= texture.Sample(point.Coordinates.AsVector2() * Material.Tiling + Material.Offset);
+        if (Material.MainTexture is { } texture)
+            color *= texture.Sample(point.Coordinates.AsVector2() * Material.Tiling + Material.Offset);
         var shaded = Material.Shading switch
         {
             Shading.Lit => Lit(color.AsVector3(), point),
-            Shading.Baked => (color * 2f * (Material.Lightmap?.Sample(new(point.Coordinates.Z, point.Coordinates.W)) ?? Vector4.One)).AsVector3(),
+            Shading.Baked => (color * 2f * (Material.Lightmap?.Sample(new(point.Coordinates.Z,
+                point.Coordinates.W)) ?? Vector4.One)).AsVector3(),
             _ => color.AsVector3(),
         };
         float fog = Maths.InverseLerp(Lighting.FogStart, Lighting.FogEnd, Vector3.Distance(point.Position, Eye)) * Lighting.FogAmount;
@@ -42,7 +44,8 @@ sealed record SoftwareSurface(Material Material, Lighting Lighting, Exposure Exp
     {
         float sun = MathF.Max(0f, Vector3.Dot(direction, Lighting.ToSun));
         float highlight = sun / (Material.Sharpness * (1f - sun) + sun);
-        var surroundings = Vector3.Lerp(Lighting.GroundLight.Rgb * 0.5f, Lighting.SkyLight.Rgb * 1.5f, Maths.Clamp01(direction.Y * 1.5f + 0.5f));
+        var surroundings = Vector3.Lerp(Lighting.GroundLight.Rgb * 0.5f, Lighting.SkyLight.Rgb * 1.5f,
+            Maths.Clamp01(direction.Y * 1.5f + 0.5f));
         return surroundings * Exposure.Ambient + Lighting.SunColor.Rgb * (Exposure.Sun * highlight * highlight * 5f);
     }
 }

@@ -2,7 +2,9 @@ namespace Korvena.Content;
 
 static class EdgeBleed
 {
-    /// <summary>Colours the invisible pixels like the visible ones near them, so that filtering draws no dark fringe around a shape.</summary>
+    /// <summary>
+    /// Colours the invisible pixels like the visible ones near them, so that filtering draws no dark fringe around a shape.
+    /// </summary>
     public static void Bleed(this Texture texture)
     {
         var pixels = texture.Pixels;

@@ -1,9 +1,14 @@
 namespace Korvena.Content;
 
-/// <summary>The nearest of a scatter of points: how far it is and how far the border with the next, in cells, and its own value in 0..1.</summary>
+/// <summary>
+/// The nearest of a scatter of points: how far it is and how far the border with the next, in cells, and its own value in
+/// 0..1.
+/// </summary>
 public readonly record struct NoiseCell(float Distance, float Edge, float Value);
 
-/// <summary>Repeatable noise in 0..1. It takes texture coordinates, and tiles at 0 and 1 with the given number of cells across.</summary>
+/// <summary>
+/// Repeatable noise in 0..1. It takes texture coordinates, and tiles at 0 and 1 with the given number of cells across.
+/// </summary>
 public static class Noise
 {
     public static float Hash(int x, int y, int seed = 0)
@@ -39,7 +44,8 @@ public static class Noise
         {
             float weight = 1f / (1 << octave);
             // Shifting each layer keeps their lattices from lining up.
-            sum += Smooth(uv + new Vector2(0.37f, 0.61f) * octave, (cells.X << octave, cells.Y << octave), seed * 31 + octave) * weight;
+            sum += Smooth(uv + new Vector2(0.37f, 0.61f) * octave, (cells.X << octave, cells.Y << octave),
+                seed * 31 + octave) * weight;
             total += weight;
         }
 

@@ -13,7 +13,8 @@ public static class SkyPainter
         Parallel.For(0, Height, y =>
         {
             for (int x = 0; x < Width; x++)
-                pixels[y * Width + x] = Paint(lighting, Primitives.Direction(new Vector2((x + 0.5f) / Width, (y + 0.5f) / Height)), cover, seed);
+                pixels[y * Width + x] = Paint(lighting,
+                    Primitives.Direction(new Vector2((x + 0.5f) / Width, (y + 0.5f) / Height)), cover, seed);
         });
 
         // The picture also wraps from the zenith to its bottom row, which no one sees but would show there as a dot.

@@ -21,10 +21,12 @@ public sealed class TexturePainter(int width, int height, bool tiles = false)
     public TexturePainter Fill(Func<Vector2, Color> colorAt) => Each((uv, below) => Over(below, colorAt(uv).Rgba));
 
     /// <summary>Multiplies the brightness.</summary>
-    public TexturePainter Shade(Func<Vector2, float> factorAt) => Each((uv, color) => color * new Vector4(new Vector3(factorAt(uv)), 1f));
+    public TexturePainter Shade(Func<Vector2, float> factorAt) =>
+        Each((uv, color) => color * new Vector4(new Vector3(factorAt(uv)), 1f));
 
     /// <summary>Multiplies the alpha.</summary>
-    public TexturePainter Mask(Func<Vector2, float> alphaAt) => Each((uv, color) => color with { W = color.W * Maths.Clamp01(alphaAt(uv)) });
+    public TexturePainter Mask(Func<Vector2, float> alphaAt) =>
+        Each((uv, color) => color with { W = color.W * Maths.Clamp01(alphaAt(uv)) });
 
     /// <summary>Fine speckle, varying the brightness by up to this share either way.</summary>
     public TexturePainter Grain(float amount, int seed = 0) =>
@@ -51,9 +53,11 @@ public sealed class TexturePainter(int width, int height, bool tiles = false)
         Shape(Around([center], radius), color, blur, point => Vector2.Distance(point, center) - radius);
 
     public TexturePainter Ring(Vector2 center, float radius, float thickness, Color color, float blur = 0f) =>
-        Shape(Around([center], radius + thickness), color, blur, point => MathF.Abs(Vector2.Distance(point, center) - radius) - thickness / 2f);
+        Shape(Around([center], radius + thickness), color, blur, point =>
+            MathF.Abs(Vector2.Distance(point, center) - radius) - thickness / 2f);
 
-    public TexturePainter Line(Vector2 from, Vector2 to, float thickness, Color color, float blur = 0f) => Stroke([from, to], thickness, color, blur);
+    public TexturePainter Line(Vector2 from, Vector2 to, float thickness, Color color, float blur = 0f) =>
+        Stroke([from, to], thickness, color, blur);
 
     /// <summary>An open path with round joints and ends.</summary>
     public TexturePainter Stroke(Vector2[] path, float thickness, Color color, float blur = 0f) =>
@@ -124,7 +128,8 @@ public sealed class TexturePainter(int width, int height, bool tiles = false)
     {
         Parallel.For(0, height, y =>
         {
-            for (int x = 0; x < width; x++) _pixels[y * width + x] = change(new Vector2(x + 0.5f, y + 0.5f) / Size, _pixels[y * width + x]);
+            for (int x = 0; x < width; x++)
+                _pixels[y * width + x] = change(new Vector2(x + 0.5f, y + 0.5f) / Size, _pixels[y * width + x]);
         });
         return this;
     }

@@ -34,7 +34,10 @@ public static class Graphics
         Ordered.Clear();
     }
 
-    /// <summary>Copies the finished frame, interface included, into a texture, which takes the screen's size. For the end of a frame.</summary>
+    /// <summary>
+    /// Copies the finished frame, interface included, into a texture, which takes the screen's size. For the end of a
+    /// frame.
+    /// </summary>
     public static void ReadScreen(Texture destination) => ReadBack(null, Screen.Width, Screen.Height, destination);
 
     internal static void Render(Camera camera, RenderTarget? target, bool isFirst = false)

@@ -26,7 +26,8 @@ public sealed class BlobShadow : Renderer
     /// <summary>When set, the shadow shows only while this renderer does.</summary>
     [Authored] public Renderer? Caster { get; set; }
 
-    public override Bounds Bounds => new(Transform.Position + Vector3.Down * MaxHeight / 2f, new Vector3(Radius * 2f, MaxHeight + 1f, Radius * 2f));
+    public override Bounds Bounds =>
+        new(Transform.Position + Vector3.Down * MaxHeight / 2f, new Vector3(Radius * 2f, MaxHeight + 1f, Radius * 2f));
 
     internal override bool HasContent => Caster?.IsActiveAndEnabled ?? true;
 
@@ -39,7 +40,8 @@ public sealed class BlobShadow : Renderer
         var right = Vector3.Cross(ground.Normal, Vector3.Forward).Normalized * Radius;
         var color = new Color(0.04f, 0.04f, 0.08f, Opacity * (1f - height));
         int start = list.BeginQuads();
-        list.Quad(ground.Point + ground.Normal * 0.015f, right, Vector3.Cross(right, ground.Normal), color, Vector2.Zero, Vector2.One);
+        list.Quad(ground.Point + ground.Normal * 0.015f, right, Vector3.Cross(right, ground.Normal), color, Vector2.Zero,
+            Vector2.One);
         list.EndQuads(start, replacement ?? Spot);
     }
 }

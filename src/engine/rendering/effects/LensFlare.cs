@@ -21,7 +21,8 @@ public sealed class LensFlare : Renderer
         float distance = MathF.Max(toLamp.Length() - Clearance, toLamp.Length() / 2f);
         float half = Flare!.Size * MathF.Min(Brightness, MaxBrightness) * distance / 2f;
         int start = list.BeginQuads();
-        list.Quad(view.Position + toLamp.Normalized * distance, view.Right * half, view.Up * half, Color.White, Vector2.Zero, Vector2.One);
+        list.Quad(view.Position + toLamp.Normalized * distance, view.Right * half, view.Up * half, Color.White, Vector2.Zero,
+            Vector2.One);
         list.EndQuads(start, replacement ?? Flare.Material);
     }
 }

@@ -127,7 +127,8 @@ public sealed class Particles : Renderer
         var (position, velocity) = Motion(origin, age, ref dice);
         var color = Vector4.Lerp(s.Color.Rgba, (s.OtherColor ?? s.Color).Rgba, dice.Next());
         if (s.ColorOverLife is { } fade) color *= fade.Evaluate(life).Rgba;
-        if (s.NearFade > 0f) color.W *= Math.Clamp(Vector3.Distance(position, list.Viewpoint.Position) / s.NearFade * 2f - 1f, 0f, 1f);
+        if (s.NearFade > 0f)
+            color.W *= Math.Clamp(Vector3.Distance(position, list.Viewpoint.Position) / s.NearFade * 2f - 1f, 0f, 1f);
         if (color.W < 0.004f) return;
 
         float scale = new Vector3(origin.M11, origin.M12, origin.M13).Length();
@@ -162,7 +163,9 @@ public sealed class Particles : Renderer
         return (position, launch * (1f - s.Drag * coast) + s.Acceleration * coast);
     }
 
-    /// <summary>How far one unit of launch speed, and one of acceleration, have carried a particle of this age against the drag.</summary>
+    /// <summary>
+    /// How far one unit of launch speed, and one of acceleration, have carried a particle of this age against the drag.
+    /// </summary>
     (float Coast, float Fall) Travel(float age)
     {
         if (Settings.Drag < 0.01f) return (age, age * age / 2f);

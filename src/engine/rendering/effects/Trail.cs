@@ -57,7 +57,8 @@ public sealed class Trail : Renderer
         list.EndQuads(start, replacement ?? Material);
     }
 
-    (Vector3 Position, float Time) Point(int index) => index < _points.Count ? _points[Math.Max(0, index)] : (Transform.Position, Time.Now);
+    (Vector3 Position, float Time) Point(int index) =>
+        index < _points.Count ? _points[Math.Max(0, index)] : (Transform.Position, Time.Now);
 
     (Vertex Left, Vertex Right) Edge(int index, Vector3 eye)
     {

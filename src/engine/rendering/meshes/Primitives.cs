@@ -38,7 +38,9 @@ public static class Primitives
         return Mesh.From(vertices, [.. triangles]);
     }
 
-    /// <summary>The direction that a point of a panorama shows: u runs once around the horizon, v from straight down to straight up.</summary>
+    /// <summary>
+    /// The direction that a point of a panorama shows: u runs once around the horizon, v from straight down to straight up.
+    /// </summary>
     public static Vector3 Direction(Vector2 uv)
     {
         var (sinUp, cosUp) = MathF.SinCos((uv.Y - 0.5f) * MathF.PI);

@@ -6,7 +6,9 @@ public abstract class Renderer : Component
     static readonly List<Renderer> Live = [];
     int _liveIndex = -1;
 
-    /// <summary>Shared with every other user of the same materials: <see cref="Engine.Material.Copy"/> one to change it here alone.</summary>
+    /// <summary>
+    /// Shared with every other user of the same materials: <see cref="Engine.Material.Copy"/> one to change it here alone.
+    /// </summary>
     [Authored] public Material[] Materials { get; set; } = [];
 
     /// <summary>Cameras farther away than this skip the renderer.</summary>

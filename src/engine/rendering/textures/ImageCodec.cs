@@ -21,7 +21,8 @@ static class ImageCodec
             if (ImageInfo.FromStream(new EndingStream(encoded)) is not { } info) return false;
             if ((long)info.Width * info.Height is <= 0 or > MaxPixels) return false;
             var image = ImageResult.FromStream(new EndingStream(encoded), ReadAs.RedGreenBlueAlpha);
-            (width, height, pixels) = (image.Width, image.Height, FlipRows(MemoryMarshal.Cast<byte, Color32>(image.Data), image.Width));
+            (width, height, pixels) = (image.Width, image.Height,
+                FlipRows(MemoryMarshal.Cast<byte, Color32>(image.Data), image.Width));
             return true;
         }
         catch (Exception error) when (error is IOException or InvalidOperationException or IndexOutOfRangeException or ArgumentException)
@@ -54,7 +55,9 @@ static class ImageCodec
         return flipped;
     }
 
-    /// <summary>Fails a reader that keeps asking past the end, as the JPEG decoder does forever after a wrong segment length.</summary>
+    /// <summary>
+    /// Fails a reader that keeps asking past the end, as the JPEG decoder does forever after a wrong segment length.
+    /// </summary>
     sealed class EndingStream(byte[] bytes) : MemoryStream(bytes, writable: false)
     {
         int _patience = 100_000;
