@@ -6,6 +6,7 @@ public static class GameContent
     public static void Register()
     {
         PhysicsContent.Register();
+        WeaponContent.Register();
         Theme.Register();
         ToolkitContent.Register();
         ModeContent.Register();

@@ -238,7 +238,7 @@ public sealed class GunController : WeaponController, IGunHandler
         var movement = PlayerController.MovementController;
         var isJumping = movement.GetCurrentState() == TranslationStatesEnum.Jump;
         var speed = isJumping ? movement.CharacterMaxWalkSpeed : movement.Velocity.Length();
-        var isCrouching = movement.TranslationData.standTypeCoeff.actual <= StandingThreshold;
+        var isCrouching = movement.translationData.standTypeCoeff.actual <= StandingThreshold;
         _accuracy.Follow(new ShooterStance(speed, isJumping, isCrouching, CurrentAimingMode != AimingMode.NotAiming), DeltaTime);
     }
 

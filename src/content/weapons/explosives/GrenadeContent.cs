@@ -21,7 +21,7 @@ static class GrenadeContent
         {
             var effect = build();
             effect.TrailGradient = new Gradient(trail.WithAlpha(0.55f), trail.WithAlpha(0));
-            effect.Material = new Material { Shading = Shading.Unlit, Blend = Blend.Alpha, DoubleSided = true };
+            effect.Material = new Material { Shading = Shading.Unlit, Blend = Engine.Blend.Alpha, DoubleSided = true };
             effect.ParticlesPoolSize = 2;
             effect.EffectPoolSize = 1;
             return effect;
@@ -32,11 +32,8 @@ static class GrenadeContent
         PoolSize = 3,
         Blueform = Body(),
         AnimatorController = Spin(),
-        DecalsParameters = new DecalsParameters
-        {
-            _decalsMaterial = new Material { Shading = Shading.Lit, Blend = Blend.Alpha, DepthOffset = true },
-            _effectDetails = new EffectDetails { HighDetailCount = 24, MediumDetailCount = 16, LowDetailCount = 8, VeryLowDetailCount = 4 },
-        },
+        DecalsParameters = new DecalsParameters(
+            new Material { Shading = Shading.Lit, Blend = Engine.Blend.Alpha, DepthOffset = true }, new EffectDetails(24, 16, 8, 4)),
         EarRingingEvent = WeaponSoundPaths.EarRinging,
         DurableEarRingingEvent = WeaponSoundPaths.DurableEarRinging,
     };
