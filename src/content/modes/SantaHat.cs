@@ -54,7 +54,7 @@ public static class SantaHat
                 Lifetime = (1.6f, 2.6f),
                 Speed = (0.7f, 1.4f),
                 Flutter = 0.08f,
-                Size = (0.06f, 0.16f),
+                Size = (0.04f, 0.12f),
                 Color = Theme.Gold,
                 OtherColor = ModePictures.Frost,
                 ColorOverLife = new Gradient((0, Color.White.WithAlpha(0)), (0.1f, Color.White), (1, Color.White.WithAlpha(0))),

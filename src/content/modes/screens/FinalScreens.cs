@@ -31,7 +31,7 @@ public static class FinalScreens
     static Widget OnStage(Widget screen) =>
         screen.Ground(Theme.Surface, Theme.PanelRadius).Border(Theme.Line).Fill(new Padding(0, 0, ChatWidth + Theme.Pad, 0));
 
-    /// <summary>The button's graphic is a plate that hides the open tab's amber line and dims its caption.</summary>
+    /// <summary>The button's graphic is a plate that dims the caption; the open tab goes without it.</summary>
     static Widget Tab(string name, string caption, out Button button)
     {
         var plate = Box("Plate", Theme.Surface.WithAlpha(0.45f)).Overlay();
@@ -46,7 +46,7 @@ public static class FinalScreens
                 Box("Emblem", Theme.Raised, Icon(Icons.Flag, 56, Theme.Accent).At(Anchor.Centre)).Rounded().Border(Theme.Accent, 2).Size(112),
                 Label("Матч окончен", Theme.DisplaySize).Bold().Caps(),
                 Badge(Term("LevelUp/OnLevelUpTitle")).Hidden().Ref(out view._levelUpHighlight),
-                SessionScreens.Hint().Centred().Width(520))
+                SessionScreens.Hint().Centred().Width(640))
             .Centred().At(Anchor.Centre));
 
     static Widget Voting() => Group("NextLevelVotingView").Add(out NextLevelVotingView view).With(
@@ -69,7 +69,7 @@ public static class FinalScreens
         .Ground(Theme.Raised).Width(CardWidth).Clickable(out entry._voteButton).Silent()
         .Set<NextLevelView>(view => (view._defaultColor, view._winnerColor) = (Color.White.Shade(0.7f), Color.White));
 
-    static Widget VoteMark() => Box("Vote", Theme.Inset).Rounded().Size(24).Add(out NextLevelVoteView mark)
+    static Widget VoteMark() => Box("Vote", Theme.Control).Rounded().Size(24).Add(out NextLevelVoteView mark)
         .With(Box("Check", Theme.Accent, Icon(Icons.Check, 16, Theme.OnAccent).At(Anchor.Centre)).Rounded().Ref(out mark._checkmark))
         .Passive();
 

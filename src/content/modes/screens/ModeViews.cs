@@ -15,10 +15,11 @@ public static class ModeViews
     /// <summary>Above the crosshair, clear of it.</summary>
     public static Widget LevelUp() => Group("LevelUpIndicator").Add(out LevelUpIndicator view).With(
             Row(
-                    Label("", out view._currentLevelText, 52).Bold().Shadowed(),
-                    Label("из", Theme.HeadingSize).Shadowed().Ref(out view._ofLabel),
-                    Label("", out view._maxLevelText, 32).Bold().Shadowed())
-                .Named("Figures").At(Anchor.Centre, 0, 136).Add<CanvasGroup>().Add(out view._animator))
+                    Label("", out view._currentLevelText, 40).Bold(),
+                    Label("из", Theme.BodySize, Theme.Muted).Ref(out view._ofLabel),
+                    Label("", out view._maxLevelText, Theme.TitleSize).Bold())
+                .Named("Figures").Pad((Theme.Margin, 0)).Ground(Theme.Glass).Rounded()
+                .At(Anchor.Centre, 0, 136).Add<CanvasGroup>().Add(out view._animator))
         .Set<Animator>(animator => animator.Graph = FlashGraph)
         .Set<LevelUpIndicator>(flash => (flash._timeShown, flash._positiveColor, flash._negativeColor) = (FlashSeconds, Theme.Gold, Theme.Danger))
         .Passive().Hidden();

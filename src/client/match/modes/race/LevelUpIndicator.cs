@@ -30,6 +30,7 @@ public sealed class LevelUpIndicator : View
         _currentLevelText.Value = value;
         _currentLevelText.Color = color;
         _maxLevelText.Value = outOf;
+        _maxLevelText.SceneObject.SetActive(outOf.Length > 0);
         _ofLabel.SetActive(outOf.Length > 0);
 
         Show();
