@@ -9,7 +9,8 @@ static class GameScene
     {
         // It clears the screen until the mode's controller brings its own cameras.
         new SceneObject("Main Camera") { Tag = Camera.MainTag }
-            .AddComponent<Camera>(camera => (camera.Clear, camera.BackgroundColor, camera.CullingMask) = (CameraClear.Color, Theme.Background, 0));
+            .AddComponent<Camera>(camera =>
+                (camera.Clear, camera.BackgroundColor, camera.CullingMask) = (CameraClear.Color, Theme.Background, 0));
 
         var manager = new SceneObject(nameof(GameManager)).AddComponent<GameManager>();
         Canvas("Canvas", 0,

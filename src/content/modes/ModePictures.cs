@@ -9,7 +9,8 @@ public static class ModePictures
 
     public static Sprite SiteA => field ??= Site("M 8.3 16.8 12 7.2 15.7 16.8 M 9.6 13.8 H 14.4");
 
-    public static Sprite SiteB => field ??= Site("M 9.3 12 H 12.3 Q 15.4 12 15.4 14.4 Q 15.4 16.8 12.3 16.8 H 9.3 V 7.2 H 12 Q 14.8 7.2 14.8 9.6 Q 14.8 12 12 12");
+    public static Sprite SiteB => field ??=
+        Site("M 9.3 12 H 12.3 Q 15.4 12 15.4 14.4 Q 15.4 16.8 12.3 16.8 H 9.3 V 7.2 H 12 Q 14.8 7.2 14.8 9.6 Q 14.8 12 12 12");
 
     public static Sprite Hat => field ??= Finish(PaintHat(new TexturePainter(Side), new Rect(12, 12, 72, 72)));
     public static Sprite OwnSantaBallon => field ??= SantaBallon(Theme.Gold);

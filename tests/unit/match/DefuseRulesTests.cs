@@ -1,3 +1,4 @@
+using Korvena.Content;
 using static Korvena.Tests.MatchPlayers;
 
 namespace Korvena.Tests;
@@ -27,7 +28,8 @@ public sealed class DefuseRulesTests : EngineTest
     [InlineData(Bomb.Exploded, Blast, Team.Tr, Fragger, DefuseMvp.MostEliminations)]
     [InlineData(Bomb.Exploded, Blast + 0.1, Team.Tr, Bomber, DefuseMvp.PlantingBomb)]
     [InlineData(Bomb.Exploded, null, Team.Tr, Bomber, DefuseMvp.PlantingBomb)]
-    public void A_round_goes_to_the_team_and_player_that_decided_it(Bomb bomb, double? lastDefenderFell, Team winner, int mvp, DefuseMvp reason)
+    public void A_round_goes_to_the_team_and_player_that_decided_it(
+        Bomb bomb, double? lastDefenderFell, Team winner, int mvp, DefuseMvp reason)
     {
         // The terrorists are dead throughout: that alone never wins a round against a planted bomb.
         RoomPlayer[] players =

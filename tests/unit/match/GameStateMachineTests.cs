@@ -19,7 +19,8 @@ public sealed class GameStateMachineTests : EngineTest
         host.Fight.IsOver = true;
         Step(5);
 
-        Assert.Equal(["init 10", "enter 10", "started", "complete 10", "exit 10", "init 30", "enter 30", "complete 30", "exit 30", "finished"], host.Story);
+        Assert.Equal(
+            ["init 10", "enter 10", "started", "complete 10", "exit 10", "init 30", "enter 30", "complete 30", "exit 30", "finished"], host.Story);
         Assert.Equal(["enter 10", "started", "exit 10", "enter 30", "exit 30", "finished"], guest.Story);
         Assert.True(host.Loop.IsDone && guest.Loop.IsDone);
     }

@@ -1,3 +1,5 @@
+using Korvena.Content;
+
 namespace Korvena.Tests;
 
 /// <summary>The catalogue of maps, the spawn zones and the avatar atlas.</summary>

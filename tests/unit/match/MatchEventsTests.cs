@@ -1,3 +1,4 @@
+using Korvena.Content;
 using static Korvena.Tests.MatchPlayers;
 
 namespace Korvena.Tests;
@@ -41,7 +42,8 @@ public sealed class MatchEventsTests : EngineTest
         helper.PlayerFiguresViaServer(1, 2, 3, 4, 5, 6, 7, 8, From(_guest));
         helper.PlayerFiguresViaServer(1, 2, 3, 4, 5, 6, 7, 8, From(Realtime.LocalPlayer));
 
-        Assert.Equal(new PlayerFigures(Kills: 1, Assists: 2, Death: 3, Score: 4, Money: 5, RoundKills: 6, RoundAssists: 7, Mvp: 8), PlayerFigures.Of(_guest));
+        var told = new PlayerFigures(Kills: 1, Assists: 2, Death: 3, Score: 4, Money: 5, RoundKills: 6, RoundAssists: 7, Mvp: 8);
+        Assert.Equal(told, PlayerFigures.Of(_guest));
         Assert.Equal(default, PlayerFigures.Of(Realtime.LocalPlayer));
     }
 

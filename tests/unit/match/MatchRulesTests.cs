@@ -1,3 +1,4 @@
+using Korvena.Content;
 using static Korvena.Tests.MatchPlayers;
 
 namespace Korvena.Tests;
@@ -24,7 +25,8 @@ public sealed class MatchRulesTests : EngineTest
     [InlineData(0, 1, true, false, Team.Tr)]
     public void The_larger_team_takes_nobody(int tr, int ct, bool mayJoinTr, bool mayJoinCt, Team picked)
     {
-        RoomPlayer[] others = [.. Enumerable.Repeat(Team.Tr, tr).Concat(Enumerable.Repeat(Team.Ct, ct)).Append(Team.None).Select((team, i) => Make(i, team))];
+        Team[] teams = [.. Enumerable.Repeat(Team.Tr, tr), .. Enumerable.Repeat(Team.Ct, ct), Team.None];
+        var others = teams.Select((team, i) => Make(i, team)).ToArray();
 
         Assert.Equal((mayJoinTr, mayJoinCt), (TeamBalance.CanJoin(Team.Tr, others), TeamBalance.CanJoin(Team.Ct, others)));
         Assert.Equal(picked, TeamBalance.PickTeam(others));

@@ -6,7 +6,8 @@ namespace Quorlane.Brackmoor.Game;
 /// The template of a game mode: it sets the match up, runs its state machine, and follows the local player from spawn to
 /// death. A mode supplies the route and the states, and overrides the hooks where its rules differ.
 /// </summary>
-public abstract class GameController : RoomCallbacks, IGameStateMachineListener, IHitEventListener, IPlayerManagerListener, IWeaponDropListener
+public abstract class GameController
+    : RoomCallbacks, IGameStateMachineListener, IHitEventListener, IPlayerManagerListener, IWeaponDropListener
 {
     /// <summary>The least damage that earns an assist.</summary>
     public const int AssistMinDamage = 41;

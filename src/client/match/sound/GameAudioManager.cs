@@ -17,7 +17,8 @@ public sealed class GameAudioManager : LazySingleton<GameAudioManager>
     /// <summary>A bank is a folder of sound events. Loading it builds them ahead of their first use.</summary>
     public static void Load(IEnumerable<string> banks)
     {
-        foreach (var path in banks.SelectMany(bank => Assets.Paths.Where(path => path.StartsWith(bank + "/"))).ToArray()) Sound.Find(path);
+        var events = Assets.Paths.Where(path => banks.Any(bank => path.StartsWith($"{bank}/", StringComparison.Ordinal)));
+        foreach (var path in events.ToArray()) Sound.Find(path);
     }
 
     public void LoadBanksOf(GameMode gameMode) => Load([.. _soundParameters.GameBanks, .. gameMode.SoundBanks]);
@@ -77,7 +78,8 @@ public sealed class GameAudioManager : LazySingleton<GameAudioManager>
     SoundInstance PlayPhase(Phase phase)
     {
         var wasStopped = _eventInstance == null;
-        _eventInstance ??= Sound.CreateInstance((_gameMode ?? throw new InvalidOperationException("No mode's music was chosen")).SoundEvent);
+        var gameMode = _gameMode ?? throw new InvalidOperationException("No mode's music was chosen");
+        _eventInstance ??= Sound.CreateInstance(gameMode.SoundEvent);
         _eventInstance.SetParameter(StateParameter, (int)phase);
         if (wasStopped) _eventInstance.Start();
         return _eventInstance;

@@ -16,7 +16,8 @@ public static class FinalScreens
                 OnStage(Rewards()),
                 OnStage(RankAssignment()),
                 OnStage(Voting()),
-                WaitForNextGame().Dock(Anchor.Bottom, FooterHeight, new Padding(Theme.Margin, Theme.Margin, ChatWidth + Theme.Pad + Theme.Margin, Theme.Margin)),
+                WaitForNextGame().Dock(Anchor.Bottom, FooterHeight,
+                    new Padding(Theme.Margin, Theme.Margin, ChatWidth + Theme.Pad + Theme.Margin, Theme.Margin)),
                 chatLog.Dock(Anchor.Right, ChatWidth))
             .Fill(new Padding(Theme.Margin, HeaderHeight + Theme.Margin, Theme.Margin, Theme.Margin))
             .Add<ResultTabView>().Ref(out view._resultTab),
@@ -43,7 +44,8 @@ public static class FinalScreens
 
     static Widget LevelUp() => Group("LevelUpView").Add(out LevelUpView view).With(
         Column(Theme.Pad,
-                Box("Emblem", Theme.Raised, Icon(Icons.Flag, 56, Theme.Accent).At(Anchor.Centre)).Rounded().Border(Theme.Accent, 2).Size(112),
+                Box("Emblem", Theme.Raised, Icon(Icons.Flag, 56, Theme.Accent).At(Anchor.Centre))
+                    .Rounded().Border(Theme.Accent, 2).Size(112),
                 Label("Матч окончен", Theme.DisplaySize).Bold().Caps(),
                 Badge(Term("LevelUp/OnLevelUpTitle")).Hidden().Ref(out view._levelUpHighlight),
                 SessionScreens.Hint().Centred().Width(640))
@@ -59,7 +61,8 @@ public static class FinalScreens
             .Centred().At(Anchor.Centre, 0, Theme.Margin)).FadesIn();
 
     static Widget Candidate() => Column(0).Named("Candidate").Add(out NextLevelView entry).With(
-            Picture().Named("Preview").Set<Image>(image => image.PreserveAspect = false).Height(PreviewHeight).Ref(out entry._previewImage),
+            Picture().Named("Preview").Set<Image>(image => image.PreserveAspect = false)
+                .Height(PreviewHeight).Ref(out entry._previewImage),
             Column(12,
                     Label("", out entry._nameText, Theme.HeadingSize).Bold(),
                     Row(6, VoteMark().Ref(out entry._voteBlueform)).Named("Votes"))
@@ -102,7 +105,9 @@ public static class FinalScreens
     static Widget RankAssignment() => Group("RankAssignmentView").Add(out RankAssignmentView view).With(
         Column(Theme.Pad, Icon(Icons.Rank, 96, Theme.Accent), Title("Звание присвоено"))
             .Named("Rank").Centred().At(Anchor.Centre).FadesIn().Ref(out view._rankPanel),
-        Column(Theme.Gap, Heading("Осталось калибровочных матчей"), Label("", out view._calibrationMatchesText, Theme.DisplaySize, Theme.Accent).Bold())
+        Column(
+                Heading("Осталось калибровочных матчей"),
+                Label("", out view._calibrationMatchesText, Theme.DisplaySize, Theme.Accent).Bold())
             .Named("Calibration").Centred().At(Anchor.Centre).Ref(out view._calibrationPanel),
         Label("Не удалось определить звание", out view._errorText, Theme.HeadingSize, Theme.Danger).At(Anchor.Centre));
 }

@@ -21,12 +21,16 @@ public static class ModeViews
                 .Named("Figures").Pad((Theme.Margin, 0)).Ground(Theme.Glass).Rounded()
                 .At(Anchor.Centre, 0, 136).Add<CanvasGroup>().Add(out view._animator))
         .Set<Animator>(animator => animator.Graph = FlashGraph)
-        .Set<LevelUpIndicator>(flash => (flash._timeShown, flash._positiveColor, flash._negativeColor) = (FlashSeconds, Theme.Gold, Theme.Danger))
+        .Set<LevelUpIndicator>(flash =>
+            (flash._timeShown, flash._positiveColor, flash._negativeColor) = (FlashSeconds, Theme.Gold, Theme.Danger))
         .Passive().Hidden();
 
     /// <summary>At the middle of the right edge.</summary>
     public static Widget NextWeapon() => Column(6).Named("ArmsRaceNextWeaponIndicator").Add(out ArmsRaceNextWeaponIndicator view).With(
-            Row(Caption("Далее").Caps().Grow(), Caption("Ур.").Caps(), Label("", out view._levelText, Theme.BodySize, Theme.Accent).Bold()).Gap(4),
+            Row(4,
+                Caption("Далее").Caps().Grow(),
+                Caption("Ур.").Caps(),
+                Label("", out view._levelText, Theme.BodySize, Theme.Accent).Bold()),
             Picture().Named("Weapon").Height(44).Ref(out view._weaponImage),
             Row(4, KillMarker().Ref(out view._markerBlueform)).Named("Kills"))
         .Pad((12, Theme.Gap)).Ground(Theme.Glass).Width(168).At(Anchor.Right, Theme.Pad).Passive().Hidden();
@@ -43,7 +47,8 @@ public static class ModeViews
         .Float("", UiProperties.GroupAlpha, t => MathF.Min(1, MathF.Min(t / 0.06f, (1 - t) / 0.25f)))
         .Float("", UiProperties.AnchoredY, t => drift * t, isRelative: true);
 
-    static Widget KillMarker() => Box("Kill", Color.White).Rounded().Height(6).Grow().Add(out ArmsRaceKillMarker marker).Ref(out marker._image)
+    static Widget KillMarker() => Box("Kill", Color.White).Rounded().Height(6).Grow()
+        .Add(out ArmsRaceKillMarker marker).Ref(out marker._image)
         .Set<ArmsRaceKillMarker>(kill => (kill._activeColor, kill._inactiveColor) = (Theme.Accent, Color.White.WithAlpha(0.25f)));
 
     static Widget RadarFrost(float size)
@@ -52,7 +57,8 @@ public static class ModeViews
         return Group("RadarEffect", flakes.Select(flake =>
             {
                 var (sin, cos) = MathF.SinCos(float.DegreesToRadians(flake.Degrees));
-                return Icon(ModePictures.Snowflake, flake.Size, ModePictures.Frost).At(Anchor.Centre, cos * size / 2, sin * size / 2).Turned(flake.Degrees);
+                return Icon(ModePictures.Snowflake, flake.Size, ModePictures.Frost)
+                    .At(Anchor.Centre, cos * size / 2, sin * size / 2).Turned(flake.Degrees);
             }))
             .Size(size).Add<View>().Passive();
     }

@@ -182,7 +182,8 @@ public sealed class DefuseController : GameController
         if (GetTeam() == Team.Ct) Armoury.SetPlayerWeapon(WeaponId.DefuseKit);
         else InitBomb();
 
-        var buyStart = CurrentGameStateId < GameStateIds.RoundStarting ? VeldrixMatchClock.GameTime : Realtime.CurrentRoom.GetRoundStartTime();
+        var isBeforeRounds = CurrentGameStateId < GameStateIds.RoundStarting;
+        var buyStart = isBeforeRounds ? VeldrixMatchClock.GameTime : Realtime.CurrentRoom.GetRoundStartTime();
         BuyTime.Start(() => buyStart + Rules.WeaponBuyDuration - VeldrixMatchClock.GameTime);
     }
 
@@ -232,7 +233,10 @@ public sealed class DefuseController : GameController
     {
         BombManager.Instance.SetBombListener(new DefuseBombEvents(this, _defuseSoundEvents, _plantedBombDrawer));
         foreach (var site in BombManager.Instance.BombSites)
-            Screen.RadarView.Metadata.AddZone(site.Transform.Position, site.Type == BombSiteType.A ? _bombSiteASprite : _bombSiteBSprite, Color.White);
+        {
+            var letter = site.Type == BombSiteType.A ? _bombSiteASprite : _bombSiteBSprite;
+            Screen.RadarView.Metadata.AddZone(site.Transform.Position, letter, Color.White);
+        }
     }
 
     void InitBomb()

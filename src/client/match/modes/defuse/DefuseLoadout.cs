@@ -19,7 +19,8 @@ sealed class DefuseLoadout(Armoury armoury)
         foreach (var weapon in saved) armoury.SetPlayerWeapon(weapon);
 
         var weaponry = spawned.WeaponryController;
-        if (weaponry.IsSlotFree(Armoury.SecondarySlot)) armoury.SetPlayerWeapon(spawned.GetTeam() == Team.Tr ? WeaponId.G22 : WeaponId.USP);
+        if (weaponry.IsSlotFree(Armoury.SecondarySlot))
+            armoury.SetPlayerWeapon(spawned.GetTeam() == Team.Tr ? WeaponId.G22 : WeaponId.USP);
         weaponry.SwitchWeapon(weaponry.IsSlotFree(Armoury.PrimarySlot) ? Armoury.SecondarySlot : Armoury.PrimarySlot);
     }
 }

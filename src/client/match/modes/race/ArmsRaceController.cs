@@ -162,7 +162,8 @@ public sealed class ArmsRaceController : GameController
     }
 
     void RefreshHighlight() =>
-        _highlightEffect.OrNull()?.PlayerController = GetQuarry() is { } quarry ? PlayerManager.Instance.GetController(quarry.ActorId) : null;
+        _highlightEffect.OrNull()?.PlayerController =
+            GetQuarry() is { } quarry ? PlayerManager.Instance.GetController(quarry.ActorId) : null;
 
     void Announce(string message) => Screen.AlertView.ShowAttention(message, _leaderSprite, Color.Red);
 }

@@ -136,10 +136,10 @@ public sealed class SantaClausController : DeathmatchController
     protected override void OnPlayerKilled(HitEventArgs hit)
     {
         Player.AddKill();
-        if (IsLocalSanta) RewardSantaKill();
 
         // A snowball still in the air when its thrower fell was the Santa's, not a hunter's.
-        else if (Manager.IsSantaClausExists && IsTeammatePlayer(hit.Victim) && hit.Weapon.Id != WeaponId.GrenadeSnowball) PunishTeammateKill();
+        if (IsLocalSanta || hit.Weapon.Id == WeaponId.GrenadeSnowball) RewardSantaKill();
+        else if (Manager.IsSantaClausExists && IsTeammatePlayer(hit.Victim)) PunishTeammateKill();
     }
 
     // The teams have no score in this mode.
@@ -159,7 +159,8 @@ public sealed class SantaClausController : DeathmatchController
     // A Santa who is only an avatar here reports its own death.
     protected override void OnRemotePlayerWasKilled(HitEventArgs hit)
     {
-        if (Manager.IsSantaClause(hit.Victim) && PlayerManager.Instance.GetController(hit.Victim.ActorId) is { } santa) OnSantaClauseDied(santa);
+        if (Manager.IsSantaClause(hit.Victim) && PlayerManager.Instance.GetController(hit.Victim.ActorId) is { } santa)
+            OnSantaClauseDied(santa);
     }
 
     static void OnSantaClauseDied(PlayerController santa) => Manager.SantaClauseDied(santa.GetController<SantaPlayerController>());
@@ -194,7 +195,8 @@ public sealed class SantaClausController : DeathmatchController
         AddScoreWithNotification(-Santa.PenaltyForTeammateKill);
         if (Player.GetScore() <= Santa.KickScore) StartRoutine(Kick());
         else if (Player.GetScore() <= Santa.AlertScore)
-            Screen.AlertView.ShowAttention(LocalizedTerms.SantaClaus.TeammateKillWarningTitle, LocalizedTerms.SantaClausMode.TeammateKillWarning);
+            Screen.AlertView.ShowAttention(
+                LocalizedTerms.SantaClaus.TeammateKillWarningTitle, LocalizedTerms.SantaClausMode.TeammateKillWarning);
     }
 
     void AddScoreWithNotification(int score)

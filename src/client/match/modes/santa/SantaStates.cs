@@ -21,7 +21,8 @@ public sealed class SantaClauseStartingState(SantaClausController santa, double 
 /// <summary>One winner and no winning team.</summary>
 public sealed class SantaClausWinnersState(double duration) : WinnersState(duration)
 {
-    protected override void WriteResult(PropertyTable table, RoomPlayer[] ranking) => table.SetWinPlayers(new WinPlayers(ranking[0], null, null));
+    protected override void WriteResult(PropertyTable table, RoomPlayer[] ranking) =>
+        table.SetWinPlayers(new WinPlayers(ranking[0], null, null));
 }
 
 /// <summary>The final scoreboard, with no team to crown and no match to record.</summary>

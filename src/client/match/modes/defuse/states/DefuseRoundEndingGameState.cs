@@ -34,7 +34,8 @@ public sealed class DefuseRoundEndingGameState(DefuseController defuse, double d
     public override void Exit()
     {
         var room = Realtime.CurrentRoom;
-        if (VeldrixRoomStateSync.IsAuthority && Math.Max(room.GetScore(Team.Ct), room.GetScore(Team.Tr)) >= HideRoomScore) MatchRoom.Hide();
+        if (VeldrixRoomStateSync.IsAuthority && Math.Max(room.GetScore(Team.Ct), room.GetScore(Team.Tr)) >= HideRoomScore)
+            MatchRoom.Hide();
     }
 
     static PlantedBombOutcome ReadPlantedBomb()

@@ -1,6 +1,6 @@
 namespace Quorlane.Brackmoor.Game;
 
-/// <summary>Decides who wears the hat. Every client hears the same events in the same order, so the first claim wins everywhere.</summary>
+/// <summary>Decides who wears the hat. All clients hear the events in one order, so the first claim wins everywhere.</summary>
 public sealed class SantaClauseManager : SceneVantorBehavior<SantaClauseManager>
 {
     public const string SantaClausHatName = "SantaClausHat";
@@ -114,7 +114,8 @@ public sealed class SantaClauseManager : SceneVantorBehavior<SantaClauseManager>
     /// <summary>A hunter who has died since asking gives the hat straight back.</summary>
     void OnLocalClaimWon(int playerViewId)
     {
-        if (PlayerManager.Instance.Controller is { } hunter && hunter.PlayerViewId == playerViewId) OnSantaChangedToMeHandler?.Invoke(hunter);
+        if (PlayerManager.Instance.Controller is { } hunter && hunter.PlayerViewId == playerViewId)
+            OnSantaChangedToMeHandler?.Invoke(hunter);
         else DropHat(Hat.Transform.Position, Hat.Transform.Rotation, Vector3.Down);
     }
 

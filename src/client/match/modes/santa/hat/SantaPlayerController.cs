@@ -85,7 +85,8 @@ public sealed class SantaPlayerController : Player.Controller, IOcclusionListene
 
     void CupHand(WeaponController snowball)
     {
-        ReadOnlySpan<Transform?> fingers = [BipedMap.RFinger0, BipedMap.RFinger1, BipedMap.RFinger2, BipedMap.RFinger3, BipedMap.RFinger4];
+        ReadOnlySpan<Transform?> fingers =
+            [BipedMap.RFinger0, BipedMap.RFinger1, BipedMap.RFinger2, BipedMap.RFinger3, BipedMap.RFinger4];
         for (var i = 0; i < _settings.FingerFixes.Length; i++) fingers[i]?.LocalEulerAngles = _settings.FingerFixes[i];
         snowball.LodGroup.Transform.LocalPosition = _settings.SnowBallFix;
     }
