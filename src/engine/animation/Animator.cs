@@ -201,6 +201,7 @@ public sealed class Animator : Component
 
     void ReportMissing(string kind, int hash, string? name)
     {
-        if (_graph?.ShouldReportMissing(hash) == true) EngineLog.Warning($"The animator of {Name} has no {kind} {name ?? $"#{hash}"}");
+        if (_graph?.ShouldReportMissing(hash) == true)
+            EngineLog.Warning($"The animator of {Name} has no {kind} {name ?? $"#{hash}"}");
     }
 }

@@ -32,7 +32,8 @@ readonly record struct RoundedBox(Vector3 Center, Quaternion Rotation, Vector3 E
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         var (from, along) = (ToLocal(origin - Center), ToLocal(direction));
-        var hits = Radius > 0 ? CastRounded(from, along, maxDistance, out distance, out normal) : CastSharp(from, along, out distance, out normal);
+        var hits =
+            Radius > 0 ? CastRounded(from, along, maxDistance, out distance, out normal) : CastSharp(from, along, out distance, out normal);
         normal = ToWorld(normal);
         return hits && distance <= maxDistance;
     }

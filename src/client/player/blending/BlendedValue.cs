@@ -13,7 +13,8 @@ public sealed class BlendedValue<T> where T : struct
     public static void BlendValue(BlendedValue<float> stateParams, float time)
     {
         stateParams.previous += stateParams.actual - stateParams.actualPrevFrame;
-        stateParams.blended = Maths.Lerp(stateParams.previous, stateParams.actual, (time - stateParams.timeFix) / stateParams.blendDuration);
+        stateParams.blended =
+            Maths.Lerp(stateParams.previous, stateParams.actual, (time - stateParams.timeFix) / stateParams.blendDuration);
         stateParams.actualPrevFrame = stateParams.actual;
     }
 

@@ -38,7 +38,8 @@ public sealed class ValueBlender : ISynchronizableState
         set => _progress = value;
     }
 
-    public void InitializeBlending(int curveId, float duration, float time) => Follow(CurvesContainer.GetCurve(curveId)!, duration, time);
+    public void InitializeBlending(int curveId, float duration, float time) =>
+        Follow(CurvesContainer.GetCurve(curveId)!, duration, time);
 
     public void BlendValue(float blendDuration, CurvedValue targetCurve, float startValue, float time)
     {
@@ -53,7 +54,8 @@ public sealed class ValueBlender : ISynchronizableState
     public void BlendValue(float blendDuration, int targetCurveId, float time) =>
         BlendValue(blendDuration, CurvesContainer.GetCurve(targetCurveId)!, GetValue(time), time);
 
-    public void BlendValue(float blendDuration, float startValue, float time) => BlendValue(blendDuration, _currentCurve, startValue, time);
+    public void BlendValue(float blendDuration, float startValue, float time) =>
+        BlendValue(blendDuration, _currentCurve, startValue, time);
 
     public float GetCurrentValue() => _isBlending ? GetBlendedValue() : ValueAt(pastTime / _duration);
 

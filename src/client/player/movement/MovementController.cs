@@ -89,7 +89,8 @@ public sealed class MovementController : Controller, IControllable<MovementContr
         characterTransform = bipedMap.Transform;
     }
 
-    public void OnWeaponSet(WeaponController weapon) => translationData.WeaponSpeedMult = weapon.WeaponParameters.MovementRate / FullMovementRate;
+    public void OnWeaponSet(WeaponController weapon) =>
+        translationData.WeaponSpeedMult = weapon.WeaponParameters.MovementRate / FullMovementRate;
 
     public void ExecuteCommands(MovementControllerCmd commands, float duration, float time)
     {
@@ -102,9 +103,11 @@ public sealed class MovementController : Controller, IControllable<MovementContr
         translationData.IsVelocitySynchronized = false;
     }
 
-    public void SetDelay(Curve curve, float multiplier, float duration) => translationData.SetDelay(curve, multiplier, duration, LocalTime);
+    public void SetDelay(Curve curve, float multiplier, float duration) =>
+        translationData.SetDelay(curve, multiplier, duration, LocalTime);
 
-    public void RollbackPosition(Vector3 position, Vector3 rotation) => (Transform.Position, characterTransform.LocalEulerAngles) = (position, rotation);
+    public void RollbackPosition(Vector3 position, Vector3 rotation) =>
+        (Transform.Position, characterTransform.LocalEulerAngles) = (position, rotation);
 
     public void CallOnCrouchEvent() => Raise(EventNo.Crouch);
 
@@ -147,7 +150,8 @@ public sealed class MovementController : Controller, IControllable<MovementContr
 
         _syncTranslationData = snapshot;
         Transform.Position = translationData.currentPosition = snapshot.currentPosition;
-        if (!_occlusionController.IsEnabled || _occlusionController.IsVisible) characterTransform.LocalEulerAngles = snapshot.characterRotation;
+        if (!_occlusionController.IsEnabled || _occlusionController.IsVisible)
+            characterTransform.LocalEulerAngles = snapshot.characterRotation;
         translationData.SynchronizeVelocity(snapshot.velocity);
         _statesMap.SetNextState((TranslationStatesEnum)snapshot.CurrentStateNo);
         _statesMap.CurrentState!.StateEnterTime = snapshot.StateEnterTime;
@@ -206,7 +210,8 @@ public sealed class MovementController : Controller, IControllable<MovementContr
     void Raise(EventNo number, float fallDuration = 0)
     {
         Notify(number, fallDuration);
-        _eventBuffer.Add(new MovementEvent { No = (byte)number, Time = LocalTime, Parameters = new() { FallDuration = fallDuration } });
+        _eventBuffer.Add(new MovementEvent { No =
+            (byte)number, Time = LocalTime, Parameters = new() { FallDuration = fallDuration } });
 
         // Nobody drains the buffer of a player whose snapshots are not being sent.
         KeepNewest(_eventBuffer, MovementSnapshot.MaxEvents);

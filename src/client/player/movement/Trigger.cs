@@ -9,7 +9,8 @@ public sealed class Trigger : Component, ITriggerListener
 
     public void OnTriggerStay(Collider other) => Collides = _isCollisionDetected = true;
 
-    protected override void OnCreate() => SceneObject.AddComponent<RigidBody>(body => (body.IsKinematic, body.UseGravity) = (true, false));
+    protected override void OnCreate() => SceneObject.AddComponent<RigidBody>(body => (body.IsKinematic, body.UseGravity) =
+        (true, false));
 
     protected override void OnPhysicsStep() => (Collides, _isCollisionDetected) = (_isCollisionDetected, false);
 

@@ -10,9 +10,11 @@ public static class Graphs
     public static IEnumerable<AnimatorParameter> Bools(params string[] names) => Declare(names, AnimatorParameterType.Bool);
     public static IEnumerable<AnimatorParameter> Triggers(params string[] names) => Declare(names, AnimatorParameterType.Trigger);
 
-    public static AnimatorState State(string name, Motion? motion, params AnimatorTransition[] transitions) => new(name, motion, transitions);
+    public static AnimatorState State(string name, Motion? motion, params AnimatorTransition[] transitions) =>
+        new(name, motion, transitions);
 
-    public static AnimatorTransition To(string state, float seconds, params AnimatorCondition[] conditions) => new(state, seconds, conditions);
+    public static AnimatorTransition To(string state, float seconds, params AnimatorCondition[] conditions) =>
+        new(state, seconds, conditions);
 
     /// <summary>Leaves for a state once the current one has played through.</summary>
     public static AnimatorTransition Then(string state, float seconds = 0) => new(state, seconds) { ExitTime = 1 };

@@ -13,7 +13,8 @@ sealed class CollisionTracker : INarrowPhaseFilter
         RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
     {
         var world = shapeA.RigidBody.World;
-        var isKnown = world.GetArbiter(shapeA.ShapeId, shapeB.ShapeId, out _) || world.GetArbiter(shapeB.ShapeId, shapeA.ShapeId, out _);
+        var isKnown =
+            world.GetArbiter(shapeA.ShapeId, shapeB.ShapeId, out _) || world.GetArbiter(shapeB.ShapeId, shapeA.ShapeId, out _);
         if (!isKnown && shapeA.RigidBody.Tag is Collider a && shapeB.RigidBody.Tag is Collider b)
         {
             Note(a.Body, b, pointB, -normal);

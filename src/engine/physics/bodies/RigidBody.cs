@@ -143,7 +143,8 @@ public sealed class RigidBody : Component
         (_builtMass, _needsRebuild) = (Mass, false);
         _previous = _current = _shown = (Transform.Position, Transform.Rotation);
         var solids = _colliders.FindAll(collider => !collider.IsTrigger);
-        var center = solids.Count == 0 ? _current.Position : solids.Aggregate(Vector3.Zero, (sum, solid) => sum + solid.Shape.Center) / solids.Count;
+        var center =
+            solids.Count == 0 ? _current.Position : solids.Aggregate(Vector3.Zero, (sum, solid) => sum + solid.Shape.Center) / solids.Count;
         var toLocal = Quaternion.Conjugate(_current.Rotation);
         _centerOfMass = Vector3.Transform(center - _current.Position, toLocal);
         (solver.Position, solver.Orientation, solver.Tag) = (center, _current.Rotation, solids.FirstOrDefault());
@@ -151,7 +152,8 @@ public sealed class RigidBody : Component
         var reach = Vector3.Zero;
         foreach (var shape in solids.Select(solid => solid.Shape))
         {
-            var local = shape with { Center = Vector3.Transform(shape.Center - center, toLocal), Rotation = toLocal * shape.Rotation };
+            var local =
+                shape with { Center = Vector3.Transform(shape.Center - center, toLocal), Rotation = toLocal * shape.Rotation };
             solver.AddShape(new SolverShape(local), MassInertiaUpdateMode.Preserve);
             reach = Vector3.Max(reach, Vector3.Abs(local.Center) + local.Reach);
         }

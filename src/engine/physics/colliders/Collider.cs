@@ -52,6 +52,11 @@ public abstract class Collider : Component
         Physics.World.Triggers.Forget(this);
     }
 
+    protected override void OnParentChanged()
+    {
+        if (IsIndexed) FindBody();
+    }
+
     internal void FindBody()
     {
         Body?.Detach(this);

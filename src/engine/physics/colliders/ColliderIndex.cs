@@ -37,7 +37,8 @@ sealed class ColliderIndex
 
         CatchUp();
         (_rayLayers, _rayHitsTriggers) = (layerMask, hitTriggers);
-        if (!_tree.RayCast(origin, direction, maxDistance, _rayFilter, null, out var proxy, out var normal, out var distance)) return false;
+        if (!_tree.RayCast(origin, direction, maxDistance, _rayFilter, null, out var proxy, out var normal, out var distance))
+            return false;
 
         hit = new RayHit(((Entry)proxy!).Collider, origin + direction * distance, normal, distance);
         return true;

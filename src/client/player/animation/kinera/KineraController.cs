@@ -18,7 +18,8 @@ public sealed class KineraController : Controller, IControllable<KineraControlle
     ExecutionType _executionType = ExecutionType.NotStated;
     float _kineraEvaluateTime;
 
-    public KineraController() => _evaluateKineraTimePoints = () => kineraSync.EvaluateTimePoints(_kineraEvaluateTime, isNetworkSync: true);
+    public KineraController() =>
+        _evaluateKineraTimePoints = () => kineraSync.EvaluateTimePoints(_kineraEvaluateTime, isNetworkSync: true);
 
     /// <summary>Each handler runs once, in the next late update.</summary>
     public event Action? OnLateUpdateBuffer;
@@ -200,7 +201,8 @@ public sealed class KineraController : Controller, IControllable<KineraControlle
     public KineraLayerInfo GetAnimatorStatLocalInfo(int layer)
     {
         var state = Animator.GetCurrentState(layer);
-        (_layerInfo.layerInd, _layerInfo.stateNameHash, _layerInfo.stateNormalizedTime) = (layer, state.NameHash, state.NormalizedTime);
+        (_layerInfo.layerInd, _layerInfo.stateNameHash, _layerInfo.stateNormalizedTime) =
+            (layer, state.NameHash, state.NormalizedTime);
         return _layerInfo;
     }
 

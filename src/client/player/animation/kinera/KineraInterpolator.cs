@@ -67,7 +67,8 @@ public sealed class KineraInterpolator : Interpolator
         var fading = fromD.Clone();
         var (before, after) = (fromD.BufferedParametersList, toD.BufferedParametersList);
         if (before.Count == after.Count)
-            fading.BufferedParametersList = [.. before.Zip(after, (from, to) => to with { Value = Maths.Lerp(from.Value, to.Value, progress) })];
+            fading.BufferedParametersList =
+                [.. before.Zip(after, (from, to) => to with { Value = Maths.Lerp(from.Value, to.Value, progress) })];
         return fading;
     }
 
@@ -78,7 +79,8 @@ public sealed class KineraInterpolator : Interpolator
         return InterpolateLayerData(points[index], points[Math.Min(index + 1, points.Count - 1)], progress);
     }
 
-    static bool IsStillFading(KineraLayerInfo layer, float time) => layer.isInTransition && time < layer.stateEnterTime + layer.transitionDuration;
+    static bool IsStillFading(KineraLayerInfo layer, float time) =>
+        layer.isInTransition && time < layer.stateEnterTime + layer.transitionDuration;
 
     // Only the fraction of a cycle travels, so a smaller value means the cycle has wrapped once.
     static float LerpCycle(float start, float end, float progress) => Maths.Lerp(start, end < start ? end + 1 : end, progress);

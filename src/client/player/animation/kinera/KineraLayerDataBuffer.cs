@@ -19,6 +19,7 @@ public sealed class KineraLayerDataBuffer : MessageBase
     {
         var (points, layers) = (reader.ReadByte(), reader.ReadByte());
         layerDataBuffer = [];
-        for (var i = 0; i < points; i++) layerDataBuffer.Add([.. Enumerable.Range(0, layers).Select(_ => reader.ReadMessage<KineraLayerInfo>())]);
+        for (var i = 0; i < points; i++)
+            layerDataBuffer.Add([.. Enumerable.Range(0, layers).Select(_ => reader.ReadMessage<KineraLayerInfo>())]);
     }
 }

@@ -59,7 +59,8 @@ public sealed class KineraLayerInfo : MessageBase
         }
 
         stateNameHash = reader.ReadInt32();
-        stateNormalizedTime = PlayerSyncConfig.Compress ? TypeCompressor.ByteToFloat_n1_1(reader.ReadSByte()) : ReadThousandths(reader);
+        stateNormalizedTime =
+            PlayerSyncConfig.Compress ? TypeCompressor.ByteToFloat_n1_1(reader.ReadSByte()) : ReadThousandths(reader);
         stateEnterTime = reader.ReadSingle();
         stateSpeed = PlayerSyncConfig.Compress ? TypeCompressor.ByteToFloat_n5_5(reader.ReadSByte()) : reader.ReadSingle();
         isInTransition = reader.ReadBoolean();
@@ -90,7 +91,8 @@ public sealed class KineraLayerInfo : MessageBase
     {
         time = reader.ReadSingle();
         layerInd = reader.ReadByte();
-        BufferedParametersList = [.. Enumerable.Range(0, reader.ReadByte()).Select(_ => new ParameterPair(reader.ReadInt32(), reader.ReadSingle()))];
+        BufferedParametersList =
+            [.. Enumerable.Range(0, reader.ReadByte()).Select(_ => new ParameterPair(reader.ReadInt32(), reader.ReadSingle()))];
         isInTransition = reader.ReadBoolean();
         (stateNameHash, stateNormalizedTime, stateLength) = (reader.ReadInt32(), ReadThousandths(reader), ReadThousandths(reader));
         if (!isInTransition) return;

@@ -53,7 +53,8 @@ public sealed class KineraSync
             if (ComingState(layer).NameHash == _layerStateTraceInfo[layer].CurrentStateNameHash) continue;
 
             var info = GetLayerInfoSimple(layer);
-            _layerStateTraceInfo[layer] = new(info.stateNameHash, time, info.isInTransition, info.transitionDuration, info.transtitionOffset);
+            _layerStateTraceInfo[layer] =
+                new(info.stateNameHash, time, info.isInTransition, info.transitionDuration, info.transtitionOffset);
         }
     }
 
@@ -84,11 +85,14 @@ public sealed class KineraSync
         if (RemapStateSyncEnabledEnabled && isNetworkSync) RemapStateSync(snapshot);
         if (!evaluateAnimator) return;
 
-        foreach (var (hash, value) in HashesOf(AnimatorParameterType.Float).Zip(snapshot.floatParams)) _animator.SetFloat(hash, value * ScaleOf(hash));
+        foreach (var (hash, value) in HashesOf(AnimatorParameterType.Float).Zip(snapshot.floatParams))
+            _animator.SetFloat(hash, value * ScaleOf(hash));
         if (!isNetworkSync)
         {
-            foreach (var (hash, value) in HashesOf(AnimatorParameterType.Bool).Zip(snapshot.boolParams)) _animator.SetBool(hash, value);
-            foreach (var (hash, value) in HashesOf(AnimatorParameterType.Int).Zip(snapshot.intParams)) _animator.SetInteger(hash, value);
+            foreach (var (hash, value) in HashesOf(AnimatorParameterType.Bool).Zip(snapshot.boolParams))
+                _animator.SetBool(hash, value);
+            foreach (var (hash, value) in HashesOf(AnimatorParameterType.Int).Zip(snapshot.intParams))
+                _animator.SetInteger(hash, value);
         }
 
         if (IsBuffered) ApplyTimePoint(snapshot.layers);
@@ -107,13 +111,17 @@ public sealed class KineraSync
     IEnumerable<int> HashesOf(AnimatorParameterType type) =>
         _animatorParameters.Where(parameter => parameter.Type == type).Select(parameter => parameter.NameHash);
 
-    IEnumerable<KineraLayerInfo> AllLayers(Func<int, KineraLayerInfo> describe) => Enumerable.Range(0, _animator.LayerCount).Select(describe);
+    IEnumerable<KineraLayerInfo> AllLayers(Func<int, KineraLayerInfo> describe) =>
+        Enumerable.Range(0, _animator.LayerCount).Select(describe);
 
-    AnimatorStateInfo ComingState(int layer) => _animator.IsInTransition(layer) ? _animator.GetNextState(layer) : _animator.GetCurrentState(layer);
+    AnimatorStateInfo ComingState(int layer) =>
+        _animator.IsInTransition(layer) ? _animator.GetNextState(layer) : _animator.GetCurrentState(layer);
 
-    KineraTransitionInfo? GetTransitionInfo(int nameHash) => _config.transitionList.Find(transition => transition.GetNameHash() == nameHash);
+    KineraTransitionInfo? GetTransitionInfo(int nameHash) =>
+        _config.transitionList.Find(transition => transition.GetNameHash() == nameHash);
 
-    PlayerKineraConfig.StatePair? GetTargetState(int sourceNameHash) => _config.StateRemaper.Find(pair => pair.SourceStateHash == sourceNameHash);
+    PlayerKineraConfig.StatePair? GetTargetState(int sourceNameHash) =>
+        _config.StateRemaper.Find(pair => pair.SourceStateHash == sourceNameHash);
 
     KineraLayerInfo GetLayerInfoSimple(int layer)
     {
@@ -129,7 +137,8 @@ public sealed class KineraSync
         var trace = _layerStateTraceInfo[info.layerInd];
         info.stateEnterTime = trace.StateEnterTime;
         info.isInTransition = trace.IsInTransition && _localTime - trace.StateEnterTime < LongestReportedTransition;
-        if (info.isInTransition) (info.transitionDuration, info.transtitionOffset) = (trace.TransitionDuration, trace.TransitionOffset);
+        if (info.isInTransition)
+            (info.transitionDuration, info.transtitionOffset) = (trace.TransitionDuration, trace.TransitionOffset);
         return info;
     }
 

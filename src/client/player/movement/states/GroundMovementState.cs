@@ -25,7 +25,8 @@ public abstract class GroundMovementState(TranslationStatesMap statesMap, Moveme
     {
         var data = _translationData;
         var input = data.CurrentRelativeDirection;
-        input.actual = Vector2.MoveTowards(input.actual, data.TargetRelativeDirection, _translationParameters.moveDirectionChangeSpeed * DeltaTime);
+        input.actual =
+            Vector2.MoveTowards(input.actual, data.TargetRelativeDirection, _translationParameters.moveDirectionChangeSpeed * DeltaTime);
         data.TargetSpeed = _translationParameters.speedDefault * data.CurrentSpeedMultiplier;
         data.moveDirection = Director.TransformDirection(VectorAngle.ToVector3(input.actual));
 
@@ -58,7 +59,8 @@ public abstract class GroundMovementState(TranslationStatesMap statesMap, Moveme
 
     bool IsGroundNear()
     {
-        var start = Director.TransformPoint(_characterController.Center) + Vector3.Down * ProbeStartBelowCenter * _characterController.Height;
+        var start =
+            Director.TransformPoint(_characterController.Center) + Vector3.Down * ProbeStartBelowCenter * _characterController.Height;
         return Raycaster.Raycast(start, Vector3.Down, ProbeLength, out _);
     }
 

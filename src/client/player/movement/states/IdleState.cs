@@ -49,12 +49,14 @@ public sealed class IdleState(TranslationStatesMap statesMap, MovementController
         {
             _idleSubStateInfo.isJustSwitched = false;
             idleData.currentRotationCoeff = (MathF.Abs(idleData.toRotateAngle) - SmallestTurn) / (LargestTurn - SmallestTurn);
-            idleData.currentRotationDuration = float.Lerp(turning.rotationDuration1, turning.rotationDuration2, idleData.currentRotationCoeff);
+            idleData.currentRotationDuration =
+                float.Lerp(turning.rotationDuration1, turning.rotationDuration2, idleData.currentRotationCoeff);
             _movementController.KineraController.SetRotating(idleData.toRotateAngle);
         }
 
         var progress = (LocalTime - _idleSubStateInfo.timeSwitched) / idleData.currentRotationDuration;
-        var turned = float.Lerp(turning.rotationCurve1.Evaluate(progress), turning.rotationCurve2.Evaluate(progress), idleData.currentRotationCoeff);
+        var turned =
+            float.Lerp(turning.rotationCurve1.Evaluate(progress), turning.rotationCurve2.Evaluate(progress), idleData.currentRotationCoeff);
         idleData.currentCharacterEulerAngleY = idleData.toRotateFixedAngle + idleData.toRotateAngle * turned;
         if (progress > 1) _idleSubStateInfo.SetState(IdleSubState.Standing, LocalTime);
     }

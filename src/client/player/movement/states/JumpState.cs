@@ -28,7 +28,8 @@ public sealed class JumpState(TranslationStatesMap statesMap, MovementController
 
     public static float GetEstimatedLandTime(float ySpeed, Vector3 position)
     {
-        if (!Physics.Raycast(position, Vector3.Down, out var ground, DownCastDistance, Layers.DefaultLayerMask)) return UnknownLandTime;
+        if (!Physics.Raycast(position, Vector3.Down, out var ground, DownCastDistance, Layers.DefaultLayerMask))
+            return UnknownLandTime;
         return (MathF.Sqrt(ySpeed * ySpeed + 2 * PlayerPhysicsConfig.G * ground.Distance) - ySpeed) / PlayerPhysicsConfig.G;
     }
 
@@ -97,7 +98,8 @@ public sealed class JumpState(TranslationStatesMap statesMap, MovementController
 
     void WhileFalling()
     {
-        if (_jumpSubStateInfo.isJustSwitched) (_jumpSubStateInfo.isJustSwitched, jumpData.TimeFallStartFixedTime) = (false, LocalTime);
+        if (_jumpSubStateInfo.isJustSwitched)
+            (_jumpSubStateInfo.isJustSwitched, jumpData.TimeFallStartFixedTime) = (false, LocalTime);
         _translationData.jumpTypeCoeff.actual = Maths.Lerp(_translationData.jumpTypeCoeff.actual, 0, 5 * DeltaTime);
     }
 
@@ -148,7 +150,8 @@ public sealed class JumpState(TranslationStatesMap statesMap, MovementController
 
     float CarriedSpeed()
     {
-        if (_stateTrackParameters.GetAverageSpeedForLastFrames(out var average) && average < BlockedSpeed) jumpData.JumpStartFixedSpeed = average;
+        if (_stateTrackParameters.GetAverageSpeedForLastFrames(out var average) && average < BlockedSpeed)
+            jumpData.JumpStartFixedSpeed = average;
 
         var least = _jumpParameters.minSpeedCurve;
         return MathF.Max(jumpData.JumpStartFixedSpeed, CurvedValue.GetCurveValue(least.curve, least.duration, StateEnterTime, LocalTime) * least.multiplier);

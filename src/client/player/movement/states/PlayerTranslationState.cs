@@ -26,5 +26,6 @@ public abstract class PlayerTranslationState(TranslationStatesMap statesMap, Mov
     protected void Straighten(float rate) =>
         _translationData.standTypeCoeff.actual = Maths.Lerp(_translationData.standTypeCoeff.actual, 1, rate * DeltaTime);
 
-    protected void FollowJumpBlender() => _translationData.jumpTypeCoeff.actual = _statesMap.blendedValues.jumpType.GetValue(LocalTime);
+    protected void FollowJumpBlender() => _translationData.jumpTypeCoeff.actual =
+        _statesMap.blendedValues.jumpType.GetValue(LocalTime);
 }
