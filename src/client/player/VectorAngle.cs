@@ -35,6 +35,7 @@ public static class VectorAngle
     public static void ApplyLocalTRTransform(Transform target, TransformTRS source) =>
         (source.pos, source.rot) = (target.LocalPosition, target.LocalEulerAngles);
 
-    static float Unsigned(Vector3 a, Vector3 b) =>
-        a.Length() * b.Length() is >= 1e-15f and var lengths ? MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1, 1)) * Maths.RadToDeg : 0;
+    static float Unsigned(Vector3 a, Vector3 b) => a.Length() * b.Length() is >= 1e-15f and var lengths
+        ? MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1, 1)) * Maths.RadToDeg
+        : 0;
 }

@@ -52,7 +52,7 @@ public sealed class RigidBodyTests : PhysicsTestBase
     public void A_slim_spinning_box_thrown_at_a_thin_floor_ends_up_lying_on_it()
     {
         Box(new(0, -0.05f, 0), new(100, 0.1f, 100));
-        var guns = Enumerable.Range(0, 20).Select(i => Box(new(0, 1.5f, 0), new(0.05f, 0.2f, 0.8f), Rng.OnUnitSphere * 180, layer: 10)
+        var guns = Enumerable.Range(0, 200).Select(_ => Box(new(0, 1.5f, 0), new(0.05f, 0.2f, 0.8f), Rng.OnUnitSphere * 180, layer: 10)
             .SceneObject.AddComponent<RigidBody>(body => body.ContinuousCollision = true)).ToArray();
         Physics.SetLayersTouch(10, 10, false);
         foreach (var gun in guns) (gun.Velocity, gun.AngularVelocity) = (Rng.OnUnitSphere * 10, Rng.OnUnitSphere * 8);

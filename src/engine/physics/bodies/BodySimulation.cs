@@ -13,6 +13,7 @@ namespace Korvena.Engine;
 sealed class BodySimulation(ColliderIndex colliders) : IBroadPhaseFilter, IDisposable
 {
     const float ScoutMargin = 0.5f;
+    const float MinCoreRadius = 0.001f;
 
     // Parents come first, so that placing one never disturbs a child already placed.
     readonly List<RigidBody> _bodies = [];
@@ -81,15 +82,21 @@ sealed class BodySimulation(ColliderIndex colliders) : IBroadPhaseFilter, IDispo
     public Vector3? FirstObstacle(Collider own, Vector3 from, Vector3 to, float radius)
     {
         var (direction, distance) = ((to - from).Normalized, Vector3.Distance(from, to));
-        if (distance < radius / 4) return null;
+
+        // The solver copes with a slow body, unless its very centre would go in.
+        if (distance == 0) return null;
+        if (distance < 2 * radius) radius = 0;
 
         Vector3? stop = null;
         colliders.Near((from + to) / 2, new Vector3(distance / 2 + radius), own.TouchedLayers, _nearby);
         foreach (var collider in _nearby)
         {
-            var grown = collider.Shape with { Radius = collider.Shape.Radius + radius };
-            if (IsScenery(collider) && grown.Raycast(from, direction, distance, out var reached, out _))
-                (distance, stop) = (reached, from + direction * reached);
+            // A sphere that already reaches into the collider shrinks to fit, or the cast would start inside and miss.
+            var shape = collider.Shape;
+            var room = MathF.Min(radius, shape.DistanceTo(from, from, out _, out _) * 0.9f);
+            var grown = shape with { Radius = shape.Radius + MathF.Max(room, MinCoreRadius) };
+            if (IsScenery(collider) && grown.Raycast(from, direction, distance, out var reached, out var normal))
+                (distance, stop) = (reached, from + direction * reached + normal * MinCoreRadius);
         }
 
         return stop;

@@ -27,9 +27,11 @@ sealed class CollisionTracker : INarrowPhaseFilter
     public void Report()
     {
         foreach (var (body, collision) in _begun)
-            PhysicsListeners.Notify(body.SceneObject, collision, static (ICollisionListener to, Collision what) => to.OnCollisionEnter(what));
+            PhysicsListeners.Notify<ICollisionListener, Collision>(body.SceneObject, collision, Tell);
         _begun.Clear();
     }
+
+    static void Tell(ICollisionListener listener, Collision collision) => listener.OnCollisionEnter(collision);
 
     void Note(RigidBody? body, Collider other, Vector3 point, Vector3 normal)
     {

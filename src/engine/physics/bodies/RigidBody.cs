@@ -16,7 +16,7 @@ public sealed class RigidBody : Component
     const float WakeSpeed = 0.3f;
 
     // A fast body is stopped by a core smaller than itself, which leaves it just deep enough in the wall for the solver to bounce it.
-    const float CoreShare = 0.7f;
+    const float CoreShare = 0.5f;
 
     // Thin limbs with their true inertia make a jointed chain shiver.
     const float MinGyrationRadius = 0.05f;
@@ -104,7 +104,7 @@ public sealed class RigidBody : Component
         if (ContinuousCollision && DetectCollisions && solver.Tag is Collider own)
         {
             var start = _current.Position + _current.Rotation * _centerOfMass;
-            if (simulation.FirstObstacle(own, start, solver.Position, _coreRadius) is { } stop) solver.Position = stop;
+            if (simulation.FirstObstacle(own, start, solver.Position, _coreRadius) is { } stop) HoldBack(solver, stop);
         }
 
         Quaternion rotation = solver.Orientation;
@@ -126,6 +126,13 @@ public sealed class RigidBody : Component
     internal void ReleaseIfTaken()
     {
         if (IsKinematic || WasTeleported()) Release();
+    }
+
+    // The solver's own setter would discard the contacts that are about to stop the body for good.
+    static void HoldBack(SolverBody solver, Vector3 position)
+    {
+        solver.Data.Position = position;
+        foreach (var shape in solver.Shapes) solver.World.DynamicTree.Update(shape);
     }
 
     bool WasTeleported() => Solver is not null && (Vector3.DistanceSquared(Transform.Position, _shown.Position) > 1e-6f

@@ -154,7 +154,7 @@ public sealed class JumpState(TranslationStatesMap statesMap, MovementController
             jumpData.JumpStartFixedSpeed = average;
 
         var least = _jumpParameters.minSpeedCurve;
-        return MathF.Max(jumpData.JumpStartFixedSpeed, CurvedValue.GetCurveValue(least.curve, least.duration, StateEnterTime, LocalTime) * least.multiplier);
+        return MathF.Max(jumpData.JumpStartFixedSpeed, least.curve.Evaluate(PastTime / least.duration) * least.multiplier);
     }
 
     /// <summary>How the speed, the view and the input have changed over the last ticks of a flight.</summary>

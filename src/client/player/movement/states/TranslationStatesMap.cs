@@ -25,7 +25,8 @@ public sealed class TranslationStatesMap : StateMap<TranslationStatesEnum>, ISyn
         CurrentState?.ExitState();
         blendedValues = new BlendedValues();
         SetState(TranslationStatesEnum.Walk);
-        blendedValues.jumpType.InitializeBlending(_movementController.translationParameters.generalCurveTypes.curveLinear11.id, 0.1f, LocalTime);
+        var resting = _movementController.translationParameters.generalCurveTypes.curveLinear11;
+        blendedValues.jumpType.InitializeBlending(resting.id, 0.1f, LocalTime);
     }
 
     /// <summary>Leaves the current state and enters the given one, even when they are the same.</summary>
