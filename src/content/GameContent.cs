@@ -11,6 +11,7 @@ public static class GameContent
         ToolkitContent.Register();
         ModeContent.Register();
         ShellScreens.Register();
+        MarkerScreen.Register();
         DeveloperTools.Register();
     }
 }

@@ -24,6 +24,7 @@ public sealed class RemoteAvatar
         var model = CreateModel();
         _usesFallback = model is null;
         Body = Wear(model ?? CreateCapsule());
+        Presence = AvatarPresence.AddTo(this);
     }
 
     /// <summary>The player's profile id.</summary>
@@ -38,6 +39,8 @@ public sealed class RemoteAvatar
     /// <summary>The character model, or the capsule that stands in for it.</summary>
     public SceneObject Body { get; private set; }
 
+    public AvatarPresence Presence { get; }
+
     public Vector3 Position => Root.IsAlive() ? Root.Transform.Position : Vector3.Zero;
 
     public static RemoteAvatar Create(string id, string? name, int teamId, Transform parent) =>
@@ -49,6 +52,7 @@ public sealed class RemoteAvatar
         _targetPosition = position;
         _targetRotation = Quaternion.Euler(0, yaw % 360, 0);
         _locomotion?.Update(position, _targetRotation, movementState);
+        Presence.IsCrouching = movementState == (int)TranslationStatesEnum.Crouch;
 
         if (!_hasTarget || Vector3.Distance(Position, position) > TeleportDistance) Root.Transform.SetPose(position, _targetRotation);
         _hasTarget = true;

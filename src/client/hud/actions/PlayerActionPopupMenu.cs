@@ -1,0 +1,34 @@
+namespace Quorlane.Brackmoor.Game.UI;
+
+/// <summary>Offers the actions that apply to one other player.</summary>
+public sealed class PlayerActionPopupMenu : PopupMenu
+{
+    [Authored] internal PlayerActionId[] _ids = [];
+
+    readonly Dictionary<PopupItem, IPlayerAction> _dictionary = [];
+    RoomPlayer _player = null!;
+
+    public void Show(RoomPlayer player, float x, float y, bool rightSide)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        if (player.IsLocal) return;
+
+        Show(new Vector2(x, y), rightSide);
+        _player = player;
+        foreach (var (item, action) in _dictionary) SetItemVisible(item, action.IsSupported(player));
+        if (!_dictionary.Values.Any(action => action.IsSupported(player))) Hide();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        foreach (var action in _ids.Select(PlayerActionExecutor.GetAction))
+        {
+            var item = new PopupItem(action.LocalizedText);
+            _dictionary[item] = action;
+            AddItem(item);
+        }
+
+        ActionHandler = item => PlayerActionExecutor.ExecuteAction(_dictionary[item].Id, _player);
+    }
+}
