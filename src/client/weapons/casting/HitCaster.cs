@@ -23,7 +23,7 @@ public static class HitCaster
 
     /// <summary>The player whose coarse hit trigger was hit, if that is what was hit.</summary>
     internal static PlayerHitController? TriggeredPlayer(RayHit hit) =>
-        hit.Collider.SceneObject.Tag == Tags.PlayerHitTrigger ? hit.Collider.Transform.Parent?.GetComponent<PlayerHitController>() : null;
+        hit.Tag == Tags.PlayerHitTrigger ? hit.Transform.Parent!.GetRequireComponent<PlayerHitController>() : null;
 
     sealed class Bullet(Ray path, float range, HitParameters parameters)
     {
@@ -52,19 +52,19 @@ public static class HitCaster
         /// <summary>A player's coarse trigger is not a surface: it only tells whose bones are worth testing.</summary>
         bool FindSurface(float travelled, out RayHit hit)
         {
-            while (CastOn(travelled, out hit))
-            {
-                if (TriggeredPlayer(hit) is not { } player) return true;
-                player.EnableBoneHit();
-                _triggeredPlayers.Add(player);
-            }
-            return false;
+            if (!CastOn(travelled, out hit)) return false;
+            if (hit.Tag != Tags.PlayerHitTrigger) return true;
+
+            var player = TriggeredPlayer(hit)!;
+            player.EnableBoneHit();
+            _triggeredPlayers.Add(player);
+            return FindSurface(travelled, out hit);
         }
 
         /// <returns>Whether the bullet flies on.</returns>
         bool Pierce(RayHit entry)
         {
-            var type = SurfaceTypeUtility.FromTag(entry.Collider.SceneObject.Tag);
+            var type = SurfaceTypeUtility.FromTag(entry.Tag);
             if (type == SurfaceType.SurfaceMarkTrigger)
             {
                 if (entry.Collider.GetComponent<SurfaceMarkTrigger>() is { } mark)
