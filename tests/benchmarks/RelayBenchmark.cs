@@ -2,7 +2,7 @@ using System.Buffers.Text;
 using System.Diagnostics;
 using System.Net;
 using System.Net.WebSockets;
-using System.Text;
+using System.Text.Json;
 using Korvena.Server;
 using Korvena.Tests;
 
@@ -58,7 +58,8 @@ public static class RelayBenchmark
         {
             while (clock.Elapsed.TotalSeconds * StatesPerSecond * Players < number) Thread.Sleep(1);
 
-            var state = Encoding.UTF8.GetBytes(Json.Write(new RealtimeStateMessage { x = number, z = 12.345f, yaw = 123.45f, health = 100 }));
+            var state = JsonSerializer.SerializeToUtf8Bytes(
+                new RealtimeStateMessage { x = number, z = 12.345f, yaw = 123.45f, health = 100 }, Json.Options);
             sentAt[number] = Stopwatch.GetTimestamp();
             sockets[number % Players].SendAsync(state, WebSocketMessageType.Text, true, default).Wait();
         }

@@ -13,7 +13,10 @@ sealed class Connection(WebSocket socket, TimeProvider clock)
     const double MessagesPerSecond = 200;
     const double MessageBurst = 400;
 
-    readonly Channel<byte[]> _outbox = Channel.CreateBounded<byte[]>(new BoundedChannelOptions(OutboxCapacity) { SingleReader = true });
+    // Handing a message to an idle socket never blocks, so it is done on the spot rather than on another thread.
+    readonly Channel<byte[]> _outbox = Channel.CreateBounded<byte[]>(
+        new BoundedChannelOptions(OutboxCapacity) { SingleReader = true, AllowSynchronousContinuations = true });
+
     readonly CancellationTokenSource _dropped = new();
     readonly byte[] _inbox = new byte[Envelope.MaxBytes + 1];
     double _allowance = MessageBurst;
@@ -30,14 +33,20 @@ sealed class Connection(WebSocket socket, TimeProvider clock)
     /// <summary>Sends what is queued until the connection is dropped.</summary>
     public async Task Deliver()
     {
+        // One registration for the whole connection: a token on each wait would allocate for every message.
+        await using var onDrop = _dropped.Token.Register(() =>
+        {
+            socket.Abort();
+            _outbox.Writer.TryComplete();
+        });
         try
         {
-            await foreach (var envelope in _outbox.Reader.ReadAllAsync(_dropped.Token))
-                await socket.SendAsync(envelope, WebSocketMessageType.Text, endOfMessage: true, _dropped.Token);
+            await foreach (var envelope in _outbox.Reader.ReadAllAsync())
+                await socket.SendAsync(envelope.AsMemory(), WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
         }
         catch (Exception failure) when (IsLost(failure))
         {
-            Drop();
+            socket.Abort();
         }
     }
 
@@ -48,7 +57,7 @@ sealed class Connection(WebSocket socket, TimeProvider clock)
         {
             for (var length = 0; length < _inbox.Length;)
             {
-                var part = await socket.ReceiveAsync(_inbox.AsMemory(length), _dropped.Token);
+                var part = await socket.ReceiveAsync(_inbox.AsMemory(length), CancellationToken.None);
                 length += part.Count;
                 if (part.MessageType != WebSocketMessageType.Text || length > Envelope.MaxBytes) break;
                 if (!part.EndOfMessage) continue;
@@ -64,7 +73,8 @@ sealed class Connection(WebSocket socket, TimeProvider clock)
         }
     }
 
-    static bool IsLost(Exception failure) => failure is WebSocketException or OperationCanceledException or IOException;
+    static bool IsLost(Exception failure) =>
+        failure is WebSocketException or OperationCanceledException or IOException or ObjectDisposedException;
 
     bool IsFlooding()
     {

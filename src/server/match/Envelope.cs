@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 
 namespace Korvena.Server;
@@ -7,10 +9,12 @@ static class Envelope
 {
     public const int MaxBytes = 12288;
 
-    public static byte[] OfText(string type, string data) =>
-        JsonSerializer.SerializeToUtf8Bytes(new VeldrixRealtimeMessage { type = type, data = data }, Wire.Options);
+    // A busy server packs thousands a second, and each garbage collection stalls every room.
+    [ThreadStatic] static Packer? _packer;
 
-    public static byte[] Of<T>(string type, T payload) => OfText(type, JsonSerializer.Serialize(payload, Wire.Options));
+    public static byte[] OfText(string type, string data) => (_packer ??= new()).Pack(type, Encoding.UTF8.GetBytes(data));
+
+    public static byte[] Of<T>(string type, T payload) => (_packer ??= new()).PackRecord(type, payload);
 
     /// <summary>The results in order, in as many envelopes as they need.</summary>
     public static IEnumerable<byte[]> OfResults(VeldrixShotResult[] results)
@@ -22,4 +26,35 @@ static class Envelope
 
     public static byte[] OfRoomState(byte[] table) => Of("roomProperties",
         new VeldrixRoomProperties { senderActorId = MatchPlayer.AuthorityActorId, payload = Convert.ToBase64String(table) });
+
+    sealed class Packer
+    {
+        readonly ArrayBufferWriter<byte> _payload = new();
+        readonly ArrayBufferWriter<byte> _envelope = new();
+        readonly Utf8JsonWriter _writer = new(Stream.Null, new JsonWriterOptions { Encoder = Wire.Options.Encoder });
+
+        public byte[] PackRecord<T>(string type, T record)
+        {
+            JsonSerializer.Serialize(WriterOver(_payload), record, Wire.Options);
+            return Pack(type, _payload.WrittenSpan);
+        }
+
+        public byte[] Pack(string type, ReadOnlySpan<byte> data)
+        {
+            var writer = WriterOver(_envelope);
+            writer.WriteStartObject();
+            writer.WriteString(nameof(VeldrixRealtimeMessage.type), type);
+            writer.WriteString(nameof(VeldrixRealtimeMessage.data), data);
+            writer.WriteEndObject();
+            writer.Flush();
+            return _envelope.WrittenSpan.ToArray();
+        }
+
+        Utf8JsonWriter WriterOver(ArrayBufferWriter<byte> buffer)
+        {
+            buffer.ResetWrittenCount();
+            _writer.Reset(buffer);
+            return _writer;
+        }
+    }
 }

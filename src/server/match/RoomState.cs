@@ -51,8 +51,8 @@ sealed class RoomState
         var current = _merged.Copy();
         if (current[ClockKey] is double clock) current[ClockKey] = clock + (now - _clockWrittenAt);
 
-        // The phase goes last: a client starts as soon as it has it.
-        return current.Count == 0 ? [] : Encode([.. current.OrderBy(entry => entry.Key is PhaseKey)]);
+        // These two go last: a client starts as soon as it has the phase, and any other table may set its clock to a stale stamp.
+        return current.Count == 0 ? [] : Encode([.. current.OrderBy(entry => entry.Key is PhaseKey or ClockKey)]);
     }
 
     static IEnumerable<byte[]> Encode(KeyValuePair<object, object?>[] entries)

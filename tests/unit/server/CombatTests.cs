@@ -1,4 +1,5 @@
 using Korvena.Content;
+using Korvena.Server;
 
 namespace Korvena.Tests;
 
@@ -24,6 +25,7 @@ public sealed class CombatTests : ServerTest
         await Duel();
         await _target.SendState(Ahead, movement: crouching ? 4 : 3);
         await Settle(_target, _shooter);
+        Clock.Advance(0.1);
 
         var result = (await Fire(WeaponId.G22, new(x, y, 10))).Results.Single();
         Assert.Equal((7, _shooter.Player.Id, (int)WeaponId.G22), (result.shotId, result.shooterId, result.weaponId));
@@ -60,6 +62,17 @@ public sealed class CombatTests : ServerTest
         Assert.Equal((0, true), (messages.States[0].health, messages.States[0].hasSpawned));
         Assert.Equal(messages.Types, (await _teammate.Drain()).Types);
         await Eventually(async () => (await _shooter.Player.Profile()).currency == 220);
+    }
+
+    [Fact]
+    public void Many_results_are_split_in_order_over_envelopes_that_fit()
+    {
+        VeldrixShotResult[] results = [.. Enumerable.Range(0, 45).Select(index => new VeldrixShotResult { shotId = index })];
+        var envelopes = Envelope.OfResults(results).ToArray();
+
+        Assert.All(envelopes, envelope => Assert.InRange(envelope.Length, 1, 12288));
+        Assert.Equal(results.Select(result => result.shotId),
+            envelopes.Select(envelope => Wire.Read<VeldrixRealtimeMessage>(envelope)).Results.Select(result => result.shotId));
     }
 
     [Fact]
