@@ -10,6 +10,9 @@ public sealed class Dialogs : Component
 
     [Authored] internal Dialog _dialogBlueform = null!;
 
+    /// <summary>Whether a dialog is waiting for the player, or keeping the player waiting.</summary>
+    public static bool IsAnyShown => _instance.OrNull()?.GetComponentInChildren<Dialog>() is not null;
+
     static Dialogs Instance =>
         _instance.OrNull() ?? (_instance = ResourcesUtility.Load<SceneObject>(Constants.Dialogs).Clone().GetRequireComponent<Dialogs>());
 
