@@ -13,7 +13,8 @@ readonly struct Holdings(IDbConnection store, string account)
         var profile = store.QuerySingle<ApiProfile>(
             "SELECT id, userName, currency, createdAt, legacyInventoryImported, 1 AS level FROM accounts WHERE id = @account", key);
         profile.skins = [.. store.Query<string>("SELECT skinId FROM items WHERE account = @account ORDER BY rowid", key)];
-        profile.equippedSkins = [.. store.Query<ApiEquippedSkin>("SELECT weaponId, skinId FROM equipped WHERE account = @account", key)];
+        profile.equippedSkins =
+            [.. store.Query<ApiEquippedSkin>("SELECT weaponId, skinId FROM equipped WHERE account = @account", key)];
         return profile;
     }
 
@@ -35,7 +36,8 @@ readonly struct Holdings(IDbConnection store, string account)
     {
         Require(item);
         var key = new { account, item.Name };
-        store.Execute("DELETE FROM items WHERE rowid = (SELECT max(rowid) FROM items WHERE account = @account AND skinId = @Name)", key);
+        store.Execute("DELETE FROM items WHERE rowid = (SELECT max(rowid) FROM items WHERE account = @account AND skinId = @Name)",
+            key);
         if (!Owns(item)) store.Execute("DELETE FROM equipped WHERE account = @account AND skinId = @Name", key);
     }
 

@@ -83,12 +83,13 @@ sealed class Lobbies(Friends friends, RoomCodes codes, TimeProvider clock)
 
     public void DismissInvite(Account player, string id)
     {
-        if (Locked(() => _lobbies.Values.Sum(lobby => lobby.Invites.RemoveAll(sent => sent.To == player.Id && sent.Invite.id == id))) == 0)
-            throw Refusal.NotFound("Приглашение не найдено.");
+        var dismissed = Locked(() =>
+            _lobbies.Values.Sum(lobby => lobby.Invites.RemoveAll(sent => sent.To == player.Id && sent.Invite.id == id)));
+        if (dismissed == 0) throw Refusal.NotFound("Приглашение не найдено.");
     }
 
     /// <summary>Binds a socket to its player's seat and lets them into the lobby's match.</summary>
-    public Seat Connect(Account player, RealtimeJoinMessage join, Connection connection, Func<Lobby, MatchRoom> openRoom) => Locked(() =>
+    public Seat Connect(Account player, RealtimeJoinMessage join, Connection socket, Func<Lobby, MatchRoom> openRoom) => Locked(() =>
     {
         var lobby = Unfinished(Find(join.roomId));
         var seat = SeatOf(player, lobby) ?? throw Refusal.Forbidden("У вас нет места в этой комнате.");
@@ -97,8 +98,8 @@ sealed class Lobbies(Friends friends, RoomCodes codes, TimeProvider clock)
         if (Catalogue.Resolve(join.modeId, join.mapId) != (lobby.Mode, lobby.Map))
             throw Refusal.Conflict("В этой комнате другой режим или другая карта.");
 
-        (lobby.Room ??= openRoom(lobby)).Join(player, connection);
-        seat.Connection = connection;
+        (lobby.Room ??= openRoom(lobby)).Join(player, socket);
+        seat.Connection = socket;
         return seat;
     });
 

@@ -1,6 +1,8 @@
 namespace Korvena.Server;
 
-/// <summary>A player in a room. Where they stand and which team they are on is their word; health and armour are the server's.</summary>
+/// <summary>
+/// A player in a room. Where they stand and which team they are on is their word; health and armour are the server's.
+/// </summary>
 sealed class MatchPlayer(Account account, int actorId, Team team, Connection connection)
 {
     public const int AuthorityActorId = 1;

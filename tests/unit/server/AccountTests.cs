@@ -96,9 +96,11 @@ public sealed class AccountTests : ServerTest
     [Fact]
     public async Task A_second_server_on_the_same_port_reports_it_and_leaves_the_first_working()
     {
-        await Assert.ThrowsAsync<IOException>(() => VeldrixServer.StartAsync(new IPEndPoint(IPAddress.Loopback, Server.Url.Port), Folder));
+        await Assert.ThrowsAsync<IOException>(() =>
+            VeldrixServer.StartAsync(new IPEndPoint(IPAddress.Loopback, Server.Url.Port), Folder));
         await SignUp();
     }
 
-    Task<AuthResponse> Login(string userName, string password) => Stranger().Post<AuthResponse>("accounts/login", new { userName, password });
+    Task<AuthResponse> Login(string userName, string password) =>
+        Stranger().Post<AuthResponse>("accounts/login", new { userName, password });
 }

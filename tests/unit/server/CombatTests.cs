@@ -30,7 +30,8 @@ public sealed class CombatTests : ServerTest
         var result = (await Fire(WeaponId.G22, new(x, y, 10))).Results.Single();
         Assert.Equal((7, _shooter.Player.Id, (int)WeaponId.G22), (result.shotId, result.shooterId, result.weaponId));
         Assert.Equal(bone is null ? "" : _target.Player.Id, result.victimId);
-        if (bone is { } struck) Assert.Equal(((int)struck, Gun(WeaponId.G22).Damage.To(struck, result.distance)), (result.bone, result.damage));
+        if (bone is { } struck) Assert.Equal(((int)struck, Gun(WeaponId.G22).Damage.To(struck, result.distance)),
+            (result.bone, result.damage));
         else Assert.Equal(300, result.distance, 0.01f);
     }
 
@@ -145,7 +146,8 @@ public sealed class CombatTests : ServerTest
         var knife = WeaponTable.Get<KnifeParameters>(WeaponId.Knife);
 
         var result = (await Fire(WeaponId.Knife, new(0, Chest - 0.05f, distance))).Results.Single();
-        Assert.Equal(fromBehind switch { true => knife.BackDamage, false => knife.Damage.ChestAndArmsDamage, null => 0 }, result.rawDamage);
+        Assert.Equal(fromBehind switch { true => knife.BackDamage, false => knife.Damage.ChestAndArmsDamage, null => 0 },
+            result.rawDamage);
     }
 
     [Fact]
@@ -184,7 +186,8 @@ public sealed class CombatTests : ServerTest
         var blast = await Detonate(1, new(0, 1, 12));
         Assert.Equal(["gameEvent", "shotResults", "state", "playerLeft"], blast.Types);
         var result = blast.Results.Single();
-        Assert.Equal((_teammate.Player.Id, _target.Player.Id, (int)WeaponId.GrenadeHE), (result.shooterId, result.victimId, result.weaponId));
+        Assert.Equal((_teammate.Player.Id, _target.Player.Id, (int)WeaponId.GrenadeHE),
+            (result.shooterId, result.victimId, result.weaponId));
         Assert.Empty((await Detonate(1, new(0, 1, 12))).Results);
         Assert.Empty((await Detonate(2, new(0, 1, 12))).Results);
     }

@@ -55,7 +55,8 @@ public sealed class LobbyTests : ServerTest
         await Befriend(owner, friend);
         var party = await Party(owner);
         Task<ApiMatchInvite> Invite(RestPlayer from, RestPlayer to) =>
-            from.Post<ApiMatchInvite>("friends/invites", new { playerId = to.Id, roomId = party.id, modeId = "", mapId = "", region = "korvena" });
+            from.Post<ApiMatchInvite>("friends/invites",
+                new { playerId = to.Id, roomId = party.id, modeId = "", mapId = "", region = "korvena" });
 
         await Refused(403, Invite(owner, stranger));
         await Refused(403, Invite(friend, owner));
@@ -95,5 +96,6 @@ public sealed class LobbyTests : ServerTest
         await Eventually(async () => await Seated() == 1);
     }
 
-    static Task<ApiLobby> Party(RestPlayer owner) => owner.Post<ApiLobby>("lobbies", new { modeId = "Defuse", mapId = "Harbour", maxPlayers = 10 });
+    static Task<ApiLobby> Party(RestPlayer owner) =>
+        owner.Post<ApiLobby>("lobbies", new { modeId = "Defuse", mapId = "Harbour", maxPlayers = 10 });
 }

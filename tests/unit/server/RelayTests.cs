@@ -37,7 +37,8 @@ public sealed class RelayTests : ServerTest
             var count = 0;
             return socket.ReceiveThrough(message => message.data!.Contains("\"Any\"") && ++count == 150);
         }));
-        var orders = seen.Select(messages => messages.Payloads<VeldrixGameEvent>("gameEvent").Where(call => call.method == "Any").ToArray());
+        var orders =
+            seen.Select(messages => messages.Payloads<VeldrixGameEvent>("gameEvent").Where(call => call.method == "Any").ToArray());
         Assert.All(orders.First(), call => Assert.Equal($"{call.senderActorId}", call.args![0]));
         Assert.Single(orders.Select(order => string.Concat(order.Select(call => call.senderId))).Distinct());
     }

@@ -33,7 +33,8 @@ public sealed class SocialTests : ServerTest
     {
         var (anna, hanna, _) = (await SignUp("Анна"), await SignUp("Ханна"), await SignUp("Жанна"));
         async Task<string[]> Search(RestPlayer player, string name) =>
-            [.. (await player.List<ApiFriendPlayer>($"players/search?name={Uri.EscapeDataString(name)}")).Select(found => found.userName)];
+            [.. (await player.List<ApiFriendPlayer>($"players/search?name={Uri.EscapeDataString(name)}"))
+                .Select(found => found.userName)];
         await Befriend(anna, hanna);
         Assert.Equal(["Жанна", "Ханна"], await Search(anna, "АНН"));
         Assert.Empty(await Search(anna, "%"));

@@ -25,7 +25,8 @@ public sealed class TradeTests : ServerTest
     public async Task Cases_are_paid_for_and_opened_once_each()
     {
         var player = await SignUp();
-        Task<ApiCasePurchase> Buy(string caseId, int quantity) => player.Post<ApiCasePurchase>("inventory/cases/buy", new { caseId, quantity });
+        Task<ApiCasePurchase> Buy(string caseId, int quantity) =>
+            player.Post<ApiCasePurchase>("inventory/cases/buy", new { caseId, quantity });
         Task<ApiCaseOpening> Open() => player.Post<ApiCaseOpening>("inventory/cases/open", new { caseId = "Origin_Case" });
 
         await Refused(409, Buy("Origin_Case", 2));
@@ -83,7 +84,8 @@ public sealed class TradeTests : ServerTest
     {
         var (seller, other) = (await SignUp(), await SignUp());
         Grant(seller, 0, "KarambitGold");
-        Task<ApiMarketListing> List(string skinId, int price) => seller.Post<ApiMarketListing>("market/listings", new { skinId, price });
+        Task<ApiMarketListing> List(string skinId, int price) =>
+            seller.Post<ApiMarketListing>("market/listings", new { skinId, price });
         await Refused(400, List("KarambitGold", 1));
         await Refused(400, List("Origin_Case", 8));
 
@@ -106,7 +108,8 @@ public sealed class TradeTests : ServerTest
         Grant(players[0], 0, CommonSkin);
         var listing = await players[0].Post<ApiMarketListing>("market/listings", new { skinId = CommonSkin, price = CommonPrice });
 
-        var answers = await Task.WhenAll(players[1..].Select(buyer => buyer.Call(HttpMethod.Post, $"market/listings/{listing.id}/buy", "{}")));
+        var answers =
+            await Task.WhenAll(players[1..].Select(buyer => buyer.Call(HttpMethod.Post, $"market/listings/{listing.id}/buy", "{}")));
 
         var profiles = await Task.WhenAll(players.Select(player => player.Profile()));
         Assert.Single(answers, answer => answer.IsSuccessStatusCode);

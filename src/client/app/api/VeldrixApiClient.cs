@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Quorlane.Brackmoor.App;
 
-/// <summary>The client of the game's REST backend and the signed-in session. Main thread only; a failure ends the call's task.</summary>
+/// <summary>
+/// The client of the game's REST backend and the signed-in session. Main thread only; a failure ends the call's task.
+/// </summary>
 public sealed class VeldrixApiClient
 {
     public const string DefaultEndpoint = "https://localhost:7443/veldrix-api";
@@ -133,7 +135,8 @@ public sealed class VeldrixApiClient
 
     public Task<ApiMatchInvite[]> GetMatchInvites() => GetList<ApiMatchInvite>("api/v1/friends/invites");
 
-    public Task<ApiMatchInvite?> SendMatchInvite(ApiMatchInviteRequest invite) => Post<ApiMatchInvite>("api/v1/friends/invites", invite);
+    public Task<ApiMatchInvite?> SendMatchInvite(ApiMatchInviteRequest invite) =>
+        Post<ApiMatchInvite>("api/v1/friends/invites", invite);
 
     public async Task DismissMatchInvite(string inviteId) => await Post($"api/v1/friends/invites/{Segment(inviteId)}/dismiss");
 
@@ -151,7 +154,8 @@ public sealed class VeldrixApiClient
         await GetList<ApiClanRequest>($"api/v1/clans/{Segment(clanId)}/requests");
 
     public async Task<ApiClanState?> DecideClanRequest(string clanId, string requestId, bool accept) =>
-        await Post<ApiClanState>($"api/v1/clans/{Segment(clanId)}/requests/{Segment(requestId)}/{(accept ? "accept" : "reject")}", NoData);
+        await Post<ApiClanState>($"api/v1/clans/{Segment(clanId)}/requests/{Segment(requestId)}/{(accept ? "accept" : "reject")}",
+            NoData);
 
     public Task<ApiClanState?> LeaveClan() => Post<ApiClanState>("api/v1/clans/me/leave", NoData);
 
@@ -166,7 +170,8 @@ public sealed class VeldrixApiClient
     public async Task<ApiLobby?> JoinLobby(string lobbyId) => await Post<ApiLobby>($"api/v1/lobbies/{Segment(lobbyId)}/join", NoData);
 
     public async Task<ApiLobby?> ConfigureLobby(string lobbyId, string modeId, string mapId) =>
-        await Post<ApiLobby>($"api/v1/lobbies/{Segment(lobbyId)}/configure", new ConfigureLobbyPayload { modeId = modeId, mapId = mapId });
+        await Post<ApiLobby>($"api/v1/lobbies/{Segment(lobbyId)}/configure",
+            new ConfigureLobbyPayload { modeId = modeId, mapId = mapId });
 
     public async Task<ApiLobby?> StartLobby(string lobbyId) => await Post<ApiLobby>($"api/v1/lobbies/{Segment(lobbyId)}/start", NoData);
 
@@ -181,12 +186,14 @@ public sealed class VeldrixApiClient
         Post<ApiMarketListing>("api/v1/market/listings", new CreateMarketListingPayload { skinId = skinId, price = price });
 
     public async Task<ApiMarketPurchase> BuyMarketListing(string listingId) =>
-        await Applied(Post<ApiMarketPurchase>($"api/v1/market/listings/{Segment(listingId)}/buy", NoData), purchase => purchase.profile);
+        await Applied(Post<ApiMarketPurchase>($"api/v1/market/listings/{Segment(listingId)}/buy", NoData),
+            purchase => purchase.profile);
 
     public async Task CancelMarketListing(string listingId) => await Post($"api/v1/market/listings/{Segment(listingId)}/cancel");
 
     public Task<ApiCaseOpening> OpenOwnedCase(string caseId) =>
-        Applied(Post<ApiCaseOpening>("api/v1/inventory/cases/open", new OpenCasePayload { caseId = caseId }), opening => opening.profile);
+        Applied(Post<ApiCaseOpening>("api/v1/inventory/cases/open", new OpenCasePayload { caseId = caseId }),
+            opening => opening.profile);
 
     public async Task<ApiProfile> BuyCases(string caseId, int quantity)
     {
@@ -208,7 +215,8 @@ public sealed class VeldrixApiClient
     public async Task<T?> Send<T>(string route, string method, object? body, bool authenticated) where T : class
     {
         var answer = await Exchange(route, method, body, authenticated);
-        return answer.Failure is null ? Json.Read<T>(answer.Text) : throw answer.Error(answer.Text == "" ? answer.Failure : answer.Text);
+        if (answer.Failure is not null) throw answer.Error(answer.Text == "" ? answer.Failure : answer.Text);
+        return Json.Read<T>(answer.Text);
     }
 
     public async Task SendNoContent(string route, string method, object? body, bool authenticated)

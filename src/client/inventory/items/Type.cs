@@ -1,6 +1,8 @@
 namespace Dessaline.Brackmoor.Inventory;
 
-/// <summary>The kind of an item; <c>Default</c> is a weapon skin. Known everywhere as <c>ItemKind</c>, to stay clear of System.Type.</summary>
+/// <summary>
+/// The kind of an item; <c>Default</c> is a weapon skin. Known everywhere as <c>ItemKind</c>, to stay clear of System.Type.
+/// </summary>
 public enum Type
 {
     Default,

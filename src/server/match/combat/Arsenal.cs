@@ -3,7 +3,8 @@ namespace Korvena.Server;
 /// <summary>The weapons of one mode. Any other does nothing on the server.</summary>
 sealed class Arsenal(ModeRules mode)
 {
-    readonly Dictionary<WeaponId, WeaponParameters> _weapons = mode.GetWeaponIds().ToDictionary(id => id, WeaponTable.Get<WeaponParameters>);
+    readonly Dictionary<WeaponId, WeaponParameters> _weapons =
+        mode.GetWeaponIds().ToDictionary(id => id, WeaponTable.Get<WeaponParameters>);
 
     public WeaponParameters? Find(WeaponId id) => _weapons.GetValueOrDefault(id);
 

@@ -7,7 +7,8 @@ readonly record struct Outcome(MatchPlayer Shooter, MatchPlayer? Victim, Veldrix
         new(shooter, null, Describe(shooter, weapon, origin, direction, end));
 
     /// <summary>A hit that the victim has just taken.</summary>
-    public static Outcome Hit(MatchPlayer shooter, MatchPlayer victim, WeaponId weapon, Vector3 direction, BulletHitData hit, int damage)
+    public static Outcome Hit(MatchPlayer shooter, MatchPlayer victim, WeaponId weapon, Vector3 direction, BulletHitData hit,
+        int damage)
     {
         var result = Describe(shooter, weapon, hit.ShotPoint, direction, hit.Point);
         result.victimId = victim.Account.Id;

@@ -28,7 +28,8 @@ sealed class Referee(ModeRules mode, Arsenal arsenal, Terrain terrain, IReadOnly
 
     public IReadOnlyList<Outcome> ExplodeGrenade(MatchPlayer thrower, GrenadeParameters grenade, Vector3 blast, double now) =>
         Explode(blast, now, shooterOf: _ => thrower, pose => GrenadeBlast.Hit(
-            grenade, blast, pose.Position, Body.ExposurePoints(pose), point => terrain.PowerLeft(blast, point, grenade.PenetrationPower)));
+            grenade, blast, pose.Position, Body.ExposurePoints(pose),
+            point => terrain.PowerLeft(blast, point, grenade.PenetrationPower)));
 
     public IReadOnlyList<Outcome> ExplodeBomb(Vector3 blast, double now) => arsenal.Find(WeaponId.Bomb) is BombParameters bomb
         ? Explode(blast, now, shooterOf: victim => victim, pose => BombBlast.Hit(bomb, blast, pose.Position))
@@ -39,7 +40,8 @@ sealed class Referee(ModeRules mode, Arsenal arsenal, Terrain terrain, IReadOnly
     static double SeenAgo(double travelTime) => OneFrame + (travelTime is > 0 and < 1 ? Math.Min(2 * travelTime, MaxRewind) : 0);
 
     /// <summary>Follows one bullet through solids and bodies until its power is spent, and gives its last impact.</summary>
-    Vector3 Trace(MatchPlayer shooter, Attack attack, Vector3 origin, Vector3 direction, double now, double seenAgo, List<Outcome> outcomes)
+    Vector3 Trace(MatchPlayer shooter, Attack attack, Vector3 origin, Vector3 direction, double now, double seenAgo,
+        List<Outcome> outcomes)
     {
         var bullet = attack.Bullet;
         var (power, end) = (bullet.PenetrationPower, attack.Reach);

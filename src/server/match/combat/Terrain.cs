@@ -11,7 +11,9 @@ sealed class Terrain(IEnumerable<MapSolid> solids)
         public float Loss => HitSurface.GetPenetrationLoss(Surface, Exit - Entry);
     }
 
-    /// <summary>The solids entered within <paramref name="length"/>, in no order. As on a client, one that the ray starts in is not.</summary>
+    /// <summary>
+    /// The solids entered within <paramref name="length"/>, in no order. As on a client, one that the ray starts in is not.
+    /// </summary>
     public IEnumerable<Crossing> Cross(Vector3 origin, Vector3 direction, float length)
     {
         foreach (var solid in _solids)

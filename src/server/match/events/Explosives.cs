@@ -23,7 +23,9 @@ sealed class Explosives(Arsenal arsenal, Referee referee)
 
     public void OnRespawn(MatchPlayer player) => _stillInLastRound.Remove(player);
 
-    /// <summary>The blasts that this event sets off. Each goes off as it is enumerated, so it can be announced before the next.</summary>
+    /// <summary>
+    /// The blasts that this event sets off. Each goes off as it is enumerated, so it can be announced before the next.
+    /// </summary>
     public IEnumerable<IReadOnlyList<Outcome>> Note(RelayedEvent relayed, double now)
     {
         switch (relayed.Method)

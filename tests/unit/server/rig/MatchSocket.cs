@@ -20,7 +20,8 @@ sealed class MatchSocket(RestPlayer player, ClientWebSocket socket)
         Encoding.UTF8.GetBytes(message as string ?? Json.Write(message)), WebSocketMessageType.Text, true, default);
 
     public Task SendEvent(string method, string tags = "", params string[] args) =>
-        Send(new RealtimeGameEventMessage { method = method, targetViewId = 7, argTypes = [.. tags.Select(tag => $"{tag}")], args = args });
+        Send(new RealtimeGameEventMessage { method = method, targetViewId = 7, argTypes = [.. tags.Select(tag => $"{tag}")],
+            args = args });
 
     public Task SendRoomState(PropertyTable table) =>
         Send(new RealtimeRoomPropertiesMessage { payload = Convert.ToBase64String(RoomStateCodec.Encode(table)) });
@@ -28,10 +29,11 @@ sealed class MatchSocket(RestPlayer player, ClientWebSocket socket)
     public Task Respawn(Vector3 at, float yaw = 0, int armor = 0, bool helmet = false) =>
         Send(new RealtimeRespawnMessage { x = at.X, y = at.Y, z = at.Z, yaw = yaw, armor = armor, hasHelmet = helmet });
 
-    public Task SendState(Vector3 at, int health = 100, int? team = null, int movement = 3, int armor = 0) => Send(new RealtimeStateMessage
-    {
-        x = at.X, y = at.Y, z = at.Z, health = health, armor = armor, teamId = team ?? Self.teamId, movementState = movement,
-    });
+    public Task SendState(Vector3 at, int health = 100, int? team = null, int movement = 3, int armor = 0) =>
+        Send(new RealtimeStateMessage
+        {
+            x = at.X, y = at.Y, z = at.Z, health = health, armor = armor, teamId = team ?? Self.teamId, movementState = movement,
+        });
 
     /// <summary>The next envelope, or null once the server has hung up.</summary>
     public async Task<VeldrixRealtimeMessage?> Receive()
@@ -90,10 +92,12 @@ static class Envelopes
         public VeldrixRealtimePlayer[] States => messages.Payloads<VeldrixRealtimePlayer>("state");
 
         public VeldrixShotResult[] Results =>
-            [.. messages.Payloads<VeldrixShotResultBatch>("shotResults").SelectMany(batch => batch.results!).OfType<VeldrixShotResult>()];
+            [.. messages.Payloads<VeldrixShotResultBatch>("shotResults").SelectMany(batch => batch.results!)
+                .OfType<VeldrixShotResult>()];
 
         public PropertyTable[] RoomStates => [.. messages.Payloads<VeldrixRoomProperties>("roomProperties")
-            .Where(update => update.senderActorId == 1).Select(update => RoomStateCodec.Decode(Convert.FromBase64String(update.payload!)))];
+            .Where(update => update.senderActorId == 1)
+            .Select(update => RoomStateCodec.Decode(Convert.FromBase64String(update.payload!)))];
 
         public T[] Payloads<T>(string type) =>
             [.. messages.Where(message => message.type == type).Select(message => Json.Read<T>(message.data)!)];

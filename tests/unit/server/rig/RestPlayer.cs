@@ -12,7 +12,8 @@ sealed class RestPlayer(Uri server, string fingerprint) : IDisposable
 
     readonly HttpClient _http = new(new SocketsHttpHandler
     {
-        SslOptions = { RemoteCertificateValidationCallback = (_, certificate, _, _) => WebAccess.Fingerprint(certificate!) == fingerprint },
+        SslOptions =
+            { RemoteCertificateValidationCallback = (_, certificate, _, _) => WebAccess.Fingerprint(certificate!) == fingerprint },
     })
     {
         BaseAddress = new Uri($"{server}/api/v1/"),
@@ -39,7 +40,8 @@ sealed class RestPlayer(Uri server, string fingerprint) : IDisposable
 
     public async Task<T[]> List<T>(string route) => (await Get<ListResponse<T>>(route)).items!;
 
-    public async Task<T> Post<T>(string route, object? body = null) => await Read<T>(await Call(HttpMethod.Post, route, body ?? new { }));
+    public async Task<T> Post<T>(string route, object? body = null) =>
+        await Read<T>(await Call(HttpMethod.Post, route, body ?? new { }));
 
     public Task Post(string route, object? body = null) => Post<EmptyPayload>(route, body);
 
