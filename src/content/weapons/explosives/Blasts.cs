@@ -25,17 +25,17 @@ static class Blasts
     {
         var time = MathF.Sqrt(size);
         return Effect("Explosion",
-            (Cloud, Puffs(9, Color.Hex(0x37322E), Color.Hex(0x6B6157), size * 2.3f, time * 2.6f) with
+            (Cloud, Puffs(12, Color.Hex(0x37322E), Color.Hex(0x6B6157), size * 2.8f, time * 2.6f) with
             {
-                Angle = (0, 70), Speed = (2 * size, 7.5f * size), Drag = 3.2f / time, Acceleration = new(0, 2 * time, 0), Delay = 0.04f,
+                Angle = (0, 78), Speed = (1.5f * size, 7 * size), Drag = 3.2f, Acceleration = new(0, 2, 0), Delay = 0.04f,
             }),
             (Cloud, Puffs(8, Color.Hex(0x9C8A72, 0.7f), Color.Hex(0xB9A78C, 0.6f), size * 1.5f, time * 1.5f) with
             {
                 Angle = (78, 86), Speed = (9 * size, 13 * size), Drag = 4.5f,
             }),
-            (Flame, Puffs(9, Color.White, Color.White, size * 2.2f, time * 0.5f) with
+            (Flame, Puffs(9, Color.White, Color.White, size * 2.6f, time * 0.55f) with
             {
-                Angle = (0, 80), Speed = (3 * size, 10 * size), Drag = 7 / time, Acceleration = new(0, 5, 0),
+                Angle = (0, 80), Speed = (3 * size, 10 * size), Drag = 6, Acceleration = new(0, 5, 0),
                 ColorOverLife = new((0, Color.Hex(0xFFE9B0)), (0.25f, Color.Hex(0xFF9A32)), (0.6f, Color.Hex(0xB83C12, 0.6f)), (1, Color.Hex(0x40100A, 0))),
             }),
             (Wave, new ParticleSettings

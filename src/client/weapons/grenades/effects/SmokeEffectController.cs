@@ -11,7 +11,7 @@ public sealed class SmokeEffectController : GrenadeEffectController
     {
         base.Init(emitter, weaponId, parameters);
         RawImage.Texture = Effect.Texture;
-        _ignoreMarkersCollider = MarkerControls.Instance.CreateIgnoreMarkersCollider();
+        _ignoreMarkersCollider = MarkerControls.CreateIgnoreMarkersCollider();
     }
 
     public override void Play(Vector3 position, PlayerController? player)
