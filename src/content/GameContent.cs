@@ -12,6 +12,7 @@ public static class GameContent
         ModeContent.Register();
         ShellScreens.Register();
         MarkerScreen.Register();
+        EffectsContent.Register();
         DeveloperTools.Register();
     }
 }

@@ -21,6 +21,6 @@ public sealed class WeaponMarkerView : MarkerView
 
     public void SetArrowEnabled(bool enabled) => _arrowImage.Enabled = enabled;
     public void SetHighlighted(bool highlighted) => _iconImage.Color = _arrowImage.Color = highlighted ? _colorHighlighted : _colorDefault;
-    public void SetWeaponParameters(WeaponParameters parameters) => _iconImage.Sprite = parameters.Icon;
+    public void SetWeaponParameters(WeaponParameters parameters) => _iconImage.Sprite = parameters.Sprites.Icon;
     public void SetDropTime(float time) => _dropTime = time;
 }
