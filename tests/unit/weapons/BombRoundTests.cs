@@ -84,10 +84,12 @@ public sealed class BombRoundTests : RelayedEventTest
     }
 
     void Drop(WeaponId id, int actor, int? sender = null) => _drops.DropViaServer(
-        WeaponWire.ToPayload(new WeaponDropData { WeaponId = id, ViewId = ViewOf(actor), Position = Vector3.Up }), From(sender ?? actor));
+        WeaponWire.ToPayload(new WeaponDropData { WeaponId = id, ViewId = ViewOf(actor), Position = Vector3.Up }),
+        From(sender ?? actor));
 
     void Take(int dropId, int actor, int? sender = null) =>
-        _drops.TakeViaServer(WeaponWire.ToPayload(new WeaponTakeData { DropId = dropId, ViewId = ViewOf(actor) }), From(sender ?? actor));
+        _drops.TakeViaServer(
+            WeaponWire.ToPayload(new WeaponTakeData { DropId = dropId, ViewId = ViewOf(actor) }), From(sender ?? actor));
 
     void Plant(int actor, int? sender = null) => _bomb.PlantBombViaServer(ViewOf(actor), Vector3.Zero, 0, From(sender ?? actor));
 }

@@ -7,7 +7,8 @@ public sealed class GrenadeFlightTests : RelayedEventTest
     public GrenadeFlightTests()
     {
         Pool.RegisterSingleton<GrenadeManager>();
-        GrenadeManager.Instantiate(Weapons(WeaponId.GrenadeHE, WeaponId.GrenadeSmoke, WeaponId.GrenadeFlash, WeaponId.GrenadeSnowball)).MoveNext();
+        GrenadeManager.Instantiate(
+            Weapons(WeaponId.GrenadeHE, WeaponId.GrenadeSmoke, WeaponId.GrenadeFlash, WeaponId.GrenadeSnowball)).MoveNext();
         _grenades = GrenadeManager.Instance;
     }
 
@@ -34,7 +35,8 @@ public sealed class GrenadeFlightTests : RelayedEventTest
         var announcement = WeaponWire.ToPayload(new GrenadeDetonateData { Ids = [0], Positions = [Vector3.One] });
         _grenades.DetonateViaServer(announcement, From(Anna));
         _grenades.DetonateViaServer(announcement, From(Boris));
-        var cloud = Assert.Single(GrenadeParticlesEmitter.Instance.Transform.Children, child => child.GetComponent<Particles>()!.IsPlaying);
+        var cloud = Assert.Single(
+            GrenadeParticlesEmitter.Instance.Transform.Children, child => child.GetComponent<Particles>()!.IsPlaying);
         Assert.Equal(Vector3.One, cloud.Position);
 
         _grenades.ReCreate();
@@ -43,7 +45,8 @@ public sealed class GrenadeFlightTests : RelayedEventTest
 
     DroppedGrenadeController Throw(WeaponId id, GrenadeThrowType type)
     {
-        var data = new GrenadeThrowData { WeaponId = id, ThrowType = type, Position = new Vector3(0, 1.65f, 0), Direction = new Vector3(0, 0.15f, 1) };
+        var data = new GrenadeThrowData { WeaponId = id, ThrowType = type, Position = new Vector3(0, 1.65f, 0),
+            Direction = new Vector3(0, 0.15f, 1) };
         _grenades.ThrowGrenadeViaServer(WeaponWire.ToPayload(data), From(Anna));
         return SceneObject.FindComponent<DroppedGrenadeController>()!;
     }

@@ -15,7 +15,8 @@ public sealed class GunAimTests : EngineTest
 
             Assert.Equal(Vector2.Zero, shots[0]);
             Assert.True(shots[^1].X > 2, $"{gun.Id} climbed only {shots[^1].X}");
-            Assert.All(shots.Zip(shots[1..], Vector2.Distance), step => Assert.InRange(step, 0, gun.RecoilParameters.MaxApproachSpeed + 0.01f));
+            Assert.All(
+                shots.Zip(shots[1..], Vector2.Distance), step => Assert.InRange(step, 0, gun.RecoilParameters.MaxApproachSpeed + 0.01f));
             Assert.Equal(0, recoil.GetCurrentDeviation(recoil.LastShotTime + 1).XDeviation);
         }
     }
@@ -33,11 +34,13 @@ public sealed class GunAimTests : EngineTest
     [Fact]
     public void Spread_grows_from_crouching_to_jumping_and_a_scope_is_true_only_when_used()
     {
-        ShooterStance[] stances = [new(0, false, true, false), new(0, false, false, false), new(4.5f, false, false, false), new(4.5f, true, false, false)];
+        ShooterStance[] stances = [new(0, false, true, false), new(0, false, false, false),
+            new(4.5f, false, false, false), new(4.5f, true, false, false)];
         var spreads = stances.Select(stance => Settled(WeaponId.M4, stance).Additive).ToArray();
         Assert.Equal(spreads.Distinct().Order(), spreads);
 
-        Assert.True(Settled(WeaponId.AWM, stances[1]).Additive > 50 * Settled(WeaponId.AWM, stances[1] with { IsAiming = true }).Additive);
+        Assert.True(
+            Settled(WeaponId.AWM, stances[1]).Additive > 50 * Settled(WeaponId.AWM, stances[1] with { IsAiming = true }).Additive);
     }
 
     [Fact]

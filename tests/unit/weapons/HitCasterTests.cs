@@ -29,7 +29,8 @@ public sealed class HitCasterTests : EngineTest
         Wall(SurfaceType.ThinWood, 5, 0.05f);
         Wall(SurfaceType.Concrete, concreteAt, 0.3f);
         var hits = HitCaster.CastHit(Vector3.Zero, new Vector3(0.001f, 0.002f, 1), Bullet);
-        Assert.Equal([SurfaceType.ThinWood, SurfaceType.ThinWood, SurfaceType.Concrete], hits.SurfaceHits.Select(hit => hit.SurfaceType));
+        Assert.Equal(
+            [SurfaceType.ThinWood, SurfaceType.ThinWood, SurfaceType.Concrete], hits.SurfaceHits.Select(hit => hit.SurfaceType));
         Assert.Equal(0, hits.RestPenetrationPower);
     }
 

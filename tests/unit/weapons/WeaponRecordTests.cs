@@ -24,16 +24,19 @@ public sealed class WeaponRecordTests
     {
         AssertLayout("01000000" + "0000003F", new DefuseKitSnapshot { State = DefuseKitState.Defusing, Progress = 0.5f });
         AssertLayout("", new GrenadeSnapshot());
-        AssertLayout("01" + "28" + "0000803F" + "00", new KnifeSnapshot { AnimationEvents = [new() { No = 40, Time = 1, Parameters = new() }] });
+        AssertLayout(
+            "01" + "28" + "0000803F" + "00", new KnifeSnapshot { AnimationEvents = [new() { No = 40, Time = 1, Parameters = new() }] });
         AssertLayout("0000" + "1E00" + "5A00" + "04" + "00000000" + "02" + "0000803F" + "00",
             new GunSnapshot { MagazineAmmo = 30, RestAmmo = 90, CurrentStateNo = 4, AimingState = 2, AimingStateEnterTime = 1 });
         AssertLayout("0100" + "AC02" + "0100" + ZeroVector, new GrenadeDetonateData { Ids = [300], Positions = [Vector3.Zero] });
-        AssertLayout(ZeroVector + ZeroVector + "2C000000" + "05" + "00000000" + "0000", new HitData { WeaponId = WeaponId.AKR, OwnerId = 5 });
+        AssertLayout(
+            ZeroVector + ZeroVector + "2C000000" + "05" + "00000000" + "0000", new HitData { WeaponId = WeaponId.AKR, OwnerId = 5 });
         AssertLayout("2C000000" + "00000000" + "FFFFFFFF0F" + ZeroVector + ZeroVector + ZeroVector + ZeroVector + "E907" + "1E" + "5A",
             new WeaponDropData { WeaponId = WeaponId.AKR, OwnerId = -1, ViewId = 1001, MagazineCapacity = 30, Capacity = 90 });
         AssertLayout("0100" + "0B" + ZeroVector + ZeroVector + ZeroVector + "0200" + "0100", new WeaponGenerateData
         {
-            Ids = [WeaponId.G22], Positions = [default], Rotations = [default], Velocities = [default], Capacities = [2], MagazineCapacities = [1],
+            Ids = [WeaponId.G22], Positions = [default], Rotations = [default],
+            Velocities = [default], Capacities = [2], MagazineCapacities = [1],
         });
     }
 

@@ -37,8 +37,10 @@ public sealed class WeaponReplayTests
     public void Received_events_play_once_unless_they_are_stale()
     {
         var played = new List<byte>();
-        var handler = new SyncEventsHandler<AnimationSyncEvent> { MaxBufferLength = 3, OnInvokeEvent = received => played.Add(received.No) };
-        SyncEvent<AnimationSyncEvent>[] events = [new() { No = 1, Time = 10.15f }, new() { No = 2, Time = 10.25f }, new() { No = 3, Time = 10.35f }];
+        var handler =
+            new SyncEventsHandler<AnimationSyncEvent> { MaxBufferLength = 3, OnInvokeEvent = received => played.Add(received.No) };
+        SyncEvent<AnimationSyncEvent>[] events =
+            [new() { No = 1, Time = 10.15f }, new() { No = 2, Time = 10.25f }, new() { No = 3, Time = 10.35f }];
 
         foreach (var time in (float[])[10, 10.3f, 10.2f, 10.29f, 10.38f])
         {

@@ -45,16 +45,19 @@ public sealed class WeaponRuleTests
     [InlineData(10.1f, 40, 40, null)]
     public void A_grenade_hurts_by_distance_and_cover(float distance, float powerAtHead, float powerAtFeet, int? damage)
     {
-        var grenade = new GrenadeParameters { Damage = 100, DamageRadius = 10, PenetrationPower = 40, DamageCurve = Curve.Linear((0, 1), (1, 0)) };
+        var grenade = new GrenadeParameters { Damage = 100, DamageRadius = 10, PenetrationPower = 40, DamageCurve = Curve.Linear((0, 1),
+            (1, 0)) };
         var blast = new Vector3(distance, GrenadeBlast.TargetHeight, 0);
-        var hit = GrenadeBlast.Hit(grenade, blast, Vector3.Zero, [Vector3.UnitY, Vector3.Zero], point => point.Y > 0 ? powerAtHead : powerAtFeet);
+        var hit = GrenadeBlast.Hit(
+            grenade, blast, Vector3.Zero, [Vector3.UnitY, Vector3.Zero], point => point.Y > 0 ? powerAtHead : powerAtFeet);
         Assert.Equal(damage, hit?.GetFirstHit().Damage);
     }
 
     [Fact]
     public void The_bomb_kills_those_near_it_and_spares_those_beyond_its_radius()
     {
-        int? DamageAt(float distance) => BombBlast.Hit(WeaponTable.Bomb, Vector3.Zero, new Vector3(distance, 0, 0))?.GetFirstHit().Damage;
+        int? DamageAt(float distance) => BombBlast.Hit(
+            WeaponTable.Bomb, Vector3.Zero, new Vector3(distance, 0, 0))?.GetFirstHit().Damage;
 
         Assert.InRange(DamageAt(10)!.Value, 150, 420);
         Assert.InRange(DamageAt(WeaponTable.Bomb.DamageRadius)!.Value, 1, 10);
@@ -68,10 +71,12 @@ public sealed class WeaponRuleTests
     [InlineData(WeaponId.GrenadeHE, "F-", true, GrenadeThrowType.Far)]
     [InlineData(WeaponId.GrenadeHE, "ABBBBF", false, GrenadeThrowType.Near)]
     [InlineData(WeaponId.GrenadeSnowball, "-F", false, GrenadeThrowType.Far)]
-    public void A_grenade_leaves_on_the_last_tick_as_far_as_the_buttons_say(WeaponId id, string ticks, bool secondButton, GrenadeThrowType type)
+    public void A_grenade_leaves_on_the_last_tick_as_far_as_the_buttons_say(
+        WeaponId id, string ticks, bool secondButton, GrenadeThrowType type)
     {
         var grip = new GrenadeGrip(WeaponTable.Get<GrenadeParameters>(id));
-        var throws = ticks.Select((tick, i) => grip.Read(new() { ToFire = tick is 'F' or 'B', ToAim = tick is 'A' or 'B' }, i * 0.1f, secondButton));
+        var throws = ticks.Select(
+            (tick, i) => grip.Read(new() { ToFire = tick is 'F' or 'B', ToAim = tick is 'A' or 'B' }, i * 0.1f, secondButton));
         Assert.Equal([.. new GrenadeThrowType?[ticks.Length - 1], type], throws.ToArray());
     }
 }

@@ -83,7 +83,9 @@ public sealed class WeaponAnimationController : Inventory.Controller
     public void OnWeaponShoot(float time) => _shotTime = time;
 
     public float EvaluateRecoilAnimation(float time) =>
-        AnimationParameters.RecoilAnimation is { } recoil ? recoil.AnimationProgressCurve.Evaluate(recoil.ProgressAt(time - _shotTime)) : 0;
+        AnimationParameters.RecoilAnimation is { } recoil
+            ? recoil.AnimationProgressCurve.Evaluate(recoil.ProgressAt(time - _shotTime))
+            : 0;
 
     public SyncEvent<AnimationSyncEvent>[] GetSyncEvets() => EventController.GetBufferedEvents();
 

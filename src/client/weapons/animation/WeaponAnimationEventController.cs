@@ -22,14 +22,16 @@ public sealed class WeaponAnimationEventController : Inventory.Controller
         foreach (var segment in clip.Segments)
         {
             if (normalizedTime < segment.StartEventNT || normalizedTime > segment.EndEventNT) continue;
-            WeaponMap.GetWeaponPart(segment.WeaponPart)?.SetActive(segment.ActionType == WeaponAnimationSegment.SegmentActionType.Enable);
+            WeaponMap.GetWeaponPart(segment.WeaponPart)?.SetActive(
+                segment.ActionType == WeaponAnimationSegment.SegmentActionType.Enable);
         }
 
         foreach (var moment in clip.Events)
         {
             if (!clip.IsDue(moment, normalizedTime, deltaTime)) continue;
             _soundController.PlayAnimationEventSound(moment.EventType);
-            _eventsHandler.AddEvent(new SyncEvent<AnimationSyncEvent> { No = (byte)moment.EventType, Time = time, Parameters = new() });
+            _eventsHandler.AddEvent(
+                new SyncEvent<AnimationSyncEvent> { No = (byte)moment.EventType, Time = time, Parameters = new() });
         }
     }
 

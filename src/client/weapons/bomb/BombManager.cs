@@ -50,9 +50,12 @@ public sealed class BombManager : SceneVantorBehavior<BombManager>
     public int BomberId => ToOwnerId(_bomberViewId);
 
     public double DetonatedTime =>
-        IsDetonated() ? PlantServerTime + _bombParameters.DetonationDuration : throw new InvalidOperationException("Bomb is not detonated");
+        IsDetonated()
+            ? PlantServerTime + _bombParameters.DetonationDuration
+            : throw new InvalidOperationException("Bomb is not detonated");
 
-    public double DefuseTime => IsDefused ? DefuseStartServerTime + _defuseDuration : throw new InvalidOperationException("Bomb is not defused");
+    public double DefuseTime =>
+        IsDefused ? DefuseStartServerTime + _defuseDuration : throw new InvalidOperationException("Bomb is not defused");
 
     public double TimeLeftBeforeDetonation => PlantServerTime + _bombParameters.DetonationDuration - VeldrixMatchClock.GameTime;
 
@@ -193,7 +196,8 @@ public sealed class BombManager : SceneVantorBehavior<BombManager>
         }
 
         if (IsBomberMe() && Weaponry.HasWeapon(WeaponId.Bomb)) Weaponry.ClearByWeaponId(WeaponId.Bomb);
-        WeaponDropManager.Instance.DropInternal(new WeaponDropData { WeaponId = WeaponId.Bomb, Position = position, Velocity = direction });
+        WeaponDropManager.Instance.DropInternal(
+            new WeaponDropData { WeaponId = WeaponId.Bomb, Position = position, Velocity = direction });
     }
 
     [RemoteCall]
@@ -381,7 +385,10 @@ public sealed class BombManager : SceneVantorBehavior<BombManager>
         PlayerMainCamera.Instance.PlayExplosionShake();
 
         if (_hitController is not { } victim || Realtime.LocalPlayer.IsDead()) return;
-        if (BombBlast.Hit(_bombParameters, GetBombPosition(), victim.Transform.Position) is { } hit) victim.Hit(hit, Realtime.LocalPlayer);
+        if (BombBlast.Hit(_bombParameters, GetBombPosition(), victim.Transform.Position) is { } hit)
+        {
+            victim.Hit(hit, Realtime.LocalPlayer);
+        }
     }
 
     BombSite? FindSite(Vector3 point)

@@ -71,7 +71,10 @@ public sealed class DefuseKitController : KitController, IControlAffector, IProg
 
     void SetState(DefuseKitState state)
     {
-        if (state == DefuseKitState.Defusing && !IsDefusing) SoundController.PlayAnimationEventSound(WeaponAnimationEventType.GunLock1);
+        if (state == DefuseKitState.Defusing && !IsDefusing)
+        {
+            SoundController.PlayAnimationEventSound(WeaponAnimationEventType.GunLock1);
+        }
         _state = state;
     }
 }

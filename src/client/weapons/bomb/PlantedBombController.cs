@@ -54,7 +54,8 @@ public sealed class PlantedBombController : Component
     {
         if (IsPlanted) throw new InvalidOperationException("Bomb already has been planted!");
 
-        Transform.SetPose(position + _extendedParameters.BombOffset, Quaternion.Euler(_extendedParameters.BombRotation with { Y = yRotation }));
+        Transform.SetPose(
+            position + _extendedParameters.BombOffset, Quaternion.Euler(_extendedParameters.BombRotation with { Y = yRotation }));
         IsPlanted = true;
         PlantServerTime = plantTime;
         PlantTime = _nextBeepTime = Time.Now;

@@ -91,14 +91,16 @@ public static class HitCaster
             _triggeredPlayers.Remove(victim);
 
             var powerLeft = _hits.RestPenetrationPower / parameters.PenetrationPower;
-            _hits.AddCharacterHit(victim, parameters.CreateHit(hitbox.Bone, victim.Transform.Forward, path.Origin, hit.Point, powerLeft));
+            _hits.AddCharacterHit(
+                victim, parameters.CreateHit(hitbox.Bone, victim.Transform.Forward, path.Origin, hit.Point, powerLeft));
         }
 
         /// <summary>The far side is found by casting back at the solid alone, so whatever overlaps it cannot hide it.</summary>
         bool PierceSolid(RayHit entry, SurfaceType type)
         {
             var depth = entry.Collider.Bounds.Size.Length() + UnmeasuredThickness;
-            var measured = entry.Collider.Raycast(new Ray(entry.Point + path.Direction * depth, -path.Direction), out var exit, depth);
+            var measured =
+                entry.Collider.Raycast(new Ray(entry.Point + path.Direction * depth, -path.Direction), out var exit, depth);
             if (!measured) return Pay(type, UnmeasuredThickness);
 
             var rangeLeft = range - DistanceTo(entry);
@@ -117,7 +119,10 @@ public static class HitCaster
 
         void LeaveHole(RayHit hit, SurfaceType type)
         {
-            if (type != SurfaceType.Unknown) _hits.AddSurfaceHit(new SurfaceHit { Point = hit.Point, Normal = hit.Normal, SurfaceType = type });
+            if (type != SurfaceType.Unknown)
+            {
+                _hits.AddSurfaceHit(new SurfaceHit { Point = hit.Point, Normal = hit.Normal, SurfaceType = type });
+            }
         }
 
         float DistanceTo(RayHit hit) => Vector3.Distance(path.Origin, hit.Point);

@@ -18,7 +18,8 @@ public class HitParameters(float penetrationPower, float armorPenetration, int i
     public int GetChestDamage(float distance) => damage.To(BipedMap.Bip.Spine2, distance);
 
     /// <summary>The hit of a bullet that arrives with <paramref name="lossCoeff"/> of its power left.</summary>
-    public BulletHitData CreateHit(BipedMap.Bip bone, Vector3 victimForward, Vector3 shotPoint, Vector3 point, float lossCoeff) => new()
+    public BulletHitData CreateHit(
+        BipedMap.Bip bone, Vector3 victimForward, Vector3 shotPoint, Vector3 point, float lossCoeff) => new()
     {
         ShotPoint = shotPoint,
         Point = point,

@@ -90,7 +90,8 @@ public sealed class WeaponDropController : Component, IOcclusionListener, IColli
     {
         if (WeaponAudio.DistanceTo(Transform.Position) > OrvelConstants.WeaponDropDistance) return;
 
-        _collisionSound.PlayKnock(Transform.Position, collision.Collider, Math.Min(collision.RelativeVelocity.Length() / MaxVelocity, 1));
+        _collisionSound.PlayKnock(
+            Transform.Position, collision.Collider, Math.Min(collision.RelativeVelocity.Length() / MaxVelocity, 1));
     }
 
     public void OnOcclusionBecameVisible() => LodGroup.SetMeshRenderersEnabled(true);

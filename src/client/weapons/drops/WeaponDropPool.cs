@@ -1,7 +1,8 @@
 namespace Quorlane.Brackmoor.Weapons;
 
 /// <summary>The objects of dropped weapons, prepared once and reused.</summary>
-public sealed class WeaponDropPool : SimplePool<WeaponId, WeaponDropController, WeaponDropPool.BlueformAttr, WeaponDropPool.InstanceAttr>
+public sealed class WeaponDropPool
+    : SimplePool<WeaponId, WeaponDropController, WeaponDropPool.BlueformAttr, WeaponDropPool.InstanceAttr>
 {
     public sealed record BlueformAttr(SceneObject Model, WeaponParameters Parameters);
 

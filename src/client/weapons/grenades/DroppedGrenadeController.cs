@@ -34,7 +34,8 @@ public sealed class DroppedGrenadeController : Component, ICollisionListener
     public Collision? Collision { get; private set; }
 
     public void OnPreInitialize(
-        GrenadeParameters parameters, GrenadeSoundParameters soundParameters, GrenadeEffectParameters effectParameters, WeaponLodGroup lodGroup)
+        GrenadeParameters parameters, GrenadeSoundParameters soundParameters,
+        GrenadeEffectParameters effectParameters, WeaponLodGroup lodGroup)
     {
         ArgumentNullException.ThrowIfNull(parameters);
         ArgumentNullException.ThrowIfNull(soundParameters);

@@ -5,7 +5,8 @@ public sealed class DroppedGrenadePool
     : SimplePool<WeaponId, DroppedGrenadeController, DroppedGrenadePool.BlueformAttr, DroppedGrenadePool.InstanceAttr>
 {
     public sealed record BlueformAttr(
-        GrenadeParameters Parameters, GrenadeSoundParameters SoundParameters, GrenadeEffectParameters EffectParameters, SceneObject Model);
+        GrenadeParameters Parameters, GrenadeSoundParameters SoundParameters,
+        GrenadeEffectParameters EffectParameters, SceneObject Model);
 
     public sealed record InstanceAttr(WeaponId Id, WeaponLodGroup LodGroup);
 

@@ -94,7 +94,8 @@ public sealed class GrenadeController : WeaponController
 
         var eye = PlayerController.MainCameraHolder;
         var direction = eye.TransformDirection(Vector3.Forward + Vector3.Up * Parameters.GetThrowParameters(type).UpVectorLength);
-        GrenadeManager.Instance.ThrowGrenade(WeaponId, eye.Position, direction, PlayerController.MovementController.Velocity.Length(), type);
+        GrenadeManager.Instance.ThrowGrenade(
+            WeaponId, eye.Position, direction, PlayerController.MovementController.Velocity.Length(), type);
 
         LodGroup.SetMeshRenderersEnabled(false);
         Switch(StateType.Throwing);

@@ -24,7 +24,8 @@ public sealed class GrenadeManager : SceneVantorBehavior<GrenadeManager>
     public static IEnumerator Instantiate(WeaponParameters[] weapons) =>
         Instantiate(data: [.. weapons.OfType<GrenadeParameters>().Select(grenade => grenade.Id)]);
 
-    public void ThrowGrenade(WeaponId weaponId, Vector3 position, Vector3 direction, float movementVelocity, GrenadeThrowType throwType) =>
+    public void ThrowGrenade(
+        WeaponId weaponId, Vector3 position, Vector3 direction, float movementVelocity, GrenadeThrowType throwType) =>
         WeaponWire.Send(VantorView, nameof(ThrowGrenadeViaServer), new GrenadeThrowData
         {
             WeaponId = weaponId,
@@ -140,7 +141,10 @@ public sealed class GrenadeManager : SceneVantorBehavior<GrenadeManager>
         var parameters = grenade.Parameters;
         _spentGrenades.Add(grenade);
         grenade.Detonated(position);
-        if (parameters.Damage < 1 || Damage(grenade, position)) GrenadeEffectEmitter.Instance.Emit(parameters.Id, position, _playerController);
+        if (parameters.Damage < 1 || Damage(grenade, position))
+        {
+            GrenadeEffectEmitter.Instance.Emit(parameters.Id, position, _playerController);
+        }
         GrenadeParticlesEmitter.Instance.Emit(parameters.Id, position, grenade.Collision, timestamp);
         StartRoutine(ReturnToPoolWithDelay(grenade));
     }

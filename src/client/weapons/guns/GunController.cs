@@ -52,11 +52,13 @@ public sealed class GunController : WeaponController, IGunHandler
     public bool IsCriticalMagazineAmmo() =>
         MagazineCapacity <= (int)(GunParameters.Ammunition.MagazineCapacity * Constants.CriticalMagazineAmmoPercentage);
 
-    public bool IsCollimatorAiming() => GunParameters.SightType == SightType.CollimatorSight && CurrentAimingMode != AimingMode.NotAiming;
+    public bool IsCollimatorAiming() =>
+        GunParameters.SightType == SightType.CollimatorSight && CurrentAimingMode != AimingMode.NotAiming;
 
     public bool CanInspect() => IsReady && CurrentAimingMode == AimingMode.NotAiming;
 
-    public bool CanReload() => _mechanism.CanReload && CurrentAimingMode is not (AimingMode.StartingAiming or AimingMode.FinishingAiming);
+    public bool CanReload() =>
+        _mechanism.CanReload && CurrentAimingMode is not (AimingMode.StartingAiming or AimingMode.FinishingAiming);
 
     public override AccuracyData GetAccuracyData() => _accuracyData;
 

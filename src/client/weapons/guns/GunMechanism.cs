@@ -80,7 +80,9 @@ public sealed class GunMechanism(GunParameters gun, IGunHandler handler)
         if (IsCycling(time)) return false;
 
         // A loaded round breaks off a round-by-round reload.
-        return gun.ReloadType == ReloadType.Magazine ? IsReady : Magazine > 0 && State.curState is StateType.Ready or StateType.Reloading;
+        return gun.ReloadType == ReloadType.Magazine
+            ? IsReady
+            : Magazine > 0 && State.curState is StateType.Ready or StateType.Reloading;
     }
 
     void Fire(bool playSound, float time, float deltaTime)

@@ -74,7 +74,8 @@ public sealed class GunSoundController : WeaponSoundController
         EndBurst(ref _fallingShells);
     }
 
-    public void PlayScopeMode() => _scope ??= IsFpsViewMode ? _fpsScope?.Begin(position: null) : _tpsScope?.Begin(GetHolderPosition());
+    public void PlayScopeMode() =>
+        _scope ??= IsFpsViewMode ? _fpsScope?.Begin(position: null) : _tpsScope?.Begin(GetHolderPosition());
 
     /// <summary>The same event, played again with its stop parameter set, is the sound of leaving the sight.</summary>
     public void StopScopeMode()

@@ -27,7 +27,8 @@ public sealed class RecoilControl(GunParameters gun)
     {
         var shot = GetCurrentDeviation(time);
         PreviousActualPoint = new Vector2(shot.XDeviation, shot.YDeviation);
-        ApproachDeltaDist = Math.Min(_recoil.MaxApproachSpeed, Vector2.Distance(GetEstimatedPoint(Progress + Step), PreviousActualPoint));
+        ApproachDeltaDist =
+            Math.Min(_recoil.MaxApproachSpeed, Vector2.Distance(GetEstimatedPoint(Progress + Step), PreviousActualPoint));
         LastShotTime = time;
         PrevShotProgress = Progress;
         return shot;

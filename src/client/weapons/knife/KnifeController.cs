@@ -88,7 +88,10 @@ public sealed class KnifeController : WeaponController
             return;
         }
 
-        if (KnifeHitControl.ProcessHit(view.Camera, Parameters, rule, PlayerController.HitController) is not var (victim, stab)) return;
+        if (KnifeHitControl.ProcessHit(view.Camera, Parameters, rule, PlayerController.HitController) is not var (victim, stab))
+        {
+            return;
+        }
 
         var hit = new HitData { Direction = direction, WeaponId = WeaponId, OwnerId = OwnerId, SkinId = SkinId, Hits = [stab] };
         victim.StrictHit(hit, PlayerController.HitController);

@@ -38,7 +38,8 @@ public sealed class WeaponManager : LazySingleton<WeaponManager>
 
     public IReadOnlyDictionary<WeaponId, WeaponSoundParameters> GetCustomHitSoundParameters() => Pool.GetCustomHitSoundParameters();
 
-    public IReadOnlyDictionary<WeaponId, WeaponSoundParameters> GetCustomImpactSoundParameters() => Pool.GetCustomImpactSoundParameters();
+    public IReadOnlyDictionary<WeaponId, WeaponSoundParameters> GetCustomImpactSoundParameters() =>
+        Pool.GetCustomImpactSoundParameters();
 
     public WeaponController Get(WeaponId weaponId, int ownerId, InventoryId skinId)
     {

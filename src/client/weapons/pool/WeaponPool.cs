@@ -72,7 +72,8 @@ public sealed class WeaponPool : SimplePool<WeaponId, WeaponController, WeaponPo
         var lodGroup = model.GetRequireComponent<WeaponLodGroup>();
         lodGroup.Initialize(id);
 
-        var weapon = (WeaponController)model.AddComponent(WeaponTypeMap.GetControllerType(blueform.WeaponDefinition.WeaponParameters));
+        var weapon =
+            (WeaponController)model.AddComponent(WeaponTypeMap.GetControllerType(blueform.WeaponDefinition.WeaponParameters));
         try
         {
             weapon.PreInitialize(blueform.WeaponDefinition);

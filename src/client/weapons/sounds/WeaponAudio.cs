@@ -8,7 +8,8 @@ static class WeaponAudio
     public static float DistanceTo(Vector3 source) => Vector3.Distance(MainCamera.Instance.Transform.Position, source);
 
     /// <summary>An instance that has started and still needs releasing. Without a position it is heard everywhere.</summary>
-    public static SoundInstance Begin(this SoundEvent sound, Vector3? position, params ReadOnlySpan<(string Name, float Value)> parameters)
+    public static SoundInstance Begin(
+        this SoundEvent sound, Vector3? position, params ReadOnlySpan<(string Name, float Value)> parameters)
     {
         var instance = sound.CreateInstance();
         instance.Position = position;
@@ -17,7 +18,8 @@ static class WeaponAudio
         return instance;
     }
 
-    public static void PlayOnce(this SoundEvent sound, Vector3? position, params ReadOnlySpan<(string Name, float Value)> parameters) =>
+    public static void PlayOnce(
+        this SoundEvent sound, Vector3? position, params ReadOnlySpan<(string Name, float Value)> parameters) =>
         sound.Begin(position, parameters).Release();
 
     /// <summary>The knock of something that was thrown or dropped.</summary>
@@ -25,7 +27,8 @@ static class WeaponAudio
     {
         var tag = struck.SceneObject.Tag;
         var surface = SurfaceTypeUtility.IsSupportedTag(tag) ? SurfaceTypeUtility.FromTag(tag) : SurfaceType.Unknown;
-        sound.PlayOnce(position, (OrvelConstants.SurfaceType, OrvelSurfaceType.FromSurfaceType(surface)), (VelocityParameterName, velocity));
+        sound.PlayOnce(
+            position, (OrvelConstants.SurfaceType, OrvelSurfaceType.FromSurfaceType(surface)), (VelocityParameterName, velocity));
     }
 
     public static void Cut(this SoundInstance instance, bool fadeOut = false)

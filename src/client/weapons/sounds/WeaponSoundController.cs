@@ -10,7 +10,10 @@ public class WeaponSoundController : Inventory.Controller
     {
         base.PreInitialize(weapon);
         var sounds = weapon.SoundParameters;
-        foreach (var sound in sounds.EventSounds) _events[sound.EventType] = (Sound.Get(sound.FpsSoundEvent), Sound.Get(sound.TpsSoundEvent));
+        foreach (var sound in sounds.EventSounds)
+        {
+            _events[sound.EventType] = (Sound.Get(sound.FpsSoundEvent), Sound.Get(sound.TpsSoundEvent));
+        }
         if (sounds.FpsDeploySoundEvent != "") _fpsDeploy = Sound.Get(sounds.FpsDeploySoundEvent);
         if (sounds.TpsDeploySoundEvent != "") _tpsDeploy = Sound.Get(sounds.TpsDeploySoundEvent);
     }

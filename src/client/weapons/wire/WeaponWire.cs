@@ -25,7 +25,8 @@ public static class WeaponWire
     public static Vector3[] ReadVectors(this NetworkReader reader) => ReadArray(reader, static from => from.ReadVector3());
 
     /// <summary>Sends a game event whose one argument is the record's bytes.</summary>
-    public static void Send(SceneView target, string method, MessageBase record) => VeldrixRpcBridge.Send(target, method, [ToPayload(record)]);
+    public static void Send(SceneView target, string method, MessageBase record) =>
+        VeldrixRpcBridge.Send(target, method, [ToPayload(record)]);
 
     /// <summary>The payload of a game event that carries this record.</summary>
     public static byte[] ToPayload(MessageBase record)

@@ -35,7 +35,8 @@ static class BlastPictures
     public static Sprite Scorch => new(Marks, new Rect(0, 0, MarkSize, MarkSize));
     public static Sprite SnowSplat => new(Marks, new Rect(MarkSize, 0, MarkSize, MarkSize));
 
-    public static Texture SmokeVeil => new TexturePainter(128).Fill(Blasts.SmokeColor.Shade(0.86f)).Mottle(0.07f, cells: 3).Build(mipmaps: false);
+    public static Texture SmokeVeil =>
+        new TexturePainter(128).Fill(Blasts.SmokeColor.Shade(0.86f)).Mottle(0.07f, cells: 3).Build(mipmaps: false);
 
     /// <summary>Closes in from the edges of the screen and leaves its middle nearly clear.</summary>
     public static Texture Vignette(Color inner, Color outer) => new TexturePainter(256).Fill(uv =>
@@ -53,7 +54,8 @@ static class BlastPictures
     static Color SnowAt(Vector2 uv)
     {
         var crumbs = Noise.Fractal(uv, cells: 14, seed: 3);
-        return Color.Hex(0xF2F7FF).Shade(0.88f + crumbs * 0.14f).WithAlpha(1 - Noise.Step(0.52f, 0.6f, Radius(uv) + (0.5f - crumbs) * 0.9f));
+        return Color.Hex(0xF2F7FF).Shade(0.88f + crumbs * 0.14f).WithAlpha(
+            1 - Noise.Step(0.52f, 0.6f, Radius(uv) + (0.5f - crumbs) * 0.9f));
     }
 
     /// <summary>0 in the middle, 1 at the middle of an edge.</summary>

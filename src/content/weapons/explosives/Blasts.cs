@@ -36,12 +36,15 @@ static class Blasts
             (Flame, Puffs(9, Color.White, Color.White, size * 2.6f, time * 0.55f) with
             {
                 Angle = (0, 80), Speed = (3 * size, 10 * size), Drag = 6, Acceleration = new(0, 5, 0),
-                ColorOverLife = new((0, Color.Hex(0xFFE9B0)), (0.25f, Color.Hex(0xFF9A32)), (0.6f, Color.Hex(0xB83C12, 0.6f)), (1, Color.Hex(0x40100A, 0))),
+                ColorOverLife = new(
+                    (0, Color.Hex(0xFFE9B0)), (0.25f, Color.Hex(0xFF9A32)), (0.6f, Color.Hex(0xB83C12, 0.6f)), (1, Color.Hex(0x40100A, 0))),
             }),
             (Wave, new ParticleSettings
             {
-                Burst = 1, Lifetime = 0.3f * time, Speed = 0, Angle = 0, Radius = 0.1f, Size = 10 * size, Facing = ParticleFacing.Emitter,
-                SizeOverLife = Curve.Linear((0, 0.1f), (0.4f, 0.7f), (1, 1)), Color = Color.Hex(0xF5E3C4, 0.55f), ColorOverLife = FadeOut,
+                Burst = 1, Lifetime = 0.3f * time, Speed = 0, Angle = 0,
+                Radius = 0.1f, Size = 10 * size, Facing = ParticleFacing.Emitter,
+                SizeOverLife = Curve.Linear((0, 0.1f), (0.4f, 0.7f), (1, 1)),
+                Color = Color.Hex(0xF5E3C4, 0.55f), ColorOverLife = FadeOut,
             }),
             (Glare, Flare(Color.Hex(0xFFD9A0), 7 * size, 0.13f * time)),
             (Glow, Sparks(34, Color.Hex(0xFFC266), 19 * time, 0.06f * time)),
@@ -68,7 +71,8 @@ static class Blasts
             Spin = (-3, 3),
             Size = (4.6f, 5.4f),
             SizeOverLife = Curve.Smooth((0, 0.15f), (0.08f, 0.95f), (1, 1.12f)),
-            ColorOverLife = new((0, Color.White.WithAlpha(0.3f)), (0.025f, Color.White), (0.86f, Color.White), (1, Color.White.WithAlpha(0))),
+            ColorOverLife =
+                new((0, Color.White.WithAlpha(0.3f)), (0.025f, Color.White), (0.86f, Color.White), (1, Color.White.WithAlpha(0))),
             NearFade = 2.4f,
         };
         return Effect("Smoke",
@@ -77,7 +81,8 @@ static class Blasts
 
             // However the others scatter, these two close the middle.
             (Cloud, dome with { Burst = 2, Angle = 0, Speed = 2.2f, Size = 8.2f, NearFade = 4 }),
-            (Cloud, Puffs(0, Color.Hex(0xE4E2DC), SmokeColor, 1.3f, 0.9f) with { Rate = 12, Duration = 0.9f, Angle = (0, 50), Speed = (3, 6), Drag = 2.5f }));
+            (Cloud, Puffs(0, Color.Hex(0xE4E2DC), SmokeColor, 1.3f, 0.9f) with { Rate = 12, Duration = 0.9f, Angle = (0, 50),
+                Speed = (3, 6), Drag = 2.5f }));
     }
 
     public static Particles Snow() => Effect("Snow",
@@ -94,14 +99,16 @@ static class Blasts
         Spin = (-14, 14),
         Color = color,
         OtherColor = other,
-        ColorOverLife = new((0, Color.White.WithAlpha(0.5f)), (0.08f, Color.White), (0.45f, Color.White.WithAlpha(0.75f)), (1, Color.White.WithAlpha(0))),
+        ColorOverLife = new(
+            (0, Color.White.WithAlpha(0.5f)), (0.08f, Color.White), (0.45f, Color.White.WithAlpha(0.75f)), (1, Color.White.WithAlpha(0))),
         Sheet = BlastPictures.PuffSheet,
         NearFade = 1.5f,
     };
 
     static ParticleSettings Flare(Color color, float size, float life) => new()
     {
-        Burst = 1, Lifetime = life, Speed = 0, Angle = 0, Radius = size * 0.07f, Size = size, SizeOverLife = Swell, Color = color, ColorOverLife = FadeOut,
+        Burst = 1, Lifetime = life, Speed = 0, Angle = 0, Radius = size * 0.07f,
+        Size = size, SizeOverLife = Swell, Color = color, ColorOverLife = FadeOut,
     };
 
     static ParticleSettings Sparks(int count, Color color, float speed, float size) => new()
@@ -112,7 +119,8 @@ static class Blasts
 
     static ParticleSettings Crumbs(int count, Color color, float speed, float size, float life) => new()
     {
-        Burst = count, Lifetime = (life * 0.6f, life), Angle = (5, 70), Speed = (speed * 0.4f, speed), Drag = 0.8f, Acceleration = Gravity,
+        Burst = count, Lifetime = (life * 0.6f, life), Angle = (5, 70),
+        Speed = (speed * 0.4f, speed), Drag = 0.8f, Acceleration = Gravity,
         Size = (size * 0.4f, size), SizeOverLife = Shrink, Spin = (-500, 500), Color = color,
     };
 

@@ -53,16 +53,19 @@ static class GrenadeContent
     {
         const string Lying = "Lying";
         Vector3[] axes = [Vector3.Right, new(1, 0.4f, 0), new(0.8f, 0, 0.6f)];
-        var spins = axes.Select((axis, i) => State($"Spin{i}", Clip.Loop(0.55f).Orient("", t => Quaternion.AngleAxis(t * 360, axis)))).ToArray();
+        var spins = axes.Select(
+            (axis, i) => State($"Spin{i}", Clip.Loop(0.55f).Orient("", t => Quaternion.AngleAxis(t * 360, axis)))).ToArray();
         return new AnimatorGraph(
-            [.. Triggers(DroppedGrenadeController.ThrowTrigger, DroppedGrenadeController.StopTrigger), .. Ints(DroppedGrenadeController.SpinParameter)],
+            [.. Triggers(DroppedGrenadeController.ThrowTrigger, DroppedGrenadeController.StopTrigger),
+                .. Ints(DroppedGrenadeController.SpinParameter)],
             [
                 new AnimatorLayer([State(Lying, Clip.Once(0.1f).Orient("", _ => Quaternion.Euler(0, 0, 90))), .. spins])
                 {
                     AnyState =
                     [
                         To(Lying, 0.15f, DroppedGrenadeController.StopTrigger),
-                        .. spins.Select((spin, i) => To(spin.Name, 0.05f, DroppedGrenadeController.ThrowTrigger, Is(DroppedGrenadeController.SpinParameter, i))),
+                        .. spins.Select(
+                            (spin, i) => To(spin.Name, 0.05f, DroppedGrenadeController.ThrowTrigger, Is(DroppedGrenadeController.SpinParameter, i))),
                     ],
                 },
             ]);

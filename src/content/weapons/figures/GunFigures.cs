@@ -75,7 +75,8 @@ static class GunFigures
             VerticalRange = recoil.Climb,
             HorizontalRange = recoil.Sway,
             XAxisDeviation = Curve.Linear((0, 0), (0.07f, 0.14f), (0.25f, 0.74f), (0.4f, 0.92f), (1, 1)),
-            YAxisDeviation = Curve.Smooth([(0, 0), .. recoil.Pattern.Select((drift, i) => ((i + 1f) / recoil.Pattern.Length, drift))]),
+            YAxisDeviation =
+                Curve.Smooth([(0, 0), .. recoil.Pattern.Select((drift, i) => ((i + 1f) / recoil.Pattern.Length, drift))]),
             RecoilAccelerationCurve = Curve.Linear((0, 0), (1, 1)),
             RecoilAccelDuration = Math.Min(60f / row.Rate, LongestKick),
             RecoilAccelStep = 1f / recoil.Shots,

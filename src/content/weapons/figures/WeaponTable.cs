@@ -38,7 +38,8 @@ public static class WeaponTable
         return weapon;
     }
 
-    internal static Curve Falloff(float[][] pairs, float unit = 1) => Curve.Linear([.. pairs.Select(pair => (pair[0] / unit, pair[1]))]);
+    internal static Curve Falloff(float[][] pairs, float unit = 1) => Curve.Linear(
+        [.. pairs.Select(pair => (pair[0] / unit, pair[1]))]);
 
     internal static Damage BuildDamage(DamageRow row, float[][]? falloff = null) => new()
     {

@@ -37,7 +37,8 @@ static class WeaponSoundRecords
         (WeaponAnimationEventType, string)[] action = [(GunLock1, "bolt_back"), (GunLock2, "bolt_forward")];
         return gun.ReloadType == ReloadType.SingleRound
             ? Handling(sounds, "Shotgun", [.. action, (MagazineIn, "shell_in")])
-            : Handling(sounds, gun.GunType == GunType.Pistol ? "Pistol" : "Rifle", [.. action, (MagazineOut, "magazine_out"), (MagazineIn, "magazine_in")]);
+            : Handling(
+                sounds, gun.GunType == GunType.Pistol ? "Pistol" : "Rifle", [.. action, (MagazineOut, "magazine_out"), (MagazineIn, "magazine_in")]);
     }
 
     static GrenadeSoundParameters Grenade(WeaponId id)
@@ -61,7 +62,8 @@ static class WeaponSoundRecords
             : Handling(sounds, group, (Hit1, "throw"), (GunLock1, "pin"));
     }
 
-    static T Handling<T>(T sounds, string group, params (WeaponAnimationEventType Moment, string Sound)[] moments) where T : WeaponSoundParameters
+    static T Handling<T>(
+        T sounds, string group, params (WeaponAnimationEventType Moment, string Sound)[] moments) where T : WeaponSoundParameters
     {
         sounds.EventSounds = [.. moments.Select(entry => Moment(group, entry.Moment, entry.Sound))];
         sounds.FpsDeploySoundEvent = Fps($"{Folder}/{group}/deploy");

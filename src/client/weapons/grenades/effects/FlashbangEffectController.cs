@@ -56,7 +56,8 @@ public sealed class FlashbangEffectController : GrenadeEffectController
     }
 
     static bool Reaches(Vector3 flash, PlayerController player) =>
-        player.PlayerOcclusionController.GetRaycastHitPoints(flash).Any(point => !Physics.Linecast(flash, point, Layers.BulletLayerMask));
+        player.PlayerOcclusionController.GetRaycastHitPoints(flash).Any(
+            point => !Physics.Linecast(flash, point, Layers.BulletLayerMask));
 
     void TakeScreenShot()
     {

@@ -21,7 +21,8 @@ public sealed class GrenadeEarRingingEmitter
 
     public void PlayEarRinging() => _earRinging.PlayOnce(position: null);
 
-    public void PlayEarRinging(float duration, Vector3 position) => _earRingings.Add((_durableEarRinging.Begin(position), Time.Now + duration));
+    public void PlayEarRinging(float duration, Vector3 position) =>
+        _earRingings.Add((_durableEarRinging.Begin(position), Time.Now + duration));
 
     public void CheckAndRelease() => FinishThoseEndingBefore(Time.Now);
 

@@ -4,7 +4,8 @@ namespace Quorlane.Brackmoor.Weapons;
 public sealed class GrenadeEffectEmitter : LazySingleton<GrenadeEffectEmitter>
 {
     /// <param name="Playing">Oldest first.</param>
-    sealed record Overlays(GrenadeEffectParameters Parameters, Queue<GrenadeEffectController> Free, List<GrenadeEffectController> Playing);
+    sealed record Overlays(
+        GrenadeEffectParameters Parameters, Queue<GrenadeEffectController> Free, List<GrenadeEffectController> Playing);
 
     readonly Dictionary<WeaponId, Overlays> _overlays = [];
 
