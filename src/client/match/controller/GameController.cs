@@ -7,7 +7,7 @@ namespace Quorlane.Brackmoor.Game;
 /// death. A mode supplies the route and the states, and overrides the hooks where its rules differ.
 /// </summary>
 public abstract class GameController
-    : RoomCallbacks, IGameStateMachineListener, IHitEventListener, IPlayerManagerListener, IWeaponDropListener
+    : RoomCallbacks, IWeaponShop, IGameStateMachineListener, IHitEventListener, IPlayerManagerListener, IWeaponDropListener
 {
     /// <summary>The least damage that earns an assist.</summary>
     public const int AssistMinDamage = 41;

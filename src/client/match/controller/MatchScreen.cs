@@ -166,7 +166,7 @@ public sealed class MatchScreen(GameController controller)
     {
         WeaponBuyView.Init(controller);
         WeaponBuyView.Closed = WeaponBuyView.Hide;
-        WeaponBuyButton.OnClick = () =>
+        WeaponBuyButton.Clicked = () =>
         {
             if (controller.IsPlayerAlive && controller.CanBuyWeapons()) WeaponBuyView.Show();
         };

@@ -16,7 +16,7 @@ public abstract class FinalState(double duration) : TimeBasedGameState(duration)
     public override void Enter()
     {
         base.Enter();
-        Screen.GameView.CanvasGroup.Alpha = 0;
+        Screen.GameView.Conceal();
         if (FinalView.IsVisible) return;
 
         // The frame leaves the game view, or it would fade out with it.

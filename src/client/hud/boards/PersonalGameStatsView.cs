@@ -1,0 +1,30 @@
+namespace Quorlane.Brackmoor.Game.UI;
+
+/// <summary>The bar at the top of a match that players win by themselves: the clock and the leaders.</summary>
+public sealed class PersonalGameStatsView : View, IPlayerPropSensitiveView
+{
+    static readonly string[] PlayerProps = ["team", "score", "isDeath"];
+
+    [Authored] internal SceneObject _timerPanel = null!;
+    [Authored] internal TextView _timeText = null!;
+    [Authored] internal PersonalLeaderBoardView _personalLeaderBoardView = null!;
+
+    public string[] SensitivePlayerProperties => PlayerProps;
+    public bool ScoreVisible { get; set; }
+    public bool HighlightLeaders { get; set; }
+    public IComparer<RoomPlayer> PlayerComparer { get; set; } = new PlayerByScoreComparer();
+
+    public double Time { set => _timeText.Text = HudText.Clock(value); }
+    public bool TimeVisible { set => _timeText.IsVisible = value; }
+    public bool TimerVisible { set => _timerPanel.SetActive(value); }
+
+    public override void Show()
+    {
+        base.Show();
+        Refresh();
+    }
+
+    public void Refresh() => _personalLeaderBoardView.Refresh(ScoreVisible, HighlightLeaders, PlayerComparer);
+
+    public void Refresh(RoomPlayer player, PropertyTable changedProperties) => Refresh();
+}

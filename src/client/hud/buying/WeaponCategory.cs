@@ -1,0 +1,3 @@
+namespace Quorlane.Brackmoor.Game.UI;
+
+public enum WeaponCategory { Pistols, Heavy, Smg, Rifels, Equipment, Grenades }

@@ -1,0 +1,89 @@
+using System.Collections;
+
+namespace Quorlane.Brackmoor.Game.UI;
+
+/// <summary>The chat window: two channels, and the players who read the open one.</summary>
+public sealed class ChatView : ChatChannelView
+{
+    const int MaxPlayers = 9;
+
+    [Authored] internal ChatPlayerView _playerView = null!;
+    [Authored] internal Button _allButton = null!;
+    [Authored] internal Button _teammatesButton = null!;
+    [Authored] internal CloseButton _closeButton = null!;
+
+    readonly Dictionary<RoomPlayer, ChatPlayerView> _views = [];
+    VoiceManager? _voice;
+
+    ViewPool<ChatPlayerView> Players => field ??= new(_playerView, MaxPlayers);
+
+    public override void Refresh()
+    {
+        if (!IsVisible) return;
+
+        // The open tab is the one without its plate.
+        _allButton.TargetGraphic!.Color = TargetAll ? Color.Clear : Color.White;
+        _teammatesButton.TargetGraphic!.Color = TargetAll ? Color.White : Color.Clear;
+        base.Refresh();
+        RefreshPlayers();
+    }
+
+    internal void RefreshPlayer(RoomPlayer player) => _views.GetValueOrDefault(player)?.Show(player);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _allButton.Clicked += () => SelectChannel(all: true);
+        _teammatesButton.Clicked += () => SelectChannel(all: false);
+        _closeButton.CloseHandler = Hide;
+    }
+
+    protected override void OnVisibleChanged(bool visible)
+    {
+        base.OnVisibleChanged(visible);
+        if (visible) StartRoutine(FocusField());
+    }
+
+    protected override void Subscribe(ChatManager chat)
+    {
+        base.Subscribe(chat);
+        chat.PlayerMuteStateChanged += OnMuteStateChanged;
+        _voice = VoiceManager.IsInitialized ? VoiceManager.Instance : null;
+        _voice?.PlayerStartedSpeaking += RefreshPlayer;
+        _voice?.PlayerStoppedSpeaking += RefreshPlayer;
+    }
+
+    protected override void Unsubscribe(ChatManager chat)
+    {
+        base.Unsubscribe(chat);
+        chat.PlayerMuteStateChanged -= OnMuteStateChanged;
+        _voice?.PlayerStartedSpeaking -= RefreshPlayer;
+        _voice?.PlayerStoppedSpeaking -= RefreshPlayer;
+    }
+
+    IEnumerator FocusField()
+    {
+        // Otherwise the key that opened the window would be typed into it.
+        while (Input.IsHeld(Key.M) || Input.WasPressed(Key.M)) yield return null;
+        if (!Input.MouseIsFinger) _field.BeginEdit();
+    }
+
+    void SelectChannel(bool all)
+    {
+        TargetAll = all;
+        Refresh();
+    }
+
+    void OnMuteStateChanged(RoomPlayer player, bool isMuted) => RefreshPlayer(player);
+
+    void RefreshPlayers()
+    {
+        Team[] teams = TargetAll ? [Team.Ct, Team.Tr] : [Realtime.LocalPlayer.GetTeam()];
+        _views.Clear();
+        foreach (var (view, player) in Players.Pair(teams.SelectMany(team => Realtime.Players.GetByTeam(team, excludeLocal: true)).ToList()))
+        {
+            _views[player] = view;
+            view.Show(player);
+        }
+    }
+}

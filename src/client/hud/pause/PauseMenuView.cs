@@ -1,0 +1,43 @@
+namespace Quorlane.Brackmoor.Game.UI;
+
+/// <summary>A titled list of buttons, each with an optional key.</summary>
+public sealed class PauseMenuView : View
+{
+    [Authored] internal Text _titleText = null!;
+    [Authored] internal Button _buttonBlueform = null!;
+
+    readonly Dictionary<Key, Action> _actionByKeyCode = [];
+    int _ignoreInputThroughFrame = -1;
+
+    public string Title { set => _titleText.Value = value; }
+
+    public void AddItem(string text, Action onClick, Key keyCode = Key.None)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(onClick);
+
+        var button = _buttonBlueform.Clone(_buttonBlueform.Transform.Parent);
+        button.SceneObject.SetActive(true);
+        button.GetComponentInChildren<Text>(includeInactive: true)!.Value = text;
+        button.Clicked += onClick;
+        if (keyCode != Key.None) _actionByKeyCode[keyCode] = onClick;
+    }
+
+    public void IgnoreInputUntilFrame(int frame) => _ignoreInputThroughFrame = Math.Max(_ignoreInputThroughFrame, frame);
+
+    protected override void OnEnable() => Input.ListenForEscape(this, () => Choose(Key.Escape));
+
+    protected override void OnFrame()
+    {
+        foreach (var key in _actionByKeyCode.Keys)
+        {
+            // Escape comes through the listener, so that a dialog on top gets it first.
+            if (key != Key.Escape && Input.WasReleased(key)) Choose(key);
+        }
+    }
+
+    void Choose(Key key)
+    {
+        if (Time.FrameCount > _ignoreInputThroughFrame) _actionByKeyCode.GetValueOrDefault(key)?.Invoke();
+    }
+}
