@@ -77,7 +77,7 @@ public sealed class HUDView : View
     {
         area.onTouchDownEvent += () => OpenQuickSelect(firstSlot);
         area.onItemSelect += slot => ItemSelectView.SetSelectedSlot(slot < firstSlot ? slot : slot - firstSlot + 1);
-        area.onItemSelected += _ => ItemSelectView.Hide();
+        area.onTouchEndEvent += ItemSelectView.Hide;
     }
 
     void OpenQuickSelect(int firstSlot)

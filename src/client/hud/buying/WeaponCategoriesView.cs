@@ -17,7 +17,7 @@ public sealed class WeaponCategoriesView : View
         _categoryViews.Clear();
         foreach (var (view, category) in Pool.Pair(categories))
         {
-            (view.Name, view.Title, view.IsSelected) = (category.ToString(), LabelOf(category), false);
+            (view.SceneObject.Name, view.Title, view.IsSelected) = (category.ToString(), LabelOf(category), false);
             view.OnSelected = () => Select(category);
             _categoryViews[category] = view;
         }

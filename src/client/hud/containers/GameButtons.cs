@@ -28,8 +28,8 @@ public sealed class GameButtons : ViewContainer
 
         foreach (var button in GetComponentsInChildren<GameButton>(includeInactive: true))
         {
-            if (layout.Buttons.FirstOrDefault(entry => entry.Name == button.Name) is { } element)
-                ControlsSettingsManager.SetControlSettings((RectTransform)button.Transform, element);
+            if (layout.Buttons.FirstOrDefault(each => each.Name == button.Name) is { } entry)
+                ControlsSettingsManager.SetControlSettings((RectTransform)button.Transform, entry.Element);
         }
 
         HudVisibility.Apply(GetComponent<CanvasGroup>());

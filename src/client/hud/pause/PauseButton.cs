@@ -7,7 +7,7 @@ public sealed class PauseButton : View, IPointerClickListener
     public void OnPointerClick(PointerEvent pointer)
     {
         // A second finger means that the player is in a fight and only brushed the button.
-        if (Input.Touches.Count <= 1) OnClick?.Invoke();
+        if (Input.Touches.Length <= 1) OnClick?.Invoke();
     }
 
     protected override void OnEnable() => Input.ListenForEscape(this, () => OnClick?.Invoke());

@@ -11,7 +11,7 @@ public sealed class PauseMenuView : View
 
     public string Title { set => _titleText.Value = value; }
 
-    public void AddItem(string text, Action onClick, Key keyCode = Key.None)
+    public void AddItem(string text, Action onClick, Key? keyCode = null)
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(onClick);
@@ -20,7 +20,7 @@ public sealed class PauseMenuView : View
         button.SceneObject.SetActive(true);
         button.GetComponentInChildren<Text>(includeInactive: true)!.Value = text;
         button.Clicked += onClick;
-        if (keyCode != Key.None) _actionByKeyCode[keyCode] = onClick;
+        if (keyCode is { } key) _actionByKeyCode[key] = onClick;
     }
 
     public void IgnoreInputUntilFrame(int frame) => _ignoreInputThroughFrame = Math.Max(_ignoreInputThroughFrame, frame);
