@@ -8,7 +8,7 @@ sealed class CursorCapture
 
     public void Update(bool isPlaying)
     {
-        var wanted = isPlaying && (Application.IsFocused || Input.Device is null);
+        var wanted = isPlaying && Application.IsFocused;
         if (wanted != _wanted) (_wanted, _overruled) = (wanted, false);
         if (Input.WasReleased(Key.L)) _overruled = !_overruled;
         Input.IsCursorCaptured = _wanted != _overruled;

@@ -15,7 +15,7 @@ public sealed class TouchDebug : Component
     {
         if (zone.TouchData is not { } touch || !_labels.HasNext) return;
 
-        var label = _labels.Next();
+        var label = _labels.GetNext();
         label.Text = $"FingerId: {zone.activeTouchDataId}, Zone {zone.Name}";
         label.Transform.Position = touch.position.WithZ();
         label.Show();
