@@ -13,6 +13,7 @@ public static class GameContent
         ShellScreens.Register();
         MarkerScreen.Register();
         EffectsContent.Register();
+        SoundContent.Register();
         DeveloperTools.Register();
     }
 }
