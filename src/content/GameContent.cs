@@ -11,6 +11,8 @@ public static class GameContent
         ToolkitContent.Register();
         ModeContent.Register();
         ShellScreens.Register();
+        SettingsScreen.Register();
+        ControlsScene.Register();
         MarkerScreen.Register();
         EffectsContent.Register();
         SoundContent.Register();

@@ -64,11 +64,14 @@ sealed class ControlCopies(RectTransform container, ControlsSettings settings, C
     {
         var gun = (GunParameters)WeaponUtility.LoadWeapon(WeaponId.Deagle);
         var weapon = Copy<WeaponInfoView>(controls);
-        (weapon.Enabled, weapon.WeaponImage.Enabled, weapon.WeaponImage.Sprite) = (false, true, gun.Sprites.Icon);
+        (weapon.Enabled, weapon.WeaponImage.Enabled, weapon.WeaponImage.Sprite) = (false, true, gun.Sprites.Line);
         Weapon = Customize(weapon.Transform, ControlType.WeaponInfoView, layout?.WeaponInfoView);
 
         var ammo = Copy<AmmoView>(controls);
-        ammo.SetAmmo(gun);
+        ammo.SetTextViewVisible(true);
+        ammo.SetCriticalMagazineAmmo(false);
+        ammo.SetCurMagazineAmmo(gun.Ammunition.MagazineCapacity);
+        ammo.SetRestAmmoAmount(gun.Ammunition.Capacity);
         var height = ((RectTransform)ammo.Transform).SizeDelta.Y;
         Ammo = Customize(ammo.Transform, ControlType.AmmoView, layout?.AmmoView);
         Ammo.RectTransform.SetSize(Axis.Vertical, height);
@@ -77,8 +80,9 @@ sealed class ControlCopies(RectTransform container, ControlsSettings settings, C
     void CopyGrenadeInfo(PlayerControls controls)
     {
         var grenade = Copy<GrenadeInfoView>(controls);
-        var icon = WeaponUtility.LoadWeapon(WeaponId.GrenadeHE).Sprites.Icon;
+        var icon = WeaponUtility.LoadWeapon(WeaponId.GrenadeHE).Sprites.Line;
         (grenade.Enabled, grenade.WeaponImage.Enabled, grenade.WeaponImage.Sprite) = (false, true, icon);
+        grenade._backgroundImage.Enabled = true;
         Grenade = Customize(grenade.Transform, ControlType.GrenadeInfoView, layout?.GrenadeInfoView);
     }
 
