@@ -1,0 +1,3 @@
+namespace Quorlane.Brackmoor.Player;
+
+public enum ViewMode { None, FPS, TPS }

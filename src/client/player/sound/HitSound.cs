@@ -1,0 +1,3 @@
+namespace Quorlane.Brackmoor.Player;
+
+public sealed record HitSound(string BodyEvent, string HeadshotEvent);
