@@ -1,0 +1,7 @@
+namespace Quorlane.Brackmoor.Player;
+
+public interface IArmsAnimationListener
+{
+    void OnRightFootDown();
+    void OnLeftFootDown();
+}
