@@ -10,6 +10,7 @@ public static class GameContent
         Theme.Register();
         ToolkitContent.Register();
         ModeContent.Register();
+        PlayerContent.Register();
         ShellScreens.Register();
         SettingsScreen.Register();
         ControlsScene.Register();
