@@ -11,6 +11,8 @@ public static class HitCaster
     /// <summary>How far past a surface the next query starts, which puts it inside the collider and so skips it.</summary>
     internal const float RecastOffset = 1e-4f;
 
+    const float GrazingOffset = 0.01f;
+
     public const int Layer = Layers.BulletLayerMask | 1 << Layers.PlayerHitbox;
 
     public static Hits CastHit(Vector3 startPosition, Vector3 direction, HitParameters parameters) =>
@@ -37,7 +39,16 @@ public static class HitCaster
             try
             {
                 var travelled = 0f;
-                while (FindSurface(travelled, out var entry) && Pierce(entry)) travelled += entry.Distance + RecastOffset;
+                Collider? entered = null;
+                while (travelled < range && FindSurface(travelled, out var entry))
+                {
+                    // Colliders are convex: meeting the same one again only means a grazing ray has not got inside it yet.
+                    var isGrazing = entry.Collider == entered;
+                    if (!isGrazing && !Pierce(entry)) break;
+
+                    entered = entry.Collider;
+                    travelled += entry.Distance + (isGrazing ? GrazingOffset : RecastOffset);
+                }
                 return _hits;
             }
             finally
@@ -47,7 +58,7 @@ public static class HitCaster
         }
 
         bool CastOn(float travelled, out RayHit hit) =>
-            Raycast(new Ray(path.GetPoint(travelled), path.Direction), Math.Max(range - travelled, 0), out hit);
+            Raycast(new Ray(path.GetPoint(travelled), path.Direction), range - travelled, out hit);
 
         /// <summary>A player's coarse trigger is not a surface: it only tells whose bones are worth testing.</summary>
         bool FindSurface(float travelled, out RayHit hit)
