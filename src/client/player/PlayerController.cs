@@ -12,7 +12,7 @@ public sealed class PlayerController : NetworkedComponent, IInstantiateListener,
     Controller[] _controllers = [];
     BipedMap _armsBiped = null!;
     BipedMap? _currentBiped;
-    Component _playerMarkerTrigger = null!;
+    PlayerMarkerTrigger _playerMarkerTrigger = null!;
     bool _reconnectedInstance;
     Team _team;
 
@@ -299,17 +299,17 @@ public sealed class PlayerController : NetworkedComponent, IInstantiateListener,
     void AddMarkerTrigger()
     {
         _playerMarkerTrigger = SceneObject.AddComponent<PlayerMarkerTrigger>();
-        ((PlayerMarkerTrigger)_playerMarkerTrigger).OnPreInitialize();
+        _playerMarkerTrigger.OnPreInitialize();
     }
 
     void RegisterMarker()
     {
-        if (MarkerControls.IsInitialized) MarkerControls.Instance!.RegisterObjectTrigger((PlayerMarkerTrigger)_playerMarkerTrigger);
+        if (MarkerControls.IsInitialized) MarkerControls.Instance!.RegisterObjectTrigger(_playerMarkerTrigger);
     }
 
     void RemoveMarker()
     {
-        if (MarkerControls.IsInitialized) MarkerControls.Instance!.RemoveTrigger((PlayerMarkerTrigger)_playerMarkerTrigger);
+        if (MarkerControls.IsInitialized) MarkerControls.Instance!.RemoveTrigger(_playerMarkerTrigger);
     }
 
     void PrepareRig(BipedMap rig, Action<Controller> prepare)

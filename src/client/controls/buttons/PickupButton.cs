@@ -29,7 +29,7 @@ public sealed class PickupButton : InteractableButton, IHudComponentView
         if (_toDisable && Time.Now > _disableTime) SetActive(false);
         if (!playerController.VantorView.IsMine) return;
 
-        var pickup = playerController.WeaponPickupController;
+        var pickup = playerController.WeaponryController.WeaponPickupController;
         var isRemote = pickup.CanRemotelyTakeWeapon();
         if (isRemote || pickup.CanTakeNearbyWeapon())
         {

@@ -64,7 +64,7 @@ public sealed class WeaponPickupController : Controller
         if (!MarkerControls.IsInitialized) return null;
 
         WeaponMarkerTrigger? latest = null;
-        foreach (var trigger in MarkerControls.Instance!.ActiveTriggers)
+        foreach (var trigger in MarkerControls.Instance!.ActiveTriggers.Keys)
         {
             if (trigger is WeaponMarkerTrigger marker && marker.CanTake() && (latest is null || marker.CastHitStartPastTime < latest.CastHitStartPastTime))
                 latest = marker;
