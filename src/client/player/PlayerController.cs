@@ -1,7 +1,7 @@
 namespace Quorlane.Brackmoor.Player;
 
 /// <summary>The root of a pooled player object: it drives the sub-controllers and owns the two rigs, the cameras and the clock.</summary>
-public sealed class PlayerController : NetworkedComponent, IInstantiateListener, IOcclusionListener
+public sealed class PlayerController : NetworkedComponent, IInstantiateListener, IOcclusionListener, IPlayerBody
 {
     static readonly Log Log = Log.Create(nameof(PlayerController));
 
@@ -49,6 +49,11 @@ public sealed class PlayerController : NetworkedComponent, IInstantiateListener,
     public RoomPlayer Player { get; private set; } = null!;
     public int PlayerId { get; private set; }
     public int PlayerViewId { get; private set; }
+
+    Team IPlayerBody.Team => _team;
+    BipedMap IPlayerBody.Bones => CharacterBiped;
+    SkinnedMeshRenderer? IPlayerBody.Skin => CharacterMeshLodGroup.SkinnedMeshRenderer;
+    bool IPlayerBody.IsCrouching => MovementController.CurrentStateEnum == TranslationStatesEnum.Crouch;
 
     public static int MaxHealthOf(Team team) => team == Team.Ct ? MaxCtHealth : MaxTrHealth;
 

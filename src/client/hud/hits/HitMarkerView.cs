@@ -58,7 +58,7 @@ public sealed class HitMarkerView : HudComponentView, IHitEventListener
         if (result.damage > 0) Hit(result.killed);
     }
 
-    void OnHitCharacter(PlayerHitController victim)
+    void OnHitCharacter(PlayerController victim)
     {
         if (victim.GetComponent<SceneView>()?.Owner is { } owner && HitManager.Instance.CanGiveDamage(owner, _playerController!.Player))
             Hit(killed: false);

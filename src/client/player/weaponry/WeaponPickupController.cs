@@ -70,7 +70,7 @@ public sealed class WeaponPickupController : Controller
                 latest = marker;
         }
 
-        return latest?.GetComponent<WeaponDropController>();
+        return latest?.WeaponDropController;
     }
 
     void ScanUnderfoot()
