@@ -15,6 +15,7 @@ public static class GameContent
         SettingsScreen.Register();
         ControlsScene.Register();
         MarkerScreen.Register();
+        MatchPieces.Register();
         EffectsContent.Register();
         SoundContent.Register();
         DeveloperTools.Register();

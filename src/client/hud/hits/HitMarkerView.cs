@@ -60,7 +60,7 @@ public sealed class HitMarkerView : HudComponentView, IHitEventListener
 
     void OnHitCharacter(PlayerController victim)
     {
-        if (victim.GetComponent<SceneView>()?.Owner is { } owner && HitManager.Instance.CanGiveDamage(owner, _playerController!.Player))
+        if (victim.VantorView.Owner is { } owner && HitManager.Instance.CanGiveDamage(owner, _playerController!.Player))
             Hit(killed: false);
     }
 
