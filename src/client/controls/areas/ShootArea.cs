@@ -4,4 +4,7 @@ namespace Quorlane.Brackmoor.Controls;
 public sealed class ShootArea : InteractableZone
 {
     public bool IsShooting => HasActiveTouch;
+
+    // The radar and the match's buttons lie in this zone, and pressing them must not fire.
+    public override bool IsCoveredByTouchArea(TouchData touch) => base.IsCoveredByTouchArea(touch) && Canvases.Raycast(touch.position) is null;
 }

@@ -34,7 +34,7 @@ public sealed class PickupButton : InteractableButton, IHudComponentView
         if (isRemote || pickup.CanTakeNearbyWeapon())
         {
             if (!IsActive) FadeIn(isRemote ? RemoteFade : NearbyFade);
-            ShowIcon((isRemote ? pickup.RemotePickupWeapon : pickup.NearbyPickupWeapon)!.WeaponParameters.Sprites.Icon);
+            ShowIcon((pickup.RemoteDroppedWeaponController?.WeaponParameters ?? pickup.NearbyPickupWeapon!).Sprites.Icon);
         }
         else if (IsActive && !_toDisable) FadeOut();
 

@@ -123,7 +123,9 @@ sealed class ControlCopies(RectTransform container, ControlsSettings settings, C
     static ControlsCustomization Customize(Transform control, ControlType type, ControlsCustomSettings.Element? element)
     {
         control.SceneObject.SetActive(true);
-        ControlsSettingsManager.SetControlSettings((RectTransform)control, element);
-        return control.SceneObject.AddComponent<ControlsCustomization>(customization => customization.ControlType = type);
+        var customization = control.SceneObject.AddComponent<ControlsCustomization>();
+        (customization.ControlType, customization.AuthoredWidth) = (type, customization.RectTransform.SizeDelta.X);
+        customization.SetModel(element);
+        return customization;
     }
 }

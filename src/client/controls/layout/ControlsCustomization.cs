@@ -4,6 +4,9 @@ namespace Quorlane.Brackmoor.Settings;
 public sealed class ControlsCustomization : Component, IPointerDownListener, IDragListener
 {
     Graphic[] _graphics = [];
+
+    /// <summary>An invisible graphic that catches the pointer for a control that has none of its own.</summary>
+    Graphic? _addedHandle;
     Vector2 _diff;
 
     public ControlType ControlType { get; set; }
@@ -14,8 +17,14 @@ public sealed class ControlsCustomization : Component, IPointerDownListener, IDr
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
-    /// <summary>None for a control whose size is not the player's to choose.</summary>
-    public (float Min, float Max)? WidthRange => ControlType switch
+    /// <summary>The control's width in its scene, before any layout.</summary>
+    public float AuthoredWidth { get; set; }
+
+    /// <summary>None where the size is not the player's to choose. A control authored below its kind's range gets that range scaled down.</summary>
+    public (float Min, float Max)? WidthRange =>
+        RangeOfKind is var (min, max) && AuthoredWidth < min ? (AuthoredWidth, max * AuthoredWidth / min) : RangeOfKind;
+
+    (float Min, float Max)? RangeOfKind => ControlType switch
     {
         ControlType.InteractableButton => (ControlsSettings.InteractableButtonMin, ControlsSettings.InteractableButtonMax),
         ControlType.WeaponInfoView => (ControlsSettings.WeaponInfoViewMin, ControlsSettings.WeaponInfoViewMax),
@@ -34,6 +43,12 @@ public sealed class ControlsCustomization : Component, IPointerDownListener, IDr
     public ControlsCustomSettings.Element GetModel() =>
         new() { PosX = Transform.LocalPosition.X, PosY = Transform.LocalPosition.Y, SizeX = RectTransform.SizeDelta.X, Alpha = GetAlpha() };
 
+    public void SetModel(ControlsCustomSettings.Element? element)
+    {
+        ControlsSettingsManager.SetControlSettings(RectTransform, element);
+        _addedHandle?.Alpha = 0;
+    }
+
     public void OnPointerDown(PointerEvent pointer)
     {
         _diff = Transform.Position.XY - pointer.Position;
@@ -45,7 +60,7 @@ public sealed class ControlsCustomization : Component, IPointerDownListener, IDr
     protected override void OnCreate()
     {
         _graphics = GetComponentsInChildren<Graphic>(includeInactive: true);
-        var handle = GetComponent<Graphic>() ?? SceneObject.AddComponent<Image>(image => image.Color = Color.Clear);
+        var handle = GetComponent<Graphic>() ?? (_addedHandle = SceneObject.AddComponent<Image>(image => image.Color = Color.Clear));
         handle.RaycastTarget = true;
     }
 }

@@ -119,7 +119,10 @@ public sealed class ControlsCustomizationController : SettingsTabController<Cont
     void Resize(ControlsCustomization control, float width)
     {
         control.RectTransform.SizeDelta *= width / control.RectTransform.SizeDelta.X;
-        if (control.ControlType == ControlType.WeaponInfoView) _copies!.Ammo.RectTransform.SetSize(Axis.Horizontal, width);
+        if (control.ControlType != ControlType.WeaponInfoView) return;
+
+        var ammo = _copies!.Ammo;
+        ammo.RectTransform.SetSize(Axis.Horizontal, ammo.AuthoredWidth * width / control.AuthoredWidth);
     }
 
     void OnDragHandler(ControlsCustomization control, Vector2 position)

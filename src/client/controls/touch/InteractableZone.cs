@@ -33,7 +33,7 @@ public class InteractableZone : Component
 
     public int GetTouchRank() => HasActiveTouch ? _touchAffectedLayerCount : int.MaxValue;
 
-    public bool IsCoveredByTouchArea(TouchData touch) => touch.IsInside(interactiveZone);
+    public virtual bool IsCoveredByTouchArea(TouchData touch) => touch.IsInside(interactiveZone);
 
     public void SetTouchData(TouchData touch)
     {

@@ -20,7 +20,7 @@ public static class ControlsScene
     static void Build()
     {
         var root = Group(PlayerControls.SceneName).Add<CanvasGroup>().Add<RandomInputsSimulator>().Add(out TouchController touch);
-        var hud = HudScreen.AddTo(root);
+        var hud = HudWidgets.AddTo(root);
         touch._interactiveArea = root.Rect;
         touch.WeaponSelectArea = SelectArea(hud.WeaponInfoView, firstSlot: 1);
         touch.GrenadeSelectArea = SelectArea(hud.GrenadeInfoView, GrenadeInfoView.FirstSlot);

@@ -9,7 +9,7 @@ static class CrosshairEditors
     const float PanelWidth = 560, SliderWidth = 300;
 
     public static Widget Shape(out CrosshairTypeEditor editor) => Box("CrosshairTypeEditor", Theme.Background).Add(out editor).Framing(
-        editor, Term("CrosshairSettings/Title"), HudScreen.Crosshair(out editor._crosshair),
+        editor, Term("CrosshairSettings/Title"), Sights.Crosshair(out editor._crosshair),
         Column(RowGap,
             Measure("PointSize", out editor._pointSizeField),
             Switch(Term("CrosshairSettings/Line"), out editor._lineToggle),
@@ -21,7 +21,7 @@ static class CrosshairEditors
                 .Named("Lines").Ref(out editor._lineRows)));
 
     public static Widget Colour(out CrosshairColorEditor editor) => Box("CrosshairColorEditor", Theme.Background).Add(out editor).Framing(
-        editor, "Цвет прицела", HudScreen.Crosshair(out editor._crosshair),
+        editor, "Цвет прицела", Sights.Crosshair(out editor._crosshair),
         Column(Theme.Pad,
             Fields.ColorField(out editor._colorPicker, paletteHeight: 280),
             Setting(Term("CrosshairSettings/HexCode"), TextField("RRGGBBAA", out editor._hexField, limit: 9), ButtonWidth)));

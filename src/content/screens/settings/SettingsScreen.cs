@@ -81,7 +81,7 @@ public static class SettingsScreen
 
     static Widget CrosshairShape(out CrosshairTypeField field) => Line("CrosshairShape").Add(out field).With(
         Label(Term("ControlSettings/Crosshair")).Grow(),
-        Group("Preview", HudScreen.Crosshair(out field._crosshair)).Ground(Theme.Inset).Size(PreviewSize, Theme.ControlHeight).Masked(),
+        Group("Preview", Sights.Crosshair(out field._crosshair)).Ground(Theme.Inset).Size(PreviewSize, Theme.ControlHeight).Masked(),
         Customize(out field._editButton));
 
     static Widget CrosshairColor(out CrosshairColorField field) => Line("CrosshairColor").Add(out field).With(
