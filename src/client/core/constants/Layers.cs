@@ -20,6 +20,7 @@ public static class Layers
     public const int DecalsLayer = 23;
     public const int IgnoreMarkers = 24;
     public const int GrenadeDynamicCollision = 25;
+    public const int FpsCharm = 30;
 
     public const int DefaultLayerMask = 1 << Default;
     public const int FpsLayerMask = 1 << Fps;

@@ -32,7 +32,7 @@ public sealed class WeaponDropController : Component, IOcclusionListener, IColli
 
         this.GetRequireComponent<WeaponMap>().Initialize();
         LodGroup = this.GetRequireComponent<WeaponLodGroup>();
-        LodGroup.SetLayer(WeaponController.TpsLodLayer);
+        LodGroup.SetLayer(WeaponLodLayers.TpsLodLayer);
         LodGroup.CombineMesh();
         WeaponMaterialController = this.GetRequireComponent<WeaponMaterialController>();
         WeaponMaterialController.PreInitialize(WeaponId);

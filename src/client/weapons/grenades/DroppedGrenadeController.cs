@@ -132,7 +132,7 @@ public sealed class DroppedGrenadeController : Component, ICollisionListener
 
         // The pin and the lever stay behind with the thrower.
         foreach (var part in lodGroup.Transform.Children) part.SceneObject.SetActive(false);
-        lodGroup.SetLayer(WeaponController.TpsLodLayer);
+        lodGroup.SetLayer(WeaponLodLayers.TpsLodLayer);
         lodGroup.CombineMesh();
 
         _materialController = lodGroup.SceneObject.GetOrAddComponent<WeaponMaterialController>();

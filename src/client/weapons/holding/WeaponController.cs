@@ -5,8 +5,6 @@ public abstract class WeaponController : Component
 {
     public enum HandleState { Primary, Secondary, NotStated }
 
-    public const int FpsLodLayer = 0;
-    public const int TpsLodLayer = 1;
     public const float MaxSyncDeltaTime = 0.5f;
 
     const float Instant = 1e-5f;
@@ -135,7 +133,7 @@ public abstract class WeaponController : Component
 
         ViewMode = viewMode;
         WeaponMap.SetLayer(GetLayer());
-        LodGroup.SetLayer(IsFpsViewMode() ? FpsLodLayer : TpsLodLayer);
+        LodGroup.SetLayer(IsFpsViewMode() ? WeaponLodLayers.FpsLodLayer : WeaponLodLayers.TpsLodLayer);
         foreach (var controller in _controllers) controller.OnViewModeSet(viewMode);
         MaterialController.UpdateMaterial();
     }

@@ -1,0 +1,36 @@
+namespace Quorlane.Brackmoor.Inventory;
+
+/// <summary>Dresses the first-person arms in the equipped gloves, or in what the player's team wears on this map.</summary>
+public sealed class GlovesController : Component
+{
+    const int ArmsMeshChild = 2;
+
+    public static string GetMaterialPath(string gloves) => $"inventory/gloves/{gloves}/{gloves}_PBR";
+
+    public static string GetMeshPath(string gloves) => $"inventory/gloves/{gloves}/{gloves}_LOD/{gloves}_LOD0";
+
+    protected override void OnStart()
+    {
+        var renderer = this.GetRequireComponent<SkinnedMeshRenderer>();
+        (renderer.Material, renderer.Mesh) = EquippedGloves() ?? TeamArms();
+    }
+
+    /// <summary>A stored name that has no assets counts as no gloves, or the player would have no arms.</summary>
+    static (Material, Mesh?)? EquippedGloves()
+    {
+        var name = SettingsStore.GetString("GlovesSelected");
+        return Assets.Load<Material>(GetMaterialPath(name)) is { } material
+            && Assets.Load<SkinnedMeshRenderer>(GetMeshPath(name)) is { } model
+                ? (material, model.Mesh)
+                : null;
+    }
+
+    static (Material, Mesh?) TeamArms()
+    {
+        var level = LevelUtility.GetLevel(Realtime.CurrentRoom!.GetLevelName());
+        var arms = Realtime.LocalPlayer.GetTeam() == Team.Ct ? level.CtArms : level.TrArms;
+        var path = $"{Constants.ArmsFolder}/{arms}/{arms}";
+        var model = ResourcesUtility.Load<BipedMap>(path).Transform.Children[ArmsMeshChild];
+        return (ResourcesUtility.Load<ArmsMaterial>(path + Constants.Pbr)._material, model.GetRequireComponent<SkinnedMeshRenderer>().Mesh);
+    }
+}
