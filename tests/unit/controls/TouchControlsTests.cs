@@ -91,10 +91,13 @@ public sealed class TouchControlsTests : ControlsTest
     [InlineData(0, 60, 1, false)]
     [InlineData(60, 0, 2, false)]
     [InlineData(0, -60, 3, false)]
-    [InlineData(-64, 64, -1, false)]
+    [InlineData(-60, 0, -1, false)]
     public void Releasing_the_weapon_wheel_picks_its_sector_and_always_closes_it(int x, int y, int slot, bool reloads)
     {
         var (start, wheel) = (Vector2.Round(CentreOf(_touch.WeaponSelectArea)), PlayerControls.Instance!.HudView.ItemSelectView);
+
+        // Straight left is on the bound of the last sector.
+        _touch.WeaponSelectArea.sectors[3] = new(4, -90, -45);
         Down(0, start);
         Assert.True(wheel.IsVisible);
 

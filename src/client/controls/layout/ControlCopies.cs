@@ -5,6 +5,8 @@ namespace Quorlane.Brackmoor.Settings;
 /// <summary>Lifeless copies of a match's controls, laid out as the player has them, for the layout editor to work on.</summary>
 sealed class ControlCopies(RectTransform container, ControlsSettings settings, ControlsCustomSettings? layout)
 {
+    const float GhostAlpha = 0.12f;
+
     readonly List<ControlsCustomization> _buttons = [];
 
     public ControlsCustomization Joystick { get; private set; } = null!;
@@ -115,6 +117,9 @@ sealed class ControlCopies(RectTransform container, ControlsSettings settings, C
         var copy = button.SceneObject.Clone(container);
         foreach (var part in copy.GetComponents<Component>().Where(part => part is Animator or GameButton or Selectable or ButtonClickPlay))
             part.DestroyNow();
+
+        // The radar's button is invisible in a match, but has to be found here.
+        if (copy.GetComponent<CanvasGroup>() is { Alpha: 0 } invisible) invisible.Alpha = GhostAlpha;
         _buttons.Add(Customize(copy.Transform, type, layout?.FindButton(copy.Name)));
     }
 

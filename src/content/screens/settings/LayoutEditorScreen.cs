@@ -13,10 +13,10 @@ static class LayoutEditorScreen
             Zones(out editor._zoneEditor),
             Panel("Toolbar", Anchor.Centre, width: 340,
                 Row(Heading(Term("ControlSettings/ButtonsPosition")).Grow(), Navigation.Close(out editor._closeButton)),
-                Paragraph("Перетащи элемент на новое место. Ползунки меняют его размер и прозрачность.", 14, Theme.Muted),
+                Paragraph("Перетащите элемент на новое место. Ползунки меняют его размер и прозрачность.", 14, Theme.Muted),
                 Row(Button(Term("CrosshairSettings/Reset"), out editor._resetButton).Named("Reset").Grow(),
                     Button(Term("Common/Apply"), out editor._applyButton, ButtonStyle.Primary).Named("Apply").Grow()))
-                .Pad(Theme.Pad).Gap(Theme.Gap).At(Anchor.Top, 0, 96),
+                .Pad(Theme.Pad).Gap(Theme.Gap).At(Anchor.Top, 186, Theme.Pad),
             Field("Size", Icons.Move, out editor._sizeCustomizationField, isAbove: true),
             Field("Alpha", Icons.Eye, out editor._colorCustomizationField, isAbove: false, MinAlpha)).AnimatedTab().Hidden();
 
