@@ -36,6 +36,7 @@ public sealed class ArmsAnimationController : Controller, IWeaponryListener, IAi
     /// <summary>Rides on the upper spine bone, at the weapon's camera offset.</summary>
     public Transform FpsCamPlaceholder { get; private set; } = null!;
     public TransformTR AdditiveCameraAnimation { get; } = new();
+    public float FootstepPhase => _footsteps.Phase;
 
     float Speed => _movementController.translationData.CurrentSpeedXZ;
 

@@ -54,7 +54,7 @@ public static class BuyMenu
                 Label("", out view._costText, 18, Theme.Success).Bold()),
             Picture().Named("Preview").Height(112).Ref(out view._previewImage),
             Figures().Ref(out view._gunParamtersView),
-            Notice(Icons.Rifle, "Нажмите на оружие, чтобы взять его").Width(DetailsWidth).At(Anchor.Centre).Ref(out view._emptyNotice))
+            Notice(Icons.Rifle, "Нажмите на оружие,\nчтобы взять его").Width(DetailsWidth).At(Anchor.Centre).Ref(out view._emptyNotice))
         .Pad(Theme.Pad).Size(DetailsWidth, BodyHeight);
 
     static Widget Figures() => Column(7).Named("Figures").Add(out GunParametersView view).With(

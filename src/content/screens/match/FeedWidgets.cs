@@ -27,7 +27,7 @@ public static class FeedWidgets
             Label("", out view._titleText, 12, Theme.Accent).Bold().Caps().Centred(),
             Paragraph().Centred().Ref(out view._messageText))
         .Set<AlertView>(alert => alert._time = 3)
-        .Pad((Theme.Pad, Theme.Gap)).Ground(PlateColor).Width(400).At(Anchor.Bottom, 0, 96).Passive().FadesIn().Hidden();
+        .Pad((Theme.Pad, Theme.Gap)).Ground(PlateColor).Width(400).At(Anchor.Top, 0, UnderTopBar + 48).Passive().FadesIn().Hidden();
 
     static Widget Kill()
     {

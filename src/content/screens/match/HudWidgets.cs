@@ -72,7 +72,7 @@ public static class HudWidgets
     static Widget Progress() => Row(12).Named("ProgressView").Add(out ProgressView view).With(
             Icon(null, 40).Ref(out view._actionImage),
             Column(Row(Label("", out view._actionText).Grow(), Label("", out view._timeText).Bold()), Bar(out view._progressIndicator)).Grow())
-        .Pad((Theme.Pad, 12)).Ground(PlateColor).Width(360).At(Anchor.Bottom, 0, 168).Passive().Hidden();
+        .Pad((Theme.Pad, 12)).Ground(PlateColor).Width(360).At(Anchor.Bottom, 0, 96).Passive().Hidden();
 
     static Widget SpawnProtection() => Row().Named("UntouchableView").Add(out UntouchableView view).With(
             Icon(Icons.Shield, 22, Theme.Ct),

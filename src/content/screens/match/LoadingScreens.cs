@@ -51,7 +51,7 @@ public static class LoadingScreens
             ]).Width(256))).Align(Anchor.Top)).Pad(32);
 
     static Widget TouchPage() => Group("Touch",
-        Zone(Theme.Ct, Icons.Move, Term("Tutorial/MovementZone"), "Ведите пальцем, чтобы идти").Span(0, 0, 0.4f, 0.7f, Theme.Pad),
+        Zone(Theme.Ct, Icons.Move, Term("Tutorial/MovementZone"), "Ведите пальцем, чтобы идти").Span(0, 0, 0.4f, 0.55f, Theme.Pad),
         Zone(Theme.Success, Icons.Eye, Term("Tutorial/AimingZone"), "Ведите пальцем, чтобы осмотреться").Span(0.4f, 0.56f, 1, 1, Theme.Pad),
         Zone(Theme.Danger, Icons.Shoot, Term("Tutorial/ShootingZone"), "Огонь, прицел, прыжок").Span(0.68f, 0.17f, 1, 0.58f, Theme.Pad),
         Row(12, Icon(Icons.Reload, 28, Theme.Accent),

@@ -7,6 +7,9 @@ public static class Sights
 {
     const float LensSize = 680;
 
+    /// <summary>Canvas units to one unit of the crosshair's settings, which are fine enough for a slider of whole numbers.</summary>
+    const float CrosshairScale = 0.28f;
+
     /// <summary>Reaches the corners of the widest screen.</summary>
     const float SurroundSize = 3000;
 
@@ -19,7 +22,8 @@ public static class Sights
     static Sprite SoftBand => field ??= new Sprite(new TexturePainter(32, 2)
         .Fill(uv => Color.Black.WithAlpha(MathF.Pow(MathF.Sin(uv.X * MathF.PI), 2))).Build(mipmaps: false));
 
-    public static Widget Aim() => Group("AimView").Add(out AimView view).Ref(out view._interactiveArea).With(
+    public static Widget Aim() => Group("AimView").Add(out AimView view).With(
+            Group("ScreenInCrosshairUnits").Span(0, 0, 1, 1 / CrosshairScale).Ref(out view._interactiveArea),
             Crosshair(out view._crosshair).Ref(out view._defaultSight),
             Scope(view).Hidden().Ref(out view._sniperSight),
             RedDot(view).Hidden().Ref(out view._collimatorSight))
@@ -31,7 +35,7 @@ public static class Sights
         Line("Bottom", 180, out crosshair._bottomAccuracyPanel),
         Line("Right", -90, out crosshair._rightAccuracyPanel),
         Line("Left", 90, out crosshair._leftAccuracyPanel),
-        Stroke("Point").Ref(out crosshair._centerPoint));
+        Stroke("Point").Ref(out crosshair._centerPoint)).Set<RectTransform>(rect => rect.LocalScale = new(CrosshairScale));
 
     static Widget Point(string name) => Group(name).Size(0).At(Anchor.Centre);
 
@@ -39,7 +43,7 @@ public static class Sights
 
     // The dark edge keeps any colour readable on any ground.
     static Widget Stroke(string name) => Box(name, Color.White,
-            Box("Edge", Color.Black.WithAlpha(0.55f)).Set<Image>(edge => edge.BorderWidth = 1).Fill(-1))
+            Box("Edge", Color.Black.WithAlpha(0.45f)).Set<Image>(edge => edge.BorderWidth = 1 / CrosshairScale).Fill(-1 / CrosshairScale))
         .Size(0).At(Anchor.Centre).Passive();
 
     static Widget Scope(AimView view)

@@ -1,0 +1,119 @@
+namespace Korvena.Tests;
+
+public sealed class MatchViewsTests : MatchViewTest
+{
+    [Fact]
+    public void Concealed_views_stay_hidden_when_players_change()
+    {
+        Views.Conceal();
+        Views.Refresh(null, null);
+        Views.Refresh(Me, new PropertyTable { ["ping"] = 20 });
+
+        Assert.Equal(0, Views.CanvasGroup.Alpha);
+    }
+
+    [Fact]
+    public void The_event_log_drops_the_markup_that_players_write()
+    {
+        var log = Views.GetView<GameLogsView>();
+        log.Show();
+        log.Log(new VeldrixChatAuthor("1", "<b>Eve</b>", Team.Tr), "<size=90>hi</size>", toAll: true);
+
+        var line = Assert.Single(ShownTexts(log));
+        Assert.DoesNotContain("<size", line);
+        Assert.DoesNotContain("<b>", line);
+        Assert.Equal("Eve : hi", TextUtility.CleanText(line));
+    }
+
+    [Fact]
+    public void The_kill_feed_keeps_the_last_three_kills_for_three_seconds_each()
+    {
+        var feed = Views.GetView<KillLogView>();
+        foreach (var name in new[] { "A", "B", "C", "D" })
+        {
+            feed.LogKill(Me, null, Join(name, Team.Tr), WeaponUtility.LoadWeapon(WeaponId.AKR), headShot: false, penetrated: false);
+            StepFor(0.6f);
+        }
+
+        Assert.Equal(["B", "C", "D"], Victims());
+        StepFor(1.5f);
+        Assert.Equal(["C", "D"], Victims());
+        StepFor(1.2f);
+        Assert.False(feed.IsVisible);
+
+        IEnumerable<string> Victims() => feed.GetComponentsInChildren<KillLogItemView>().Select(row => row._deadNameText.Value);
+    }
+
+    [Fact]
+    public void The_scoreboard_shows_a_teammates_icon_and_money_but_not_an_enemys()
+    {
+        Join("Enemy", Team.Tr);
+        var board = Views.GetView<StatisticsView>();
+        board.Init("Mode", "Map");
+        (board.MoneyEnabled, board.StateProvider) = (true, _ => Icons.Bomb);
+        board.Show();
+
+        var (own, enemy) = (board._ctPlayerStatistics.Pool.Items.Single(), board._trPlayerStatistics.Pool.Items.Single());
+        Assert.True(own._stateImage is { Enabled: true, Alpha: 1 });
+        Assert.Contains("$0", ShownTexts(own));
+        Assert.False(enemy._stateImage.Enabled);
+        Assert.DoesNotContain("$0", ShownTexts(enemy));
+    }
+
+    [Fact]
+    public void Players_and_stars_that_do_not_fit_are_left_out()
+    {
+        var crowd = Enumerable.Range(0, 12).Select(i => Join($"Player {i}", Team.Ct)).ToArray();
+        for (var i = 0; i < 25; i++) Me.AddMvp();
+        var (board, chat) = (Views.GetView<StatisticsView>(), Views.GetView<ChatView>());
+        board.Init("Mode", "Map");
+        board.Show();
+        chat.Show();
+        chat.Refresh();
+        chat.RefreshPlayer(crowd[^1]);
+
+        Assert.Equal(7, board._ctPlayerStatistics.Pool.Items.Length);
+        Assert.Equal(20, board._ctPlayerStatistics.Pool.Items.Max(row => row.Stars.Items.Length));
+        Assert.Equal(9, chat.GetComponentsInChildren<ChatPlayerView>().Length);
+    }
+
+    [Fact]
+    public void A_hit_on_a_teammate_who_is_not_on_the_team_board_yet_lists_them()
+    {
+        var board = Views.GetView<TeamGameStatsView>();
+        board.Show();
+        var newcomer = Join("Newcomer", Team.Ct);
+        newcomer.SetHealth(40);
+        Views.Refresh(newcomer, new PropertyTable { ["health"] = 40 });
+
+        var entry = board._ctTeamPlayersView.Pool.Items[1];
+        Assert.Equal(entry._healthWidth * 0.4f, entry._healthImage.RectTransform.Size.X, 0.01f);
+    }
+
+    [Fact]
+    public void Each_press_of_escape_opens_or_closes_the_pause_menu_once()
+    {
+        var (button, pause) = (Views.GetView<PauseButton>(), Views.GetView<PauseView>());
+        button.Show();
+        button.OnClick = pause.Show;
+        pause.VisibleChanged += visible => button.IsVisible = !visible;
+        pause.Main.AddItem("Back", pause.Hide, Key.Escape);
+
+        foreach (var isOpen in new[] { true, false, true })
+        {
+            Input.Feed.Tap(Key.Escape);
+            Step(4);
+            Assert.Equal(isOpen, pause.IsVisible);
+        }
+    }
+
+    [Fact]
+    public void The_killer_card_treats_an_unknown_item_as_no_skin()
+    {
+        var (card, gun) = (Views.GetView<WhoKillView>(), WeaponUtility.LoadWeapon(WeaponId.AKR));
+        card.Show(new HitEventArgs { Shooter = Join("Killer", Team.Tr), Weapon = gun, Skin = new Item() }, takenDamage: 104, givenDamage: 27);
+
+        Assert.Superset(new HashSet<string> { "Killer", gun.DisplayName, "104", "27" }, ShownTexts(card).ToHashSet());
+        Assert.Equal(card._defaultColor, card._colorPanel.Color);
+    }
+}
