@@ -5,10 +5,10 @@ public static class EffectsContent
 {
     public static void Register()
     {
-        Assets.Add(SurfaceImpactParams.Path, ImpactEffects.Surfaces);
-        Assets.Add(CharacterImpactParams.Path, ImpactEffects.Blood);
-        Assets.Add(MuzzleFlashParams.Path, ShotEffects.Flashes);
-        Assets.Add(BulletTraceEffectParams.Path, ShotEffects.Tracers);
+        Assets.Add(Constants.SurfaceImpactParams, ImpactEffects.Surfaces);
+        Assets.Add(Constants.CharacterImpactParams, ImpactEffects.Blood);
+        Assets.Add(Constants.MuzzleFlashParams, ShotEffects.Flashes);
+        Assets.Add(Constants.BulletTraceParams, ShotEffects.Tracers);
         Assets.Add(Constants.PlayerDieEffectParameters, DieEffect);
         Assets.Add(Constants.PlayerFocusEffectParameters, FocusEffect);
         Assets.Add(Constants.HighlightEffectParameters, Highlight);

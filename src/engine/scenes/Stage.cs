@@ -61,6 +61,18 @@ public static class Stage
     /// <summary>Objects made inside <paramref name="build"/> belong to no scene and never wake; they are there to be cloned.</summary>
     public static T BuildTemplate<T>(Func<T> build) => BuildInto(Templates, build);
 
+    /// <summary>Builds a scene's objects without waking them.</summary>
+    internal static Scene BuildDormant(string name)
+    {
+        var definition = Require(name);
+        var scene = new Scene(definition.Name);
+        return BuildInto(scene, () =>
+        {
+            definition.Build();
+            return scene;
+        });
+    }
+
     internal static void ApplyRequests()
     {
         // Requests made by the scenes that wake here wait for the next frame.
@@ -107,13 +119,7 @@ public static class Stage
 
     static Scene Swap(Definition definition, bool additive)
     {
-        var scene = new Scene(definition.Name);
-        BuildInto(scene, () =>
-        {
-            definition.Build();
-            return scene;
-        });
-
+        var scene = BuildDormant(definition.Name);
         if (!additive)
         {
             foreach (var old in LoadedScenes.ToArray()) Close(old);

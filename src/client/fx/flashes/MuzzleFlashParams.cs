@@ -4,8 +4,6 @@ public enum MuzzleFlashType { None = -1, PistolType1 = 0, SniperType1 = 3 }
 
 public sealed class MuzzleFlashParams : Asset
 {
-    public const string Path = "Effects/MuzzleFlashParams";
-
     public required EffectDetails EffectDetails { get; init; }
     public required MuzzleFlashParam[] Params { get; init; }
     public required MuzzleFlashLightParams LightParams { get; init; }

@@ -2,8 +2,6 @@ namespace Quorlane.Brackmoor.Effects;
 
 public sealed class CharacterImpactParams : Asset
 {
-    public const string Path = "Effects/CharacterImpactParams";
-
     public required Particles Particles { get; init; }
     public required EffectDetails EffectDetails { get; init; }
 }
@@ -17,7 +15,7 @@ public sealed class CharacterImpactsEmitter : SimpleEffectsEmitter<CharacterImpa
 
     public void Init()
     {
-        _characterImpactParams = ResourcesUtility.Load<CharacterImpactParams>(CharacterImpactParams.Path);
+        _characterImpactParams = ResourcesUtility.Load<CharacterImpactParams>(Constants.CharacterImpactParams);
         Init(_characterImpactParams.EffectDetails);
     }
 

@@ -3,8 +3,6 @@ namespace Quorlane.Brackmoor.Effects;
 /// <summary>What bullets and knives do to each kind of surface.</summary>
 public sealed class SurfaceImpactParams : Asset
 {
-    public const string Path = "Effects/SurfaceImpactParams";
-
     public required EffectDetails EffectDetails { get; init; }
     public required DecalsParameters DecalsParameters { get; init; }
     public required BulletImpactParam[] BulletImpactParams { get; init; }

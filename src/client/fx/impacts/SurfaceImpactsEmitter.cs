@@ -11,9 +11,9 @@ public sealed class SurfaceImpactsEmitter : SimpleEffectsEmitter<SurfaceImpactsE
 
     public void Init()
     {
-        _params = ResourcesUtility.Load<SurfaceImpactParams>(SurfaceImpactParams.Path);
+        _params = ResourcesUtility.Load<SurfaceImpactParams>(Constants.SurfaceImpactParams);
         BulletImpactsDecalsDrawer.Instance.Init(_params.DecalsParameters);
-        if (_params.BulletImpactParams.Length == 0) throw new InvalidOperationException($"{SurfaceImpactParams.Path} invalid");
+        if (_params.BulletImpactParams.Length == 0) throw new InvalidOperationException($"{Constants.SurfaceImpactParams} invalid");
         if (!IndexSurfaces() || !ValidateParams()) return;
 
         Init(_params.EffectDetails);

@@ -5,8 +5,6 @@ public enum BulletTraceType : byte { Pistol, HeavyPistol, Smg, Rifle, SniperRifl
 /// <summary>The look and pace of tracers, in metres and seconds.</summary>
 public sealed class BulletTraceEffectParams : Asset
 {
-    public const string Path = "Effects/BulletTraceParams";
-
     public required SceneObject Blueform { get; init; }
     public required EffectDetails EffectDetails { get; init; }
     public required TracerParams[] TracerParamsList { get; init; }

@@ -12,7 +12,7 @@ public sealed class BulletTraceEmitter : AbstractEffectsEmitter<BulletTraceEmitt
 
     public void Init(Camera mainCamera)
     {
-        _effectParams = ResourcesUtility.Load<BulletTraceEffectParams>(BulletTraceEffectParams.Path);
+        _effectParams = ResourcesUtility.Load<BulletTraceEffectParams>(Constants.BulletTraceParams);
         _traceCameraTrigger = mainCamera.SceneObject.AddComponent<BulletTraceCameraTrigger>();
         _traceCameraTrigger.Init(_effectParams.SoundParameters);
         Init(_effectParams.EffectDetails);
