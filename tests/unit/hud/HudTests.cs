@@ -1,3 +1,5 @@
+using Korvena.Content;
+
 namespace Korvena.Tests;
 
 public sealed class HudTests : EngineTest
@@ -34,8 +36,8 @@ public sealed class HudTests : EngineTest
     public void A_weapon_that_is_not_in_hand_is_dimmed_and_an_unknown_skin_leaves_it_white()
     {
         SettingsStore.SetString(nameof(WeaponId.Knife), Json.Write(new Item()));
-        var knife = WeaponUtility.CreateModel(WeaponId.Knife, _hud.Transform).AddComponent<KnifeController>();
-        knife.PreInitialize(WEAPONDEF);
+        var knife = new SceneObject("Knife").AddComponent<KnifeController>();
+        typeof(WeaponController).GetProperty(nameof(knife.WeaponParameters))!.SetValue(knife, WeaponUtility.LoadWeapon(WeaponId.Knife));
 
         _hud.WeaponInfoView.SetWeapon(knife, isCurrentWeapon: false);
         Assert.Equal(Color.White.WithAlpha(0.6f), _hud.WeaponInfoView.WeaponImage.Color);

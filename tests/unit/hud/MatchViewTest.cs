@@ -1,3 +1,5 @@
+using Korvena.Content;
+
 namespace Korvena.Tests;
 
 /// <summary>The match's real views in an offline room, with the local player alive among the counter-terrorists.</summary>

@@ -1,3 +1,5 @@
+using Korvena.Content;
+
 namespace Korvena.Tests;
 
 public sealed class MatchViewsTests : MatchViewTest

@@ -52,8 +52,8 @@ public static class LoadingScreens
 
     static Widget TouchPage() => Group("Touch",
         Zone(Theme.Ct, Icons.Move, Term("Tutorial/MovementZone"), "Ведите пальцем, чтобы идти").Span(0, 0, 0.4f, 0.55f, Theme.Pad),
-        Zone(Theme.Success, Icons.Eye, Term("Tutorial/AimingZone"), "Ведите пальцем, чтобы осмотреться").Span(0.4f, 0.56f, 1, 1, Theme.Pad),
-        Zone(Theme.Danger, Icons.Shoot, Term("Tutorial/ShootingZone"), "Огонь, прицел, прыжок").Span(0.68f, 0.17f, 1, 0.58f, Theme.Pad),
+        Zone(Theme.Success, Icons.Eye, Term("Tutorial/AimingZone"), "Ведите пальцем, чтобы осмотреться").Span(0.6f, 0.13f, 1, 1, Theme.Pad),
+        Zone(Theme.Danger, Icons.Shoot, Term("Tutorial/ShootingZone"), "Удерживайте, чтобы стрелять").Span(0, 0.55f, 0.4f, 1, Theme.Pad),
         Row(12, Icon(Icons.Reload, 28, Theme.Accent),
                 Column(0, Label(Term("Tutorial/Recharge")).Bold(), Caption("Коснитесь оружия; потяните, чтобы сменить его")))
             .Pad((Theme.Pad, 12)).Ground(WindowColor).Border(Theme.Accent, 2).At(Anchor.BottomRight, Edge, Edge));
