@@ -4,9 +4,9 @@ namespace Quorlane.Brackmoor.Game.UI;
 static class SkinColors
 {
     public static Color? Of(Item? skin) => skin?.Defenition is { } definition
-        ? Assets.Require<InventorySettings>("Settings/InventorySettings").GetColor(definition.value)
+        ? Assets.Require<InventorySettings>(InventorySettings.Path).GetColor(definition.value)
         : null;
 
     /// <summary>Of the skin that is equipped on this device.</summary>
-    public static Color? OfEquipped(WeaponId weapon) => Of(Json.Read<Item>(SettingsStore.GetString(weapon.ToString())));
+    public static Color? OfEquipped(WeaponId weapon) => Of(EquippedItems.Get(weapon));
 }

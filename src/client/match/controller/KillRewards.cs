@@ -4,7 +4,6 @@ namespace Quorlane.Brackmoor.Game;
 static class KillRewards
 {
     const int GoldPerKill = 100;
-    const string InventoryKey = "inventory_data";
 
     static readonly Log Log = Log.Create(nameof(GameController));
 
@@ -15,12 +14,12 @@ static class KillRewards
     {
         if (hit.Skin is not { StatTrack.IsStatTrack: true } skin) return;
 
-        var store = Json.Read<InventoryData>(SettingsStore.GetString(InventoryKey));
-        if (store == null || !store.items.Any(item => item.Name == skin.Name && item.uid == skin.uid)) return;
+        var store = InventoryData.Load();
+        if (store.Find(skin) is null) return;
 
         skin.StatTrack.Kills++;
         Log.Debug($"Kill with StatTrack! || {skin.Name} have {skin.StatTrack.Kills} Kills!");
-        SettingsStore.SetString(hit.Weapon.Id.ToString(), Json.Write(skin));
+        EquippedItems.Set(hit.Weapon.Id, skin);
         store.AddStatTrack(skin);
     }
 }

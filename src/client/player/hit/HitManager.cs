@@ -73,7 +73,7 @@ public sealed class HitManager : LazySingleton<HitManager>
         foreach (var listener in _listeners.ToArray()) listener.OnSuicideEvent(player);
     }
 
-    static Item? EquippedItem(WeaponId weaponId) => Json.Read<Item>(SettingsStore.GetString(weaponId.ToString()));
+    static Item? EquippedItem(WeaponId weaponId) => EquippedItems.Get(weaponId);
 
     static bool IsKnown(WeaponId weaponId)
     {

@@ -21,6 +21,9 @@ public abstract class TabController<T> : Component, ITabController where T : Tab
         set;
     }
 
+    /// <summary>The instance, for callers that are only reached once it exists.</summary>
+    public static T Required => Instance ?? throw new InvalidOperationException($"{typeof(T).Name} not initialized");
+
     public bool IsOpen { get; private set; }
 
     public virtual bool IsFullScreen => false;
@@ -117,7 +120,7 @@ public abstract class TabController<T> : Component, ITabController where T : Tab
         _canvasGroup.IgnoreParentGroups = true;
         _canvasGroup.BlocksRaycasts = true;
         _canvasGroup.Interactable = true;
-        Transform.SetParent(CanvasUtility.GetMainCanvas().Transform);
+        Transform.SetParent(CanvasUtility.GetMainCanvas().Transform, keepWorldPose: false);
         Transform.SetAsLastSibling();
     }
 

@@ -9,7 +9,6 @@ public abstract class WeaponController : Component
 
     const float Instant = 1e-5f;
     const int WeaponAnimatorLayer = 1;
-    const string SkinsFolder = "Dessaline/Inventory/Skins/";
 
     // The share of the holder's own velocity that a weapon takes along.
     const float ThrowMomentum = 0.3f;
@@ -104,8 +103,7 @@ public abstract class WeaponController : Component
         foreach (var controller in _controllers) controller.Initialize(ownerId, skinId);
         MaterialController.Initialize(skinId);
 
-        var equipped = SettingsStore.GetString(WeaponId.ToString());
-        if (equipped != "") InventoryItemDefinition = Assets.Load<InventoryItemDefinition>(SkinsFolder + equipped);
+        InventoryItemDefinition = EquippedItems.Get(WeaponId)?.Defenition;
     }
 
     public virtual void OnReturnToPool()

@@ -65,7 +65,7 @@ public static class WeaponUtility
     public static Sprite LoadWeaponPreview(WeaponId id) => Load<Sprite>(id, Preview);
 
     public static Sprite GetWeaponPreview(WeaponParameters weapon, SkinDefinition? skin) =>
-        skin is null ? LoadWeaponPreview(weapon.Id) : skin.Preview;
+        skin?.PreviewImage is { } picture ? new Sprite(picture) : LoadWeaponPreview(weapon.Id);
 
     /// <summary>The meshes of one view layer at one level of detail, or null when that level was not authored.</summary>
     public static WeaponLod? LoadLod(WeaponId id, int levelIndex, int lodIndex)
