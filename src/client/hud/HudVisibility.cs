@@ -5,5 +5,6 @@ static class HudVisibility
 {
     public static void Apply(CanvasGroup? group) => Apply(group, GameSettingsManager.Instance.Model);
 
-    public static void Apply(CanvasGroup? group, GameSettings settings) => group?.Alpha = settings.HudViewType == HudViewType.Enable ? 1 : 0;
+    public static void Apply(CanvasGroup? group, GameSettings settings) =>
+        group?.Alpha = settings.HudViewType == HudViewType.Enable ? 1 : 0;
 }

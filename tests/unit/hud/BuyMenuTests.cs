@@ -56,7 +56,8 @@ public sealed class BuyMenuTests : MatchViewTest, IWeaponShop
         StepFor(0.5f);
     }
 
-    WeaponItemView Tile(WeaponId weapon) => Menu.GetComponentsInChildren<WeaponItemView>().Single(tile => tile.Name == weapon.ToString());
+    WeaponItemView Tile(WeaponId weapon) =>
+        Menu.GetComponentsInChildren<WeaponItemView>().Single(tile => tile.Name == weapon.ToString());
 
     void Click(WeaponId weapon)
     {

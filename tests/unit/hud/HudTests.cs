@@ -12,7 +12,8 @@ public sealed class HudTests : EngineTest
         Stage.Define("Hud", () =>
         {
             _hud = HudWidgets.AddTo(Kit.Canvas("Canvas"));
-            _hud.WeaponInfoView.SceneObject.AddComponent<ItemSelectArea>().interactiveZone = (RectTransform)_hud.WeaponInfoView.Transform;
+            _hud.WeaponInfoView.SceneObject.AddComponent<ItemSelectArea>().interactiveZone =
+                (RectTransform)_hud.WeaponInfoView.Transform;
         });
         Stage.LoadNow("Hud");
     }

@@ -13,11 +13,11 @@ public abstract class MatchViewTest : EngineTest
         Realtime.CreateRoom("Room");
         Me.SetTeam(Team.Ct);
         Me.SetHealth(100);
-        AvatarSupport.Instance.Init(Constants.MaxPlayers);
 
         GameView views = null!;
         Stage.Define("Views", () => Kit.Canvas("Canvas", 0, MatchPieces.Views().Ref(out views)));
         Stage.LoadNow("Views");
+        AvatarSupport.Instance.Init(Constants.MaxPlayers);
         Views = views;
         Views.StartRoutine(Views.Init());
         Step(3);

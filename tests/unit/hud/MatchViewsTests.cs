@@ -113,7 +113,8 @@ public sealed class MatchViewsTests : MatchViewTest
     public void The_killer_card_treats_an_unknown_item_as_no_skin()
     {
         var (card, gun) = (Views.GetView<WhoKillView>(), WeaponUtility.LoadWeapon(WeaponId.AKR));
-        card.Show(new HitEventArgs { Shooter = Join("Killer", Team.Tr), Weapon = gun, Skin = new Item() }, takenDamage: 104, givenDamage: 27);
+        card.Show(new HitEventArgs { Shooter = Join("Killer", Team.Tr), Weapon = gun, Skin = new Item() }, takenDamage: 104,
+            givenDamage: 27);
 
         Assert.Superset(new HashSet<string> { "Killer", gun.DisplayName, "104", "27" }, ShownTexts(card).ToHashSet());
         Assert.Equal(card._defaultColor, card._colorPanel.Color);

@@ -19,6 +19,7 @@ public sealed class TeamPlayerView : View
 
         var isTeammate = player.GetTeam() == Realtime.LocalPlayer.GetTeam();
         _healthImage.Transform.Parent!.SceneObject.SetActive(isTeammate);
-        if (isTeammate) _healthImage.RectTransform.SetSize(Axis.Horizontal, _healthWidth * Math.Min(player.GetHealth() / FullHealth, 1));
+        if (isTeammate) _healthImage.RectTransform.SetSize(Axis.Horizontal,
+            _healthWidth * Math.Min(player.GetHealth() / FullHealth, 1));
     }
 }

@@ -27,7 +27,8 @@ public sealed class WeaponBuyView : View
 
     public float TimeLeft
     {
-        set => (_timeLeftText.Value, _timeLeftText.Color) = (HudText.Clock(value), value < HurrySeconds ? _timeLeftRedColor : _timeLeftColor);
+        set => (_timeLeftText.Value, _timeLeftText.Color) =
+            (HudText.Clock(value), value < HurrySeconds ? _timeLeftRedColor : _timeLeftColor);
     }
 
     public void Init(IWeaponShop gameController)

@@ -21,7 +21,8 @@ public sealed class WeaponItemView : View
     public void SetWeapon(WeaponParameters weapon, bool showsCost)
     {
         SceneObject.Name = weapon.Id.ToString();
-        (_nameText.Value, _weaponIcon.Sprite, _weaponCostText.Value) = (weapon.DisplayName, weapon.Sprites.Line, HudText.Money(weapon.Cost));
+        (_nameText.Value, _weaponIcon.Sprite, _weaponCostText.Value) =
+            (weapon.DisplayName, weapon.Sprites.Line, HudText.Money(weapon.Cost));
         _weaponCostText.SceneObject.SetActive(showsCost);
     }
 

@@ -15,7 +15,8 @@ public sealed class WeaponItemsView : View
 
     ViewPool<WeaponItemView> Pool => field ??= new(_itemBlueform, MaxItems);
 
-    public void Init(IWeaponShop gameController) => _gameController = gameController ?? throw new ArgumentNullException(nameof(gameController));
+    public void Init(IWeaponShop gameController) =>
+        _gameController = gameController ?? throw new ArgumentNullException(nameof(gameController));
 
     public void SetWeapons(WeaponParameters[] weapons)
     {

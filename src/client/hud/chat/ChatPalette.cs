@@ -8,5 +8,6 @@ public readonly record struct ChatPalette(Color Ct, Color Tr, Color Text)
     public Color Of(Team team) => team switch { Team.Ct => Ct, Team.Tr => Tr, _ => Text };
 
     public string Line(string author, Team team, string message, bool toAll) =>
-        HudText.CleanColoured(author, Of(team)) + HudText.Coloured(" : ", Text) + HudText.CleanColoured(message, toAll ? Text : Of(team));
+        HudText.CleanColoured(author, Of(team)) + HudText.Coloured(" : ", Text) + HudText.CleanColoured(message,
+            toAll ? Text : Of(team));
 }

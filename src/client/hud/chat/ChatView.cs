@@ -80,7 +80,8 @@ public sealed class ChatView : ChatChannelView
     {
         Team[] teams = TargetAll ? [Team.Ct, Team.Tr] : [Realtime.LocalPlayer.GetTeam()];
         _views.Clear();
-        foreach (var (view, player) in Players.Pair(teams.SelectMany(team => Realtime.Players.GetByTeam(team, excludeLocal: true)).ToList()))
+        foreach (var (view, player) in Players.Pair(teams.SelectMany(team => Realtime.Players.GetByTeam(team, excludeLocal: true))
+            .ToList()))
         {
             _views[player] = view;
             view.Show(player);

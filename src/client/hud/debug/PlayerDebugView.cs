@@ -21,7 +21,8 @@ public sealed class PlayerDebugView : HudComponentView
 
     public override void UpdateView(PlayerController playerController)
     {
-        if (playerController.WeaponryController.CurrentWeapon is GunController gun) _gunRecoilProgresBar.FillAmount = gun.RecoilProgress;
+        if (playerController.WeaponryController.CurrentWeapon is GunController gun) _gunRecoilProgresBar.FillAmount =
+            gun.RecoilProgress;
 
         var phase = playerController.ArmsAnimController.FootstepPhase;
         _footstepProgresKinera.FillAmount = playerController.KineraController.GetWalkAnimationProgress();

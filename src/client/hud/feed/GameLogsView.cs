@@ -26,9 +26,11 @@ public sealed class GameLogsView : View
 
     public void LogFormat(string format, object value) => Log(string.Format(format, HudText.Coloured($"{value}", _pointsColor)));
 
-    public void Log(RoomPlayer player, string message, bool toAll) => AddLine(Palette.Line(player.NickName, player.GetTeam(), message, toAll));
+    public void Log(RoomPlayer player, string message, bool toAll) =>
+        AddLine(Palette.Line(player.NickName, player.GetTeam(), message, toAll));
 
-    public void Log(VeldrixChatAuthor author, string message, bool toAll) => AddLine(Palette.Line(author.Name, author.Team, message, toAll));
+    public void Log(VeldrixChatAuthor author, string message, bool toAll) =>
+        AddLine(Palette.Line(author.Name, author.Team, message, toAll));
 
     protected override void OnCreate()
     {

@@ -46,7 +46,8 @@ public sealed class HitIndicatorView : HudComponentView
         var indicator = Array.Find(Indicators, each => each.IsActive && each.LastShooterId == shooterId)
             ?? Array.Find(Indicators, each => !each.IsActive)
             ?? Indicators.MinBy(each => each.StartTime)!;
-        (indicator.IsActive, indicator.LastShooterId, indicator.StartTime, indicator.DirectionWorld) = (true, shooterId, Time.Now, hitDirection);
+        (indicator.IsActive, indicator.LastShooterId, indicator.StartTime, indicator.DirectionWorld) =
+            (true, shooterId, Time.Now, hitDirection);
         indicator.IndicarorAnimator.SetTrigger(PlayTrigger);
     }
 

@@ -71,7 +71,8 @@ public sealed class AimView : HudComponentView
         var spread = gun.GetAccuracyData().AccuracyAngle;
         _sniperCrossBlurHor.SizeDelta = _sniperCrossBlurVer.SizeDelta =
             new(_sniperCrossBlurWidth * _sniperCrossBlupShrinkCurve.Evaluate(spread), BlurLength);
-        _sniperCrossLineVer.Color = _sniperCrossLineHor.Color = _sniperCrossLineHor.Color.WithAlpha(_sniperCrossLineFadeCurve.Evaluate(spread));
+        _sniperCrossLineVer.Color = _sniperCrossLineHor.Color =
+            _sniperCrossLineHor.Color.WithAlpha(_sniperCrossLineFadeCurve.Evaluate(spread));
     }
 
     void ShowCollimator(GunController gun)
@@ -83,7 +84,8 @@ public sealed class AimView : HudComponentView
         var (shade, point) = gun.CurrentAimingMode switch
         {
             AimingMode.StartingAiming => (fade.BackgroundFadeInCurve.Evaluate(progress), fade.SightPointFadeInCurve.Evaluate(progress)),
-            AimingMode.FinishingAiming => (fade.BackgroundFadeOutCurve.Evaluate(progress), fade.SightPointFadeInCurve.Evaluate(progress)),
+            AimingMode.FinishingAiming =>
+                (fade.BackgroundFadeOutCurve.Evaluate(progress), fade.SightPointFadeInCurve.Evaluate(progress)),
             _ => (1f, 1f),
         };
         foreach (var background in _collimatorBackgrounds) background.Alpha = shade * fade.BackgroundAlpha / byte.MaxValue;

@@ -24,7 +24,8 @@ public sealed class PlayerStatsView : HudComponentView
         if (playerController != null) _maxHealth = playerController.GetMaxHealth();
     }
 
-    public override void UpdateView(PlayerController playerController) => Set(playerController.GetHealth(), playerController.GetArmor());
+    public override void UpdateView(PlayerController playerController) =>
+        Set(playerController.GetHealth(), playerController.GetArmor());
 
     internal void Set(int health, int armor)
     {

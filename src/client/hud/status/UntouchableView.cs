@@ -13,7 +13,8 @@ public sealed class UntouchableView : HudComponentView
         if (!IsVisible) return;
 
         var (player, now) = (playerController.Player, VeldrixMatchClock.GameTime);
-        if (player.IsUntouchable(now)) _progressImage.FillAmount = (float)(1 - (now - player.GetSpawnTime()) / player.GetUntouchableDuration());
+        if (player.IsUntouchable(now)) _progressImage.FillAmount =
+            (float)(1 - (now - player.GetSpawnTime()) / player.GetUntouchableDuration());
         else Hide();
     }
 }

@@ -5,5 +5,6 @@ public sealed class TeamSelectPlayerView : View
     [Authored] internal Image _avatarImage = null!;
     [Authored] internal Text _playerNameText = null!;
 
-    public void Refresh(RoomPlayer player) => (_avatarImage.Sprite, _playerNameText.Value) = (AvatarSupport.GetAvatar(player), player.NickName);
+    public void Refresh(RoomPlayer player) =>
+        (_avatarImage.Sprite, _playerNameText.Value) = (AvatarSupport.GetAvatar(player), player.NickName);
 }

@@ -14,5 +14,6 @@ public sealed class AmmoView : View
 
     public void SetRestAmmoAmount(short rounds) => _restAmmo.Value = HudText.Number(rounds);
 
-    public void SetCriticalMagazineAmmo(bool isCritical) => _magazineAmmo.Color = isCritical ? _magazineColorCritical : _magazineColorNormal;
+    public void SetCriticalMagazineAmmo(bool isCritical) =>
+        _magazineAmmo.Color = isCritical ? _magazineColorCritical : _magazineColorNormal;
 }

@@ -34,7 +34,8 @@ public sealed class ItemSelectViewItem : Component
     {
         (_weaponImage.Enabled, _weaponImage.Sprite) = (weapon != null, weapon?.WeaponParameters.Sprites.Icon);
         _magazineAmmo.Enabled = _slashAmmo.Enabled = _restAmmo.Enabled = weapon is GunController;
-        if (weapon is GunController gun) (_magazineAmmo.Value, _restAmmo.Value) = (HudText.Number(gun.MagazineCapacity), HudText.Number(gun.Capacity));
+        if (weapon is GunController gun) (_magazineAmmo.Value, _restAmmo.Value) =
+            (HudText.Number(gun.MagazineCapacity), HudText.Number(gun.Capacity));
     }
 
     protected override void OnFrame()

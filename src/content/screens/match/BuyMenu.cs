@@ -25,7 +25,8 @@ public static class BuyMenu
                 Held().Ref(out view._weaponView)))
         .Set<WeaponBuyView>(menu => (menu._timeLeftColor, menu._timeLeftRedColor) = (Theme.Text, Critical)).FadesIn().Hidden();
 
-    static Widget Categories() => Row().Named("Categories").Add(out WeaponCategoriesView view).With(Category().Ref(out view._categoryBlueform));
+    static Widget Categories() =>
+        Row().Named("Categories").Add(out WeaponCategoriesView view).With(Category().Ref(out view._categoryBlueform));
 
     static Widget Category() => Box("Category", Theme.Raised).Rounded(Theme.Radius).Add(out WeaponCategoryView view).With(
             Label("", out view._nameText, 15).Bold(FontWeight.Medium).Caps().Centred().Shrinks().Fill((Theme.Gap, 0)),
@@ -42,7 +43,8 @@ public static class BuyMenu
         (view._selectedColor, view._notSelectedColor) = (Theme.Accent, Theme.Line);
         return tile.With(
                 Picture().Fill(new Padding(Theme.Margin, 30, Theme.Margin, 6)).Ref(out view._weaponIcon),
-                Row(Label("", out view._nameText, 15).Bold().Grow(), Label("", out view._weaponCostText, 15).Bold()).Dock(Anchor.Top, 22, (12, 6)),
+                Row(Label("", out view._nameText, 15).Bold().Grow(), Label("", out view._weaponCostText, 15).Bold())
+                    .Dock(Anchor.Top, 22, (12, 6)),
                 Frame(Theme.Line, 1.5f).Ref(out view._image))
             .Clickable(out view._button).Hidden();
     }
@@ -65,7 +67,8 @@ public static class BuyMenu
 
     static Widget Held() => Row(Theme.Pad).Named("Held").Add(out PlayerWeaponsView view).With(
         Column(0, Caption(Term("WeaponSelect/InventoryTitle")).Caps(), Label("", out view._nameText, 18).Bold().Plain()).Width(184),
-        Row(Box("Weapon", Theme.Background).Rounded(Theme.Radius).Size(128, 56).Add(out PlayerWeaponView slot).Ref(out view._weaponBlueform)
+        Row(Box("Weapon", Theme.Background).Rounded(Theme.Radius).Size(128, 56).Add(out PlayerWeaponView slot)
+            .Ref(out view._weaponBlueform)
             .With(Picture().Fill(Theme.Gap).Ref(out slot._lineImage)).Hidden()),
         Spacer(),
         Row(2, Label("$", 30, Theme.Success).Bold(), Label("", out view._moneyText, 30, Theme.Success).Bold())

@@ -30,7 +30,8 @@ public static class ChatWidgets
             Column(2, Label("", 15).Bold().Plain().Shadowed().AsTextView(out view._nameBlueform).Hidden()))
         .Set<VoiceChatView>(list => (list._ctColor, list._trColor) = (Theme.Ct, Theme.Tr)).At(Anchor.Left, Edge);
 
-    public static Widget PushToTalk() => Group("VoiceButton", Plate(), Icon(Icons.Microphone).At(Anchor.Centre)).Size(44).Add<VoiceButton>();
+    public static Widget PushToTalk() =>
+        Group("VoiceButton", Plate(), Icon(Icons.Microphone).At(Anchor.Centre)).Size(44).Add<VoiceButton>();
 
     /// <summary>The newest line is at the bottom; older ones run out of the top.</summary>
     static Widget Channel(ChatChannelView view)
@@ -48,10 +49,12 @@ public static class ChatWidgets
     static Widget Tab(string name, string caption, out Button button)
     {
         var plate = Box("Plate", Color.White);
-        var tab = Box(name, Theme.Raised, Label(caption, 15).Bold(FontWeight.Medium).Caps().Centred().Fill(), Box("Mark", Theme.Accent).Dock(Anchor.Bottom, 3), plate)
+        var tab = Box(name, Theme.Raised, Label(caption, 15).Bold(FontWeight.Medium).Caps().Centred().Fill(),
+            Box("Mark", Theme.Accent).Dock(Anchor.Bottom, 3), plate)
             .Size(144, Theme.ControlHeight).Add(out button).Add<ButtonClickPlay>();
         var dim = Theme.Surface.WithAlpha(0.6f);
-        (button.TargetGraphic, button.Colors) = (plate.Get<Image>(), new() { Normal = dim, Highlighted = dim.WithAlpha(0.3f), Pressed = dim });
+        (button.TargetGraphic, button.Colors) =
+            (plate.Get<Image>(), new() { Normal = dim, Highlighted = dim.WithAlpha(0.3f), Pressed = dim });
         return tab;
     }
 

@@ -14,8 +14,10 @@ public static class FeedWidgets
 
     public static Widget EventLog()
     {
-        var log = Column(4).Named("GameLogsView").Pad((12, Theme.Gap)).Ground(PlateColor).Add(out GameLogsView view).Ref(out view._image);
-        (view._ctColor, view._trColor, view._pointsColor, view._textColor, view._timeout) = (Theme.Ct, Theme.Tr, Theme.Accent, Theme.Text, 8);
+        var log = Column(4).Named("GameLogsView").Pad((12, Theme.Gap)).Ground(PlateColor).Add(out GameLogsView view)
+            .Ref(out view._image);
+        (view._ctColor, view._trColor, view._pointsColor, view._textColor, view._timeout) =
+            (Theme.Ct, Theme.Tr, Theme.Accent, Theme.Text, 8);
         return log.With(Paragraph(size: 15).Ref(out view._text)).Width(344).At(Anchor.BottomLeft, Edge, 96).Passive().Hidden();
     }
 
@@ -31,8 +33,10 @@ public static class FeedWidgets
 
     static Widget Kill()
     {
-        var row = Row().Named("Kill").Pad((12, 0)).Height(30).Ground(PlateColor).Add(out KillLogItemView view).Ref(out view._background);
-        (view._ctColor, view._trColor, view._otherPlayerColor, view._currentPlayerColor) = (Theme.Ct, Theme.Tr, PlateColor, WindowColor);
+        var row = Row().Named("Kill").Pad((12, 0)).Height(30).Ground(PlateColor).Add(out KillLogItemView view)
+            .Ref(out view._background);
+        (view._ctColor, view._trColor, view._otherPlayerColor, view._currentPlayerColor) =
+            (Theme.Ct, Theme.Tr, PlateColor, WindowColor);
         return row.With(
             Nickname(out view._killNameText),
             Label("+", out view._plusText, 15, Theme.Muted),

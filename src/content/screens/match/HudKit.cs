@@ -43,7 +43,8 @@ public static class HudKit
         var row = Row(12).Named("Player").Add(out card);
         (card._ctColor, card._trColor) = (Theme.Ct, Theme.Tr);
         return row.With(
-            Portrait(size, out card._iconImage, out card._badgeImage).With(Frame(Color.White, 1.5f).Overlay(-2).Ref(out card._borderImage)),
+            Portrait(size, out card._iconImage, out card._badgeImage)
+                .With(Frame(Color.White, 1.5f).Overlay(-2).Ref(out card._borderImage)),
             Column(0,
                     Label("", out card._nameText, size > 40 ? Theme.HeadingSize : 15).Bold().Plain(),
                     Caption().Plain().FontSize(size > 40 ? Theme.CaptionSize : 11).Ref(out card._uidText))

@@ -33,7 +33,8 @@ public static class HudWidgets
         .Size(WeaponWidth, PanelHeight).At(Anchor.BottomRight, Edge, Edge).Passive();
 
     public static Widget Ammo() => Group("AmmoView").Add(out AmmoView view).With(
-            Label("", out view._magazineAmmo, 36).Named("Magazine").Bold().Align(Anchor.Right).Shrinks(20).Shadowed().Span(0, 0, 0.6f, 1),
+            Label("", out view._magazineAmmo, 36).Named("Magazine").Bold().Align(Anchor.Right).Shrinks(20).Shadowed()
+                .Span(0, 0, 0.6f, 1),
             Label("", out view._restAmmo, 18, Theme.Text.Shade(0.78f)).Named("Reserve").Bold(FontWeight.Medium).Shadowed()
                 .Span(0.6f, 0, 1, 1, new Padding(Theme.Gap, 12, 0, 0)))
         .Set<AmmoView>(ammo => (ammo._magazineColorNormal, ammo._magazineColorCritical) = (Theme.Text, Critical))
@@ -46,7 +47,8 @@ public static class HudWidgets
     /// <summary>Under the radar.</summary>
     public static Widget Money() => Row().Named("MoneyView").Add(out MoneyView view)
         .With(Label("", out view._text, 22, Theme.Success).Bold())
-        .Pad((12, 0)).Height(36).Ground(PlateColor).At(Anchor.TopLeft, Edge, RadarWidget.Corner + RadarWidget.Size + 12).Passive().Hidden();
+        .Pad((12, 0)).Height(36).Ground(PlateColor).At(Anchor.TopLeft, Edge, RadarWidget.Corner + RadarWidget.Size + 12).Passive()
+            .Hidden();
 
     /// <summary>Beside the vitals.</summary>
     public static Widget BombCarrier() => Group("BombOwnerIndicator", Plate(), Icon(Icons.Bomb, 36, Theme.Accent).At(Anchor.Centre))
@@ -71,7 +73,8 @@ public static class HudWidgets
 
     static Widget Progress() => Row(12).Named("ProgressView").Add(out ProgressView view).With(
             Icon(null, 40).Ref(out view._actionImage),
-            Column(Row(Label("", out view._actionText).Grow(), Label("", out view._timeText).Bold()), Bar(out view._progressIndicator)).Grow())
+            Column(Row(Label("", out view._actionText).Grow(), Label("", out view._timeText).Bold()),
+                Bar(out view._progressIndicator)).Grow())
         .Pad((Theme.Pad, 12)).Ground(PlateColor).Width(360).At(Anchor.Bottom, 0, 96).Passive().Hidden();
 
     static Widget SpawnProtection() => Row().Named("UntouchableView").Add(out UntouchableView view).With(
@@ -88,7 +91,8 @@ public static class HudWidgets
 
         return Group("HitMarkerView", Group("Marks", marks).Add<CanvasGroup>(group => group.Alpha = 0))
             .Add<Animator>(animator => animator.Graph =
-                Graphs.OnTriggers((HitMarkerView.HitTrigger, Flash(0.25f, fromScale: 1.3f, toScale: 1)), (HitMarkerView.KillTrigger, kill)))
+                Graphs.OnTriggers((HitMarkerView.HitTrigger, Flash(0.25f, fromScale: 1.3f, toScale: 1)),
+                    (HitMarkerView.KillTrigger, kill)))
             .Add<HitMarkerView>(view => (view._hitMarkers, view._color) = ([.. marks.Select(mark => mark.Get<Image>())], Color.White))
             .Passive();
 
@@ -107,7 +111,8 @@ public static class HudWidgets
             .Add<Animator>(animator => animator.Graph = graph))];
 
         return Group("HitIndicatorView", arrows)
-            .Add<HitIndicatorView>(view => (view.ImageList, view._animationDuration) = ([.. arrows.Select(arrow => arrow.Get<Image>())], HitArrowSeconds));
+            .Add<HitIndicatorView>(view =>
+                (view.ImageList, view._animationDuration) = ([.. arrows.Select(arrow => arrow.Get<Image>())], HitArrowSeconds));
     }
 
     static Widget QuickSelect()
@@ -117,7 +122,8 @@ public static class HudWidgets
         view._selectableItems = [.. cells.Select(cell => cell.Get<ItemSelectViewItem>())];
         (view._reloadImgColorSelected, view._reloadImgColorUnselected) = (Theme.Accent, Theme.Muted);
         return wheel
-            .With(Box("Reload", PlateColor, Icon(Icons.Reload, 40).At(Anchor.Centre).Ref(out view._reloadImg)).Rounded().Size(80).At(Anchor.Centre))
+            .With(Box("Reload", PlateColor, Icon(Icons.Reload, 40).At(Anchor.Centre).Ref(out view._reloadImg)).Rounded().Size(80)
+                .At(Anchor.Centre))
             .Passive().Hidden();
     }
 
@@ -125,7 +131,8 @@ public static class HudWidgets
             Box("Ground", WindowColor).Rounded(Theme.Radius).Add(out cell._backgroundCanvasGroup),
             Frame(Theme.Accent).Ref(out cell._headerGO),
             Picture().Fill(new Padding(Theme.Pad, 12, Theme.Pad, 32)).Ref(out cell._weaponImage),
-            Row(4, Label("", out cell._magazineAmmo).Bold(), Label("/", out cell._slashAmmo), Label("", out cell._restAmmo, color: Theme.Muted))
+            Row(4, Label("", out cell._magazineAmmo).Bold(), Label("/", out cell._slashAmmo),
+                Label("", out cell._restAmmo, color: Theme.Muted))
                 .At(Anchor.Bottom, 0, Theme.Gap))
         .Set<ItemSelectViewItem>(item => (item._fadeInCurve, item._fadeInDuration) = (Curve.Linear((0.4f, 0), (1, 1)), 0.25f))
         .Size(160, 88).At(Anchor.Centre, x, y);

@@ -10,8 +10,16 @@ public static class LoadingScreens
 
     static readonly (string Title, (string Keys, string Action)[] Rows)[] KeyGroups =
     [
-        ("Движение", [("W A S D", "Бег"), ("Shift", "Тихий шаг"), ("Пробел", "Прыжок"), ("Ctrl", "Присесть"), ("E", "Подобрать, применить"), ("L", "Освободить курсор")]),
-        ("Оружие", [("ЛКМ", "Огонь"), ("ПКМ", "Прицел"), ("R", "Перезарядка"), ("1–8", "Выбор оружия"), ("G", "Выбросить"), ("F", "Осмотреть")]),
+        ("Движение",
+        [
+            ("W A S D", "Бег"), ("Shift", "Тихий шаг"), ("Пробел", "Прыжок"),
+            ("Ctrl", "Присесть"), ("E", "Подобрать, применить"), ("L", "Освободить курсор"),
+        ]),
+        ("Оружие",
+        [
+            ("ЛКМ", "Огонь"), ("ПКМ", "Прицел"), ("R", "Перезарядка"),
+            ("1–8", "Выбор оружия"), ("G", "Выбросить"), ("F", "Осмотреть"),
+        ]),
         ("Матч", [("B", "Покупка оружия"), ("Tab", "Таблица игроков"), ("M", "Чат"), ("Esc", "Меню")]),
     ];
 
@@ -27,7 +35,8 @@ public static class LoadingScreens
                 Paragraph(size: 18).Ref(out view._gameModeDescriptionText))
             .Width(680).At(Anchor.BottomLeft, Margin, 128),
         Column(12,
-                Row(Spinner(20), Label("", out view._loadingText, 15).Grow(), SessionScreens.Hint().FontSize(14).Align(Anchor.Right).Width(760)).Height(36),
+                Row(Spinner(20), Label("", out view._loadingText, 15).Grow(),
+                    SessionScreens.Hint().FontSize(14).Align(Anchor.Right).Width(760)).Height(36),
                 Bar(out view._progressBar, height: 4))
             .Dock(Anchor.Bottom, 52, (Margin, 40)));
 
@@ -39,7 +48,8 @@ public static class LoadingScreens
             .Centred().At(Anchor.Centre));
 
     /// <summary>A map's wide picture, hidden until it has one.</summary>
-    public static Widget Backdrop(out RawImage image) => RawPicture().Named("Backdrop").Ref(out image).Set<RawImage>(picture => picture.Enabled = false);
+    public static Widget Backdrop(out RawImage image) =>
+        RawPicture().Named("Backdrop").Ref(out image).Set<RawImage>(picture => picture.Enabled = false);
 
     static Widget KeyboardPage() => Panel("Keyboard",
         Row(12, Icon(Icons.Gamepad, 32, Theme.Accent), Title("Управление")),
@@ -52,8 +62,10 @@ public static class LoadingScreens
 
     static Widget TouchPage() => Group("Touch",
         Zone(Theme.Ct, Icons.Move, Term("Tutorial/MovementZone"), "Ведите пальцем, чтобы идти").Span(0, 0, 0.4f, 0.55f, Theme.Pad),
-        Zone(Theme.Success, Icons.Eye, Term("Tutorial/AimingZone"), "Ведите пальцем, чтобы осмотреться").Span(0.6f, 0.13f, 1, 1, Theme.Pad),
-        Zone(Theme.Danger, Icons.Shoot, Term("Tutorial/ShootingZone"), "Удерживайте, чтобы стрелять").Span(0, 0.55f, 0.4f, 1, Theme.Pad),
+        Zone(Theme.Success, Icons.Eye, Term("Tutorial/AimingZone"), "Ведите пальцем, чтобы осмотреться")
+            .Span(0.6f, 0.13f, 1, 1, Theme.Pad),
+        Zone(Theme.Danger, Icons.Shoot, Term("Tutorial/ShootingZone"), "Удерживайте, чтобы стрелять")
+            .Span(0, 0.55f, 0.4f, 1, Theme.Pad),
         Row(12, Icon(Icons.Reload, 28, Theme.Accent),
                 Column(0, Label(Term("Tutorial/Recharge")).Bold(), Caption("Коснитесь оружия; потяните, чтобы сменить его")))
             .Pad((Theme.Pad, 12)).Ground(WindowColor).Border(Theme.Accent, 2).At(Anchor.BottomRight, Edge, Edge));

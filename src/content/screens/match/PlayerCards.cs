@@ -9,7 +9,8 @@ public static class PlayerCards
     public static Widget Killer() => Row(Theme.Margin).Named("WhoKillView").Add(out WhoKillView view).With(
             Column(10,
                     Label(Term("WhoKill/KilledYou"), 12, Critical).Bold().Caps(),
-                    PlayerCard(out view._playerView).With(Icon(ModePictures.Hat, 36, Color.White).At(Anchor.TopLeft, -8, -20).Ref(out view._santaHat)),
+                    PlayerCard(out view._playerView)
+                        .With(Icon(ModePictures.Hat, 36, Color.White).At(Anchor.TopLeft, -8, -20).Ref(out view._santaHat)),
                     Row(Theme.Margin,
                         Damage(Term("WhoKill/DamageTaken"), Critical, out view._damageTakenText),
                         Damage(Term("WhoKill/DamageGiven"), Theme.Success, out view._damageGivenText)))
@@ -36,7 +37,8 @@ public static class PlayerCards
 
     public static Widget Winners()
     {
-        var banner = Column(0).Named("WinnersView").Ground(Color.White, Theme.PanelRadius).Add(out WinnersView view).Ref(out view._backgroundImage1);
+        var banner = Column(0).Named("WinnersView").Ground(Color.White, Theme.PanelRadius).Add(out WinnersView view)
+            .Ref(out view._backgroundImage1);
         (view._ctBackground1Color, view._ctBackground2Color, view._ctTitleColor) = ColorsOf(Theme.Ct);
         (view._trBackground1Color, view._trBackground2Color, view._trTitleColor) = ColorsOf(Theme.Tr);
         return banner.With(
@@ -50,7 +52,8 @@ public static class PlayerCards
             (Color.Lerp(WindowColor, team, 0.06f), team.Shade(0.55f), Color.Lerp(team, Color.White, 0.85f));
     }
 
-    static Widget Damage(string caption, Color color, out Text figure) => Column(0, Label("", out figure, 22, color).Bold(), Caption(caption));
+    static Widget Damage(string caption, Color color, out Text figure) =>
+        Column(0, Label("", out figure, 22, color).Bold(), Caption(caption));
 
     static Widget TeamResult(Text title) => Column(0).Named("WinTeamView").Add(out WinTeamView view).With(
             Row(Theme.Pad,
@@ -61,9 +64,12 @@ public static class PlayerCards
         .Set<WinTeamView>(result => result._titleText = title).Hidden();
 
     static Widget Podium(Text title) => Row().Named("WinPlayersView").Add(out WinPlayersView view).With(
-            Place(Caption(Term("Winners/SecondPlace")), Portrait(64, out view._secondPlaceAvatar), out view._secondPlaceText).Ref(out view._secondPlace),
-            Place(Icon(Icons.Crown, 32, Theme.Gold), Portrait(104, out view._firstPlaceAvatar, out view._firstPlaceBadge), out view._firstPlaceText),
-            Place(Caption(Term("Winners/ThirdPlace")), Portrait(64, out view._thirdPlaceAvatar), out view._thirdPlaceText).Ref(out view._thirdPlace))
+            Place(Caption(Term("Winners/SecondPlace")), Portrait(64, out view._secondPlaceAvatar), out view._secondPlaceText)
+                .Ref(out view._secondPlace),
+            Place(Icon(Icons.Crown, 32, Theme.Gold), Portrait(104, out view._firstPlaceAvatar, out view._firstPlaceBadge),
+                out view._firstPlaceText),
+            Place(Caption(Term("Winners/ThirdPlace")), Portrait(64, out view._thirdPlaceAvatar), out view._thirdPlaceText)
+                .Ref(out view._thirdPlace))
         .Set<WinPlayersView>(podium => podium._titleText = title).Align(Anchor.Bottom).Pad(Theme.Pad).Hidden();
 
     static Widget Place(Widget heading, Widget portrait, out Text name) =>

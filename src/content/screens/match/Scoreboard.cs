@@ -15,7 +15,8 @@ public static class Scoreboard
                             Table(Team.Ct, out view._ctScore, out view._ctWinView, out view._ctPlayerStatistics),
                             Table(Team.Tr, out view._trScore, out view._trWinView, out view._trPlayerStatistics))
                         .Align(Anchor.Top))
-                .Named("Board").Pad(Theme.Margin).Ground(Theme.Surface.WithAlpha(0.97f), Theme.PanelRadius).Border(Theme.Line).At(Anchor.Centre))
+                .Named("Board").Pad(Theme.Margin).Ground(Theme.Surface.WithAlpha(0.97f), Theme.PanelRadius).Border(Theme.Line)
+                    .At(Anchor.Centre))
         .Passive().Hidden();
 
     static Widget Header() => Row().Named("Header").Add(out StatisticsHeaderView view).With(
@@ -41,7 +42,8 @@ public static class Scoreboard
                         Badge("", Theme.Gold).Named("Result").AsTextView(out banner).Hidden(),
                         Spacer(),
                         figure)
-                    .Pad((Theme.Pad, 0)).Height(52).Ground(ColorOf(team).Shade(0.62f)).Gradient(ColorOf(team).Shade(0.3f), Axis.Horizontal),
+                    .Pad((Theme.Pad, 0)).Height(52).Ground(ColorOf(team).Shade(0.62f))
+                        .Gradient(ColorOf(team).Shade(0.3f), Axis.Horizontal),
                 Captions(),
                 rows.With(PlayerRow().Ref(out table._playerViewBlueform)))
             .Named(team.ToString()).Width(TableWidth);

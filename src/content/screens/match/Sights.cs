@@ -39,11 +39,13 @@ public static class Sights
 
     static Widget Point(string name) => Group(name).Size(0).At(Anchor.Centre);
 
-    static Widget Line(string name, float degrees, out RectTransform line) => Point(name).Turned(degrees).With(Stroke("Line").Ref(out line));
+    static Widget Line(string name, float degrees, out RectTransform line) =>
+        Point(name).Turned(degrees).With(Stroke("Line").Ref(out line));
 
     // The dark edge keeps any colour readable on any ground.
     static Widget Stroke(string name) => Box(name, Color.White,
-            Box("Edge", Color.Black.WithAlpha(0.45f)).Set<Image>(edge => edge.BorderWidth = 1 / CrosshairScale).Fill(-1 / CrosshairScale))
+            Box("Edge", Color.Black.WithAlpha(0.45f)).Set<Image>(edge => edge.BorderWidth = 1 / CrosshairScale)
+                .Fill(-1 / CrosshairScale))
         .Size(0).At(Anchor.Centre).Passive();
 
     static Widget Scope(AimView view)

@@ -25,10 +25,13 @@ public static class TopBars
     }
 
     public static Widget Leaders() => Row().Named("PersonalGameStatsView").Add(out PersonalGameStatsView view).With(
-            Box("Timer", PlateColor, Clock(out view._timeText)).Rounded(Theme.Radius).Size(ClockWidth + Theme.Gap, Height).Ref(out view._timerPanel),
-            Row(4).Named("Leaders").Add(out view._personalLeaderBoardView).With(Leader().Ref(out view._personalLeaderBoardView._itemBlueform)))
+            Box("Timer", PlateColor, Clock(out view._timeText)).Rounded(Theme.Radius).Size(ClockWidth + Theme.Gap, Height)
+                .Ref(out view._timerPanel),
+            Row(4).Named("Leaders").Add(out view._personalLeaderBoardView)
+                .With(Leader().Ref(out view._personalLeaderBoardView._itemBlueform)))
         .Set<PersonalLeaderBoardView>(board =>
-            (board._ctColor, board._trColor, board._currentPlayerColor, board._deathIcon) = (Theme.Ct, Theme.Tr, Theme.Text, Icons.Skull))
+            (board._ctColor, board._trColor, board._currentPlayerColor, board._deathIcon) =
+                (Theme.Ct, Theme.Tr, Theme.Text, Icons.Skull))
         .Align(Anchor.Top).At(Anchor.Top, 0, Edge).Passive().Hidden();
 
     static Widget Clock(out TextView clock) => Label("", 22).Named("Time").Bold().Centred().Fill().AsTextView(out clock);
@@ -45,11 +48,13 @@ public static class TopBars
         Row(4).Named($"{team}Players").Add(out list).With(Member(team).Ref(out list._itemBlueform));
 
     /// <summary>The portrait covers the skull while its player lives.</summary>
-    static Widget Member(Team team) => Box("Player", PlateColor).Rounded(Theme.Radius).Size(AvatarSize + 4, Height).Add(out TeamPlayerView view).With(
+    static Widget Member(Team team) =>
+        Box("Player", PlateColor).Rounded(Theme.Radius).Size(AvatarSize + 4, Height).Add(out TeamPlayerView view).With(
             Icon(Icons.Skull, 22, Theme.Muted).At(Anchor.Centre),
             Box("Alive", ColorOf(team).Shade(0.62f),
                     Portrait(AvatarSize, out view._iconImage).At(Anchor.Top, 0, 2),
-                    Box("Health", Theme.Background, Box("Fill", Theme.Text).Size(AvatarSize, 4).At(Anchor.Left).Ref(out view._healthImage))
+                    Box("Health", Theme.Background,
+                        Box("Fill", Theme.Text).Size(AvatarSize, 4).At(Anchor.Left).Ref(out view._healthImage))
                         .Size(AvatarSize, 4).At(Anchor.Bottom, 0, 2))
                 .Rounded(Theme.Radius).Ref(out view._alive),
             Frame(Theme.Accent).Overlay(-1).Ref(out view._localMarker))
