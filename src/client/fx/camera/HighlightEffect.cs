@@ -11,7 +11,8 @@ public sealed class HighlightEffect : Component
     Camera _camera = null!;
     HighlightEffectParameters _parameters = null!;
 
-    public PlayerController? PlayerController { get; set; }
+    /// <summary>Whoever this is, they are drawn only while they have a body.</summary>
+    public RoomPlayer? Player { get; set; }
 
     protected override void OnCreate()
     {
@@ -23,7 +24,7 @@ public sealed class HighlightEffect : Component
     void RefillDraws()
     {
         _camera.ExtraDraws.Clear();
-        if (PlayerController.OrNull()?.CharacterMeshLodGroup?.SkinnedMeshRenderer is { IsActiveAndEnabled: true } body)
+        if (Player.FindBody()?.Skin is { IsActiveAndEnabled: true } body)
             _camera.ExtraDraws.Add((body, _parameters.EnemyMaterial));
     }
 }

@@ -12,14 +12,10 @@ public sealed class DeathCamera(KillCamera killCamera, MatchScreen screen)
         screen.ScreenshotView.Hide();
         if (killer.IsLocal || FindOwnCorpse() is not { } corpse) yield break;
 
-        if (PlayerManager.Instance.GetController(killer.ActorId)?.Transform is not { } killerTransform)
-        {
-            Log.Error("Can't show effect, killer player not found");
-            yield break;
-        }
-
-        yield return killCamera.PlayerDieEffect.PlayEffect(corpse, killerTransform);
-        yield return killCamera.PlayerFocusEffect.PlayEffect(killerTransform, screen.ScreenshotView.RawImage);
+        // The killer may have fallen in the same exchange, or have left: then there is only the body to look at.
+        yield return killCamera.PlayerDieEffect.PlayEffect(corpse, killer.FindBody()?.Transform ?? corpse.Head);
+        if (killer.FindBody() is { } body) yield return killCamera.PlayerFocusEffect.PlayEffect(body.Transform, screen.ScreenshotView.RawImage);
+        else Log.Debug("Can't show effect, killer player not found");
     }
 
     public IEnumerator PlayDieEffect(Transform killerTransform)

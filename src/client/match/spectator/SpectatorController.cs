@@ -2,9 +2,11 @@ using System.Collections;
 
 namespace Quorlane.Brackmoor.Game;
 
-/// <summary>Lets a dead player watch through the eyes of living teammates, in the order of their actor ids.</summary>
+/// <summary>Lets a dead player watch living teammates in the order of their actor ids: through a controller's eyes, from behind an avatar.</summary>
 public sealed class SpectatorController : RoomCallbacks, IPlayerManagerListener, IHitEventListener
 {
+    const float ChasePitch = 14f, ChaseTurnRate = 10f, ChaseLift = 0.25f;
+
     static readonly Log Log = Log.Create(nameof(SpectatorController));
 
     Camera? _fpsCamera;
@@ -24,11 +26,12 @@ public sealed class SpectatorController : RoomCallbacks, IPlayerManagerListener,
 
     public event Action<RoomPlayer>? OnSpectateTo;
 
+    public RoomPlayer? Watched => _spectatePlayer;
+
     public static RoomPlayer[] GetPlayers() =>
     [
         .. Realtime.Players.GetByTeam(Realtime.LocalPlayer.GetTeam(), excludeLocal: true)
-            .Where(player => player.GetTeam() != Team.None && !player.IsDead())
-            .Where(player => PlayerManager.Instance.IsControllerExists(player.ActorId))
+            .Where(player => player.GetTeam() != Team.None && player.FindBody() is not null)
             .OrderBy(player => player.ActorId),
     ];
 
@@ -62,13 +65,18 @@ public sealed class SpectatorController : RoomCallbacks, IPlayerManagerListener,
 
         StopAllRoutines();
         ReleasePlayer();
-        var controller = PlayerManager.Instance.GetController(player.ActorId)!;
-        PlayerControls.Instance!.PlayerController = controller;
-        controller.SetFpsCamera(_fpsCamera!);
-        controller.SetMainCamera(_mainCamera!);
-        controller.SetFPSView();
+        (_spectatePlayer, _lastActorId) = (player, player.ActorId);
+        switch (player.FindBody())
+        {
+            case PlayerController controller:
+                LookThrough(controller);
+                break;
+            case { } avatar:
+                _mainCamera!.Transform.SetParent(null);
+                Chase(avatar, turn: 1f);
+                break;
+        }
 
-        (_spectateController, _spectatePlayer, _lastActorId) = (controller, player, player.ActorId);
         OnSpectateTo?.Invoke(player);
     }
 
@@ -111,6 +119,28 @@ public sealed class SpectatorController : RoomCallbacks, IPlayerManagerListener,
 
     void IPlayerManagerListener.OnRemotePlayerSpawned(PlayerController playerController) { }
 
+    protected override void OnLateFrame()
+    {
+        if (_spectatePlayer is null || _spectateController is not null) return;
+        if (_spectatePlayer.FindBody() is { } avatar) Chase(avatar, Time.Delta * ChaseTurnRate);
+        else ToSpectateNext();
+    }
+
+    void LookThrough(PlayerController controller)
+    {
+        PlayerControls.Instance!.PlayerController = _spectateController = controller;
+        controller.SetFpsCamera(_fpsCamera!);
+        controller.SetMainCamera(_mainCamera!);
+        controller.SetFPSView();
+    }
+
+    void Chase(IPlayerBody avatar, float turn)
+    {
+        var camera = _mainCamera!.Transform;
+        camera.Rotation = Quaternion.SlerpClamped(camera.Rotation, avatar.Transform.Rotation * Quaternion.Euler(ChasePitch, 0f, 0f), turn);
+        camera.Position = CameraCharacterFollower.PlaceBehind(avatar.Transform.Position + Vector3.Up * (avatar.IsCrouching ? -ChaseLift : ChaseLift), camera.Forward);
+    }
+
     void Pick(Func<RoomPlayer[], RoomPlayer> choose)
     {
         CheckIsInitialized();
@@ -127,7 +157,7 @@ public sealed class SpectatorController : RoomCallbacks, IPlayerManagerListener,
     IEnumerator WatchDeath(HitEventArgs hit)
     {
         var ragdoll = RagdollManager.Instance.GetPlayerRagdoll(hit.Victim.ActorId);
-        var killer = PlayerManager.Instance.GetController(hit.Shooter.ActorId);
+        var killer = hit.Shooter.FindBody();
         UnbindPlayer();
         if (ragdoll != null && killer != null) yield return _killCamera.PlayerDieEffect.PlayEffect(ragdoll.BipedMap, killer.Transform);
         ToSpectateNext();

@@ -7,7 +7,7 @@ public sealed class AvatarPresence : ObjectOccludee, IPlayerBody
 
     readonly List<Vector3> _sightPoints = [default, default, default, default, default];
     RemoteAvatar _avatar = null!;
-    CapsuleCollider _outline = null!;
+    CapsuleCollider _outline = null!, _snowballTarget = null!;
     PlayerMarkerTrigger _marker = null!;
 
     public bool IsPresent { get; private set; }
@@ -22,8 +22,8 @@ public sealed class AvatarPresence : ObjectOccludee, IPlayerBody
         internal set
         {
             field = value;
-            _outline.Height = value ? CrouchingHeight : StandingHeight;
-            _outline.Center = Vector3.Up * _outline.Height / 2f;
+            _outline.Height = _snowballTarget.Height = value ? CrouchingHeight : StandingHeight;
+            _outline.Center = _snowballTarget.Center = Vector3.Up * _outline.Height / 2f;
         }
     }
 
@@ -32,11 +32,19 @@ public sealed class AvatarPresence : ObjectOccludee, IPlayerBody
         var presence = avatar.Root.AddComponent<AvatarPresence>(added => added._avatar = avatar);
         avatar.Root.Layer = Layers.Player;
         presence._outline = avatar.Root.AddComponent<CapsuleCollider>(capsule => (capsule.Radius, capsule.IsTrigger) = (Radius, true));
+        presence._snowballTarget = new SceneObject("GrenadeCollisionCollider", presence.Transform) { Layer = Layers.GrenadeDynamicCollision }
+            .AddComponent<CapsuleCollider>(capsule => (capsule.Radius, capsule.Enabled) = (Radius, false));
         presence.IsCrouching = false;
         presence.PreInitialize();
         presence._marker = avatar.Root.AddComponent<PlayerMarkerTrigger>();
         presence._marker.OnPreInitialize();
         return presence;
+    }
+
+    public void Bleed(HitData hit, bool byLocalPlayer)
+    {
+        var point = hit.GetFirstHit().Point;
+        if (IsPresent && OcclusionControl.Instance.IsVisible(point)) CharacterImpactsEmitter.Instance.Emit(point, hit.Direction, byLocalPlayer);
     }
 
     public override Bounds GetBounds() => _outline.Bounds;
@@ -62,6 +70,7 @@ public sealed class AvatarPresence : ObjectOccludee, IPlayerBody
     {
         if (IsPresent == present) return;
         IsPresent = present;
+        _snowballTarget.Enabled = present && Team == Team.Ct && GameController.Instance is SantaClausController;
         if (present)
         {
             Bones = _avatar.Body.GetComponentInChildren<BipedMap>(includeInactive: true);

@@ -25,6 +25,7 @@ public sealed class RemoteAvatar
         _usesFallback = model is null;
         Body = Wear(model ?? CreateCapsule());
         Presence = AvatarPresence.AddTo(this);
+        Weapon = root.AddComponent<AvatarWeapon>();
     }
 
     /// <summary>The player's profile id.</summary>
@@ -40,6 +41,7 @@ public sealed class RemoteAvatar
     public SceneObject Body { get; private set; }
 
     public AvatarPresence Presence { get; }
+    public AvatarWeapon Weapon { get; }
 
     public Vector3 Position => Root.IsAlive() ? Root.Transform.Position : Vector3.Zero;
 

@@ -296,8 +296,12 @@ public sealed class VeldrixRealtimeRuntime : Component
 
         var shooter = ResolveVantorPlayer(result.shooterId, result.shooterName, result.shooterActorId, result.shooterTeamId);
         var victim = ResolveVantorPlayer(result.victimId, result.victimName, result.victimActorId, result.victimTeamId);
-        if (shooter is null || victim is null || result.ToHitData() is not { } hit) return;
+        if (shooter is null || result.ToHitData() is not { } hit) return;
 
+        RemotePlayers.FindAvatar(shooter)?.Weapon.Show(result.shotId, hit.WeaponId, hit.GetFirstHit().ShotPoint, hit.GetFirstHit().Point);
+        if (victim is null) return;
+
+        RemotePlayers.FindAvatar(victim)?.Presence.Bleed(hit, shooter.IsLocal);
         if (shooter.IsLocal) ServerShotConfirmed?.Invoke(result);
 
         var hitTime = VeldrixMatchClock.GameTime;

@@ -161,9 +161,7 @@ public sealed class ArmsRaceController : GameController
             if (slot != step.Id.GetSlotIndex()) weaponry.ClearSlot(slot);
     }
 
-    void RefreshHighlight() =>
-        _highlightEffect.OrNull()?.PlayerController =
-            GetQuarry() is { } quarry ? PlayerManager.Instance.GetController(quarry.ActorId) : null;
+    void RefreshHighlight() => _highlightEffect.OrNull()?.Player = GetQuarry();
 
     void Announce(string message) => Screen.AlertView.ShowAttention(message, _leaderSprite, Color.Red);
 }

@@ -4,9 +4,11 @@ namespace Quorlane.Brackmoor.Game;
 public sealed class SantaClauseManager : SceneVantorBehavior<SantaClauseManager>
 {
     public const string SantaClausHatName = "SantaClausHat";
+    public const string AvatarHatName = "WornHat";
     public const int NotSet = -1;
 
     DroppedSantaClauseHat? _droppedSantaClauseHat;
+    SceneObject? _avatarHat;
     int _santaPlayerId = NotSet;
     bool _spawnHat;
     bool _tryBeSantaRequest;
@@ -68,6 +70,8 @@ public sealed class SantaClauseManager : SceneVantorBehavior<SantaClauseManager>
         Settings = LoadSettings<SantaClauseManagerSettings>();
         _droppedSantaClauseHat = Settings.HatModel.Clone(Transform).AddComponent<DroppedSantaClauseHat>();
         _droppedSantaClauseHat.PreInitialize(Settings);
+        _avatarHat = Settings.HatModel.Clone(Transform);
+        _avatarHat.Name = AvatarHatName;
     }
 
     // The avatar is gone by the time its player is known to have left.
@@ -76,6 +80,14 @@ public sealed class SantaClauseManager : SceneVantorBehavior<SantaClauseManager>
         if (IsSantaClausExists && Realtime.FindPlayer(_santaPlayerId) is { } santa
             && VeldrixRealtimeRuntime.TryGetRemotePosition(santa, out var feet))
             _lastSantaPosition = feet + Vector3.Up * SantaPlayerController.HeadHeight;
+    }
+
+    // A controller carries its own hat. An avatar's only follows its head: the avatar may be destroyed at any moment.
+    protected override void OnLateFrame()
+    {
+        var head = (Realtime.FindPlayer(_santaPlayerId).FindBody() as AvatarPresence)?.Bones?.Head;
+        _avatarHat?.SetActive(head is not null);
+        if (head is not null) _avatarHat?.Transform.SetPose(head.TransformPoint(Settings.HeadOffset), head.Rotation * Quaternion.Euler(Settings.HeadRotation));
     }
 
     [RemoteCall]

@@ -1,0 +1,87 @@
+namespace Quorlane.Brackmoor.Net;
+
+/// <summary>The weapon in an avatar's hand. Nothing tells us what another player holds, so it is the one they last used.</summary>
+public sealed class AvatarWeapon : Component
+{
+    /// <summary>A shot that ended on a wall ends exactly at its face.</summary>
+    const float ImpactSlack = 0.05f;
+
+    readonly Dictionary<WeaponId, WeaponMap> _models = [];
+    readonly SurfaceHit[] _impact = [new()];
+    AvatarPresence _presence = null!;
+    WeaponMap? _inHand;
+    long? _lastShotId;
+
+    /// <summary>None until the avatar first stands in the match.</summary>
+    public WeaponId? Held { get; private set; }
+
+    WeaponId StartingWeapon => _presence.Team == Team.Ct ? WeaponId.USP : SantaClauseManager.IsInitialized ? WeaponId.GrenadeSnowball : WeaponId.G22;
+    float TeammateValue => _presence.Team == Realtime.LocalPlayer.GetTeam() ? 0f : 1f;
+
+    /// <summary>Shows one result of a shot. A shot of many pellets has many results, but one report, flash and tracer.</summary>
+    public void Show(long shotId, WeaponId weapon, Vector3 origin, Vector3 end)
+    {
+        if (!_presence.IsPresent || !(weapon.IsGun() || weapon.IsKnife())) return;
+        Hold(weapon);
+        if (!weapon.IsGun()) return;
+
+        if (_lastShotId != shotId) Fire((GunParameters)WeaponUtility.LoadWeapon(weapon), origin, end);
+        _lastShotId = shotId;
+        ShowImpact(weapon, origin, end);
+    }
+
+    protected override void OnCreate() => _presence = this.GetRequireComponent<AvatarPresence>();
+
+    protected override void OnFrame()
+    {
+        if (_presence.IsPresent && Held is null) Hold(StartingWeapon);
+        _inHand?.SceneObject.SetActive(_presence.IsPresent);
+    }
+
+    void Hold(WeaponId weapon)
+    {
+        if (weapon == Held || _presence.Bones is not { } bones) return;
+        _inHand?.SceneObject.SetActive(false);
+        if (!_models.TryGetValue(weapon, out _inHand)) _models[weapon] = _inHand = CreateModel(weapon, bones.RightHand);
+        _inHand.SceneObject.SetActive(true);
+        bones.GetComponent<Animator>()?.SetInteger("WeaponNO", (int)weapon);
+        Held = weapon;
+    }
+
+    static WeaponMap CreateModel(WeaponId weapon, Transform hand)
+    {
+        var map = WeaponUtility.CreateModel(weapon, hand).GetRequireComponent<WeaponMap>();
+        map.Initialize();
+        map.Transform.LocalPosition = Vector3.Zero;
+
+        var lods = map.GetRequireComponent<WeaponLodGroup>();
+        lods.SetLayer(WeaponLodLayers.TpsLodLayer);
+        lods.CombineMesh();
+        lods.SetMaterial(WeaponUtility.LoadDiffuseMaterial(weapon).Material);
+        return map;
+    }
+
+    void Fire(GunParameters gun, Vector3 origin, Vector3 end)
+    {
+        var muzzle = _presence.IsVisible ? _inHand?.MuzzlePoint?.Transform : null;
+        if (muzzle is not null && gun.MuzzleFlashType != MuzzleFlashType.None) MuzzleFlashEmitter.Instance.Emit(gun.MuzzleFlashType, muzzle, isFps: false);
+        BulletTraceEmitter.Instance.Emit(muzzle?.Position ?? origin, end, gun.BulletTraceType, isTps: true, isCollimatorView: false, TeammateValue);
+
+        var sounds = (GunSoundParameters)WeaponUtility.LoadSoundParameters(gun.Id);
+        if (WeaponAudio.DistanceTo(origin) > OrvelConstants.ShootingDistance) return;
+        if (Sound.Find(sounds.TpsShotEvent)?.Begin(origin, (OrvelConstants.TeamEnemy, TeammateValue)) is not { } report) return;
+
+        // Nobody says when a trigger is released, so each result is a burst of one: the fire stops when the results do.
+        if (!sounds.IsFpsSingleShot) report.SetParameter(GunSoundController.StopBurstParameter, 1f);
+        report.Release();
+    }
+
+    void ShowImpact(WeaponId weapon, Vector3 origin, Vector3 end)
+    {
+        var reach = Vector3.Distance(origin, end) + ImpactSlack;
+        if (!Physics.Raycast(new Ray(origin, end - origin), out var wall, reach, Layers.BulletLayerMask) || !SurfaceTypeUtility.IsSupportedTag(wall.Tag)) return;
+
+        (_impact[0].Point, _impact[0].Normal, _impact[0].SurfaceType) = (wall.Point, wall.Normal, SurfaceTypeUtility.FromTag(wall.Tag));
+        SurfaceImpactsEmitter.Instance.Emit(weapon, _impact, ViewMode.TPS, TeammateValue);
+    }
+}
