@@ -8,7 +8,7 @@ public static class Sights
     const float LensSize = 680;
 
     /// <summary>Canvas units to one unit of the crosshair's settings, which are fine enough for a slider of whole numbers.</summary>
-    const float CrosshairScale = 0.28f;
+    const float CrosshairScale = 0.32f;
 
     /// <summary>Reaches the corners of the widest screen.</summary>
     const float SurroundSize = 3000;
@@ -44,8 +44,8 @@ public static class Sights
 
     // The dark edge keeps any colour readable on any ground.
     static Widget Stroke(string name) => Box(name, Color.White,
-            Box("Edge", Color.Black.WithAlpha(0.45f)).Set<Image>(edge => edge.BorderWidth = 1 / CrosshairScale)
-                .Fill(-1 / CrosshairScale))
+            Box("Edge", Color.Black.WithAlpha(0.3f)).Set<Image>(edge => edge.BorderWidth = 0.75f / CrosshairScale)
+                .Fill(-0.75f / CrosshairScale))
         .Size(0).At(Anchor.Centre).Passive();
 
     static Widget Scope(AimView view)
