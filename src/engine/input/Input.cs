@@ -8,7 +8,7 @@ public static class Input
     const int MouseFinger = 99;
 
     /// <summary>Turns pixels of travel into the units of the two mouse axes.</summary>
-    public const float MouseAxisScale = 0.04f;
+    public const float MouseAxisScale = 0.02f;
 
     static readonly List<char> Typed = [];
     static readonly List<Touch> Fingers = [];

@@ -22,14 +22,14 @@ static class RemoteCall
 
     public static JsonNode Pack(Delegate call) => new JsonObject
     {
-        ["assembly"] = call.Method.Module.Assembly.FullName,
+        ["assembly"] = call.Method.Module.Assembly.Location,
         ["method"] = call.Method.MetadataToken,
         ["captures"] = call.Target is null ? null : PackCaptures(call.Target, call),
     };
 
     public static Delegate Unpack(JsonNode packed, Type? delegateType = null)
     {
-        var method = (MethodInfo)Assembly.Load((string)packed["assembly"]!).ManifestModule.ResolveMethod((int)packed["method"]!)!;
+        var method = (MethodInfo)Assembly.LoadFrom((string)packed["assembly"]!).ManifestModule.ResolveMethod((int)packed["method"]!)!;
         delegateType ??= System.Linq.Expressions.Expression.GetDelegateType(method.ReturnType);
         return method.IsStatic ? method.CreateDelegate(delegateType) : method.CreateDelegate(delegateType, UnpackCaptures(packed["captures"]!, method.DeclaringType!));
     }

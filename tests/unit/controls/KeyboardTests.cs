@@ -3,7 +3,7 @@ namespace Korvena.Tests;
 public sealed class KeyboardTests : EngineTest
 {
     [Theory]
-    [InlineData(true, 0.2f * 50)]
+    [InlineData(true, 0.1f * 50)]
     [InlineData(false, 0)]
     public void Keys_always_count_but_the_mouse_only_while_it_is_captured(bool captured, float yaw)
     {

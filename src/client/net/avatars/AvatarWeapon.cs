@@ -57,7 +57,7 @@ public sealed class AvatarWeapon : Component
         var lods = map.GetRequireComponent<WeaponLodGroup>();
         lods.SetLayer(WeaponLodLayers.TpsLodLayer);
         lods.CombineMesh();
-        lods.SetMaterial(WeaponUtility.LoadDiffuseMaterial(weapon).Material);
+        lods.SetMaterial(WeaponUtility.LoadDiffuseMaterial(weapon).MainMaterial);
         return map;
     }
 
