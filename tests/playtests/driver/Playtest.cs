@@ -40,6 +40,32 @@ public abstract class Playtest : IDisposable
         return _clients[^1];
     }
 
+    /// <summary>Registers the clients and takes them, in this order, into one match, as far as its warm-up. The first leads the room.</summary>
+    protected static void Gather(string mode, string map, params GameClient[] clients)
+    {
+        Together(clients, client => client.Register());
+        JoinMatch(mode, map, clients);
+    }
+
+    protected static void JoinMatch(string mode, string map, params GameClient[] clients)
+    {
+        foreach (var client in clients)
+        {
+            client.StartMatch(mode, map);
+            client.Until(() => VeldrixRealtimeRuntime.Instance is { LocalActorId: > 0 });
+        }
+
+        Together(clients, client => client.UntilAlive());
+    }
+
+    /// <summary>Ends the warm-up and waits until everybody stands in the fight, or in its first round.</summary>
+    protected static void BeginFight(params GameClient[] clients)
+    {
+        Together(clients, client => client.UntilState(GameStateIds.WarmUp));
+        clients[0].RunOutClock();
+        Together(clients, client => client.Until(() => Body.State is GameStateIds.Running or GameStateIds.RoundRunning && Body.IsAlive && Body.InHand is not null));
+    }
+
     /// <summary>Runs the same steps on several clients at once.</summary>
     protected static void Together(IEnumerable<GameClient> clients, Action<GameClient> steps) =>
         Task.WhenAll(clients.Select(client => Task.Factory.StartNew(() => steps(client), TaskCreationOptions.LongRunning))).GetAwaiter().GetResult();
