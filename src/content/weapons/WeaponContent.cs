@@ -11,7 +11,7 @@ static class WeaponContent
     {
         foreach (var row in WeaponTable.Rows.All)
         {
-            Assets.Add(WeaponUtility.GetPath(row.Id), () => WithPictures(WeaponTable.Build(row)));
+            Assets.Add(WeaponUtility.GetPath(row.Id), () => WithPictures(ArmsMotions.WithSightLinedUp(WeaponTable.Build(row))));
             Assets.Add(WeaponUtility.GetPath(row.Id, WeaponUtility.SoundParameters), () => WeaponSoundRecords.Build(row.Id));
         }
 

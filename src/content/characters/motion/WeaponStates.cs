@@ -13,8 +13,9 @@ public static class WeaponStates
     const int NearThrow = 0;
     const float Snap = 0.03f, Ease = 0.12f;
 
-    /// <summary>The weapons that do not borrow another's states.</summary>
-    public static IEnumerable<WeaponId> Owners => WeaponTable.Rows.All.Where(row => row.MovesLike is null).Select(row => row.Id);
+    /// <summary>The weapons that do not borrow another's states. The kit has none: it is never taken in hand.</summary>
+    public static IEnumerable<WeaponId> Owners =>
+        WeaponTable.Rows.All.Where(row => row is { MovesLike: null } and not KitRow).Select(row => row.Id);
 
     public static string NameOf(WeaponId weapon, WeaponAction action) => $"{action}_{weapon}";
 

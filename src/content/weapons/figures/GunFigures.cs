@@ -39,7 +39,7 @@ static class GunFigures
         AccuracyAimMultOnCrouch = 0.55f,
 
         ScopeAimSensitivityMult = row.Sight == SightType.Default ? 1 : 0.4f,
-        GunSightViewParameters = SightView(row.Eye is { } eye ? new Vector3(eye) : Vector3.Zero),
+        GunSightViewParameters = SightView(),
 
         TakeDuration = row.Take,
         PreReloadTime = Math.Min(60f / row.Rate, 0.35f),
@@ -89,12 +89,10 @@ static class GunFigures
         };
     }
 
-    static GunSightViewParameters SightView(Vector3 eye) => new()
+    static GunSightViewParameters SightView() => new()
     {
         AimingStartDuration = 0.22f,
         AimingEndDuration = 0.18f,
-        CameraNrearedTR = new TransformTR { pos = eye },
-        CameraNrearedTRClassic = new TransformTR { pos = eye },
         CameraTRNearingCurve = Curve.Smooth((0, 0), (1, 1)),
         CameraFovNearingCurve = Curve.Smooth((0, 0), (1, 1)),
         AimingFov = 30,

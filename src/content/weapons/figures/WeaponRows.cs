@@ -34,11 +34,10 @@ public sealed record RecoilRow(float Climb, float Sway, int Shots, float Kick, f
 public sealed record ShellRow(float Cone, int[] Pellets);
 
 /// <param name="Reload">For a shotgun, the time for one shell.</param>
-/// <param name="Eye">Where the first-person camera moves to look through a collimator sight.</param>
 public sealed record GunRow(
     DamageRow Damage, float[][] Falloff, float ArmorPenetration, int Penetration, int Rate, short Magazine, short Reserve,
     float Reload, float Take, SpreadRow Spread, RecoilRow Recoil, BulletTraceType Tracer,
-    SightType Sight, float[]? Eye, ShellRow? Shell, bool Silenced) : WeaponRow;
+    SightType Sight, ShellRow? Shell, bool Silenced) : WeaponRow;
 
 /// <summary>What all knives share: they differ only in looks.</summary>
 public sealed record BladeRow(DamageRow Damage, int BackDamage, float ArmorPenetration, float Reach, float Interval, float Take);

@@ -1,0 +1,3 @@
+namespace Korvena.Content;
+
+enum Side { Right, Left }
