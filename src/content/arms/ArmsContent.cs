@@ -26,7 +26,7 @@ static class ArmsContent
             Assets.Add(WeaponUtility.GetPath(weapon.Id, WeaponUtility.AnimationParameters), () => ArmsMotions.Parameters(weapon.Id));
     }
 
-    // The gloves are the third child, and stay out of the level group so that a change of quality leaves their material alone.
+    // The gloves are the third child, and stay out of the group's list so that a change of quality leaves their material alone.
     static SceneObject Arms(Outfit outfit)
     {
         var arms = new SceneObject(outfit.Name);
@@ -34,8 +34,9 @@ static class ArmsContent
         var eye = new SceneObject(BipedMap.Spine2Name, arms.Transform).Transform;
         var bones = ArmSkeleton.Build(eye);
         var sleeves = Skin(new SceneObject("Sleeves", arms.Transform), ArmMeshes.Sleeves(outfit.Cloth, outfit.Cuff), bones, material);
-        var gloves = ArmMeshes.Gloves(back => back.Tile(ArmMeshes.ClothTile / 3).Paint(outfit.Glove), trim => trim.Paint(outfit.Pads));
-        Skin(new SceneObject("Gloves", arms.Transform), gloves, bones, material).SceneObject.AddComponent<GlovesController>();
+        var plain = ArmMeshes.Gloves(back => back.Tile(ArmMeshes.ClothTile / 3).Paint(outfit.Glove), trim => trim.Paint(outfit.Pads));
+        var gloves = Skin(new SceneObject("Gloves", arms.Transform), plain, bones, material);
+        gloves.SceneObject.AddComponent<GlovesController>();
 
         arms.AddComponent<BipedMap>(map =>
         {
@@ -45,7 +46,7 @@ static class ArmsContent
         arms.AddComponent<SkinnedMeshLodGroup>(group =>
         {
             group._layers = [new LodLayer(1f)];
-            group._skinnedMeshRenderers = [sleeves];
+            (group._skinnedMeshRenderers, group._glovesMeshRenderer) = ([sleeves], gloves);
         });
         return arms;
     }

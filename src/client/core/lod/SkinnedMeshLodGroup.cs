@@ -19,6 +19,7 @@ public sealed class SkinnedMeshLodGroup : LodGroup
     public void SetMeshRenderesEnabled(bool enabled)
     {
         _enabled = enabled;
+        _glovesMeshRenderer.OrNull()?.Enabled = enabled;
         foreach (var renderer in _skinnedMeshRenderers)
         {
             if (renderer.IsAlive()) renderer.Enabled = enabled;
