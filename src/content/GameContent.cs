@@ -11,6 +11,7 @@ public static class GameContent
         ToolkitContent.Register();
         ModeContent.Register();
         PlayerContent.Register();
+        CharacterContent.Register();
         ArmsContent.Register();
         ShellScreens.Register();
         SettingsScreen.Register();

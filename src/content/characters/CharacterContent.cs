@@ -1,0 +1,57 @@
+namespace Korvena.Content;
+
+/// <summary>The characters of both teams, and what animates them, stops bullets on them and drops them when they die.</summary>
+public static class CharacterContent
+{
+    /// <summary>How far each level of detail serves, as a share of the distance at which a model is no longer drawn.</summary>
+    static readonly float[] LodWidths = [0.3f, 0.6f, 4];
+
+    public static PlayerCharacters Ct => CharactersOf(Team.Ct);
+    public static PlayerCharacters Tr => CharactersOf(Team.Tr);
+
+    public static void Register()
+    {
+        foreach (var outfit in Outfits.All) Assets.Add(PathOf(outfit), () => Character(outfit));
+        Assets.Add("Player/PlayerHitboxConfig", BodyShapes.Hitboxes);
+        Assets.Add("Ragdoll/Ragdoll", BodyShapes.Ragdoll);
+        Assets.Add(PlayerContent.KineraConfigPath, () => new PlayerKineraConfig
+        {
+            animatorController = PlayerGraph.Build(ArmsMotions.Of),
+            nonSyncParatetres = ["DirAng", "WeaponIdleNO", "IsRU", "LFoot"],
+        });
+    }
+
+    public static string PathOf(Outfit outfit) => $"Characters/{outfit.Team}/{outfit.Name}";
+
+    static PlayerCharacters CharactersOf(Team team) => new()
+    {
+        character = team.ToString(),
+        skins = [.. Outfits.All.Where(outfit => outfit.Team == team).Select(outfit => outfit.Name)],
+    };
+
+    static SceneObject Character(Outfit outfit)
+    {
+        var rig = Skeleton.Build(outfit.Name, out var bones);
+        var material = new Material { MainTexture = OutfitAtlas.Paint(outfit), Rim = new Color(0.16f, 0.16f, 0.18f) };
+        List<SkinnedMeshRenderer> levels = [.. LodWidths.Select((_, level) => Level(level))];
+        rig.SceneObject.AddComponent<SkinnedMeshLodGroup>(group =>
+        {
+            group._layers = [new LodLayer(LodWidths)];
+            group._skinnedMeshLods = levels.ConvertAll(skin => skin.Transform);
+            group._skinnedMeshRenderers = levels;
+        });
+        return rig.SceneObject;
+
+        SkinnedMeshRenderer Level(int level)
+        {
+            var skin = new SceneObject(LodGroup.LodNaming + level, rig.Transform).AddComponent<SkinnedMeshRenderer>();
+            (skin.Bones, skin.Material, skin.Mesh) = (bones, material, Tailor.Dress(outfit, level));
+            skin.Mesh.BindPoses = skin.CurrentBindPoses();
+
+            // Under the hips rather than the feet, so that it follows a falling corpse.
+            new SceneObject("Shadow", rig.Hip).AddComponent<BlobShadow>(shadow =>
+                (shadow.Caster, shadow.Opacity, shadow.MaxHeight) = (skin, 0.8f, 3.5f));
+            return skin;
+        }
+    }
+}
