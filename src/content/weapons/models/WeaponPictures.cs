@@ -1,0 +1,88 @@
+namespace Korvena.Content;
+
+/// <summary>A weapon's pictures, all drawn from its model. The white ones are cropped to the weapon and meant to be tinted.</summary>
+public static class WeaponPictures
+{
+    const int PreviewWidth = 384, PreviewHeight = 240;
+    const int Margin = 6;
+
+    static readonly Material Chalk = new() { Shading = Shading.Unlit };
+
+    public static void Register(WeaponId id)
+    {
+        Add(WeaponContent.IconSuffix, () => Icon(id));
+        Add(WeaponContent.LineSuffix, () => Line(id));
+        Add(WeaponContent.GlowSuffix, () => Glow(id));
+        Add(WeaponUtility.Preview, () => Preview(id, WeaponModels.PlainMaterial(id)));
+
+        void Add(string suffix, Func<Texture> draw) => Assets.Add(WeaponUtility.GetPath(id, suffix), () => new Sprite(draw()));
+    }
+
+    /// <summary>In colour, a little from above and tilted to fill a tile.</summary>
+    public static Texture Preview(WeaponId id, Material material)
+    {
+        var shape = WeaponShapes.Of(id);
+        var angles = shape.Class switch
+        {
+            HoldClass.Bomb => new Vector3(52, -24, 0),
+            HoldClass.Grenade => new Vector3(10, 70, 14),
+            HoldClass.Pistol => new Vector3(8, -100, -8),
+            _ => new Vector3(8, -100, -20),
+        };
+        return new Snapshot(PreviewWidth, PreviewHeight).Add(shape.Whole, material).Fitted(angles, margin: 0.04f);
+    }
+
+    /// <summary>A solid silhouette with its vents cut out.</summary>
+    static Texture Icon(WeaponId id)
+    {
+        var side = SideView(id, 192, 64);
+        return Whiten(side, (x, y) => side.GetPixel(x, y) is var pixel && pixel.R < 0.12f ? pixel.A * 0.25f : pixel.A);
+    }
+
+    /// <summary>A drawing: bright along the outline and wherever two pieces meet, faint within.</summary>
+    static Texture Line(WeaponId id)
+    {
+        var side = SideView(id, 300, 110);
+        return Whiten(side, (x, y) =>
+        {
+            var (pixel, contrast) = (side.GetPixel(x, y), 0f);
+            foreach (var (dx, dy) in (ReadOnlySpan<(int, int)>)[(-2, 0), (2, 0), (0, -2), (0, 2), (1, 1), (-1, -1), (1, -1), (-1, 1)])
+            {
+                var other = Near(side, x + dx, y + dy);
+                contrast = MathF.Max(contrast, MathF.Max(1 - other.A, (pixel.R - other.R) * 1.1f));
+            }
+
+            return pixel.A * float.Lerp(0.42f, 1, Maths.Clamp01(contrast));
+        });
+    }
+
+    static Texture Glow(WeaponId id)
+    {
+        var side = SideView(id, 192, 64);
+        var halo = Contour.Circle(2, 6).Concat(Contour.Circle(Margin - 1, 12)).ToArray();
+        return Whiten(side, (x, y) => halo.Average(offset => Near(side, x + (int)offset.X, y + (int)offset.Y).A) * 1.4f);
+    }
+
+    /// <summary>The vertex colours alone, pointing right, as large as fits.</summary>
+    static Texture SideView(WeaponId id, int maxWidth, int maxHeight)
+    {
+        var shape = WeaponShapes.Of(id);
+        var isFlat = shape.Class == HoldClass.Bomb;
+        var size = new Vector2(shape.Bounds.Size.Z, isFlat ? shape.Bounds.Size.X : shape.Bounds.Size.Y);
+        size *= MathF.Min(maxWidth / size.X, maxHeight / size.Y);
+        var (width, height) = ((int)size.X + Margin * 2, (int)size.Y + Margin * 2);
+        return new Snapshot(width, height).Add(shape.Whole, Chalk)
+            .Fitted(new Vector3(isFlat ? 90 : 0, -90, 0), margin: Margin / (float)Math.Max(width, height));
+    }
+
+    static Color Near(Texture picture, int x, int y) =>
+        x >= 0 && y >= 0 && x < picture.Width && y < picture.Height ? picture.GetPixel(x, y) : Color.Clear;
+
+    static Texture Whiten(Texture side, Func<int, int, float> alphaAt)
+    {
+        var picture = new Texture(side.Width, side.Height);
+        for (var i = 0; i < picture.Pixels.Length; i++)
+            picture.Pixels[i] = Color.White.WithAlpha(Maths.Clamp01(alphaAt(i % side.Width, i / side.Width)));
+        return picture;
+    }
+}
