@@ -53,7 +53,7 @@ public static class BodyGear
                 tailor.Stack(tailor.Wide, 0, Slice(-0.03f, 0.53f, 0.285f, 0, 0.3f), Slice(0.03f, 0.53f, 0.285f, 0, 0.3f));
                 if (!tailor.IsFine) return;
 
-                tailor.In(tailor.Outfit.Accent).Crease(100).At(new(-0.1f, 0, 0.142f), row => row.Repeat(7, new(0.033f, 0, 0), round =>
+                tailor.In(tailor.Outfit.Accent).Crease(100).At(new Vector3(-0.1f, 0, 0.142f), row => row.Repeat(7, new(0.033f, 0, 0), round =>
                     round.Cone(Vector3.Down * 0.036f, Vector3.Up * 0.04f, 0.013f, 0.009f, 5)));
                 mesh.Crease(62);
             });
