@@ -7,6 +7,7 @@ public static class GameContent
     {
         PhysicsContent.Register();
         WeaponContent.Register();
+        WeaponModels.Register();
         Theme.Register();
         ToolkitContent.Register();
         ModeContent.Register();
