@@ -11,6 +11,7 @@ public static class GameContent
         Theme.Register();
         ToolkitContent.Register();
         ModeContent.Register();
+        MapContent.Register();
         PlayerContent.Register();
         CharacterContent.Register();
         ArmsContent.Register();

@@ -3,10 +3,13 @@ namespace Korvena.Content;
 /// <summary>The maps as plain data. Needs no scene and may be read from any thread.</summary>
 public static class MapCatalog
 {
-    /// <summary>Asset names, which are also the server's map ids.</summary>
-    public static IReadOnlyList<string> Names { get; } = ["Harbour", "OldTown", "Depot"];
+    internal static IReadOnlyList<MapDesign> Designs { get; } = [new Harbour(), new OldTown(), new Depot()];
 
-    public static IReadOnlyList<MapSolid> SolidsOf(string map) => Names.Contains(map)
-        ? [new(new(0, -0.5f, 0), new(80, 1, 80), Quaternion.Identity, SurfaceType.Concrete)]
-        : throw new ArgumentException($"There is no map named {map}.", nameof(map));
+    /// <summary>Asset names, which are also the server's map ids.</summary>
+    public static IReadOnlyList<string> Names { get; } = [.. Designs.Select(design => design.Name)];
+
+    public static IReadOnlyList<MapSolid> SolidsOf(string map) => PlanOf(map).Solids;
+
+    internal static MapPlan PlanOf(string map) => Designs.FirstOrDefault(design => design.Name == map)?.Plan()
+        ?? throw new ArgumentException($"There is no map named {map}.", nameof(map));
 }

@@ -16,6 +16,7 @@ public sealed class GameHost : IDisposable
     public GameHost(LaunchOptions options)
     {
         _profile = new PlayerProfile(options.Data.Profile(options.Profile));
+        Application.CacheFolder = options.Data.Cache;
         _ownServer = options.Server is null ? Task.Run(() => LocalServer.StartUnlessRunning(options.Data)) : Task.FromResult<VeldrixServer?>(null);
 
         var server = options.Server ?? LocalServer.Url;

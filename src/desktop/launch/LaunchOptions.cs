@@ -10,6 +10,7 @@ public sealed record DataRoot(string Folder)
     public static string DefaultFolder =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "korvena");
 
+    public string Cache => Path.Combine(Folder, "cache");
     public string Server => Path.Combine(Folder, "server");
 
     public string Profile(string name) => Path.Combine(Folder, "profiles", name);

@@ -10,6 +10,9 @@ public static class Application
 
     /// <summary>The profile's own folder, for whatever the game writes.</summary>
     public static string DataFolder { get; set; } = Path.GetTempPath();
+
+    /// <summary>Shared by all profiles, for whatever can be made again if it is lost. Null keeps nothing.</summary>
+    public static string? CacheFolder { get; set; }
     public static string DeviceId { get; set; } = "device";
     public static int SystemMemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 

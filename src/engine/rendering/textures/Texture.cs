@@ -27,7 +27,7 @@ public class Texture : Asset
     public int Version { get; private set; }
 
     /// <summary>The live pixels, row after row; transparent black at first.</summary>
-    public Color32[] Pixels => _pixels ??= new Color32[Width * Height];
+    public Color32[] Pixels => _pixels ??= CreatePixels();
 
     public static Texture Solid(Color color)
     {
@@ -128,6 +128,8 @@ public class Texture : Asset
 
         return half;
     }
+
+    private protected virtual Color32[] CreatePixels() => new Color32[Width * Height];
 
     Vector4 Fetch(int x, int y) => Pixels[Fold(y, Height) * Width + Fold(x, Width)].Rgba;
 

@@ -45,6 +45,21 @@ public sealed unsafe class Font
     public bool HasGlyph(char character) =>
         char.IsWhiteSpace(character) || ExtraGlyphs.ContainsKey(character) || stbtt_FindGlyphIndex(_face, character) != 0;
 
+    /// <summary>One line of text as a picture one em high, with its capitals in the middle.</summary>
+    public VectorShape ShapeOf(string text)
+    {
+        const float margin = 0.06f, baseline = 0.855f;
+        var glyphs = text.Select(GlyphOf).ToList();
+        var shape = new VectorShape(new Vector2(glyphs.Sum(glyph => glyph.Advance) + margin * 2, 1));
+        var pen = new Vector2(margin, baseline);
+        foreach (var glyph in glyphs)
+        {
+            if (glyph.Shape is { } outline) shape.Add(outline, pen);
+            pen.X += glyph.Advance;
+        }
+        return shape;
+    }
+
     internal Glyph GlyphOf(char character) => _glyphs.GetOrAdd(character, static (key, font) => font.Load(key), this);
 
     internal float Kerning(Glyph left, Glyph right) => _kerning.GetOrAdd(

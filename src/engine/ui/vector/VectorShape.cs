@@ -48,6 +48,16 @@ public sealed class VectorShape(Vector2 size)
         return this;
     }
 
+    internal void Add(VectorShape other, Vector2 offset)
+    {
+        foreach (var (path, cuts) in other._layers)
+        {
+            var moved = new VectorPath();
+            moved.Contours.AddRange(path.Contours.Select(contour => contour.ConvertAll(point => point + offset)));
+            _layers.Add((moved, cuts));
+        }
+    }
+
     /// <summary>Coverage of the whole shape stretched over a picture, one byte a pixel, top row first.</summary>
     public byte[] Rasterise(int width, int height) => Rasterise(width, height, new Vector2(width, height) / Size, Vector2.Zero);
 
