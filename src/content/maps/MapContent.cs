@@ -23,7 +23,7 @@ public static class MapContent
         _gameModes = [.. ModeTable.All.Select(mode => mode.Name)],
         _ctArms = "Ct",
         _trArms = "Tr",
-        _ctCharacters = new PlayerCharacters { character = "Ct", skins = ["Default"] },
-        _trCharacters = new PlayerCharacters { character = "Tr", skins = ["Default"] },
+        _ctCharacters = CharacterContent.Ct,
+        _trCharacters = CharacterContent.Tr,
     };
 }
