@@ -218,6 +218,9 @@ public abstract class GameController
 
     public int GetEarnedXp() => (int)(Math.Max(Player.GetScore(), 0) * _rules.LevelUpXpMultiplier);
 
+    /// <summary>-1 in a mode that is not played in rounds.</summary>
+    public virtual int GetRoundsCount() => -1;
+
     public virtual IComparer<RoomPlayer> GetPlayerComparer() => new PlayerByScoreComparer();
 
     /// <summary>The room's players, the best first; equals keep the room's order.</summary>
@@ -246,7 +249,7 @@ public abstract class GameController
     {
         if (!IsTeamSelectEnabled) return;
 
-        if (Player.IsBot()) ChangeTeamTo(TeamBalance.PickTeam(Realtime.Players));
+        if (Player.IsBot()) ChangeTeamByRandom();
         else if (!TryJoinAssignedTeam()) Screen.TeamSelectView.Show();
     }
 
@@ -402,6 +405,9 @@ public abstract class GameController
         else OnTeamChanged();
     }
 
+    /// <summary>Joins the smaller team, as a bot does.</summary>
+    public void ChangeTeamByRandom() => ChangeTeamTo(TeamBalance.PickTeam(Realtime.Players));
+
     protected virtual void OnTeamSelected()
     {
         _teamSelectedTime = Time.Now;
@@ -447,6 +453,8 @@ public abstract class GameController
     public void DestroyPlayer() => PlayerController?.DestroyPlayer();
 
     public void KillPlayer() => PlayerController?.Die();
+
+    public void ToSpectateMode() => SpectatorController.ToSpectatorMode();
 
     public void CancelUntouchable()
     {
@@ -622,6 +630,13 @@ public abstract class GameController
     public virtual bool CanBuyWeapons() => false;
 
     public virtual bool CanBuyWeapon(WeaponParameters weapon) => IsWeaponBuySupport;
+
+    public void ShowWeaponBuyView()
+    {
+        if (IsWeaponBuySupport && IsPlayerAlive && CanBuyWeapons()) Screen.WeaponBuyView.Show();
+    }
+
+    public void HideWeaponBuyView() => Screen.WeaponBuyView.Hide();
 
     public void BuyWeapon(WeaponParameters weapon)
     {

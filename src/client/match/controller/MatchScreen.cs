@@ -165,11 +165,8 @@ public sealed class MatchScreen(GameController controller)
     void InitWeaponBuyView()
     {
         WeaponBuyView.Init(controller);
-        WeaponBuyView.Closed = WeaponBuyView.Hide;
-        WeaponBuyButton.Clicked = () =>
-        {
-            if (controller.IsPlayerAlive && controller.CanBuyWeapons()) WeaponBuyView.Show();
-        };
+        WeaponBuyView.Closed = controller.HideWeaponBuyView;
+        WeaponBuyButton.Clicked = controller.ShowWeaponBuyView;
         DisableControlsWhileVisible(WeaponBuyView);
     }
 

@@ -177,7 +177,9 @@ public sealed class GameManager : RoomCallbacks
             yield return SeatKeeping.RestorePlayerParameters();
         }
 
-        StartGame();
+        // The host may have left while the map was loading.
+        if (Realtime.Room?.GetGameStateId() == GameStateIds.GameFinished) GameFinished();
+        else StartGame();
     }
 
     void OnStartUpFailed(Exception failure)

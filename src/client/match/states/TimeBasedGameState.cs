@@ -51,11 +51,11 @@ public abstract class TimeBasedGameState(double duration) : GameState
 
     protected virtual void On5SecondsWarning() { }
 
-    /// <summary>True once for each of the last whole seconds, when a countdown should be heard.</summary>
+    /// <summary>True once for each whole second that is left, when a countdown has something new to show or to sound.</summary>
     protected bool IsClockTickDue()
     {
         var second = (int)TimeLeft;
-        if (TimeLeft > LastSeconds || second >= _clockTickTime) return false;
+        if (second == _clockTickTime) return false;
         _clockTickTime = second;
         return true;
     }

@@ -13,7 +13,7 @@ public abstract class CountdownView : View
 
     public double TimeLeft
     {
-        set => _timeLeftText.Value = StringUtils.FormatTwoDigit(value);
+        set => _timeLeftText.Value = HudText.Clock(value);
     }
 
     public void HideTimeLeft() => _timeLeftText.SceneObject.SetActive(false);

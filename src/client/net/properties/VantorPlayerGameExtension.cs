@@ -3,8 +3,8 @@ using System.Collections;
 namespace Quorlane.Brackmoor.Net;
 
 /// <summary>
-/// A player's standing in the match, kept in its custom properties. No message carries these: every client derives
-/// its own copy from the events it sees.
+/// A player's standing in the match, kept in its custom properties. Each client keeps its own player's and tells the
+/// others the few that the scoreboard shows.
 /// </summary>
 public static class VantorPlayerGameExtension
 {
@@ -48,8 +48,14 @@ public static class VantorPlayerGameExtension
     public static int GetCtPlayersCount(this IEnumerable<RoomPlayer> players) => players.Count(player => player.GetTeam() == Team.Ct);
     public static int GetTrPlayersCount(this IEnumerable<RoomPlayer> players) => players.Count(player => player.GetTeam() == Team.Tr);
 
-    public static bool IsAllDead(this IEnumerable<RoomPlayer> players, Team team) =>
-        players.All(player => player.GetTeam() != team || player.IsDead());
+    public static bool IsAllDead(this IReadOnlyList<RoomPlayer> players, Team team)
+    {
+        // Asked every frame while the bomb ticks.
+        for (var i = 0; i < players.Count; i++)
+            if (players[i].GetTeam() == team && !players[i].IsDead()) return false;
+
+        return true;
+    }
 
     public static List<RoomPlayer> OrderByScore(this IEnumerable<RoomPlayer> players) =>
         [.. players.OrderDescending(new PlayerByScoreComparer())];

@@ -50,8 +50,8 @@ public class DeathmatchController : GameController
 
     protected override void OnPlayerSpawnedAndReady(PlayerController playerController)
     {
-        Armoury.SetPlayerWeapon(_lastSecondaryWeapon ?? _defaultPistolId);
-        Armoury.SetPlayerWeapon(_lastPrimaryWeapon ??= Armoury.GetRandomPrimaryId());
+        Armoury.SetPlayerWeapon(GetSpawnSecondaryWeaponId());
+        Armoury.SetPlayerWeapon(GetSpawnPrimaryWeaponId());
         BuyTime.Start(() => BuyTimeLeft);
     }
 
@@ -70,6 +70,11 @@ public class DeathmatchController : GameController
     }
 
     protected override void OnRemotePlayerKilled(HitEventArgs hit) => OnAddTeamScore(hit);
+
+    // The random gun is drawn once and kept until another is bought.
+    WeaponId GetSpawnPrimaryWeaponId() => _lastPrimaryWeapon ??= Armoury.GetRandomPrimaryId();
+
+    WeaponId GetSpawnSecondaryWeaponId() => _lastSecondaryWeapon ?? _defaultPistolId;
 
     // Every client sees every kill; only the authority counts it, so it counts once.
     void OnAddTeamScore(HitEventArgs hit)

@@ -20,8 +20,15 @@ public sealed class DefuseController : GameController
 
     DefuseRules Defuse => Rules.Defuse!;
     DefuseEconomy Economy => Defuse.Economy;
+    /// <summary>False while the first state that this client sees is being entered.</summary>
+    public bool HasStarted { get; private set; }
+
     bool IsFreePlay => CurrentGameStateId <= MaxInitStateId;
     bool IsRoundUnderWay => CurrentGameStateId is RoundRunning or BombPlanted;
+
+    public override int GetRoundsCount() => Defuse.RoundsCount;
+
+    public bool CanStartRound() => MatchRoom.HasOpposingTeams;
 
     /// <summary>A plant that ends after the round's time has run out does not save the round.</summary>
     public bool IsBombPlantedOnTime() =>
@@ -50,8 +57,12 @@ public sealed class DefuseController : GameController
 
     public void AddMoney(int money) => Player.SetMoney(Economy.AfterGain(Player.GetMoney(), money));
 
-    public override bool CanBuyWeapons() =>
+    public int GetGunKillReward(WeaponParameters weapon) => Economy.GetKillReward(weapon.Id, (weapon as GunParameters)?.GunType ?? GunType.None);
+
+    public bool IsInWeaponBuyZone() =>
         PlayerController is { Transform.Position: var position } && _weaponBuyZones[GetTeam()].Any(zone => zone.IsInZone(position));
+
+    public override bool CanBuyWeapons() => IsInWeaponBuyZone();
 
     public override bool CanBuyWeapon(WeaponParameters weapon) => Player.GetMoney() >= weapon.Cost;
 
@@ -63,9 +74,10 @@ public sealed class DefuseController : GameController
 
     public override void OnGameInit()
     {
+        HasStarted = true;
         base.OnGameInit();
         Screen.RefreshScoreViews();
-        if (CurrentGameStateId == RoundRunning && VeldrixRoomStateSync.IsAuthority && !MatchRoom.HasOpposingTeams)
+        if (CurrentGameStateId == RoundRunning && VeldrixRoomStateSync.IsAuthority && !CanStartRound())
             StateMachine.GoTo(WaitingPlayers);
     }
 
@@ -134,7 +146,7 @@ public sealed class DefuseController : GameController
 
     protected override GameStateRouter CreateStateRouter() => CommonStates.CreateRouter(GameStateIds.RoundStarting)
         .Route(GameStateIds.RoundStarting, () => RoundRunning)
-        .Route(RoundRunning, () => IsBombPlantedOnTime() ? BombPlanted : RoundEnding)
+        .Route(RoundRunning, RoundRunningRoute)
         .Route(BombPlanted, () => RoundEnding)
         .Route(RoundEnding, RoundEndingRoute);
 
@@ -150,19 +162,12 @@ public sealed class DefuseController : GameController
     }
 
     protected override bool CanSpawnPlayer() =>
-        base.CanSpawnPlayer() && (CurrentGameStateId <= GameStateIds.RoundStarting || !MatchRoom.HasOpposingTeams);
+        base.CanSpawnPlayer() && (CurrentGameStateId <= GameStateIds.RoundStarting || !CanStartRound());
 
     protected override void Respawn()
     {
-        if (CanSpawnPlayer())
-        {
-            SpawnPlayer();
-            return;
-        }
-
-        Screen.HideDeathViews();
-        if (IsRoundUnderWay) SpectatorController.ToSpectatorMode();
-        else OnSpectateFinished();
+        if (CanSpawnPlayer()) SpawnPlayer();
+        else TryToSpectatorMode();
     }
 
     /// <summary>With nobody left to watch, the dead watch the bomb.</summary>
@@ -181,10 +186,7 @@ public sealed class DefuseController : GameController
         _loadout.Restore(playerController);
         if (GetTeam() == Team.Ct) Armoury.SetPlayerWeapon(WeaponId.DefuseKit);
         else InitBomb();
-
-        var isBeforeRounds = CurrentGameStateId < GameStateIds.RoundStarting;
-        var buyStart = isBeforeRounds ? VeldrixMatchClock.GameTime : Realtime.CurrentRoom.GetRoundStartTime();
-        BuyTime.Start(() => buyStart + Rules.WeaponBuyDuration - VeldrixMatchClock.GameTime);
+        StartWeaponBuyFrameRoutine();
     }
 
     protected override void OnWeaponBought(WeaponParameters weapon) => Player.AddMoney(-weapon.Cost);
@@ -196,7 +198,7 @@ public sealed class DefuseController : GameController
         base.OnPlayerKilled(hit);
         Player.AddRoundKills();
         Player.AddScore(Defuse.Points.Kill);
-        AddMoney(Economy.GetKillReward(hit.Weapon.Id, (hit.Weapon as GunParameters)?.GunType ?? GunType.None));
+        AddMoney(GetGunKillReward(hit.Weapon));
     }
 
     protected override void OnPlayerAssist(HitEventArgs hit)
@@ -224,6 +226,8 @@ public sealed class DefuseController : GameController
             ? DeathCamera.PlayDieEffect(BombManager.Instance.GetBombTransform())
             : base.OnPlayerWasKilledFrameRoutine(hit, takenDamage, givenDamage);
 
+    byte RoundRunningRoute() => IsBombPlantedOnTime() ? BombPlanted : RoundEnding;
+
     byte RoundEndingRoute() =>
         Defuse.IsMatchDecided(Realtime.CurrentRoom.GetScore(Team.Ct), Realtime.CurrentRoom.GetScore(Team.Tr))
             ? FinalStatistics
@@ -237,6 +241,20 @@ public sealed class DefuseController : GameController
             var letter = site.Type == BombSiteType.A ? _bombSiteASprite : _bombSiteBSprite;
             Screen.RadarView.Metadata.AddZone(site.Transform.Position, letter, Color.White);
         }
+    }
+
+    void TryToSpectatorMode()
+    {
+        Screen.HideDeathViews();
+        if (IsRoundUnderWay) ToSpectateMode();
+        else OnSpectateFinished();
+    }
+
+    void StartWeaponBuyFrameRoutine()
+    {
+        var isBeforeRounds = CurrentGameStateId < GameStateIds.RoundStarting;
+        var buyStart = isBeforeRounds ? VeldrixMatchClock.GameTime : Realtime.CurrentRoom.GetRoundStartTime();
+        BuyTime.Start(() => buyStart + Rules.WeaponBuyDuration - VeldrixMatchClock.GameTime);
     }
 
     void InitBomb()

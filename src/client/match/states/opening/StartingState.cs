@@ -14,8 +14,10 @@ public class StartingState(double duration) : TimeBasedGameState(duration)
         Update();
     }
 
-    public override void Update() =>
-        Screen.GameStateView.Text = $"{LocalizedTerms.GameState.StartingGame} {StringUtils.FormatWithDots(TimeLeft)}";
+    public override void Update()
+    {
+        if (IsClockTickDue()) Screen.GameStateView.Text = $"{LocalizedTerms.GameState.StartingGame} {StringUtils.FormatWithDots(TimeLeft)}";
+    }
 
     public override void Exit()
     {

@@ -9,15 +9,17 @@ public sealed class WarmUpState(double duration) : TimeBasedGameState(duration)
     {
         base.Enter();
         Screen.GameStateView.Show();
-        ShowTimeLeft();
+        Update();
     }
 
     public override object? Instruction() => Wait.Seconds(0.05f);
 
     public override void Update()
     {
-        ShowTimeLeft();
         if (!IsClockTickDue()) return;
+
+        ShowTimeLeft();
+        if (TimeLeft > LastSeconds) return;
 
         if (TimeLeft < 1) GameAudioManager.Instance.PlayWarmupClockTickFinish();
         else GameAudioManager.Instance.PlayWarmupClockTick();

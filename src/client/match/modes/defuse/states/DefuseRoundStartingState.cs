@@ -8,6 +8,7 @@ public sealed class DefuseRoundStartingState(DefuseController defuse, double dur
 
     float _nextBomberRetry;
     float _bomberWaitDeadline;
+    bool _hasJoinedLate;
 
     public override byte Id => GameStateIds.RoundStarting;
 
@@ -23,7 +24,9 @@ public sealed class DefuseRoundStartingState(DefuseController defuse, double dur
     public override void Enter()
     {
         base.Enter();
-        SweepMap();
+        // A newcomer has nothing to sweep, and may have missed the handing out of the bomb while it loaded.
+        _hasJoinedLate = !defuse.HasStarted && !VeldrixRoomStateSync.IsAuthority;
+        if (!_hasJoinedLate) SweepMap();
         _nextBomberRetry = 0;
         _bomberWaitDeadline = Time.UnscaledNow + (float)Duration + BomberGracePeriod;
 
@@ -40,13 +43,13 @@ public sealed class DefuseRoundStartingState(DefuseController defuse, double dur
     public override void Update()
     {
         Screen.TeamGameStatsView.Time = TimeLeft;
-        if (IsClockTickDue()) GameAudioManager.Instance.PlayClockTick();
+        if (IsClockTickDue() && TimeLeft <= LastSeconds) GameAudioManager.Instance.PlayClockTick();
         if (IsTimeOver) CriticalBomberInit();
     }
 
     public override bool CheckExit()
     {
-        if (!IsTimeOver || !MatchRoom.HasOpposingTeams) return false;
+        if (!IsTimeOver || !defuse.CanStartRound()) return false;
         if (BombManager.Instance.IsBomberInitialized()) return true;
         if (Time.UnscaledNow < _bomberWaitDeadline) return false;
 
@@ -69,6 +72,7 @@ public sealed class DefuseRoundStartingState(DefuseController defuse, double dur
     {
         if (Time.UnscaledNow < _nextBomberRetry || BombManager.Instance.IsBomberInitialized()) return;
         if (defuse.GetTeam() != Team.Tr || !defuse.IsPlayerAlive) return;
+        if (_hasJoinedLate && MatchRoom.ActivePlayers(Team.Tr).Any(player => !player.IsLocal)) return;
 
         _nextBomberRetry = Time.UnscaledNow + BomberRetryInterval;
         try
