@@ -5,7 +5,7 @@ static class ArmsContent
 {
     static readonly Outfit[] Outfits =
     [
-        new("Ct", Cloth: Color.Hex(0x4a668c), Cuff: Color.Hex(0x34445a), Glove: Color.Hex(0x59616b), Pads: Color.Hex(0x262a30)),
+        new("Ct", Cloth: Color.Hex(0x4f6682), Cuff: Color.Hex(0x34445a), Glove: Color.Hex(0x59616b), Pads: Color.Hex(0x262a30)),
         new("Tr", Cloth: Color.Hex(0xc2a370), Cuff: Color.Hex(0x8a4a2c), Glove: Color.Hex(0x7d5f43), Pads: Color.Hex(0x382b22)),
     ];
 

@@ -50,9 +50,7 @@ sealed class GunMoves(Carry carry, GunRow gun)
         var (shift, tilt) = IsPistol ? (new Vector3(-1, 5, 1), new Vector3(-22, -16, -26)) : (new Vector3(-2, 7.5f, 5), new Vector3(-13, -17, -25));
         var clear = _shape.MagazineExit * (_shape.MagazineExit.Y > 0 ? 0.05f : IsPistol ? 0.11f : 0.07f);
         var away = ToPouch + (_shape.MagazineExit.Y > 0 ? Vector3.Left * 0.15f : Home);
-
-        // To reach a handle on the far side, the gun is rolled towards the hand.
-        var (rackShift, rackTilt) = (new Vector3(-1, 1, 5), IsBoltAction ? new Vector3(-4, -4, 10) : new Vector3(-7, -12, _shape.Bolt.X > 0.01f ? 38 : 8));
+        var (rackShift, rackTilt) = (new Vector3(-1, 1, 5), IsBoltAction ? new Vector3(-4, -4, 10) : new Vector3(-6, -8, -8));
         var reload = carry.Perform()
             .Weapon(
                 Rest(0), (0.14f, shift, tilt), (0.2f, shift + new Vector3(0, -1, 0), tilt + new Vector3(2.5f, 0, 2)),

@@ -13,12 +13,12 @@ sealed record Carry(WeaponShape Shape, Placement Weapon, HandGrip Right, HandGri
         var shape = WeaponShapes.Of(id);
         return shape.Class switch
         {
-            HoldClass.Pistol => new(shape, Aimed(shape, new(0.115f, -0.052f, 0.46f), yaw: -4), OnTrigger(), Cupping()),
-            HoldClass.Smg => new(shape, Aimed(shape, new(0.145f, -0.048f, 0.47f), yaw: -4), OnTrigger(), Supporting(shape)),
+            HoldClass.Pistol => new(shape, Aimed(shape, new(0.135f, -0.04f, 0.46f), yaw: -7), OnTrigger(), Cupping()),
+            HoldClass.Smg => new(shape, Aimed(shape, new(0.17f, -0.036f, 0.46f), yaw: -8), OnTrigger(), Supporting(shape)),
             HoldClass.Knife => new(shape, Pointed(new(0.16f, -0.115f, 0.46f), new(-0.62f, 0.5f, 0.6f), new(0.25f, -0.6f, -0.75f)), OnHilt(), Guard),
             HoldClass.Grenade => new(shape, Turned(new(0.15f, -0.11f, 0.45f), new(-12, -25, 8)), OnGrenade(), Guard),
-            HoldClass.Bomb => new(shape, Turned(new(0.04f, -0.17f, 0.56f), new(-38, -6, 0)), UnderBomb(1), UnderBomb(-1)),
-            _ => new(shape, Aimed(shape, new(0.155f, -0.046f, 0.5f), yaw: -3.5f), OnTrigger(), Supporting(shape)),
+            HoldClass.Bomb => new(shape, Turned(new(0.05f, -0.15f, 0.58f), new(-38, -6, 0)), UnderBomb(1), UnderBomb(-1)),
+            _ => new(shape, Aimed(shape, new(0.18f, -0.036f, 0.44f), yaw: -7), OnTrigger(), Supporting(shape)),
         };
     }
 
@@ -31,7 +31,7 @@ sealed record Carry(WeaponShape Shape, Placement Weapon, HandGrip Right, HandGri
 
     // Guns hang from their sight line, so that a tall one covers no more of the view than a low one.
     static Placement Aimed(WeaponShape shape, Vector3 sightLine, float yaw) =>
-        Turned(sightLine - Vector3.Up * MathF.Min(shape.Sight.Y, 0.14f), new(-1, yaw, 2));
+        Turned(sightLine - Vector3.Up * MathF.Min(shape.Sight.Y, 0.14f), new(-1, yaw, -2));
 
     static HandGrip OnTrigger()
     {
@@ -43,7 +43,7 @@ sealed record Carry(WeaponShape Shape, Placement Weapon, HandGrip Right, HandGri
         .WithThumb(new(-0.5f, -0.1f, 0.85f), new(-0.1f, -0.2f, 1));
 
     static HandGrip Supporting(WeaponShape shape) => HandGrip.Around(shape.Support, new(0.8f, 0.12f, 0.6f), new(0.05f, -1, 0), new(0.046f, 0.054f))
-        .WithThumb(new(-0.5f, -0.7f, 0.3f), new(-0.7f, -0.35f, 0.6f));
+        .WithThumb(new(-0.2f, -0.6f, 0.75f), new(-0.62f, -0.22f, 0.75f));
 
     static HandGrip OnHilt() => HandGrip.Around(Vector3.Zero, new(0, -1, 0.25f), Vector3.Right, new(0.024f, 0.03f))
         .WithThumb(new(-0.55f, -0.5f, 0.65f), new(-0.1f, -0.35f, 1));
