@@ -37,6 +37,9 @@ public static class Input
 
     /// <summary>The left mouse button also shows up in <see cref="Touches"/>.</summary>
     public static bool MouseIsFinger { get; set; }
+
+    /// <summary>The device's acceleration along the screen, in g; a desktop stays at zero.</summary>
+    public static Vector2 Tilt { get; set; }
     public static ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(Fingers);
 
     /// <summary>WASD and the arrows: x to the right, y forward, each -1, 0 or 1.</summary>
