@@ -7,8 +7,8 @@ namespace Korvena.Content;
 /// <summary>Priming and throwing a grenade, and arming the bomb.</summary>
 sealed class ExplosiveMoves(Carry carry)
 {
-    static readonly Vector3 CockedShift = new(9, 7, -3), CockedTilt = new(-22, 18, -14);
-    static readonly Vector2[] Code = [new(-1, 1), new(1, 0), new(0, 1), new(-1, -1), new(1, 1), new(0, 0)];
+    static readonly Vector3 CockedShift = new(6, 7, -2), CockedTilt = new(-22, 18, -14);
+    static readonly Vector2[] Code = [new(-1.5f, 1), new(0.5f, 0), new(-0.5f, 1), new(-1.5f, -1), new(-0.5f, 0), new(1.5f, -1)];
 
     public Performance PullPin()
     {
@@ -36,7 +36,7 @@ sealed class ExplosiveMoves(Carry carry)
         var moments = Code.Select((_, i) => firstKey + i * keyTime).ToArray();
         var presses = Code.Zip(moments).SelectMany(key =>
         {
-            var down = HandGrip.Press(Side.Left, new(key.First.X * keyPitch, 0.045f, key.First.Y * keyPitch - 0.03f), new(0.75f, -0.1f, 0.7f), Vector3.Up);
+            var down = HandGrip.Press(Side.Left, new(key.First.X * keyPitch, 0.045f, key.First.Y * keyPitch - 0.023f), new(0.75f, -0.1f, 0.7f), Vector3.Up);
             return new[] { (key.Second - keyTime / 2, down.Shifted(Vector3.Up * 0.022f)), (key.Second, down) };
         });
         return carry.Perform()

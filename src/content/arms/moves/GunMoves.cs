@@ -23,13 +23,15 @@ sealed class GunMoves(Carry carry, GunRow gun)
     public static bool IsWorkedByHand(GunRow gun) => gun.Rate < SlowestSelfLoader;
 
     bool IsPistol => _shape.Class == HoldClass.Pistol;
+    bool IsFedFromAbove => _shape.MagazineExit.Y > 0;
+    bool HasSlide => IsPistol && _shape.Bolt.X == 0;
     bool IsBoltAction => IsWorkedByHand(gun) && gun.Shell is null;
     Vector3 BoltBack => new(0, 0, IsPistol ? -0.035f : -0.07f);
 
     HandGrip OnMagazine => MagazineGrip() with { Part = Magazine1 };
 
     HandGrip OnBolt => (IsBoltAction ? HandGrip.Pinch(Side.Right, _shape.Bolt + Vector3.Up * 0.015f, new(-0.1f, 0.45f, 1), new(1, 0.3f, 0))
-        : IsPistol ? HandGrip.Around(_shape.Bolt, new(1, 0.25f, 0.45f), Vector3.Up, new(0.026f, 0.034f))
+        : HasSlide ? HandGrip.Pinch(Side.Left, _shape.Bolt, new(0.45f, 0.5f, 1), new(-1, 0.6f, 0))
         : HandGrip.Pinch(Side.Left, _shape.Bolt, new(0.55f, 0.45f, 0.8f), new(-0.7f, 0.7f, 0))) with { Part = Gunlock1 };
 
     HandGrip OnShell => HandGrip.Pinch(Side.Left, _shape.Magazine, new(0.4f, 0.35f, 1), new(-0.3f, -1, 0)) with { Part = Cartridge1 };
@@ -47,10 +49,11 @@ sealed class GunMoves(Carry carry, GunRow gun)
 
     public Performance ChangeMagazine()
     {
-        var (shift, tilt) = IsPistol ? (new Vector3(-1, 5, 1), new Vector3(-22, -16, -26)) : (new Vector3(-2, 7.5f, 5), new Vector3(-13, -17, -25));
-        var clear = _shape.MagazineExit * (_shape.MagazineExit.Y > 0 ? 0.05f : IsPistol ? 0.11f : 0.07f);
-        var away = ToPouch + (_shape.MagazineExit.Y > 0 ? Vector3.Left * 0.15f : Home);
-        var (rackShift, rackTilt) = (new Vector3(-1, 1, 5), IsBoltAction ? new Vector3(-4, -4, 10) : new Vector3(-6, -8, -8));
+        var (shift, tilt) = ShowingMagazine();
+        var clear = _shape.MagazineExit * (IsFedFromAbove ? 0.05f : IsPistol ? 0.11f : 0.07f);
+        var away = ToPouch + (IsFedFromAbove ? Vector3.Left * 0.15f : Home);
+        var (rackShift, rackTilt) = IsPistol ? (new Vector3(1, 1, 6), new Vector3(-12, -34, 8))
+            : (new Vector3(-1, 1, 6), IsBoltAction ? new Vector3(-4, -2, 10) : new Vector3(-6, -12, -8));
         var reload = carry.Perform()
             .Weapon(
                 Rest(0), (0.14f, shift, tilt), (0.2f, shift + new Vector3(0, -1, 0), tilt + new Vector3(2.5f, 0, 2)),
@@ -89,16 +92,23 @@ sealed class GunMoves(Carry carry, GunRow gun)
         .Weapon((0, FeedShift, FeedTilt), (0.7f, new(0, -0.4f, 0), new(1, 0, 2)), Rest(1))
         .Hand(Side.Left, (0, OnShell), (0.7f, carry.Left));
 
-    /// <summary>Shows the left side, then tips the gun over to show its top and its right.</summary>
+    /// <summary>Shows the left side, then swings the gun round to show its right.</summary>
     public Performance Inspect()
     {
         var (side, sideTilt) = IsPistol ? (new Vector3(-3, 5, -2), new Vector3(-14, -62, -12)) : (new Vector3(-1, 6, 6), new Vector3(-10, -52, -14));
-        var (top, topTilt) = (new Vector3(-3, 4, 4), new Vector3(-24, -14, 52));
+        var (round, roundTilt) = (new Vector3(-12, 1, IsPistol ? 0 : 14), new Vector3(-22, IsPistol ? 62 : 46, 16));
         var inspect = carry.Perform().Weapon(
             Rest(0), (0.17f, side, sideTilt), (0.46f, side + new Vector3(-0.5f, 0.5f, -1), sideTilt + new Vector3(-3, -5, -6)),
-            (0.63f, top, topTilt), (0.83f, top + new Vector3(0, 0.5f, 0), topTilt + new Vector3(-3, -3, 6)), Rest(1));
+            (0.63f, round, roundTilt), (0.83f, round + new Vector3(0, 0.5f, 0), roundTilt + new Vector3(-3, 4, 5)), Rest(1));
         return IsPistol ? inspect.Hand(Side.Left, (0, carry.Left), (0.16f, Carry.Lowered), (0.84f, Carry.Lowered), (1, carry.Left)) : inspect;
     }
+
+    // A magazine that sits close to the eye needs the gun pushed well out to be seen.
+    (Vector3 Shift, Vector3 Tilt) ShowingMagazine() =>
+        IsPistol ? (new(-1, 8, 5), new(-22, -16, -30))
+        : IsFedFromAbove ? (new(-3, -1, 20), new(-8, -30, 22))
+        : _shape.Magazine.Z < 0.02f ? (new(-4, 9, 22), new(-8, -26, -28))
+        : (new(-2, 7.5f, 5), new(-13, -17, -25));
 
     (Vector3 Shift, Vector3 Tilt) Kick()
     {
@@ -141,7 +151,7 @@ sealed class GunMoves(Carry carry, GunRow gun)
     }
 
     HandGrip MagazineGrip() =>
-        _shape.MagazineExit.Y > 0 ? HandGrip.Around(_shape.Magazine, new(1, 0.3f, 0.5f), Vector3.Up, new(0.026f, 0.05f))
+        IsFedFromAbove ? HandGrip.Around(_shape.Magazine, new(1, 0.3f, 0.5f), Vector3.Up, new(0.026f, 0.05f))
         : IsPistol ? HandGrip.Around(_shape.Magazine, new(0.5f, 0.2f, 1), new(-0.6f, -1, 0), new(0.03f, 0.05f))
         : HandGrip.Around(_shape.Magazine, new(0.1f, 0.35f, 1), Vector3.Left, new(0.028f, 0.066f)).WithThumb(new(-0.65f, -0.4f, 0.6f), new(-0.7f, -0.2f, 0.7f));
 }

@@ -12,15 +12,15 @@ sealed class KnifeMoves(Carry carry)
 
     public Performance Slash() => Strike(WeaponAnimationEventType.Hit1).Weapon(
         Rest(0), (0.1f, new(9, 9, -2), new(-10, 38, -22)), (0.22f, new(-10, 6, 14), new(14, -5, 5)),
-        (0.36f, new(-35, -5, 7), new(30, -52, 22)), (0.6f, new(-18, -9, 0), new(22, -28, 12)), Rest(1));
+        (0.36f, new(-32, 0, 9), new(22, -46, 20)), (0.6f, new(-17, -4, 2), new(16, -26, 12)), Rest(1));
 
     public Performance Stab() => Strike(WeaponAnimationEventType.Hit2).Weapon(
-        Rest(0), (0.12f, new(5, -1, -9), new(12, 30, 0)), (0.28f, new(-11, 6, 22), new(24, 36, 12)),
-        (0.45f, new(-10, 5, 19), new(26, 33, 22)), Rest(1));
+        Rest(0), (0.12f, new(5, -1, -9), new(12, 30, 0)), (0.28f, new(-8, 4, 20), new(4, 22, -8)),
+        (0.45f, new(-7, 3, 17), new(7, 20, 2)), Rest(1));
 
     public Performance Inspect()
     {
-        var (flat, over) = (new Vector3(-8, -18, 4), new Vector3(-20, 55, -62));
+        var (flat, over) = (new Vector3(-14, -28, 4), new Vector3(-20, 55, -62));
         return Flourish(carry.Perform()
             .Weapon(Rest(0), (0.14f, new(-6, 5, -5), flat), (0.36f, new(-7, 5.5f, -6), flat + new Vector3(-8, -6, 5)),
                 (0.5f, new(-11, 3, -3), over), (0.7f, new(-11, 3.5f, -4), over + new Vector3(-5, 8, -6)), (0.84f, new(-2, 3, 2), default), Rest(1))

@@ -35,11 +35,11 @@ sealed record Carry(WeaponShape Shape, Placement Weapon, HandGrip Right, HandGri
 
     static HandGrip OnTrigger()
     {
-        var grip = HandGrip.Around(new(0, -0.004f, 0), new(0.2f, -0.1f, 1), Vector3.Right, new(0.03f, 0.048f));
+        var grip = HandGrip.Around(new(0, -0.004f, 0.002f), new(0.16f, -0.14f, 1), Vector3.Right, new(0.036f, 0.056f));
         return (grip with { Fingers = grip.Fingers with { Index = new(14, 62, 38) } }).WithThumb(new(-0.3f, -0.75f, 0.55f), new(0.1f, -0.25f, 1));
     }
 
-    static HandGrip Cupping() => HandGrip.Around(new(0.002f, -0.018f, 0.012f), new(0.12f, -0.12f, 1), Vector3.Left, new(0.052f, 0.072f))
+    static HandGrip Cupping() => HandGrip.Around(new(0.002f, -0.018f, 0.012f), new(0.12f, -0.12f, 1), Vector3.Left, new(0.058f, 0.078f))
         .WithThumb(new(-0.5f, -0.1f, 0.85f), new(-0.1f, -0.2f, 1));
 
     static HandGrip Supporting(WeaponShape shape) => HandGrip.Around(shape.Support, new(0.8f, 0.12f, 0.6f), new(0.05f, -1, 0), new(0.046f, 0.054f))
