@@ -50,8 +50,8 @@ sealed class GunMoves(Carry carry, GunRow gun)
     public Performance ChangeMagazine()
     {
         var (shift, tilt) = ShowingMagazine();
-        var clear = _shape.MagazineExit * (IsFedFromAbove ? 0.05f : IsPistol ? 0.11f : 0.07f);
-        var away = ToPouch + (IsFedFromAbove ? Vector3.Left * 0.15f : Home);
+        var clear = _shape.MagazineExit * (IsFedFromAbove ? 0.1f : IsPistol ? 0.11f : 0.07f);
+        var away = ToPouch + (IsFedFromAbove ? new Vector3(-0.34f, 0.24f, 0.08f) : Home);
         var (rackShift, rackTilt) = IsPistol ? (new Vector3(1, 1, 6), new Vector3(-12, -34, 8))
             : (new Vector3(-1, 1, 6), IsBoltAction ? new Vector3(-4, -2, 10) : new Vector3(-6, -12, -8));
         var reload = carry.Perform()
