@@ -169,6 +169,10 @@ public static class Realtime
     public static SceneObject Instantiate(string template, Vector3 position, Quaternion rotation, byte group = 0, object?[]? data = null) =>
         Spawn(template, Views.NextId(LocalPlayer.ActorId), position, rotation, group, data);
 
+    /// <summary>Takes from the pool this client's copy of an object that another player owns.</summary>
+    public static SceneObject InstantiateFor(RoomPlayer owner, string template, Vector3 position, Quaternion rotation) =>
+        Spawn(template, Views.NextId(owner.ActorId), position, rotation, group: 0, data: null);
+
     /// <summary>Takes an object from the pool for the room itself. Its view id is the same on every client, every time.</summary>
     public static SceneObject InstantiateSceneObject(
         string template, Vector3 position, Quaternion rotation, byte group = 0, object?[]? data = null) =>
@@ -215,7 +219,7 @@ public static class Realtime
         view.InstantiationData = data;
         Views.Bind(view, viewId);
 
-        var info = new MessageInfo(LocalPlayer, ServerTimestamp, view);
+        var info = new MessageInfo(view.Owner ?? LocalPlayer, ServerTimestamp, view);
         foreach (var listener in sceneObject.GetComponents<Component>().OfType<IInstantiateListener>().ToArray())
             listener.OnVantorInstantiate(info);
         return sceneObject;

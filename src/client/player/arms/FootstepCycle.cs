@@ -54,6 +54,9 @@ public sealed class FootstepCycle(FootstepTraceParameters parameters, IArmsAnima
         Advance(next - Phase);
     }
 
+    /// <summary>Puts the feet where the walk animation was last seen.</summary>
+    public void StartFootstepTraceFollow() => StartAt(_tracedProgress);
+
     /// <summary>The player has left the walk, so the next one starts from rest.</summary>
     public void Stop() => (IsSimulating, _traceState) = (false, FootstepTraceState.NotStated);
 
@@ -74,7 +77,7 @@ public sealed class FootstepCycle(FootstepTraceParameters parameters, IArmsAnima
                 break;
             case FootstepTraceState.Starting when progress > previous:
                 _traceState = FootstepTraceState.InProgress;
-                StartAt(progress);
+                StartFootstepTraceFollow();
                 break;
             case FootstepTraceState.Starting:
                 EnterDeadzone();

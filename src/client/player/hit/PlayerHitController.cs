@@ -57,7 +57,8 @@ public sealed class PlayerHitController : Controller
 
     public override void OnUpdate()
     {
-        if (Input.WasPressed(Key.O)) ProcessHitDelay(WeaponManager.Instance.GetParameters(_testWeapon), bullets: 1);
+        // A developer's key for feeling the slow-down without being shot.
+        if (Application.IsDebugBuild && Input.WasPressed(Key.O)) ProcessHitDelay(WeaponUtility.LoadWeapon(_testWeapon), bullets: 1);
     }
 
     public void SetLocalTime(float time) => LocalTime = time;

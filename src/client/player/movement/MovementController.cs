@@ -109,6 +109,8 @@ public sealed class MovementController : Controller, IControllable<MovementContr
     public void RollbackPosition(Vector3 position, Vector3 rotation) =>
         (Transform.Position, characterTransform.LocalEulerAngles) = (position, rotation);
 
+    public static MovementEvent GetSyncEvent(float time, byte stateNo) => new() { No = stateNo, Time = time };
+
     public void CallOnCrouchEvent() => Raise(EventNo.Crouch);
 
     public void CallOnJumpEvent() => Raise(EventNo.Jump);
@@ -210,8 +212,9 @@ public sealed class MovementController : Controller, IControllable<MovementContr
     void Raise(EventNo number, float fallDuration = 0)
     {
         Notify(number, fallDuration);
-        _eventBuffer.Add(new MovementEvent { No =
-            (byte)number, Time = LocalTime, Parameters = new() { FallDuration = fallDuration } });
+        var raised = GetSyncEvent(LocalTime, (byte)number);
+        raised.Parameters.FallDuration = fallDuration;
+        _eventBuffer.Add(raised);
 
         // Nobody drains the buffer of a player whose snapshots are not being sent.
         KeepNewest(_eventBuffer, MovementSnapshot.MaxEvents);

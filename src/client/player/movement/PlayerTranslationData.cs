@@ -36,6 +36,12 @@ public sealed class PlayerTranslationData
     public float CurrentSpeedY => MeasuredVelocity.Y;
     public Vector3 TargetRelativeDirection3 => VectorAngle.ToVector3(TargetRelativeDirection);
 
+    public BlendedValue<Vector3> CurrentRelativeDirection3 => new()
+    {
+        actual = VectorAngle.ToVector3(CurrentRelativeDirection.actual),
+        blended = VectorAngle.ToVector3(CurrentRelativeDirection.blended),
+    };
+
     Vector3 MeasuredVelocity => MathF.Abs(prevDeltaTime) < 1e-5f ? Vector3.Zero : deltaPosition / prevDeltaTime;
 
     /// <summary>The share of the speed that the running slow-down leaves.</summary>

@@ -82,10 +82,10 @@ public sealed class WeaponAnimationController : Inventory.Controller
 
     public void OnWeaponShoot(float time) => _shotTime = time;
 
+    public float EvaluateRecoilAnimationProgress(float time) => AnimationParameters.RecoilAnimation?.ProgressAt(time - _shotTime) ?? 0;
+
     public float EvaluateRecoilAnimation(float time) =>
-        AnimationParameters.RecoilAnimation is { } recoil
-            ? recoil.AnimationProgressCurve.Evaluate(recoil.ProgressAt(time - _shotTime))
-            : 0;
+        AnimationParameters.RecoilAnimation?.AnimationProgressCurve.Evaluate(EvaluateRecoilAnimationProgress(time)) ?? 0;
 
     public SyncEvent<AnimationSyncEvent>[] GetSyncEvets() => EventController.GetBufferedEvents();
 

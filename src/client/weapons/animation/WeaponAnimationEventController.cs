@@ -14,7 +14,7 @@ public sealed class WeaponAnimationEventController : Inventory.Controller
     {
         base.PreInitialize(weapon);
         _soundController = this.GetRequireComponent<WeaponSoundController>();
-        _eventsHandler.OnInvokeEvent = received => _soundController.PlayAnimationEventSound((WeaponAnimationEventType)received.No);
+        _eventsHandler.OnInvokeEvent = OnSyncEventCall;
     }
 
     public void Evaluate(WeaponAnimationClip clip, float normalizedTime, float deltaTime, float time)
@@ -29,11 +29,15 @@ public sealed class WeaponAnimationEventController : Inventory.Controller
         foreach (var moment in clip.Events)
         {
             if (!clip.IsDue(moment, normalizedTime, deltaTime)) continue;
-            _soundController.PlayAnimationEventSound(moment.EventType);
+            CallEvent(moment.EventType);
             _eventsHandler.AddEvent(
                 new SyncEvent<AnimationSyncEvent> { No = (byte)moment.EventType, Time = time, Parameters = new() });
         }
     }
+
+    public void CallEvent(WeaponAnimationEventType eventType) => PlaySoundClip(eventType);
+    public void PlaySoundClip(WeaponAnimationEventType eventType) => _soundController.PlayAnimationEventSound(eventType);
+    public void OnSyncEventCall(SyncEvent<AnimationSyncEvent> received) => PlaySoundClip((WeaponAnimationEventType)received.No);
 
     /// <summary>The events since the last call.</summary>
     public SyncEvent<AnimationSyncEvent>[] GetBufferedEvents()

@@ -42,6 +42,9 @@ public sealed class BombController : WeaponController, IControlAffector
     {
         base.OnViewModeSet(viewMode);
         _bombMap.SetLayer(GetLayer());
+
+        // A change of rig has put it in the hand, whether it is held or not.
+        if (HandlingState == HandleState.Secondary) SetAsSecondary();
     }
 
     public override void SetAsPrimary(float time)
@@ -112,15 +115,19 @@ public sealed class BombController : WeaponController, IControlAffector
         _progress += DeltaTime / BombParameters.PlantDuration;
         if (_progress < 1) return;
 
-        if (!Physics.Raycast(new Ray(Transform.Position, Vector3.Down), out var ground, PlantReach, Layers.DefaultLayerMask))
+        // The hands of a carrier who looks up, or leans over an edge, are out of reach of the ground.
+        if ((GroundUnder(OnHoldersSide(Transform.Position)) ?? GroundUnder(PlayerController.MainCameraHolder.Position)) is not { } ground)
         {
             Log.Error("Can't plant bomb, invalid place!");
             return;
         }
 
-        BombManager.Instance.PlantBomb(ground.Point, PlayerController.Transform.LocalEulerAngles.Y);
+        BombManager.Instance.PlantBomb(ground, PlayerController.Transform.LocalEulerAngles.Y);
         PlayerController.WeaponryController.ClearByWeaponId(WeaponId.Bomb);
     }
+
+    static Vector3? GroundUnder(Vector3 point) =>
+        Physics.Raycast(point, Vector3.Down, out var ground, PlantReach, Layers.DefaultLayerMask) ? ground.Point : null;
 
     void HangOnBack()
     {

@@ -21,6 +21,10 @@ public static class HitCaster
     public static Hits CastHit(Vector3 startPosition, Vector3 direction, float castDistance, HitParameters parameters) =>
         new Bullet(new Ray(startPosition, direction), castDistance, parameters).Fly();
 
+    public static BulletHitData CreateHitData(
+        PlayerHitbox hitbox, RayHit hit, Vector3 shotPoint, HitParameters parameters, float lossCoeff) =>
+        parameters.CreateHit(hitbox.Bone, hitbox.PlayerHitController.Transform.Forward, shotPoint, hit.Point, lossCoeff);
+
     internal static bool Raycast(Ray ray, float length, out RayHit hit) => Physics.Raycast(ray, out hit, length, Layer);
 
     /// <summary>The player whose coarse hit trigger was hit, if that is what was hit.</summary>
@@ -102,8 +106,7 @@ public static class HitCaster
             _triggeredPlayers.Remove(victim);
 
             var powerLeft = _hits.RestPenetrationPower / parameters.PenetrationPower;
-            _hits.AddCharacterHit(
-                victim, parameters.CreateHit(hitbox.Bone, victim.Transform.Forward, path.Origin, hit.Point, powerLeft));
+            _hits.AddCharacterHit(victim, CreateHitData(hitbox, hit, path.Origin, parameters, powerLeft));
         }
 
         /// <summary>The far side is found by casting back at the solid alone, so whatever overlaps it cannot hide it.</summary>

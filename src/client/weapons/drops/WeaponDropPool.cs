@@ -30,6 +30,12 @@ public sealed class WeaponDropPool
         base.ReturnToPool(dropped);
     }
 
+    public void RefreshLods()
+    {
+        foreach (var blueform in Blueforms.Values) blueform.Model.GetRequireComponent<WeaponLodGroup>().ReloadLods();
+        foreach (var instance in InstanceAttrs.Values) instance.LodGroup.ReloadLods();
+    }
+
     protected override Dictionary<WeaponId, BlueformAttr> InitBlueforms() =>
         _weapons.DistinctBy(weapon => weapon.Id).ToDictionary(weapon => weapon.Id, weapon =>
         {

@@ -29,6 +29,12 @@ public sealed class DroppedGrenadePool
         base.ReturnToPool(grenade);
     }
 
+    public void RefreshLods()
+    {
+        foreach (var blueform in Blueforms.Values) blueform.Model.Transform.Children[^1].GetRequireComponent<WeaponLodGroup>().ReloadLods();
+        foreach (var instance in InstanceAttrs.Values) instance.LodGroup.ReloadLods();
+    }
+
     protected override Dictionary<WeaponId, BlueformAttr> InitBlueforms() =>
         _grenadeParameters.DistinctBy(grenade => grenade.Id).ToDictionary(grenade => grenade.Id, CreateBlueform);
 

@@ -161,7 +161,8 @@ public sealed class GrenadeManager : SceneVantorBehavior<GrenadeManager>
             point => HitCaster.CastHit(position, point - position, Vector3.Distance(point, position), probe).RestPenetrationPower);
         if (hit is null) return false;
 
-        hit.GetFirstHit().Point = victim.BipedMap.Spine1.Position;
+        // In first person the rig is a pair of arms, which has no belly to mark.
+        if (victim.ViewMode == ViewMode.TPS) hit.GetFirstHit().Point = victim.BipedMap.Spine1.Position;
         var thrower = grenade.Player ?? Realtime.LocalPlayer;
         if (PlayerManager.Instance.GetController(thrower.ActorId) is { } body) victim.HitController.Hit(hit, body.HitController);
         else victim.HitController.Hit(hit, thrower);

@@ -24,6 +24,9 @@ public sealed class GunController : WeaponController, IGunHandler
     GunSnapshot _receivedSnapshot = null!;
     AccuracyData _accuracyData;
 
+    /// <summary>Each handler runs once, after this tick's kick of the camera.</summary>
+    public event Action? OnLocalPostUpdate;
+
     public override WeaponType WeaponType => WeaponType.Gun;
     public GunParameters GunParameters => (GunParameters)WeaponParameters;
 
@@ -69,7 +72,7 @@ public sealed class GunController : WeaponController, IGunHandler
         if (WeaponMap.MuzzlePoint is null) Log.Error($"Weapon {Name} is not valid, {nameof(WeaponMap.MuzzlePoint)} not found");
 
         _sounds = this.GetRequireComponent<GunSoundController>();
-        _sight = new GunSight(this, _sounds);
+        _sight = new GunSight(this);
         _effects = new GunEffects(this, WeaponMap.MuzzlePoint?.Transform ?? Transform, _sounds);
         Renew();
     }
@@ -161,6 +164,8 @@ public sealed class GunController : WeaponController, IGunHandler
     }
 
     public void StopShotSound() => _sounds.StopShooting();
+    public void PlaySetAimingSound() => _sounds.PlayScopeMode();
+    public void PlaySetNotAimingSound() => _sounds.StopScopeMode();
 
     internal override WeaponDropData Describe(int viewId)
     {
@@ -340,6 +345,10 @@ public sealed class GunController : WeaponController, IGunHandler
     {
         if (IsFpsViewMode()) KickCamera();
         _effects.EmitTracers();
+
+        var pending = OnLocalPostUpdate;
+        OnLocalPostUpdate = null;
+        pending?.Invoke();
     }
 
     void KickCamera()

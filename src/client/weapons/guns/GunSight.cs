@@ -4,7 +4,7 @@ using States = Quorlane.Brackmoor.Weapons.GunSightViewControl.States;
 namespace Quorlane.Brackmoor.Weapons;
 
 /// <summary>Raises and lowers a gun's collimator sight or scope.</summary>
-sealed class GunSight(GunController gun, GunSoundController sounds)
+sealed class GunSight(GunController gun)
 {
     public StateSimple<AimingMode> Mode { get; } = new(AimingMode.NotAiming);
     public GunSightViewControl View { get; } = new();
@@ -65,12 +65,12 @@ sealed class GunSight(GunController gun, GunSoundController sounds)
         if (scoped)
         {
             arms?.DisableCamera();
-            sounds.PlayScopeMode();
+            gun.PlaySetAimingSound();
         }
         else
         {
             arms?.EnableCamera();
-            sounds.StopScopeMode();
+            gun.PlaySetNotAimingSound();
         }
     }
 
@@ -117,7 +117,7 @@ sealed class GunSight(GunController gun, GunSoundController sounds)
     {
         if (progress > Parameters.SightDisbleNt) gun.WeaponMap.Sight?.SetActive(false);
         if (progress > Parameters.SightLenseDisbleNt) gun.WeaponMap.SightLense?.SetActive(false);
-        sounds.PlayScopeMode();
+        gun.PlaySetAimingSound();
         View.Evaluate(progress, States.Neared);
     }
 
@@ -125,7 +125,7 @@ sealed class GunSight(GunController gun, GunSoundController sounds)
     {
         if (progress > Parameters.SightEnableNt) gun.WeaponMap.Sight?.SetActive(true);
         if (progress > Parameters.SightLenseEnableNt) gun.WeaponMap.SightLense?.SetActive(true);
-        sounds.StopScopeMode();
+        gun.PlaySetNotAimingSound();
         View.Evaluate(1 - progress, States.Default);
     }
 

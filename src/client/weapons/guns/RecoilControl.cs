@@ -23,9 +23,10 @@ public sealed class RecoilControl(GunParameters gun)
         _recoil.XAxisDeviation.Evaluate(progress) * _recoil.VerticalRange,
         _recoil.YAxisDeviation.Evaluate(progress) * _recoil.HorizontalRange);
 
-    public RecoilData GetNextShot(float time)
+    /// <param name="isContinuousShot">Counts the shot as following the last one at the full rate of fire, whenever that was.</param>
+    public RecoilData GetNextShot(float time, bool isContinuousShot = false)
     {
-        var shot = GetCurrentDeviation(time);
+        var shot = GetCurrentDeviation(isContinuousShot ? LastShotTime + gun.FireInterval : time);
         PreviousActualPoint = new Vector2(shot.XDeviation, shot.YDeviation);
         ApproachDeltaDist =
             Math.Min(_recoil.MaxApproachSpeed, Vector2.Distance(GetEstimatedPoint(Progress + Step), PreviousActualPoint));

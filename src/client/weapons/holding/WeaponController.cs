@@ -220,7 +220,7 @@ public abstract class WeaponController : Component
         var (eye, motion) = (PlayerController.MainCameraHolder, WeaponParameters.ThrowParameters);
         var momentum = PlayerController.MovementController.Velocity * (selfDrop ? ThrowMomentum : FallMomentum);
         var drop = Describe(PlayerController.WeaponryController.VantorView.ViewId);
-        drop.Position = selfDrop ? eye.TransformPoint(motion.ThrowOffset) : Transform.Position;
+        drop.Position = OnHoldersSide(selfDrop ? eye.TransformPoint(motion.ThrowOffset) : Transform.Position);
         drop.Rotation = (selfDrop ? eye.Rotation * Quaternion.Euler(motion.ThrowRotation) : Transform.Rotation).EulerAngles;
         drop.Velocity = eye.TransformDirection(selfDrop ? motion.ThrowVelocity : motion.DropVelocity) + momentum;
         drop.AngularVelocity = eye.TransformDirection(selfDrop ? motion.ThrowAngularVelocity : motion.DropAngularVelocity);
@@ -230,6 +230,13 @@ public abstract class WeaponController : Component
     /// <summary>What whoever picks the weapon up must get back.</summary>
     internal virtual WeaponDropData Describe(int viewId) =>
         new() { WeaponId = WeaponId, SkinId = SkinId, OwnerId = (short)OwnerId, ViewId = viewId };
+
+    /// <summary>Hands reach farther than the body, so into walls. What they would leave there is left at the holder instead.</summary>
+    protected Vector3 OnHoldersSide(Vector3 point)
+    {
+        var eye = PlayerController.MainCameraHolder.Position;
+        return Physics.Linecast(eye, point, Layers.DefaultLayerMask) ? eye : point;
+    }
 
     protected void AttachToHand()
     {

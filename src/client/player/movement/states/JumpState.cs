@@ -42,7 +42,7 @@ public sealed class JumpState(TranslationStatesMap statesMap, MovementController
     protected override void OnStateEntered()
     {
         var data = _translationData;
-        data.moveDirection = Director.TransformDirection(VectorAngle.ToVector3(data.CurrentRelativeDirection.actual)).Normalized;
+        data.moveDirection = Director.TransformDirection(data.CurrentRelativeDirection3.actual).Normalized;
         data.CurrentRelativeDirection.actual = Vector2.Zero;
         UseStandCapsule();
         JumpBlender.BlendValue(BlendDuration, _jumpParameters.jumpCurve, data.jumpTypeCoeff.actual, LocalTime);
