@@ -8,6 +8,7 @@ public static class GameContent
         PhysicsContent.Register();
         WeaponContent.Register();
         WeaponModels.Register();
+        SkinContent.Register();
         Theme.Register();
         ToolkitContent.Register();
         ModeContent.Register();

@@ -46,7 +46,7 @@ static class Ordnance
     {
         g.Begin(HoldClass.Bomb, WeaponFinish.Charge).SupportAt(0, -20);
         foreach (var x in (float[])[-56, 0, 56]) g.Beside(x, () => g.Body.Bar(-120, 120, -40, 12, 54, 9).Steel.Rod(118, 128, -12, 5));
-        g.Rubber.Bar(-100, -74, -41, 13.5f, 169, 8).Bar(74, 100, -41, 13.5f, 169, 8);
+        g.Rubber.Bar(-102, -76, -41, 13.5f, 169, 4).Bar(76, 102, -41, 13.5f, 169, 4);
         g.Furniture.Bar(-72, 66, 10, 37, 116, 5).Beside(-8, () => g.Black.Bar(18, 54, 34, 38, 78).Tint(0x1E3324).Bar(22, 50, 36, 38.3f, 70, 0));
         for (var key = 0; key < 12; key++)
         {
