@@ -34,7 +34,7 @@ static class ArmsContent
         var eye = new SceneObject(BipedMap.Spine2Name, arms.Transform).Transform;
         var bones = ArmSkeleton.Build(eye);
         var sleeves = Skin(new SceneObject("Sleeves", arms.Transform), ArmMeshes.Sleeves(outfit.Cloth, outfit.Cuff), bones, material);
-        var plain = ArmMeshes.Gloves(back => back.Tile(ArmMeshes.ClothTile / 3).Paint(outfit.Glove), trim => trim.Paint(outfit.Pads));
+        var plain = ArmMeshes.Gloves(back => back.Map((at, _) => Plan(at) * 1.6f).Paint(outfit.Glove), trim => trim.Paint(outfit.Pads));
         var gloves = Skin(new SceneObject("Gloves", arms.Transform), plain, bones, material);
         gloves.SceneObject.AddComponent<GlovesController>();
 
@@ -65,12 +65,11 @@ static class ArmsContent
         return skin;
     }
 
-    static Mesh PatternedGloves()
-    {
-        return ArmMeshes.Gloves(back => back.Map((at, _) => SkinAtlas.Body(Plan(at))), trim => trim.Map((at, _) => SkinAtlas.Furniture(Plan(at))));
+    static Mesh PatternedGloves() =>
+        ArmMeshes.Gloves(back => back.Map((at, _) => SkinAtlas.Body(Plan(at))), trim => trim.Map((at, _) => SkinAtlas.Furniture(Plan(at))));
 
-        static Vector2 Plan(Vector3 at) => new((at.Z + 0.055f) / 0.255f, 0.5f + (at.X + at.Y * 0.4f) / 0.24f);
-    }
+    // A glove seen from above and a little aside: one projection for the whole hand leaves no seams.
+    static Vector2 Plan(Vector3 at) => new((at.Z + 0.055f) / 0.255f, 0.5f + (at.X + at.Y * 0.4f) / 0.24f);
 
     // Grey, to be dyed by the vertices: a twill under faint camouflage blotches.
     static Texture Cloth() => new TexturePainter(128, tiles: true)

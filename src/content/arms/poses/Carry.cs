@@ -16,7 +16,7 @@ sealed record Carry(WeaponShape Shape, Placement Weapon, HandGrip Right, HandGri
             HoldClass.Pistol => new(shape, Aimed(shape, new(0.135f, -0.04f, 0.46f), yaw: -7), OnTrigger(), Cupping()),
             HoldClass.Smg => new(shape, Aimed(shape, new(0.17f, -0.036f, 0.46f), yaw: -8), OnTrigger(), Supporting(shape)),
             HoldClass.Knife => new(shape, Pointed(new(0.16f, -0.115f, 0.46f), new(-0.62f, 0.5f, 0.6f), new(0.25f, -0.6f, -0.75f)), OnHilt(), Guard),
-            HoldClass.Grenade => new(shape, Turned(new(0.15f, -0.11f, 0.45f), new(-12, -25, 8)), OnGrenade(), Guard),
+            HoldClass.Grenade => new(shape, Turned(new(0.15f, -0.11f, 0.45f), new(-12, -25, 8)), OnGrenade(shape.Bounds.Size.X), Guard),
             HoldClass.Bomb => new(shape, Turned(new(0.05f, -0.15f, 0.58f), new(-38, -6, 0)), UnderBomb(1), UnderBomb(-1)),
             _ => new(shape, Aimed(shape, new(0.18f, -0.036f, 0.44f), yaw: -7), OnTrigger(), Supporting(shape)),
         };
@@ -48,7 +48,7 @@ sealed record Carry(WeaponShape Shape, Placement Weapon, HandGrip Right, HandGri
     static HandGrip OnHilt() => HandGrip.Around(Vector3.Zero, new(0, -1, 0.25f), Vector3.Right, new(0.024f, 0.03f))
         .WithThumb(new(-0.55f, -0.5f, 0.65f), new(-0.1f, -0.35f, 1));
 
-    static HandGrip OnGrenade() => HandGrip.Around(new(0, -0.01f, 0), new(0.25f, 0.15f, 1), Vector3.Right, new(0.058f, 0.06f))
+    static HandGrip OnGrenade(float width) => HandGrip.Around(new(0, -0.01f, 0), new(0.25f, 0.15f, 1), Vector3.Right, new(width))
         .WithThumb(new(-0.3f, -0.85f, 0.35f), new(0, -0.6f, 0.8f));
 
     static HandGrip UnderBomb(float side) =>

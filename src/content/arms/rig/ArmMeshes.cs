@@ -5,7 +5,7 @@ namespace Korvena.Content;
 /// <summary>Models the sleeves and the gloves around the arms' rest pose.</summary>
 static class ArmMeshes
 {
-    public const float ClothTile = 0.16f;
+    const float ClothTile = 0.16f;
 
     // Distance from the wrist and width: the cloth is gathered at the cuff and falls in folds towards the elbow.
     static readonly (float Back, float Width)[] Folds =
@@ -45,6 +45,9 @@ static class ArmMeshes
             mesh.Bone(first + Joint(index, 0))
                 .Ellipsoid(digit.Root + new Vector3(0, digit.Radius * 0.75f, digit.Lengths[0] * 0.58f), new(0.015f, 0.009f, 0.024f), 6);
         }
+
+        var thumb = Digits[Thumb];
+        mesh.Bone(first + Joint(Thumb, 2)).Capsule(Vector3.Lerp(thumb.At(2), thumb.At(3), 0.6f), thumb.At(3), thumb.Radius * 0.96f, thumb.Radius * 0.88f, 8);
     });
 
     static void Finger(MeshBuilder mesh, Digit digit, int firstBone, float rootRadius)
