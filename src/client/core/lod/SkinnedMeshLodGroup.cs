@@ -34,6 +34,12 @@ public sealed class SkinnedMeshLodGroup : LodGroup
         SetLod(FinestAllowedLevel);
     }
 
+    // The parked levels are no longer its children, and would outlive it.
+    protected override void OnDestroy()
+    {
+        foreach (var level in _skinnedMeshLods) level.OrNull()?.SceneObject.Destroy();
+    }
+
     protected override void InternalSetLod(int level)
     {
         if (_skinnedMeshLods.Count == 0 || _skinnedMeshRenderers.Count == 0) return;

@@ -17,9 +17,9 @@ public static class BodyGear
                 Slice(1.29f, 0.372f, 0.29f, 0.003f, 0.4f), Slice(1.38f, 0.31f, 0.285f, 0, 0.6f), Slice(1.445f, 0.25f, 0.24f, -0.004f, 0.6f));
             tailor.Straps(tailor.Webbing, width: 0.062f, bottom: 1.4f).Collar(tailor.Outfit.Shirt.Shade(0.75f))
                 .Pad(tailor.Outfit.Accent, new(0, 1.365f, 0.141f), new(0.15f, 0.042f, 0.014f))
-                .Pad(tailor.Webbing.Shade(1.2f), new(0, 1.28f, -0.158f), new(0.22f, 0.27f, 0.06f))
+                .On(Spine2).Pad(tailor.Webbing.Shade(1.2f), new(0, 1.29f, -0.158f), new(0.22f, 0.25f, 0.06f))
                 .Pad(tailor.Outfit.Accent, new(0, 1.345f, -0.188f), new(0.17f, 0.055f, 0.012f));
-            return tailor.Magazines(tailor.Webbing.Shade(1.3f), z: 0.152f);
+            return tailor.OnTrunk().Magazines(tailor.Webbing.Shade(1.3f), z: 0.152f);
         }
 
         public Tailor ChestRig()
@@ -46,16 +46,15 @@ public static class BodyGear
 
         public Tailor Bandolier()
         {
-            var sling = Quaternion.Euler(0, 0, -42);
-            tailor.OnTrunk().Mesh.At(new Vector3(0, 1.27f, 0), sling, mesh =>
+            var sling = Quaternion.Euler(0, 0, -50);
+            tailor.OnTrunk().Mesh.At(new Vector3(0, 1.305f, 0), sling, _ =>
             {
                 tailor.In(tailor.Webbing);
-                tailor.Stack(tailor.Wide, 0, Slice(-0.03f, 0.53f, 0.285f, 0, 0.3f), Slice(0.03f, 0.53f, 0.285f, 0, 0.3f));
+                tailor.Stack(tailor.Wide, 0, Slice(-0.03f, 0.535f, 0.29f, 0, 0.4f), Slice(0.03f, 0.535f, 0.29f, 0, 0.4f));
                 if (!tailor.IsFine) return;
 
-                tailor.In(tailor.Outfit.Accent).Crease(100).At(new Vector3(-0.1f, 0, 0.142f), row => row.Repeat(7, new(0.033f, 0, 0), round =>
+                tailor.In(tailor.Outfit.Accent).Crease(180).At(new Vector3(-0.1f, 0, 0.142f), row => row.Repeat(7, new(0.033f, 0, 0), round =>
                     round.Cone(Vector3.Down * 0.036f, Vector3.Up * 0.04f, 0.013f, 0.009f, 5)));
-                mesh.Crease(62);
             });
             return tailor;
         }
@@ -83,11 +82,12 @@ public static class BodyGear
         }
 
         public Tailor ShoulderPlates() => tailor.OnBothSides(side =>
-            tailor.On(side.Upperarm).In(tailor.Webbing.Shade(1.15f)).Ellipsoid(new(0.218f, 1.43f, 0), new(0.14f, 0.185f, 0.165f), 8));
+            tailor.On(side.Upperarm).In(tailor.Webbing.Shade(1.15f)).Ellipsoid(new(0.213f, 1.43f, 0), new(0.155f, 0.175f, 0.175f), 8));
 
         public Tailor KneePads() => tailor.OnBothSides(side =>
         {
-            tailor.OnLeg(side).Pad(tailor.Outfit.Boots.Shade(1.25f), new(0.1f, 0.485f, 0.07f), new(0.112f, 0.145f, 0.06f)).In(tailor.Outfit.Boots);
+            tailor.On(side.Calf).In(tailor.Outfit.Boots.Shade(1.3f)).Ellipsoid(new(0.1f, 0.48f, 0.04f), new(0.135f, 0.175f, 0.135f), 8);
+            tailor.In(tailor.Outfit.Boots);
             if (tailor.IsFine) tailor.Stack(tailor.Slim, 0.1f, Slice(0.41f, 0.15f, 0.164f), Slice(0.435f, 0.149f, 0.163f));
         });
 

@@ -31,11 +31,11 @@ public static class Outfits
         },
         new(Team.Tr, "Smuggler")
         {
-            Complexion = Color.Hex(0xe0ae8c), Hair = Color.Hex(0x5a3820), Shirt = Color.Hex(0xbd5a2c), Trousers = Color.Hex(0xcfb07c),
+            Complexion = Color.Hex(0xe0ae8c), Hair = Color.Hex(0x5a3820), Shirt = Color.Hex(0xa9552f), Trousers = Color.Hex(0xcfb07c),
             Boots = Color.Hex(0x5e422c), Gloves = LeatherGloves, Webbing = Color.Hex(0x5c432e), Accent = Color.Hex(0xf0b545),
             Camouflage = 0.9f, HasPlainShirt = true, HasBeard = true,
             Gear = tailor => tailor.Jacket(lining: Color.Hex(0xe6d3ac)).Bandolier().KneePads()
-                .Beanie(Color.Hex(0x8f3620)).Visor(Color.Hex(0xd98a2b), height: 0.032f),
+                .Beanie(Color.Hex(0x7f3524)).Visor(Color.Hex(0xd98a2b), height: 0.032f),
         },
     ];
 }

@@ -7,7 +7,7 @@ public sealed class Tailor(Outfit outfit, int level)
 {
     public static readonly Color Rubber = Color.Hex(0x24262b), Steel = Color.Hex(0x9a9da2);
 
-    public MeshBuilder Mesh { get; } = new MeshBuilder().Crease(62);
+    public MeshBuilder Mesh { get; } = new MeshBuilder().Crease(CreaseAt(level));
     public Outfit Outfit => outfit;
 
     /// <summary>Whether small things such as buckles and flaps are worth their vertices.</summary>
@@ -65,7 +65,8 @@ public sealed class Tailor(Outfit outfit, int level)
     /// <summary>Level slices joined into a solid, about a vertical line at <paramref name="x"/>.</summary>
     public Tailor Stack(int sides, float x, params CrossSection[] slices)
     {
-        Mesh.Loft(slices.Select(slice => Array.ConvertAll(
+        var kept = level < 2 ? slices : slices.Where((_, i) => i % 2 == 0 || i == slices.Length - 1 || slices.Length < 5);
+        Mesh.Loft(kept.Select(slice => Array.ConvertAll(
             Contour.Oval(new Vector2(slice.Width, slice.Depth), sides, slice.Squareness),
             point => slice.Center + new Vector3(x + point.X, 0, point.Y))));
         return this;
@@ -74,19 +75,21 @@ public sealed class Tailor(Outfit outfit, int level)
     /// <summary>A soft-edged box.</summary>
     public Tailor Pad(Color color, Vector3 center, Vector3 size, Vector3 angles = default)
     {
-        In(color).At(center, angles, mesh => mesh.Box(default, size, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.28f));
+        var bevel = level > 1 ? 0 : MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.28f;
+        In(color).At(center, angles, mesh => mesh.Crease(180).Box(default, size, bevel));
         return this;
     }
 
     /// <summary>A pouch that opens at the top, with its flap toward +z before it is turned.</summary>
     public Tailor Pouch(Color color, Vector3 center, Vector3 size, float yaw = 0)
     {
-        if (level > 1) return this;
-
         var angles = new Vector3(0, yaw, 0);
         Pad(color, center, size, angles);
         return IsFine ? Pad(color.Shade(1.22f), center + Vector3.Up * size.Y * 0.36f, size * new Vector3(1.08f, 0.36f, 1.2f), angles) : this;
     }
+
+    // A soft edge shares its vertices.
+    static float CreaseAt(int level) => level == 0 ? 70 : 180;
 
     static BoneWeight Between(Bone first, float from, Bone second, float to, float at) =>
         new(first.Index, second.Index, Maths.SmoothStep(0, 1, (at - from) / (to - from)));
@@ -97,7 +100,7 @@ public sealed class Tailor(Outfit outfit, int level)
     {
         OnTrunk().InShirt();
         Stack(Wide, 0, Slice(1, 0.3f, 0.205f), Slice(1.09f, 0.31f, 0.215f), Slice(1.2f, 0.33f, 0.225f, 0, 0.15f),
-            Slice(1.33f, 0.37f, 0.24f, 0, 0.2f), Slice(1.43f, 0.39f, 0.21f, -0.005f, 0.2f), Slice(1.485f, 0.33f, 0.16f, -0.012f),
+            Slice(1.33f, 0.37f, 0.24f, 0, 0.2f), Slice(1.43f, 0.39f, 0.21f, -0.005f, 0.2f), Slice(1.485f, 0.38f, 0.155f, -0.01f),
             Slice(1.525f, 0.15f, 0.13f, -0.015f));
         In(outfit.Trousers, OutfitAtlas.Cloth);
         Stack(Wide, 0, Slice(0.82f, 0.14f, 0.12f), Slice(0.87f, 0.33f, 0.225f, -0.008f), Slice(0.95f, 0.345f, 0.24f, -0.008f),
@@ -118,6 +121,8 @@ public sealed class Tailor(Outfit outfit, int level)
         Stack(Wide, 0, Slice(1.556f, 0.06f, 0.06f, 0.062f), Slice(1.575f, 0.115f, 0.14f, 0.034f), Slice(1.615f, 0.148f, 0.185f, 0.014f),
             Slice(1.655f, 0.164f, 0.202f, 0.005f), Slice(1.68f, 0.165f, 0.2f), Slice(1.702f, 0.168f, 0.212f, 0.002f),
             Slice(1.75f, 0.155f, 0.19f, -0.002f), Slice(1.785f, 0.09f, 0.115f, -0.005f));
+        if (level > 1) return;
+
         In(skin).Loft(
             [new(-0.019f, 1.634f, 0.098f), new(-0.008f, 1.638f, 0.124f), new(0.008f, 1.638f, 0.124f), new(0.019f, 1.634f, 0.098f)],
             [new(-0.008f, 1.69f, 0.094f), new(-0.004f, 1.69f, 0.103f), new(0.004f, 1.69f, 0.103f), new(0.008f, 1.69f, 0.094f)]);
@@ -129,8 +134,8 @@ public sealed class Tailor(Outfit outfit, int level)
         var (x, y) = (Right.Forearm.Rest.X, Right.Forearm.Rest.Y);
         CrossSection[] toElbow =
         [
-            new(new(x - 0.008f, 1.502f, 0), 0.06f, 0.07f), new(new(x - 0.004f, 1.47f, 0), 0.125f, 0.135f),
-            new(new(x, 1.39f, 0), 0.138f, 0.142f), new(new(x, 1.28f, 0), 0.122f, 0.128f), new(new(x, y + 0.06f, 0), 0.11f, 0.112f),
+            new(new(x, 1.496f, 0), 0.05f, 0.055f), new(new(x, 1.474f, 0), 0.108f, 0.116f), new(new(x, 1.43f, 0), 0.134f, 0.14f),
+            new(new(x, 1.37f, 0), 0.134f, 0.14f), new(new(x, 1.28f, 0), 0.122f, 0.128f), new(new(x, y + 0.06f, 0), 0.11f, 0.112f),
             new(new(x, y + 0.01f, 0.01f), 0.112f, 0.13f), Along(0.06f, 0.108f),
         ];
         Mesh.Bones(side.Upperarm.Index, new(0, y + 0.06f, 0), side.Forearm.Index, new(0, y, 0.06f));
@@ -161,9 +166,9 @@ public sealed class Tailor(Outfit outfit, int level)
             return;
         }
 
-        In(outfit.Gloves.Shade(1.3f)).Crease(100).Repeat(4, new(0, -0.021f, -0.003f), finger => finger.Tube(
+        In(outfit.Gloves.Shade(1.3f)).Crease(180).Repeat(4, new(0, -0.021f, -0.003f), finger => finger.Tube(
             [new(0.028f, 0.029f, 0.022f), new(0.012f, 0.029f, 0.044f), new(-0.02f, 0.029f, 0.038f), new(-0.028f, 0.029f, 0.012f)], 0.0125f, 4));
-        Mesh.Tube([new(0.004f, 0.028f, -0.045f), new(-0.024f, 0.04f, -0.02f), new(-0.027f, 0.044f, 0.022f)], 0.014f, 5).Crease(62);
+        Mesh.Tube([new(0.004f, 0.028f, -0.045f), new(-0.024f, 0.04f, -0.02f), new(-0.027f, 0.044f, 0.022f)], 0.014f, 5);
     }
 
     void Leg(Limbs side)

@@ -5,33 +5,32 @@ namespace Korvena.Server;
 /// <summary>The capsules that stand in for a character holding a weapon, in metres from its feet, facing +z.</summary>
 static class Body
 {
-    // A little fuller than the model, whose limbs swing as it runs.
+    // The legs are fuller than the model's, which swing as it runs.
     static readonly Limb[] Standing =
     [
-        new(Bip.Head, new(0, 1.64f, 0.02f), new(0, 1.69f, 0.02f), 0.135f),
-        new(Bip.Spine2, new(-0.07f, 1.33f, 0), new(0.07f, 1.33f, 0), 0.19f),
-        new(Bip.Spine1, new(-0.03f, 1.12f, 0), new(0.03f, 1.12f, 0), 0.18f),
-        new(Bip.Hip, new(-0.05f, 0.94f, 0), new(0.05f, 0.94f, 0), 0.17f),
-        new(Bip.LeftUpperarm, new(-0.23f, 1.42f, 0.02f), new(-0.2f, 1.22f, 0.22f), 0.08f),
-        new(Bip.RightUpperarm, new(0.23f, 1.42f, 0.02f), new(0.25f, 1.18f, 0.1f), 0.08f),
-        new(Bip.LeftThigh, new(-0.11f, 0.82f, 0), new(-0.12f, 0.5f, 0.03f), 0.12f),
-        new(Bip.RightThigh, new(0.11f, 0.82f, 0), new(0.12f, 0.5f, 0.03f), 0.12f),
-        new(Bip.LeftCalf, new(-0.12f, 0.45f, 0.03f), new(-0.13f, 0.09f, 0), 0.1f),
-        new(Bip.RightCalf, new(0.12f, 0.45f, 0.03f), new(0.13f, 0.09f, 0), 0.1f),
+        .. UpperBody(chest: new(0, 1.22f, 0.01f)),
+        new(Bip.Spine1, new(-0.03f, 1.11f, 0.01f), new(0.03f, 1.11f, 0), 0.18f),
+        new(Bip.Hip, new(-0.05f, 0.93f, -0.01f), new(0.05f, 0.93f, -0.03f), 0.165f),
+        new(Bip.LeftThigh, new(-0.1f, 0.8f, 0.03f), new(-0.11f, 0.52f, 0.14f), 0.125f),
+        new(Bip.RightThigh, new(0.11f, 0.8f, -0.04f), new(0.15f, 0.5f, 0), 0.125f),
+        new(Bip.LeftCalf, new(-0.11f, 0.45f, 0.14f), new(-0.13f, 0.08f, 0.12f), 0.115f),
+        new(Bip.RightCalf, new(0.15f, 0.45f, -0.02f), new(0.16f, 0.08f, -0.11f), 0.115f),
+        new(Bip.LeftFoot, new(-0.14f, 0.04f, 0.12f), new(-0.135f, 0.04f, 0.28f), 0.07f),
+        new(Bip.RightFoot, new(0.15f, 0.04f, -0.14f), new(0.25f, 0.04f, -0.01f), 0.07f),
     ];
 
+    // On the right knee.
     static readonly Limb[] Crouching =
     [
-        new(Bip.Head, new(0, 1.09f, 0.12f), new(0, 1.14f, 0.12f), 0.135f),
-        new(Bip.Spine2, new(-0.07f, 0.8f, 0.04f), new(0.07f, 0.8f, 0.04f), 0.19f),
-        new(Bip.Spine1, new(-0.03f, 0.61f, -0.05f), new(0.03f, 0.61f, -0.05f), 0.18f),
-        new(Bip.Hip, new(-0.05f, 0.44f, -0.13f), new(0.05f, 0.44f, -0.13f), 0.17f),
-        new(Bip.LeftUpperarm, new(-0.23f, 0.88f, 0.08f), new(-0.2f, 0.68f, 0.28f), 0.08f),
-        new(Bip.RightUpperarm, new(0.23f, 0.88f, 0.08f), new(0.25f, 0.64f, 0.16f), 0.08f),
-        new(Bip.LeftThigh, new(-0.11f, 0.4f, -0.08f), new(-0.16f, 0.42f, 0.27f), 0.12f),
-        new(Bip.RightThigh, new(0.11f, 0.4f, -0.08f), new(0.16f, 0.42f, 0.27f), 0.12f),
-        new(Bip.LeftCalf, new(-0.16f, 0.38f, 0.27f), new(-0.14f, 0.09f, 0), 0.1f),
-        new(Bip.RightCalf, new(0.16f, 0.38f, 0.27f), new(0.14f, 0.09f, 0), 0.1f),
+        .. UpperBody(chest: new(0.005f, 0.72f, 0.015f)),
+        new(Bip.Spine1, new(-0.03f, 0.61f, -0.04f), new(0.03f, 0.61f, -0.05f), 0.18f),
+        new(Bip.Hip, new(-0.05f, 0.46f, -0.13f), new(0.05f, 0.46f, -0.15f), 0.165f),
+        new(Bip.LeftThigh, new(-0.11f, 0.43f, -0.05f), new(-0.14f, 0.47f, 0.28f), 0.125f),
+        new(Bip.RightThigh, new(0.11f, 0.38f, -0.13f), new(0.18f, 0.12f, 0.05f), 0.125f),
+        new(Bip.LeftCalf, new(-0.14f, 0.42f, 0.28f), new(-0.15f, 0.08f, 0.21f), 0.115f),
+        new(Bip.RightCalf, new(0.18f, 0.1f, 0), new(0.11f, 0.14f, -0.33f), 0.115f),
+        new(Bip.LeftFoot, new(-0.16f, 0.04f, 0.17f), new(-0.17f, 0.04f, 0.33f), 0.07f),
+        new(Bip.RightFoot, new(0.08f, 0.17f, -0.4f), new(0.11f, 0.04f, -0.29f), 0.07f),
     ];
 
     static readonly Bip[] ExposedBones = [Bip.Head, Bip.LeftUpperarm, Bip.RightUpperarm, Bip.LeftCalf, Bip.RightCalf, Bip.Spine1];
@@ -55,6 +54,17 @@ static class Body
 
         return first;
     }
+
+    /// <summary>The head first. The left shoulder leads, and both arms are raised to the weapon.</summary>
+    static IEnumerable<Limb> UpperBody(Vector3 chest) => new Limb[]
+    {
+        new(Bip.Head, new(0.015f, 0.415f, 0.055f), new(0.015f, 0.455f, 0.05f), 0.13f),
+        new(Bip.Spine2, new(-0.06f, 0.09f, 0.025f), new(0.06f, 0.09f, -0.025f), 0.195f),
+        new(Bip.LeftUpperarm, new(-0.14f, 0.17f, 0.14f), new(-0.09f, 0.02f, 0.38f), 0.085f),
+        new(Bip.RightUpperarm, new(0.2f, 0.17f, -0.05f), new(0.28f, -0.05f, 0.1f), 0.085f),
+        new(Bip.LeftForearm, new(-0.09f, 0.02f, 0.38f), new(0.1f, 0.18f, 0.58f), 0.07f),
+        new(Bip.RightForearm, new(0.28f, -0.05f, 0.1f), new(0.12f, 0.14f, 0.31f), 0.07f),
+    }.Select(limb => limb with { From = chest + limb.From, To = chest + limb.To });
 
     static Limb[] LimbsOf(Pose pose) => pose.IsCrouching ? Crouching : Standing;
 
