@@ -10,6 +10,8 @@ public sealed class MatchScreen(GameController controller)
 
     SettingsController _settingsController = null!;
 
+    readonly Dictionary<RoomPlayer, Team> _announcedTeams = [];
+
     public GameView GameView { get; private set; } = null!;
     public GameButtons GameButtons { get; private set; } = null!;
     public PlayerControls PlayerControls { get; private set; } = null!;
@@ -110,6 +112,10 @@ public sealed class MatchScreen(GameController controller)
 
     public void OnPlayerChangedTeam(RoomPlayer player)
     {
+        // A team is written several times while a player enters the match.
+        if (_announcedTeams.GetValueOrDefault(player) == player.GetTeam()) return;
+        _announcedTeams[player] = player.GetTeam();
+
         if (player.GetTeam() == Team.Ct) GameLogsView.LogFormat(player, LocalizedTerms.GameLogs.PlayerJoinedCt);
         else if (player.GetTeam() == Team.Tr) GameLogsView.LogFormat(player, LocalizedTerms.GameLogs.PlayerJoinedTr);
         ChatView.Refresh();
