@@ -17,6 +17,7 @@ public static class GameContent
         CharacterContent.Register();
         ArmsContent.Register();
         ShellScreens.Register();
+        MenuScreens.Register();
         SettingsScreen.Register();
         ControlsScene.Register();
         MarkerScreen.Register();

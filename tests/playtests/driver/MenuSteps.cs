@@ -18,7 +18,20 @@ public static class MenuSteps
         client.UntilInMenu();
     }
 
+    /// <summary>Clicks through the picker. It returns once the search has begun, not when the match runs.</summary>
+    public static void StartMatch(this GameClient client, string mode, string map)
+    {
+        client.Click("Sidebar/Play");
+        client.Click("PlayButton/Button");
+        client.Click($"GameModeLayout/{mode}");
+        foreach (var tile in client.Ask(() => MapTilesToClick(map))) client.Click(tile);
+        client.Click("StartButton");
+    }
+
     /// <summary>The settings tab is the last to come in.</summary>
     public static void UntilInMenu(this GameClient client, float seconds = Hands.Patience) =>
         client.Until(() => MainController.Instance is not null && SettingsController.Instance is not null, seconds);
+
+    static string[] MapTilesToClick(string map) =>
+        [.. SceneObject.FindComponents<LevelView>().Where(tile => tile.Selected != (tile.Level!.Name == map)).Select(tile => tile.Level!.DisplayName)];
 }

@@ -50,6 +50,9 @@ public sealed class VeldrixApiClient
         return sharedClient is not null && sharedClient.Serves(configured.baseUrl) ? sharedClient : sharedClient = configured;
     }
 
+    /// <summary>Whether a call failed because the backend knows no such thing.</summary>
+    public static bool IsNotFound(Exception failure) => failure.Message.StartsWith("Veldrix API 404:", StringComparison.Ordinal);
+
     public static void ApplyProfile(ApiProfile? profile)
     {
         if (profile is null) throw new InvalidOperationException("Backend returned an empty player profile.");

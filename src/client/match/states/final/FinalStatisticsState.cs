@@ -22,6 +22,6 @@ public class FinalStatisticsState(double duration) : TimeBasedGameState(duration
         if (result.IsDraw || result.Team == Team.Ct) Screen.StatisticsView.CtHighlightText = text;
         if (result.IsDraw || result.Team != Team.Ct) Screen.StatisticsView.TrHighlighText = text;
 
-        VeldrixProgression.ShowPromotion(VeldrixProgression.RecordCurrentLocalMatch());
+        RankViews.ShowPromotion(VeldrixProgression.RecordCurrentLocalMatch());
     }
 }

@@ -1,0 +1,25 @@
+namespace Quorlane.Brackmoor.Menu;
+
+/// <summary>The door between the menu and a match, in both directions.</summary>
+public static class LobbyUtility
+{
+    static readonly Log Log = Log.Create(nameof(LobbyUtility));
+
+    public static void StartGame(bool fromLobby, bool isRankedGame, bool isRejoining)
+    {
+        AudioManager.Instance.StopMenuMusic();
+        Log.Debug("Init game");
+        GameManager.InitGame(new PlayerAttr(PrefsPlayerStats.Id, PrefsPlayerStats.Name), OnExit, isRankedGame, isRejoining);
+    }
+
+    public static async void OnExit(bool gameFinished, string? errorMsg)
+    {
+        Stage.Load(Scenes.Main);
+        if (string.IsNullOrEmpty(errorMsg)) return;
+
+        // A dialog belongs to its scene, so it has to wait for the menu.
+        do await AsyncUtility.WaitFrame();
+        while (Stage.ActiveScene.Name != Scenes.Main);
+        Dialogs.Message(LocalizedTerms.Common.Attention, errorMsg);
+    }
+}
