@@ -17,6 +17,7 @@ public static class CharacterContent
         Assets.Add(PlayerContent.KineraConfigPath, () => new PlayerKineraConfig
         {
             animatorController = PlayerGraph.Build(ArmsMotions.Of),
+            transitionList = [new() { name = Locomotion.StanceChange, duration = 0.2f }],
             nonSyncParatetres = ["DirAng", "WeaponIdleNO", "IsRU", "LFoot"],
         });
     }

@@ -13,11 +13,13 @@ static class ClientMain
     public const string ReplyPrefix = "reply ";
     public const string WindowFlag = "window";
 
-    static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1 / 60.0);
     static readonly BlockingCollection<string> Requests = [];
     static readonly Stack<IEnumerator> Script = [];
 
     public static GameWindow? Window { get; private set; }
+
+    /// <summary>The least that a frame lasts.</summary>
+    public static TimeSpan FrameTime { get; set; } = TimeSpan.FromSeconds(1 / 60.0);
 
     /// <summary>Runs after each frame with the time that the frame's work took.</summary>
     public static Action<TimeSpan>? AfterFrame { get; set; }

@@ -12,7 +12,7 @@ public sealed class GlovesController : Component
     protected override void OnStart()
     {
         var renderer = this.GetRequireComponent<SkinnedMeshRenderer>();
-        (renderer.Material, renderer.Mesh) = EquippedGloves() ?? TeamArms();
+        if ((EquippedGloves() ?? TeamArms()) is var (material, mesh)) (renderer.Material, renderer.Mesh) = (material, mesh);
     }
 
     /// <summary>A stored name that has no assets counts as no gloves, or the player would have no arms.</summary>
@@ -25,9 +25,11 @@ public sealed class GlovesController : Component
                 : null;
     }
 
-    static (Material, Mesh?) TeamArms()
+    /// <summary>None outside a match, as in the developers' tools.</summary>
+    static (Material, Mesh?)? TeamArms()
     {
-        var level = LevelUtility.GetLevel(Realtime.CurrentRoom!.GetLevelName());
+        if (Realtime.Room?.CustomProperties[VantorRoomExtension.LevelKey] is not string levelName) return null;
+        var level = LevelUtility.GetLevel(levelName);
         var arms = Realtime.LocalPlayer.GetTeam() == Team.Ct ? level.CtArms : level.TrArms;
         var path = $"{Constants.ArmsFolder}/{arms}/{arms}";
         var model = ResourcesUtility.Load<BipedMap>(path).Transform.Children[ArmsMeshChild];

@@ -66,7 +66,12 @@ public sealed class PlayerHitController : Controller
     /// <summary>An unseen player is not posed, so it counts as seen while its bones are tested.</summary>
     public void EnableBoneHit()
     {
-        _setOcclusionInvisible |= _playerOcclusionController.SetVisible(true);
+        if (_playerOcclusionController.SetVisible(true))
+        {
+            _setOcclusionInvisible = true;
+            PlayerController.KineraController.PoseNow();
+        }
+
         Trigger.Enabled = false;
         foreach (var hitbox in _playerHitboxes.Values) hitbox.Enable();
     }
@@ -161,7 +166,7 @@ public sealed class PlayerHitController : Controller
     void BringBodyBack()
     {
         PlayerController.SetTPSView();
-        PlayerController.KineraController.SetStandCoeff(PlayerController.MovementController.translationData.standTypeCoeff.actual);
-        PlayerController.KineraController.Animator.Evaluate();
+        PlayerController.MovementController.FeedAnimator();
+        PlayerController.KineraController.SettlePose();
     }
 }

@@ -158,6 +158,7 @@ public sealed class MovementController : Controller, IControllable<MovementContr
         _statesMap.SetNextState((TranslationStatesEnum)snapshot.CurrentStateNo);
         _statesMap.CurrentState!.StateEnterTime = snapshot.StateEnterTime;
 
+        KineraController.SetMovementState((int)CurrentStateEnum);
         TakeInEvents(snapshot.Events);
         ReplayEventsUpTo(snapshot.time);
     }
@@ -200,7 +201,7 @@ public sealed class MovementController : Controller, IControllable<MovementContr
         translationData.prevDeltaPosition = translationData.targetDeltaPosition;
     }
 
-    void FeedAnimator()
+    internal void FeedAnimator()
     {
         KineraController.SetMoveDir(translationData.currentRelativeDirectionKinera.X, translationData.currentRelativeDirectionKinera.Y);
         KineraController.SetJumpCoeff(translationData.jumpTypeCoeff.actual);

@@ -301,6 +301,8 @@ public sealed class WeaponryController : Controller, IControllable<WeaponryContr
             SetFpsViewDisabled(true);
         }
 
+        // Only floats travel with the animator, and its graph leaves any state that the other parameters contradict.
+        _kineraController.SetWeaponNO(weapon.AnimationWeaponId);
         weapon.SetSnapshot(state);
     }
 

@@ -154,6 +154,7 @@ public sealed class GunController : WeaponController, IGunHandler
         Capacity = _receivedSnapshot.RestAmmo;
         _mechanism.State.SetState((StateType)_receivedSnapshot.CurrentStateNo, _receivedSnapshot.StateEnterTime);
         _sight.Mode.SetState((AimingMode)_receivedSnapshot.AimingState, _receivedSnapshot.AimingStateEnterTime);
+        KineraController.SetAimingState(IsCollimatorAiming());
 
         // Flashes and tracers must leave a muzzle that already points where the character aims.
         var aim = PlayerController.AimController;

@@ -7,6 +7,9 @@ public sealed class GunMechanism(GunParameters gun, IGunHandler handler)
 {
     const float AnimationConfirmDuration = 0.5f;
 
+    // An interval of a whole number of ticks ends on a tick's very edge, where rounding would cost a tick a shot.
+    const float ClockGrain = 0.001f;
+
     short _reserve = gun.Ammunition.Capacity;
     int _reloadCycle;
     bool _isRoundInHand;
@@ -98,7 +101,7 @@ public sealed class GunMechanism(GunParameters gun, IGunHandler handler)
 
         // Stamping a shot with the moment it was due keeps the rate exact however the ticks fall.
         var due = TimeFired + gun.FireInterval;
-        TimeFired = WasFiring && due > time - deltaTime ? Math.Min(due, time) : time;
+        TimeFired = WasFiring && due > time - deltaTime - ClockGrain ? Math.Min(due, time) : time;
         WasFiring = true;
         handler.Shoot(playSound);
     }

@@ -5,6 +5,9 @@ namespace Korvena.Content;
 /// <summary>The animator's base layer: standing, crouching and in the air, at any speed in any direction.</summary>
 public static class Locomotion
 {
+    /// <summary>The name of every fade between stances, by which a remote player's animator repeats them.</summary>
+    public const string StanceChange = "StanceChange";
+
     const string Upright = "Standing", Crouched = "Crouching", Airborne = "Airborne";
     const int Jumping = (int)TranslationStatesEnum.Jump;
     const float HalfCrouched = 0.55f;
@@ -37,9 +40,9 @@ public static class Locomotion
     {
         var (kneel, slow) = (Still(Kneeling, Creep.Seconds), SlowSpeed / TopSpeed);
         var onFoot = Blend("Magnitude", (0, Still(Standing, Walk.Seconds)), (slow, AllRound(Walk)), (1, AllRound(Run)));
-        var takeOff = To(Airborne, 0.12f, Is("StateNo", Jumping));
-        var crouch = To(Crouched, 0.16f, IsNot("StateNo", Jumping), Below("StandType", HalfCrouched));
-        var stand = To(Upright, 0.16f, IsNot("StateNo", Jumping), Above("StandType", HalfCrouched));
+        var takeOff = To(Airborne, 0.12f, Is("StateNo", Jumping)) with { Name = StanceChange };
+        var crouch = To(Crouched, 0.16f, IsNot("StateNo", Jumping), Below("StandType", HalfCrouched)) with { Name = StanceChange };
+        var stand = To(Upright, 0.16f, IsNot("StateNo", Jumping), Above("StandType", HalfCrouched)) with { Name = StanceChange };
         return new AnimatorLayer(
         [
             State(Upright, Blend("JumpCoeff", (-2, kneel), (0, onFoot)), takeOff, crouch),

@@ -4,6 +4,7 @@ namespace Quorlane.Brackmoor.Player;
 public sealed class KineraController : Controller, IControllable<KineraControllerCmd, KineraSnapshot>, IOcclusionListener
 {
     const int WeaponLayer = 1;
+    const float LongestFade = 1;
 
     static readonly string[] HoldingStates = ["Idle_", "Reload_", "Shoot_", "Take_", "Plant_", "Hit1_", "Hit2_", "AimingIdle_"];
 
@@ -105,6 +106,21 @@ public sealed class KineraController : Controller, IControllable<KineraControlle
         (_syncParameters, _executionType) = (parameters, ExecutionType.Synchronized);
         kineraSync.SetAnimatorSnapshot(parameters.kineraSyncData, isNetworkSync: true, evaluateAnimator: IsVisible);
         CallAnimatorStateSetEvent();
+    }
+
+    /// <summary>Poses the rig at once, for whoever needs its bones before the frame's animation has run.</summary>
+    public void PoseNow()
+    {
+        Animator.Evaluate();
+        CallAnimatorUpdatedEvent();
+    }
+
+    /// <summary>Brings a rig that has just come into use past the fades into its stance and its hold.</summary>
+    public void SettlePose()
+    {
+        Animator.Evaluate();
+        Animator.Evaluate(LongestFade);
+        PoseNow();
     }
 
     public void CallAnimatorStateSetEvent()
