@@ -8,6 +8,9 @@ public static class WeaponPictures
 
     static readonly Material Chalk = new() { Shading = Shading.Unlit };
 
+    // Bright enough for dark steel to stand out from a dark tile.
+    static readonly Lighting Showcase = Lighting.Studio with { SkyLight = new(0.98f, 0.98f, 1.04f), GroundLight = new(0.74f, 0.72f, 0.7f) };
+
     public static void Register(WeaponId id)
     {
         Add(WeaponContent.IconSuffix, () => Icon(id));
@@ -29,7 +32,7 @@ public static class WeaponPictures
             HoldClass.Pistol => new Vector3(8, -100, -8),
             _ => new Vector3(8, -100, -20),
         };
-        return new Snapshot(PreviewWidth, PreviewHeight).Add(shape.Whole, material).Fitted(angles, margin: 0.04f);
+        return new Snapshot(PreviewWidth, PreviewHeight) { Lighting = Showcase }.Add(shape.Whole, material).Fitted(angles, margin: 0.04f);
     }
 
     /// <summary>A solid silhouette with its vents cut out.</summary>

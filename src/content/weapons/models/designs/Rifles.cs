@@ -24,7 +24,7 @@ static class Rifles
         .Furniture.Slab(32, -52, 98, -276, 98, -276, 62, -52, 66).Slab(38, -130, 96, -142, 112, -250, 112, -256, 96)
         .Strap(22, 14, -150, 68, -190, 40, -268, -8).Slab(30, -280, 98, -256, 98, -256, -12, -280, -20).ButtPad(-278, -22, 100, 38)
         .Rail(-30, 390, 112).Collimator(60, 120, 0x5FB8A8)
-        .Magazine(92, 154, 52, 195, 27, curve: 30, rake: 6, tint: 0x9A4A28).ChargingHandle(160, 98, 39)
+        .Magazine(92, 154, 52, 195, 27, curve: 30, rake: 6).ChargingHandle(160, 98, 39)
         .SupportAt(275, 68).StickersAlong(46, 176, 72).CounterAt(10, 96);
 
     /// <summary>A short carbine with a railed handguard and a sliding stock.</summary>
@@ -33,7 +33,7 @@ static class Rifles
         .Furniture.Bar(186, 372, 58, 110, 48, 10).Black.Slots(204, 356, 79, 89, 48, 7).Dark.Rod(172, 188, 84, 25)
         .Rail(-34, 368, 109).Dark.Bar(200, 360, 52, 60, 18).Rod(370, 480, 84, 8)
         .RearAperture(-14, 116, 142).FrontTower(402, 76).FlashHider(476, 522, 84, 10.5f)
-        .Magazine(94, 154, 46, 170, 24, curve: 18, tint: 0x6B6F76).SupportAt(268, 78);
+        .Magazine(94, 154, 46, 170, 24, curve: 18).SupportAt(268, 78);
 
     /// <summary>Long and lean, with a tapering ribbed handguard, a fixed stock and a reflex sight.</summary>
     public static void M16(Bench g) => g.Begin(HoldClass.Rifle, WeaponFinish.Olive)
@@ -56,7 +56,7 @@ static class Rifles
         .Black.Slots(124, 214, 50, 62, 50, 6, lean: 5, fill: 0.3f).Slots(140, 226, 86, 93, 44, 4).Steel.Pin(-44, 92, 44, 4).Pin(-236, 40, 44, 4)
         .Dark.Turned(80, 246, 13, 300, 13, 304, 8, 370, 8).Steel.Detail(() => g.Rod(268, 272, 80, 14).Rod(284, 288, 80, 14))
         .FlashHider(362, 408, 80, 10.5f).RearSight(-14, 166, 178).FrontBlade(186, 160)
-        .Magazine(-150, -90, 44, 135, 24, curve: 0, rake: 5, tint: 0x6B6F76).ChargingHandle(110, 96, 44)
+        .Magazine(-150, -90, 44, 135, 24, curve: 0, rake: 5).ChargingHandle(110, 96, 44)
         .SupportAt(175, 56).StickersAlong(-110, 64, 76).CounterAt(-214, 64);
 
     /// <summary>A battle rifle: long, straight and square in the magazine.</summary>

@@ -12,7 +12,7 @@ static class SubmachineGuns
         .Furniture.Strap(26, 22, -60, 96, -160, 94, -268, 90).Strap(20, 14, -60, 68, -150, 52, -262, -4)
         .Slab(28, -274, 102, -250, 100, -246, -6, -274, -16).ButtPad(-272, -18, 102, 34).Steel.Pin(-58, 84, 42, 6)
         .Rail(10, 190, 114).RearAperture(-26, 114, 138).FrontTower(298, 114).FlashHider(316, 362, 84, 10)
-        .Magazine(102, 142, 44, 185, 26, curve: 0, rake: 9, tint: 0x4A4D52).ChargingHandle(262, 101, 42)
+        .Magazine(102, 142, 44, 185, 26, curve: 0, rake: 9).ChargingHandle(262, 101, 42)
         .SupportAt(235, 62).StickersAlong(10, 150, 90).CounterAt(120, 50);
 
     /// <summary>Compact, fed through the grip, with a wire stock and a stubby foregrip.</summary>

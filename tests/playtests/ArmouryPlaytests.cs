@@ -1,0 +1,37 @@
+using Korvena.Content;
+
+namespace Korvena.Playtests;
+
+public sealed class ArmouryPlaytests : Playtest
+{
+    [Fact]
+    [Trait("Category", "Shots")]
+    public void Every_weapon_and_skin_is_drawn()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(ShotsFolder, "armoury")).FullName;
+        var client = Launch("alice");
+        foreach (var suffix in new[] { "_Preview", "_Icon", "_Line", "_Glow" })
+        {
+            client.Do(() => SaveSheet(Path.Combine(folder, $"weapons{suffix}.png"),
+                [.. WeaponShapes.Ids.Select(id => Assets.Require<Sprite>(WeaponUtility.GetPath(id, suffix)).Texture)]));
+        }
+
+        var skins = ItemTable.Shared.Items.Where(item => item.Weapon is not null).Select(item => item.Name);
+        foreach (var (page, names) in skins.Chunk(30).Index())
+        {
+            client.Do(() => SaveSheet(Path.Combine(folder, $"skins-{page + 1}.png"),
+                [.. names.Select(name => Assets.Require<Texture>(InventoryMaterialUtility.GetPath(name) + WeaponUtility.Preview))]));
+        }
+    }
+
+    static void SaveSheet(string path, Texture[] pictures)
+    {
+        const int Columns = 5;
+        var (width, height) = (pictures.Max(picture => picture.Width), pictures.Max(picture => picture.Height));
+        var rows = (pictures.Length + Columns - 1) / Columns;
+        var sheet = new TexturePainter(width * Columns, height * rows).Fill(Color.Hex(0x30343C));
+        foreach (var (i, picture) in pictures.Index())
+            sheet.Stamp(picture, new Rect(i % Columns * width, (rows - 1 - i / Columns) * height, picture.Width, picture.Height));
+        File.WriteAllBytes(path, sheet.Build().EncodePng());
+    }
+}
