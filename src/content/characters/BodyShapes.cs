@@ -38,7 +38,11 @@ public static class BodyShapes
         {
             layer = Layers.PlayerHitbox,
             trigger = Capsule(new(0, 0.9f, 0.1f), AlongY, 0.7f, 2.5f)(),
-            hitboxes = [Keyed(Neck, Capsule(new(0, 0.04f, 0), AlongY, 0.065f, 0.16f)), .. Parts.Select(part => Keyed(part.Bone, part.Shape))],
+            hitboxes =
+            [
+                Keyed(Neck, Capsule(new(0, 0.04f, 0), AlongY, 0.065f, 0.16f)),
+                .. Parts.Select(part => Keyed(part.Bone, part.Shape)),
+            ],
         };
         rig.SceneObject.Destroy();
         return config;

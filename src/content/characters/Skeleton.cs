@@ -36,7 +36,11 @@ public static class Skeleton
         AddSide(-1, LeftShoulderName, LeftUpperarmName, LeftForearmName, LeftHandName, LeftThighName, LeftCalfName, LeftFootName);
 
     public static readonly Limbs Right =
-        AddSide(1, RightShoulderName, RightUpperarmName, RightForearmName, RightHandName, RightThighName, RightCalfName, RightFootName);
+        AddSide(1, RightShoulderName, RightUpperarmName, RightForearmName, RightHandName, RightThighName, RightCalfName,
+            RightFootName);
+
+    /// <summary>Carries the right glove, which steps aside from the hand's origin for things that a fist would swallow.</summary>
+    public static readonly Bone Palm = Add("Palm", Right.Hand, Right.Hand.Rest);
 
     public static readonly Limbs[] Sides = [Left, Right];
 
@@ -47,14 +51,16 @@ public static class Skeleton
         bones = new Transform[Bones.Count];
         foreach (var bone in Bones)
         {
-            bones[bone.Index] = new SceneObject(bone.Name, bone.Parent is { } parent ? bones[parent.Index] : root.Transform).Transform;
+            var parent = bone.Parent is null ? root.Transform : bones[bone.Parent.Index];
+            bones[bone.Index] = new SceneObject(bone.Name, parent).Transform;
             bones[bone.Index].LocalPosition = bone.Offset;
         }
 
         return root.AddComponent<BipedMap>(map => map.AutoDetect());
     }
 
-    static Limbs AddSide(int sign, string clavicle, string upperarm, string forearm, string hand, string thigh, string calf, string foot)
+    static Limbs AddSide(int sign, string clavicle, string upperarm, string forearm, string hand, string thigh, string calf,
+        string foot)
     {
         var collar = Add(clavicle, Spine2, new(sign * 0.03f, 1.45f, 0));
         var shoulder = Add(upperarm, collar, new(sign * 0.2f, 1.44f, 0));

@@ -23,7 +23,8 @@ public sealed class CharacterShots : CharacterTest
             ]);
             Save($"{outfit.Name}-holds",
             [
-                Doing(outfit, WeaponId.USP), Doing(outfit, WeaponId.P90), Doing(outfit, WeaponId.AWM), Doing(outfit, WeaponId.M4, "Reload"),
+                Doing(outfit, WeaponId.USP), Doing(outfit, WeaponId.P90), Doing(outfit, WeaponId.AWM),
+                Doing(outfit, WeaponId.M4, "Reload"),
                 Doing(outfit, WeaponId.Knife), Doing(outfit, WeaponId.GrenadeHE), Doing(outfit, WeaponId.GrenadeHE, "ReadyGrenade"),
                 Doing(outfit, WeaponId.Bomb),
             ]);
@@ -61,7 +62,8 @@ public sealed class CharacterShots : CharacterTest
             foreach (var (row, bearing) in Bearings.Reverse().Index())
             {
                 var eye = Quaternion.Euler(0, bearing, 0) * new Vector3(0, 1.7f, 6);
-                var picture = new Snapshot(CellWidth, CellHeight) { Lighting = Lighting.Default with { ToSun = (eye + Vector3.Up * 4).Normalized } }
+                var light = Lighting.Default with { ToSun = (eye + Vector3.Up * 4).Normalized };
+                var picture = new Snapshot(CellWidth, CellHeight) { Lighting = light }
                     .Add(pose).From(eye, new Vector3(0, 0.88f, 0.15f), fieldOfView: 20);
                 sheet.Stamp(picture, new Rect(column * CellWidth, row * CellHeight, CellWidth, CellHeight));
             }

@@ -10,7 +10,8 @@ public abstract class CharacterTest : EngineTest
     protected CharacterTest()
     {
         GameContent.Register();
-        new SceneObject("Floor").AddComponent<BoxCollider>(box => (box.Center, box.Size) = (Vector3.Down / 2, new Vector3(60, 1, 60)));
+        new SceneObject("Floor").AddComponent<BoxCollider>(box =>
+            (box.Center, box.Size) = (Vector3.Down / 2, new Vector3(60, 1, 60)));
     }
 
     protected static Animator Spawn(Outfit outfit, WeaponId weapon = WeaponId.AKR, Vector2 velocity = default, bool crouches = false)
@@ -37,7 +38,8 @@ public abstract class CharacterTest : EngineTest
     /// <summary>Knocks a living character over, and leaves its corpse to the physics.</summary>
     protected static BipedMap Fell(Outfit outfit, Vector3 push, bool crouches = false)
     {
-        var (living, corpse) = (Spawn(outfit, crouches: crouches), Assets.Require<BipedMap>(CharacterContent.PathOf(outfit)).Clone());
+        var living = Spawn(outfit, crouches: crouches);
+        var corpse = Assets.Require<BipedMap>(CharacterContent.PathOf(outfit)).Clone();
         var skeleton = new RagdollSkeleton(corpse, Assets.Require<BipedMap>("Ragdoll/Ragdoll"));
         skeleton.Freeze();
         skeleton.TargetCharacter(BonesOf(living));

@@ -46,14 +46,16 @@ public sealed class CharacterTests : CharacterTest
 
             Assert.True(animator.GetCurrentState(1).IsName($"Idle_{gun.MovesLike ?? gun.Id}"), gun.Name);
             Assert.InRange(Vector3.Angle(bones.RightHand.Forward, Vector3.Forward), 0, 2);
-            var offWeapon = Vector3.Distance(bones.LeftHand.Position, bones.RightHand.TransformPoint(WeaponShapes.Of(gun.Id).Support));
+            var offWeapon = Vector3.Distance(bones.LeftHand.Position,
+                bones.RightHand.TransformPoint(WeaponShapes.Of(gun.Id).Support));
             Assert.True(offWeapon < 0.07f, $"{gun.Name}: {offWeapon}");
         }
     }
 
     [Theory]
     [InlineData(WeaponId.AKR, "Shoot Reload", "Shoot Reload", "Idle")]
-    [InlineData(WeaponId.SM1014, "Reload InsertRound InsertRound FinishReload", "Reload InsertRound InsertRound FinishReload", "Idle")]
+    [InlineData(WeaponId.SM1014, "Reload InsertRound InsertRound FinishReload", "Reload InsertRound InsertRound FinishReload",
+        "Idle")]
     [InlineData(WeaponId.Knife, "Inspect Shoot", "Inspect Hit1", "Idle")]
     [InlineData(WeaponId.GrenadeHE, "ReadyGrenade", "PullPin", "PullPin")]
     [InlineData(WeaponId.Bomb, "Plant TakeWeapon", "Plant Take", "Idle")]
@@ -64,7 +66,8 @@ public sealed class CharacterTests : CharacterTest
         {
             animator.SetTrigger(trigger);
             animator.Evaluate(FrameTime);
-            Assert.True((animator.IsInTransition(1) ? animator.GetNextState(1) : animator.GetCurrentState(1)).IsName($"{state}_{weapon}"), state);
+            var entered = animator.IsInTransition(1) ? animator.GetNextState(1) : animator.GetCurrentState(1);
+            Assert.True(entered.IsName($"{state}_{weapon}"), state);
         }
 
         Play(animator, 6);
@@ -89,7 +92,8 @@ public sealed class CharacterTests : CharacterTest
             {
                 var share = points.Count(point => Shoot(point) is not null) / (float)points.Length;
                 Assert.True(share >= leastShare, $"{outfit.Name} along {direction}: {share}");
-                Assert.All([0.03f, 0.1f, 0.2f], height => Assert.Equal(BipedMap.Bip.Head, Shoot(head.Position + Vector3.Up * height)));
+                Assert.All([0.03f, 0.1f, 0.2f], height =>
+                    Assert.Equal(BipedMap.Bip.Head, Shoot(head.Position + Vector3.Up * height)));
                 Assert.Null(Shoot(head.Position + Vector3.Up * 0.35f));
 
                 BipedMap.Bip? Shoot(Vector3 point) => Body.Hit(pose, point - direction * 5, direction, 10)?.Bone;

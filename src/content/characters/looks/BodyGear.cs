@@ -14,7 +14,8 @@ public static class BodyGear
         {
             tailor.OnTrunk().In(tailor.Webbing, OutfitAtlas.Webbing);
             tailor.Stack(tailor.Wide, 0, Slice(1.06f, 0.335f, 0.25f, 0.003f, 0.35f), Slice(1.16f, 0.35f, 0.27f, 0.003f, 0.4f),
-                Slice(1.29f, 0.372f, 0.29f, 0.003f, 0.4f), Slice(1.38f, 0.31f, 0.285f, 0, 0.6f), Slice(1.445f, 0.25f, 0.24f, -0.004f, 0.6f));
+                Slice(1.29f, 0.372f, 0.29f, 0.003f, 0.4f), Slice(1.38f, 0.31f, 0.285f, 0, 0.6f),
+                Slice(1.445f, 0.25f, 0.24f, -0.004f, 0.6f));
             tailor.Straps(tailor.Webbing, width: 0.062f, bottom: 1.4f).Collar(tailor.Outfit.Shirt.Shade(0.75f))
                 .Pad(tailor.Outfit.Accent, new(0, 1.365f, 0.141f), new(0.15f, 0.042f, 0.014f))
                 .On(Spine2).Pad(tailor.Webbing.Shade(1.2f), new(0, 1.29f, -0.158f), new(0.22f, 0.25f, 0.06f))
@@ -25,9 +26,11 @@ public static class BodyGear
         public Tailor ChestRig()
         {
             tailor.OnTrunk().In(tailor.Webbing, OutfitAtlas.Webbing);
-            tailor.Stack(tailor.Wide, 0, Slice(1.11f, 0.33f, 0.24f, 0, 0.2f), Slice(1.2f, 0.35f, 0.25f, 0, 0.2f), Slice(1.29f, 0.378f, 0.258f, 0, 0.25f));
+            tailor.Stack(tailor.Wide, 0, Slice(1.11f, 0.33f, 0.24f, 0, 0.2f), Slice(1.2f, 0.35f, 0.25f, 0, 0.2f),
+                Slice(1.29f, 0.378f, 0.258f, 0, 0.25f));
             tailor.Straps(tailor.Webbing, width: 0.048f, bottom: 1.27f).Magazines(tailor.Webbing.Shade(1.25f), z: 0.14f);
-            return tailor.OnBothSides(_ => tailor.Pouch(tailor.Webbing.Shade(1.15f), new(0.16f, 1.17f, 0.085f), new(0.06f, 0.09f, 0.05f), yaw: 55));
+            return tailor.OnBothSides(_ =>
+                tailor.Pouch(tailor.Webbing.Shade(1.15f), new(0.16f, 1.17f, 0.085f), new(0.06f, 0.09f, 0.05f), yaw: 55));
         }
 
         public Tailor Jacket(Color lining)
@@ -35,26 +38,28 @@ public static class BodyGear
             var cloth = tailor.Outfit.Shirt;
             tailor.OnTrunk().In(cloth.Shade(0.72f));
             tailor.Stack(tailor.Wide, 0, Slice(1.025f, 0.335f, 0.24f), Slice(1.075f, 0.34f, 0.245f)).In(cloth);
-            tailor.Stack(tailor.Wide, 0, Slice(1.07f, 0.34f, 0.245f), Slice(1.12f, 0.36f, 0.265f, 0, 0.1f), Slice(1.22f, 0.365f, 0.265f, 0, 0.2f),
+            tailor.Stack(tailor.Wide, 0, Slice(1.07f, 0.34f, 0.245f), Slice(1.12f, 0.36f, 0.265f, 0, 0.1f),
+                Slice(1.22f, 0.365f, 0.265f, 0, 0.2f),
                 Slice(1.34f, 0.385f, 0.262f, 0, 0.25f), Slice(1.44f, 0.37f, 0.2f, -0.005f, 0.2f));
             tailor.In(lining).Sweep([new(0, 1.03f, 0.122f), new(0, 1.12f, 0.133f), new(0, 1.34f, 0.133f), new(0, 1.48f, 0.09f)],
                 Contour.Box(new Vector2(0.022f, 0.008f)));
             tailor.OnBothSides(_ => tailor.Pouch(cloth.Shade(0.82f), new(0.095f, 1.15f, 0.118f), new(0.095f, 0.1f, 0.03f), yaw: 22));
-            tailor.In(lining).At(new(0, 1.515f, -0.008f), new Vector3(18, 0, 0), mesh => mesh.Torus(default, Vector3.Up, 0.092f, 0.07f, tailor.Wide, 6));
+            tailor.In(lining).At(new(0, 1.515f, -0.008f), new Vector3(18, 0, 0), mesh =>
+                mesh.Torus(default, Vector3.Up, 0.092f, 0.07f, tailor.Wide, 6));
             return tailor;
         }
 
         public Tailor Bandolier()
         {
             var sling = Quaternion.Euler(0, 0, -50);
-            tailor.OnTrunk().Mesh.At(new Vector3(0, 1.305f, 0), sling, _ =>
+            tailor.OnTrunk().Mesh.At(new Vector3(0, 1.295f, 0), sling, _ =>
             {
                 tailor.In(tailor.Webbing);
-                tailor.Stack(tailor.Wide, 0, Slice(-0.03f, 0.535f, 0.29f, 0, 0.4f), Slice(0.03f, 0.535f, 0.29f, 0, 0.4f));
+                tailor.Stack(tailor.Wide, 0, Slice(-0.03f, 0.505f, 0.29f, 0, 0.4f), Slice(0.03f, 0.505f, 0.29f, 0, 0.4f));
                 if (!tailor.IsFine) return;
 
-                tailor.In(tailor.Outfit.Accent).Crease(180).At(new Vector3(-0.1f, 0, 0.142f), row => row.Repeat(7, new(0.033f, 0, 0), round =>
-                    round.Cone(Vector3.Down * 0.036f, Vector3.Up * 0.04f, 0.013f, 0.009f, 5)));
+                tailor.In(tailor.Outfit.Accent).Crease(180).At(new Vector3(-0.1f, 0, 0.142f), row =>
+                    row.Repeat(7, new(0.033f, 0, 0), round => round.Cone(Vector3.Down * 0.036f, Vector3.Up * 0.04f, 0.013f, 0.009f, 5)));
             });
             return tailor;
         }
@@ -70,7 +75,8 @@ public static class BodyGear
         public Tailor Scarf()
         {
             tailor.On(Spine2).In(tailor.Outfit.Accent.Shade(0.9f))
-                .At(new(0, 1.52f, 0), new Vector3(16, 0, 0), mesh => mesh.Torus(default, Vector3.Up, 0.078f, 0.062f, tailor.Wide, 6));
+                .At(new(0, 1.52f, 0), new Vector3(16, 0, 0), mesh =>
+                    mesh.Torus(default, Vector3.Up, 0.078f, 0.062f, tailor.Wide, 6));
             return tailor;
         }
 
@@ -82,11 +88,13 @@ public static class BodyGear
         }
 
         public Tailor ShoulderPlates() => tailor.OnBothSides(side =>
-            tailor.On(side.Upperarm).In(tailor.Webbing.Shade(1.15f)).Ellipsoid(new(0.213f, 1.43f, 0), new(0.155f, 0.175f, 0.175f), 8));
+            tailor.On(side.Upperarm).In(tailor.Webbing.Shade(1.15f))
+                .Ellipsoid(new(0.213f, 1.43f, 0), new(0.155f, 0.175f, 0.175f), 8));
 
         public Tailor KneePads() => tailor.OnBothSides(side =>
         {
-            tailor.On(side.Calf).In(tailor.Outfit.Boots.Shade(1.3f)).Ellipsoid(new(0.1f, 0.48f, 0.04f), new(0.135f, 0.175f, 0.135f), 8);
+            tailor.On(side.Calf).In(tailor.Outfit.Boots.Shade(1.3f))
+                .Ellipsoid(new(0.1f, 0.48f, 0.04f), new(0.135f, 0.175f, 0.135f), 8);
             tailor.In(tailor.Outfit.Boots);
             if (tailor.IsFine) tailor.Stack(tailor.Slim, 0.1f, Slice(0.41f, 0.15f, 0.164f), Slice(0.435f, 0.149f, 0.163f));
         });

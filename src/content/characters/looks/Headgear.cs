@@ -24,14 +24,17 @@ public static class Headgear
             tailor.Stack(tailor.Wide, 0, Slice(-0.005f, 0.18f, 0.225f), Slice(0.05f, 0.176f, 0.214f, 0.003f),
                 Slice(0.078f, 0.16f, 0.195f, 0.004f), Slice(0.088f, 0.08f, 0.1f));
             tailor.In(cloth.Shade(0.75f)).At(new(0, 0.002f, 0.08f), new Vector3(14, 0, 0), peak =>
-                peak.Prism(Contour.Of(-0.078f, -0.02f, -0.072f, 0.065f, -0.035f, 0.095f, 0.035f, 0.095f, 0.072f, 0.065f, 0.078f, -0.02f), -0.004f, 0.004f));
+                peak.Prism(
+                    Contour.Of(-0.078f, -0.02f, -0.072f, 0.065f, -0.035f, 0.095f, 0.035f, 0.095f, 0.072f, 0.065f, 0.078f, -0.02f),
+                    -0.004f, 0.004f));
             tailor.Pad(tailor.Outfit.Accent, new(0, 0.04f, 0.108f), new(0.045f, 0.03f, 0.012f));
         });
 
         public Tailor Beanie(Color wool) => tailor.OnCrown(1.7f, tilt: -13, () =>
         {
             tailor.In(wool.Shade(1.2f));
-            tailor.Stack(tailor.Wide, 0, Slice(-0.008f, 0.182f, 0.226f), Slice(0.012f, 0.194f, 0.236f), Slice(0.04f, 0.186f, 0.226f)).In(wool);
+            tailor.Stack(tailor.Wide, 0, Slice(-0.008f, 0.182f, 0.226f), Slice(0.012f, 0.194f, 0.236f),
+                Slice(0.04f, 0.186f, 0.226f)).In(wool);
             tailor.Stack(tailor.Wide, 0, Slice(0.035f, 0.176f, 0.215f), Slice(0.075f, 0.158f, 0.19f, 0.003f),
                 Slice(0.105f, 0.11f, 0.13f), Slice(0.118f, 0.03f, 0.04f));
         });
@@ -43,9 +46,11 @@ public static class Headgear
                 tailor.In(Rubber).Tube([new(0.082f, 1.64f, 0.02f), new(0.06f, 1.578f, 0.05f), new(0, 1.553f, 0.078f)], 0.008f, 4);
         });
 
-        public Tailor RaisedGoggles(Color lens) => tailor.OnCrown(1.692f, tilt: -11, () => tailor.Eyewear(lens, 0.042f, 0.046f, new(0.222f, 0.262f)));
+        public Tailor RaisedGoggles(Color lens) =>
+            tailor.OnCrown(1.692f, tilt: -11, () => tailor.Eyewear(lens, 0.042f, 0.046f, new(0.222f, 0.262f)));
 
-        public Tailor Visor(Color lens, float height = 0.052f) => tailor.On(Head).Eyewear(lens, OutfitAtlas.EyeHeight, height, new(0.174f, 0.216f));
+        public Tailor Visor(Color lens, float height = 0.052f) =>
+            tailor.On(Head).Eyewear(lens, OutfitAtlas.EyeHeight, height, new(0.174f, 0.216f));
 
         public Tailor Respirator()
         {
@@ -58,7 +63,8 @@ public static class Headgear
         public Tailor Bandana()
         {
             tailor.On(Head).In(tailor.Outfit.Accent);
-            tailor.Stack(tailor.Wide, 0, Slice(1.49f, 0.012f, 0.012f, 0.112f), Slice(1.565f, 0.135f, 0.17f, 0.03f), Slice(1.61f, 0.162f, 0.218f, 0.014f),
+            tailor.Stack(tailor.Wide, 0, Slice(1.49f, 0.012f, 0.012f, 0.112f), Slice(1.565f, 0.135f, 0.17f, 0.03f),
+                Slice(1.61f, 0.162f, 0.218f, 0.014f),
                 Slice(1.642f, 0.175f, 0.238f, 0.014f), Slice(1.66f, 0.17f, 0.222f, 0.009f));
             return tailor.Pad(tailor.Outfit.Accent.Shade(0.8f), new(0, 1.635f, -0.112f), new(0.05f, 0.035f, 0.035f), new(0, 0, 25));
         }
@@ -78,7 +84,8 @@ public static class Headgear
             return tailor.OnBothSides(_ => tailor.Mesh.At(new(0.036f, y, round.Y / 2 - 0.008f), new Vector3(0, 20, 0), mesh =>
             {
                 tailor.Pad(Rubber, default, new(0.078f, height, 0.024f));
-                mesh.Paint((_, normal) => lens.Shade(0.8f + normal.Y * 0.6f)).Box(new(0, 0, 0.009f), new(0.062f, height * 0.7f, 0.012f), 0.005f);
+                mesh.Paint((_, normal) => lens.Shade(0.8f + normal.Y * 0.6f))
+                    .Box(new(0, 0, 0.009f), new(0.062f, height * 0.7f, 0.012f), 0.005f);
             }));
         }
     }

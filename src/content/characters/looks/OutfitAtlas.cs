@@ -52,11 +52,13 @@ public static class OutfitAtlas
             .Line(new(9, Eye + 1), new(20, Eye + 1), 9, skin.Shade(0.72f), blur: 5)
             .Polygon(Contour.Of(-9, 0, -9, Eye - 21, 9, Eye - 21, 20, Eye - 27, 38, Eye - 16, 47, Eye, 54, Eye, 58, 30, 40, 0),
                 hair.WithAlpha(outfit.HasBeard ? 0.95f : 0.22f), blur: 2)
-            .Polygon(Contour.Of(-9, 140, -9, Eye + 30, 34, Eye + 28, 46, Eye - 4, 54, Eye - 4, 56, Eye + 8, 76, Eye + 6, 88, 34, 140, 28, 140, 140),
+            .Polygon(Contour.Of(-9, 140, -9, Eye + 30, 34, Eye + 28, 46, Eye - 4, 54, Eye - 4, 56, Eye + 8, 76, Eye + 6, 88, 34,
+                140, 28, 140, 140),
                 hair, blur: 2)
             .Line(new(-4, Eye - 31), new(8, Eye - 31), 4.5f, skin * new Color(0.85f, 0.62f, 0.6f), blur: 1)
             .Line(new(-4, Eye - 30.5f), new(10, Eye - 31), 1, skin.Shade(0.35f))
-            .Polygon(Contour.Of(8, Eye - 0.5f, 12, Eye + 2.2f, 17, Eye + 2.2f, 21, Eye, 17, Eye - 2.2f, 12, Eye - 2.2f), Color.Hex(0xe9e4dc))
+            .Polygon(Contour.Of(8, Eye - 0.5f, 12, Eye + 2.2f, 17, Eye + 2.2f, 21, Eye, 17, Eye - 2.2f, 12, Eye - 2.2f),
+                Color.Hex(0xe9e4dc))
             .Disc(new(14.2f, Eye + 0.3f), 2.6f, Color.Hex(0x33302c))
             .Stroke(Contour.Of(8, Eye, 12, Eye + 2.6f, 17, Eye + 2.6f, 21.5f, Eye + 0.3f), 1.3f, hair.Shade(0.6f))
             .Stroke(Contour.Of(6, Eye + 5.5f, 17, Eye + 8, 24, Eye + 6), 2.8f, hair);

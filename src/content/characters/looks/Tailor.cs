@@ -43,7 +43,9 @@ public sealed class Tailor(Outfit outfit, int level)
 
     public Tailor OnTrunk()
     {
-        Mesh.Weigh(point => point.Y < 1.13f ? Between(Hip, 1, Spine1, 1.13f, point.Y) : Between(Spine1, 1.13f, Spine2, 1.3f, point.Y));
+        Mesh.Weigh(point => point.Y < 1.13f
+            ? Between(Hip, 1, Spine1, 1.13f, point.Y)
+            : Between(Spine1, 1.13f, Spine2, 1.3f, point.Y));
         return this;
     }
 
@@ -85,7 +87,8 @@ public sealed class Tailor(Outfit outfit, int level)
     {
         var angles = new Vector3(0, yaw, 0);
         Pad(color, center, size, angles);
-        return IsFine ? Pad(color.Shade(1.22f), center + Vector3.Up * size.Y * 0.36f, size * new Vector3(1.08f, 0.36f, 1.2f), angles) : this;
+        if (IsFine) Pad(color.Shade(1.22f), center + Vector3.Up * size.Y * 0.36f, size * new Vector3(1.08f, 0.36f, 1.2f), angles);
+        return this;
     }
 
     // A soft edge shares its vertices.
@@ -115,10 +118,12 @@ public sealed class Tailor(Outfit outfit, int level)
     {
         var skin = outfit.Balaclava ?? outfit.Complexion;
         In(skin.Shade(0.85f)).Bones(Spine2.Index, Vector3.Up * 1.49f, Head.Index, Vector3.Up * 1.6f);
-        Stack(Slim, 0, Slice(1.49f, 0.13f, 0.13f, -0.012f), Slice(1.55f, 0.115f, 0.12f, -0.008f), Slice(1.63f, 0.12f, 0.125f, -0.008f));
+        Stack(Slim, 0, Slice(1.49f, 0.13f, 0.13f, -0.012f), Slice(1.55f, 0.115f, 0.12f, -0.008f),
+            Slice(1.63f, 0.12f, 0.125f, -0.008f));
 
         On(Head).In(Color.White, OutfitAtlas.Face);
-        Stack(Wide, 0, Slice(1.556f, 0.06f, 0.06f, 0.062f), Slice(1.575f, 0.115f, 0.14f, 0.034f), Slice(1.615f, 0.148f, 0.185f, 0.014f),
+        Stack(Wide, 0, Slice(1.556f, 0.06f, 0.06f, 0.062f), Slice(1.575f, 0.115f, 0.14f, 0.034f),
+            Slice(1.615f, 0.148f, 0.185f, 0.014f),
             Slice(1.655f, 0.164f, 0.202f, 0.005f), Slice(1.68f, 0.165f, 0.2f), Slice(1.702f, 0.168f, 0.212f, 0.002f),
             Slice(1.75f, 0.155f, 0.19f, -0.002f), Slice(1.785f, 0.09f, 0.115f, -0.005f));
         if (level > 1) return;
@@ -148,10 +153,10 @@ public sealed class Tailor(Outfit outfit, int level)
             In(outfit.Complexion).Limb(Slim, Along(0.07f, 0.092f), Along(0.13f, 0.09f), Along(0.25f, 0.062f));
         }
 
-        In(outfit.Gloves).Limb(Slim, Along(0.228f, 0.078f), Along(0.27f, 0.064f), Along(0.315f, 0.06f));
+        In(outfit.Gloves).Limb(Slim, Along(0.228f, 0.078f), Along(0.27f, 0.064f), Along(0.305f, 0.06f));
         On(side.Upperarm).In(outfit.Accent);
         Stack(Slim, x, Slice(1.29f, 0.131f, 0.137f), Slice(1.345f, 0.14f, 0.145f));
-        Mesh.At(Right.Hand.Rest, _ => On(side.Hand).Fist());
+        Mesh.At(Right.Hand.Rest, _ => On(side == Right ? Palm : side.Hand).Fist());
 
         CrossSection Along(float z, float size) => new(new Vector3(x, y, z), size, size);
     }
@@ -167,7 +172,8 @@ public sealed class Tailor(Outfit outfit, int level)
         }
 
         In(outfit.Gloves.Shade(1.3f)).Crease(180).Repeat(4, new(0, -0.021f, -0.003f), finger => finger.Tube(
-            [new(0.028f, 0.029f, 0.022f), new(0.012f, 0.029f, 0.044f), new(-0.02f, 0.029f, 0.038f), new(-0.028f, 0.029f, 0.012f)], 0.0125f, 4));
+            [new(0.028f, 0.029f, 0.022f), new(0.012f, 0.029f, 0.044f), new(-0.02f, 0.029f, 0.038f),
+                new(-0.028f, 0.029f, 0.012f)], 0.0125f, 4));
         Mesh.Tube([new(0.004f, 0.028f, -0.045f), new(-0.024f, 0.04f, -0.02f), new(-0.027f, 0.044f, 0.022f)], 0.014f, 5);
     }
 

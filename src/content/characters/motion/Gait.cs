@@ -31,7 +31,8 @@ public sealed record Gait(
     }
 
     /// <summary>The hips turn into a sidestep, and away from a retreat, so that the legs swing past each other.</summary>
-    static float HipTurn(float heading) => MathF.Abs(heading) <= 90 ? heading * 0.62f : (heading - MathF.CopySign(180, heading)) * 0.62f;
+    static float HipTurn(float heading) =>
+        MathF.Abs(heading) <= 90 ? heading * 0.62f : (heading - MathF.CopySign(180, heading)) * 0.62f;
 
     (float Ahead, float Height, float Pitch) Step(float phase, bool isForward)
     {

@@ -2,7 +2,7 @@ using static Korvena.Content.Graphs;
 
 namespace Korvena.Content;
 
-/// <summary>The one animator graph of characters, avatars and first-person arms: legs and trunk first, then the weapon in hand.</summary>
+/// <summary>The one graph of characters, avatars and first-person arms: legs and trunk, then the weapon in hand.</summary>
 public static class PlayerGraph
 {
     public static AnimatorGraph Build(Func<WeaponId, WeaponAction, Motion> firstPerson) => new(

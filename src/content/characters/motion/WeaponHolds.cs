@@ -33,8 +33,15 @@ public static class WeaponHolds
                 .Orient(side.Hand.Name, t => Wrist(side, hands.Value(t)));
         }
 
-        return clip;
+        return clip.Move(Palm.Name, _ => PalmOffset(WeaponShapes.Of(weapon).Class));
     }
+
+    static Vector3 PalmOffset(HoldClass kind) => kind switch
+    {
+        HoldClass.Grenade => new Vector3(0.02f, -0.03f, -0.04f),
+        HoldClass.Bomb => new Vector3(0.06f, -0.025f, -0.045f),
+        _ => Vector3.Zero,
+    };
 
     static Quaternion Shrug(Limbs side) => Quaternion.Euler(0, side == Left ? 16 : -6, 0);
 
@@ -52,7 +59,8 @@ public static class WeaponHolds
         HoldClass.Grenade => new(new(0.25f, 0.13f, 0.26f), new(-25, -10, 0), new(-0.11f, 0.02f, 0.42f), new(-15, 25, -30), false),
         HoldClass.Bomb or HoldClass.Kit => new(new(0.08f, -0.03f, 0.36f), new(-22, 0, 0), new(-0.1f, -0.01f, 0), new(0, 20, 0)),
         _ => new(new(0.115f, 0.14f, 0.31f), default,
-            shape.Support with { Z = MathF.Min(shape.Support.Z, FurthestSupport) } + new Vector3(-0.012f, -0.022f, 0), new(-20, 35, 50)),
+            shape.Support with { Z = MathF.Min(shape.Support.Z, FurthestSupport) } + new Vector3(-0.012f, -0.022f, 0),
+            new(-20, 35, 50)),
     };
 
     static Func<float, Hands> Perform(WeaponShape shape, WeaponAction action)
@@ -60,7 +68,7 @@ public static class WeaponHolds
         var (hold, keys) = (HoldOf(shape), KeysOf(shape.Class, action));
         var shift = Keys.Smooth(Array.ConvertAll(keys, key => (key.At, key.Shift)));
         var turn = Keys.Smooth(Array.ConvertAll(keys, key => (key.At, key.Turn)));
-        var (onWeapon, atPouch) = LeftHandErrand(shape, hold, action);
+        var (onWeapon, atPouch) = Errand(shape, hold, action);
         return t =>
         {
             var (grip, weapon) = (hold.Grip + shift(t), Quaternion.Euler(hold.Angles + turn(t)));
@@ -72,7 +80,7 @@ public static class WeaponHolds
     }
 
     /// <summary>Where on the weapon the left hand is, and how far it has left that for the pouches.</summary>
-    static (Func<float, Vector3>, Func<float, float>) LeftHandErrand(WeaponShape shape, Hold hold, WeaponAction action) => action switch
+    static (Func<float, Vector3>, Func<float, float>) Errand(WeaponShape shape, Hold hold, WeaponAction action) => action switch
     {
         Reload when shape.Class != HoldClass.Shotgun => (
             Keys.Smooth((0, hold.Support), (0.18f, shape.Magazine), (0.68f, shape.Magazine), (0.8f, shape.Bolt), (1, hold.Support)),
@@ -87,7 +95,8 @@ public static class WeaponHolds
     {
         (Take, _) => [new(0, new(0.03f, -0.26f, -0.12f), new(45, -30, 0)), new(0.75f)],
         (Shoot, HoldClass.Grenade) =>
-            [DrawnBack, new(0.25f, new(-0.05f, 0.24f, 0.22f), new(30, 0, 0)), new(0.6f, new(-0.2f, -0.15f, 0.14f), new(70, 0, 0)), new(1)],
+            [DrawnBack, new(0.25f, new(-0.05f, 0.24f, 0.22f), new(30, 0, 0)),
+                new(0.6f, new(-0.2f, -0.15f, 0.14f), new(70, 0, 0)), new(1)],
         (Toss, _) => [new(0, new(0, -0.4f, -0.2f), new(60, 0, 0)), new(0.4f, new(-0.05f, -0.1f, 0.22f)), new(1)],
         (PullPin, _) => [new(0), new(0.35f, new(-0.2f, -0.06f, 0.1f)), DrawnBack with { At = 1 }],
         (Shoot, HoldClass.Pistol) => [new(0), new(0.2f, new(0, 0.02f, -0.035f), new(-12, 0, 0)), new(1)],
@@ -97,8 +106,10 @@ public static class WeaponHolds
         (FinishReload, _) => [Raised, new(1)],
         (Reload or Inspect, _) => [new(0), Raised with { At = 0.18f }, Raised with { At = 0.82f }, new(1)],
         (Hit1, _) =>
-            [new(0), new(0.12f, new(0.14f, 0.26f, -0.04f), new(-20, 55, -50)), new(0.35f, new(-0.32f, 0.02f, 0.12f), new(30, -60, -60)), new(1)],
-        (Hit2, _) => [new(0), new(0.12f, new(0.03f, 0.04f, -0.16f), new(20, 0, 0)), new(0.3f, new(-0.14f, 0.17f, 0.22f), new(26, 8, 0)), new(1)],
+            [new(0), new(0.12f, new(0.14f, 0.26f, -0.04f), new(-20, 55, -50)),
+                new(0.35f, new(-0.32f, 0.02f, 0.12f), new(30, -60, -60)), new(1)],
+        (Hit2, _) => [new(0), new(0.12f, new(0.03f, 0.04f, -0.16f), new(20, 0, 0)),
+            new(0.3f, new(-0.14f, 0.17f, 0.22f), new(26, 8, 0)), new(1)],
         (Plant, _) => [new(0), new(0.15f, new(0, -0.08f, 0.03f), new(10, 0, 0)), new(1, new(0, -0.2f, 0.02f), new(22, 0, 0))],
         _ => [new(0), new(0.5f, new(0, 0.006f, 0), new(-0.6f, 0, 0)), new(1)],
     };
