@@ -26,6 +26,5 @@ abstract class MapDesign
         return plan;
     }
 
-    public void LayFor(MapKit kit) => Lay(kit);
     protected abstract void Lay(MapKit kit);
 }

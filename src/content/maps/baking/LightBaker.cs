@@ -9,7 +9,7 @@ sealed class LightBaker
     /// <summary>How far from a surface the masses that darken it are looked for.</summary>
     public const float ContactReach = 1.3f;
 
-    static readonly Vector3 LampLight = new(0.95f, 0.72f, 0.42f);
+    static readonly Vector3 LampLight = new(0.95f, 0.8f, 0.58f);
 
     readonly Lighting _lighting;
     readonly (Vector3 Position, Vector3 Min, Vector3 Max)[] _lamps;
@@ -51,8 +51,8 @@ sealed class LightBaker
         float open = MathF.Sqrt(Openness(point + normal * SkyPixel * 0.75f, normal));
 
         // What hides the sky is itself lit, and warmly. Leaning it one way keeps corners readable in the shade.
-        var bounce = _lighting.GroundLight.Rgb * (0.68f + 0.08f * normal.X - 0.04f * normal.Z);
-        var light = Vector3.Lerp(bounce, _lighting.AmbientOn(normal) * (1.28f - 0.2f * MathF.Abs(normal.Y)), open);
+        var bounce = Vector3.Lerp(_lighting.GroundLight.Rgb, _lighting.SkyLight.Rgb, 0.25f) * (0.7f + 0.08f * normal.X - 0.04f * normal.Z);
+        var light = Vector3.Lerp(bounce, _lighting.AmbientOn(normal) * (1.2f - 0.08f * normal.Y), open);
         foreach (var (position, min, max) in _lamps)
         {
             if (!Vector3.LessThanAll(min, point) || !Vector3.LessThanAll(point, max)) continue;

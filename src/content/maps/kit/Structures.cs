@@ -83,6 +83,12 @@ static class Structures
                 kit.At(float.Lerp(left, right, bar / 3f), 0.2f).Trim(-0.025f, gap.Bottom, -0.03f, 0.025f, gap.Top, 0.03f, Coat.Iron);
         }
 
+        public void Pillar(float height, Coat coat)
+        {
+            kit.Block(-0.4f, 0, -0.4f, 0.4f, height, 0.4f, coat);
+            foreach (float y in (float[])[0, height - 0.5f]) kit.Trim(-0.48f, y, -0.48f, 0.48f, y + 0.5f, 0.48f, coat.Shade(0.85f));
+        }
+
         /// <summary>A raised floor on a solid base.</summary>
         public void Terrace(float x0, float z0, float x1, float z1, float height, Coat wall, Coat? floor = null)
         {

@@ -26,9 +26,9 @@ sealed class Harbour : MapDesign
     public override Lighting Lighting { get; } = new()
     {
         ToSun = new(-0.72f, 0.62f, -0.26f),
-        SunColor = new(0.8f, 0.64f, 0.42f),
-        SkyLight = new(0.56f, 0.63f, 0.76f),
-        GroundLight = new(0.54f, 0.48f, 0.43f),
+        SunColor = new(0.72f, 0.56f, 0.34f),
+        SkyLight = new(0.62f, 0.67f, 0.77f),
+        GroundLight = new(0.58f, 0.52f, 0.46f),
         Horizon = new(0.93f, 0.88f, 0.8f),
         FogColor = new(0.86f, 0.85f, 0.82f),
         FogEnd = 320,
@@ -36,7 +36,7 @@ sealed class Harbour : MapDesign
 
     protected override void Lay(MapKit kit)
     {
-        kit.Ground(-50, -44, 50, 17, Coat.Cobbles(0xb0aaa2));
+        kit.Ground(-50, -44, 50, 17, Coat.Cobbles(0xc4bcb0));
         kit.Ground(-50, 17, 50, 30.6f, Coat.Paving(0xc6c0b4));
         Surroundings(kit);
         WestStreet(kit);

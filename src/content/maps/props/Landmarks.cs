@@ -121,6 +121,48 @@ static class Landmarks
                 .Paint(Red).Tube([new(0, 0, -radius - 0.14f), new(0, height, -radius - 0.14f), new(0, height + radius * 0.6f, 0)], 0.11f, 6));
         }
 
+        /// <summary>A round tower with a pointed roof, for beyond the fence.</summary>
+        public void Turret(float radius, float height, BuildingStyle style)
+        {
+            const int sides = 8;
+            float half = radius * MathF.Tan(MathF.PI / sides), eaves = 1.25f;
+            for (int i = 0; i < sides; i++)
+            {
+                var side = kit.At(0, 0, i * 360f / sides);
+                side.Face(style.Wall, new(-half, 0, -radius), new(-half, height, -radius), new(half, height, -radius), new(half, 0, -radius));
+                side.Trim(-half * eaves, height - 0.2f, -radius * eaves, half * eaves, height, 0, Coat.Timber);
+                side.Face(style.Roof, new(-half * eaves, height, -radius * eaves), new(0, height + radius * 2.2f, 0), new(half * eaves, height, -radius * eaves));
+                side.Picture(Fitting.Window, -half * 0.35f, height - radius * 0.85f, half * 0.35f, height - radius * 0.4f, -radius - 0.03f);
+            }
+        }
+
+        /// <summary>An obelisk on a pedestal that hides a standing player.</summary>
+        public void Monument()
+        {
+            var stone = Coat.Masonry(0xc8c0b4);
+            kit.Block(-1.3f, 0, -1.3f, 1.3f, 0.25f, 1.3f, stone);
+            kit.Block(-0.85f, 0.25f, -0.85f, 0.85f, 2.1f, 0.85f, stone);
+            kit.Trim(-1, 2.1f, -1, 1, 2.35f, 1, Coat.Concrete(0xe0d8c8));
+            kit.At(0, -0.72f).Board("1724", 1.4f, 1, 0x5c9a88, 0.45f);
+            kit.At(0, 0, y: 2.35f).Model(mesh => mesh.Crease(0).Paint(stone.Color).Lathe(default, Vector3.Up, 4, (0, 0.8f), (4, 0.45f), (4.5f, 0))
+                .Paint(Color.Hex(0xe0b040)).At(new(0, 4.9f, 0), star => star.Extrude(Contour.Star(8, 0.6f, 0.3f), 0.1f)));
+        }
+
+        /// <summary>A retaining wall with two shuttered railway portals.</summary>
+        public void Tunnel(float width, Coat stone)
+        {
+            kit.Block(-width / 2, 0, 0, width / 2, 7, 6, stone);
+            kit.Trim(-width / 2 - 0.2f, 7, -0.25f, width / 2 + 0.2f, 7.4f, 6, Coat.Concrete());
+            foreach (var portal in kit.At(-2.75f, 0).Every(5.5f, 5.5f))
+            {
+                portal.Picture(Fitting.RollerDoor, -1.9f, 0, 1.9f, 4.4f, -0.03f, Color.Hex(0x6a7a84));
+                portal.Trim(-2.4f, 4.4f, -0.25f, 2.4f, 5, 0, Coat.Concrete());
+                portal.Picture(Fitting.Hazard, -1.9f, 4.5f, 1.9f, 4.9f, -0.265f);
+                foreach (float x in (float[])[-2.3f, 1.9f]) portal.Trim(x, 0, -0.18f, x + 0.4f, 4.4f, 0, Coat.Concrete());
+                portal.Raised(5.6f).Lantern();
+            }
+        }
+
         public void Smokestack(float height) => kit.Model(mesh =>
         {
             for (int band = 0; band < 6; band++)

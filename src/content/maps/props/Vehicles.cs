@@ -77,6 +77,48 @@ static class Vehicles
                 .Repeat(2, new(0, 0, 5.6f), band => band.Cylinder(new(0, 2.25f, -2.9f), new(0, 2.25f, -2.7f), 1.31f, 14)));
         }
 
+        /// <summary>A shunting engine, ten metres long.</summary>
+        public void Locomotive(uint color)
+        {
+            var paint = Coat.Painted(color, SurfaceType.Metal);
+            kit.Undercarriage();
+            kit.Block(-1, 1, -1.8f, 1, 2.9f, 4.5f, paint);
+            kit.Block(-1.4f, 1, -4.6f, 1.4f, 3.7f, -1.8f, paint);
+            kit.Trim(-1.5f, 3.7f, -4.75f, 1.5f, 3.85f, -1.6f, Coat.Painted(0xd8d2c4));
+            kit.Trim(-1.03f, 1.45f, -1.8f, 1.03f, 1.65f, 4.53f, Coat.Painted(0xe8b838));
+            kit.Trim(-1.43f, 1.45f, -4.63f, 1.43f, 1.65f, -1.77f, Coat.Painted(0xe8b838));
+            foreach (var (side, length) in kit.Around(-1.4f, -4.6f, 1.4f, -1.8f)) side.Picture(Fitting.SteelWindow, 0.3f, 2.7f, length - 0.3f, 3.5f, -0.015f);
+            foreach (var (side, length) in kit.Around(-1, -1.8f, 1, 4.5f).Skip(1))
+            {
+                for (float x = 0.3f; x + 1.4f < length; x += 1.45f) side.Picture(Fitting.Louvre, x, 1.8f, x + 1.35f, 2.7f, -0.015f, paint.Color.Shade(1.5f));
+            }
+
+            kit.FacingNorth(0, 5.1f).Picture(Fitting.Hazard, -1.4f, 0.35f, 1.4f, 1.04f, -0.015f);
+            kit.Model(mesh => mesh.Paint(Coat.Iron.Color).Cylinder(new(0, 2.9f, 2.6f), new(0, 3.6f, 2.6f), 0.24f, 8)
+                .Paint(LightBaker.Glowing(0xfff2c8)).Cylinder(new(0, 3.05f, 4.1f), new(0, 3.05f, 4.55f), 0.2f, 8));
+        }
+
+        /// <summary>A farm cart with a load of pumpkins.</summary>
+        public void Cart()
+        {
+            kit.Footprint(1.5f, 1.25f, 2.6f, SurfaceType.ThinWood);
+            kit.Mass(-0.7f, 0.55f, -1.3f, 0.7f, 1.15f, 1.3f, Coat.Planks());
+            kit.Trim(-0.76f, 1.15f, -1.36f, 0.76f, 1.23f, 1.36f, Coat.Timber);
+            kit.Model(mesh =>
+            {
+                mesh.Paint(Coat.Timber.Color).BothSides(side => side.Repeat(2, new(0, 0, 1.6f), axle => axle.At(new(0.8f, 0.52f, -0.8f), wheel =>
+                {
+                    wheel.Crease(180).Torus(default, Vector3.Right, 0.47f, 0.12f, 12, 4);
+                    for (int i = 0; i < 3; i++) wheel.At(default, new Vector3(i * 60, 0, 0), spoke => spoke.Box(default, new(0.05f, 0.9f, 0.05f)));
+                })));
+                for (int i = 0; i < 8; i++)
+                {
+                    mesh.Crease(180).Paint(Color.Hex(kit.Pick(i, 0xe8802au, 0xd96a24u, 0xe8b040u)))
+                        .Ellipsoid(new(i % 2 * 0.62f - 0.31f, 1.35f, i / 2 * 0.6f - 0.9f), new Vector3(0.6f, 0.46f, 0.6f) * (0.8f + kit.Roll(i) * 0.3f), 8);
+                }
+            });
+        }
+
         void Undercarriage()
         {
             kit.Footprint(2.5f, 1, 10, SurfaceType.Metal);

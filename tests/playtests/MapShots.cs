@@ -1,0 +1,60 @@
+using Korvena.Content;
+using Korvena.Tests;
+
+namespace Korvena.Playtests;
+
+public sealed class MapShots : Playtest
+{
+    public static TheoryData<string> Maps => [.. MapCatalog.Names];
+
+    [Theory, MemberData(nameof(Maps))]
+    [Trait("Category", "Shots")]
+    public void A_map_is_shown_from_its_spawns_and_along_its_routes(string map)
+    {
+        var client = Launch("alice", window: "1280x720");
+        client.Do(() => Stage.Load(map));
+        client.Until(() => Stage.ActiveScene.Name == map);
+        client.Do(() => new SceneObject("Camera").AddComponent<Camera>(camera => (camera.FieldOfView, camera.FarClip) = (60, 600)));
+
+        foreach (var (name, from, to) in Views(MapRoutes.Of(map)))
+        {
+            client.Do(() => Look(from, to));
+            client.Screenshot($"maps/{map}-{name}");
+        }
+
+        var prefix = Path.Combine(ShotsFolder, "maps", map);
+        client.Until(() => Pictures(map).All(picture => picture.Texture.Pixels.Length > 0 && picture.Texture.IsPainted));
+        client.Do(() => Array.ForEach(Pictures(map), picture => File.WriteAllBytes($"{prefix}-{picture.Name}.png", picture.Texture.EncodePng())));
+    }
+
+    static IEnumerable<(string Name, Vector3 From, Vector3 To)> Views(MapRoutes routes)
+    {
+        foreach (var team in (Team[])[Team.Tr, Team.Ct])
+        {
+            var spawn = routes.SpawnOf(team);
+            yield return ($"spawn-{team}", spawn, spawn + Vector3.Forward);
+            foreach (var site in Enum.GetValues<BombSiteType>())
+            {
+                var goal = routes.SiteOf(site);
+                yield return ($"{team}-to-{site}", routes.Route(spawn, goal).Last(corner => Vector3.Distance(corner, goal) > 9), goal);
+            }
+        }
+
+        var (foot, top) = routes.Stairs();
+        var (entrance, exit) = routes.CrouchPassage();
+        yield return ("stairs", foot - (top - foot) with { Y = 0 } * 0.3f, top with { Y = 0.5f });
+        yield return ("low-passage", entrance - (exit - entrance) * 0.3f, exit);
+    }
+
+    static void Look(Vector3 from, Vector3 to)
+    {
+        var camera = SceneObject.Find("Camera")!.Transform;
+        camera.SetPose(from + Vector3.Up * MapRoutes.EyeHeight, Quaternion.LookRotation(to - from));
+    }
+
+    static (string Name, LateTexture Texture)[] Pictures(string map)
+    {
+        var level = Assets.Require<LevelDefinition>("Levels/" + map);
+        return [("postcard", (LateTexture)level.FullScreenImage), ("radar", (LateTexture)level.Schema.Texture)];
+    }
+}
