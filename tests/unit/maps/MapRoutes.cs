@@ -48,11 +48,11 @@ public sealed class MapRoutes
     }
 
     /// <summary>Two spots so far apart with nothing between them, from the knees up.</summary>
-    public (Vector3 First, Vector3 Second) InPlainSight(float distance = 8) => Pairs(distance).First(pair =>
+    public (Vector3 First, Vector3 Second) InPlainSight(float distance = 8) => FirstPair(distance, pair =>
         ((float[])[0.5f, 1.1f, EyeHeight]).All(y => Between(pair.First + Vector3.Up * y, pair.Second + Vector3.Up * y).Length == 0));
 
     /// <summary>Two spots with one wall of this surface, and nothing else, between their heads and between their chests.</summary>
-    public (Vector3 First, Vector3 Second) Across(SurfaceType surface) => Pairs(4).First(pair => ((float[])[1.1f, EyeHeight]).All(y =>
+    public (Vector3 First, Vector3 Second) Across(SurfaceType surface) => FirstPair(4, pair => ((float[])[1.3f, EyeHeight]).All(y =>
         Between(pair.First + Vector3.Up * y, pair.Second + Vector3.Up * y) is [var only] && only.Surface == surface));
 
     /// <summary>The two ends of a straight flight.</summary>
@@ -73,20 +73,23 @@ public sealed class MapRoutes
     }
 
     /// <summary>The solids that a bullet would meet between two points.</summary>
-    public MapSolid[] Between(Vector3 from, Vector3 to) =>
-        [.. _obstacles.Where(obstacle => !obstacle.Solid.PlayersOnly && obstacle.Entry(from, to) is not null).Select(obstacle => obstacle.Solid)];
+    public MapSolid[] Between(Vector3 from, Vector3 to)
+    {
+        var (middle, reach) = ((from + to).XZ / 2, Vector2.Distance(from.XZ, to.XZ) / 2);
+        return [.. _obstacles.Where(each => each.IsNear(middle, reach) && !each.Solid.PlayersOnly && each.Entry(from, to) is not null).Select(each => each.Solid)];
+    }
 
     Spot Nearest(Vector3 point) => Reachable.Where(spot => !spot.IsLow).MinBy(spot => Vector3.DistanceSquared(spot.Feet, point))!;
 
-    /// <summary>Level pairs of spots with room around them, those nearest the Tr spawn first.</summary>
-    IEnumerable<(Vector3 First, Vector3 Second)> Pairs(float distance)
+    /// <summary>Of the pairs of level spots with room around them that suit, the one nearest the Tr spawn.</summary>
+    (Vector3, Vector3) FirstPair(float distance, Func<(Vector3 First, Vector3 Second), bool> suits)
     {
         var roomy = Reachable.Where(spot => spot.Feet.Y < 0.2f && Neighbours(spot).Count(other => !other.IsLow) == 8).ToArray();
         var (byCell, cells) = (roomy.ToLookup(spot => spot.Cell), (int)(distance / Cell));
-        return from spot in roomy
-               from other in byCell[(spot.Cell.X, spot.Cell.Z + cells)].Concat(byCell[(spot.Cell.X + cells, spot.Cell.Z)])
-               where IsSameEitherSide(spot.Feet, other.Feet)
-               select (spot.Feet, other.Feet);
+        var pairs = from spot in roomy
+                    from other in byCell[(spot.Cell.X, spot.Cell.Z + cells)].Concat(byCell[(spot.Cell.X + cells, spot.Cell.Z)])
+                    select (First: spot.Feet, Second: other.Feet);
+        return pairs.First(pair => suits(pair) && IsSameEitherSide(pair.First, pair.Second));
     }
 
     /// <summary>Keeps pairs away from the edges of things, where half a metre's error would change what is between them.</summary>
@@ -121,7 +124,7 @@ public sealed class MapRoutes
     {
         var top = new Vector3(cell.X * Cell, Ceiling, cell.Z * Cell);
         var bottom = top with { Y = -1 };
-        var near = Array.FindAll(_obstacles, obstacle => obstacle.IsNear(top));
+        var near = Array.FindAll(_obstacles, obstacle => obstacle.IsNear(top.XZ, 1));
         var floors = near.Select(obstacle => obstacle.Entry(top, bottom)).Where(share => share > 0)
             .Select(share => Vector3.Lerp(top, bottom, share!.Value)).DistinctBy(feet => MathF.Round(feet.Y, 2));
         return from feet in floors
@@ -137,12 +140,12 @@ public sealed class MapRoutes
     {
         readonly Quaternion _toLocal = Quaternion.Conjugate(solid.Rotation);
 
-        readonly Bounds _bounds = new Bounds(default, solid.Size)
-            .Transformed(Matrix4x4.CreateFromQuaternion(solid.Rotation) with { Translation = solid.Center });
+        readonly Vector2 _middle = solid.Center.XZ;
+        readonly Vector2 _extents = new Bounds(default, solid.Size).Transformed(Matrix4x4.CreateFromQuaternion(solid.Rotation)).Extents.XZ;
 
         public MapSolid Solid => solid;
 
-        public bool IsNear(Vector3 point) => Vector2.LessThanAll(Vector2.Abs(point.XZ - _bounds.Center.XZ), _bounds.Size.XZ / 2 + Vector2.One);
+        public bool IsNear(Vector2 point, float reach) => Vector2.LessThanAll(Vector2.Abs(point - _middle), _extents + new Vector2(reach));
 
         public float DistanceTo(Vector3 point) => Vector3.Max(Vector3.Abs(Local(point)) - solid.Size / 2, Vector3.Zero).Length();
 

@@ -46,7 +46,7 @@ sealed class Depot : MapDesign
         Sidings(kit);
         EngineShed(kit);
         TimberYard(kit);
-        kit.SantaSpawns((-31, 12), (-22, 20), (-2, 30), (31, 20), (-15, -6), (15.5f, 3), (-14, -22), (16, -24), (31, -12));
+        kit.SantaSpawns((-31, 12), (-22, 20), (-2, 30), (31, 20), (-15, -6), (15.5f, 3), (-14, -22), (16, -24), (30, -11));
     }
 
     static void Surroundings(MapKit kit)

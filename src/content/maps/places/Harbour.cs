@@ -45,7 +45,7 @@ sealed class Harbour : MapDesign
         Warehouse(kit);
         Square(kit);
         FishMarket(kit);
-        kit.SantaSpawns((-31, 12), (-8, 25), (4, 20.5f), (31, 22), (-10, -1), (9, -3), (-20, -22), (17, -25), (31, -12));
+        kit.SantaSpawns((-31, 12), (-8, 25), (4, 20.5f), (31, 22), (-10, -2.2f), (9, -3), (-20, -22), (17, -25), (31, -12));
     }
 
     static void Surroundings(MapKit kit)

@@ -145,7 +145,7 @@ static class Landmarks
             kit.Trim(-1, 2.1f, -1, 1, 2.35f, 1, Coat.Concrete(0xe0d8c8));
             kit.At(0, -0.72f).Board("1724", 1.4f, 1, 0x5c9a88, 0.45f);
             kit.At(0, 0, y: 2.35f).Model(mesh => mesh.Crease(0).Paint(stone.Color).Lathe(default, Vector3.Up, 4, (0, 0.8f), (4, 0.45f), (4.5f, 0))
-                .Paint(Color.Hex(0xe0b040)).At(new(0, 4.9f, 0), star => star.Extrude(Contour.Star(8, 0.6f, 0.3f), 0.1f)));
+                .Paint(Color.Hex(0xe0b040)).At(Vector3.Up * 4.9f, star => star.Extrude(Contour.Star(8, 0.6f, 0.3f), 0.1f)));
         }
 
         /// <summary>A retaining wall with two shuttered railway portals.</summary>

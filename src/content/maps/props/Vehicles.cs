@@ -106,7 +106,7 @@ static class Vehicles
             kit.Trim(-0.76f, 1.15f, -1.36f, 0.76f, 1.23f, 1.36f, Coat.Timber);
             kit.Model(mesh =>
             {
-                mesh.Paint(Coat.Timber.Color).BothSides(side => side.Repeat(2, new(0, 0, 1.6f), axle => axle.At(new(0.8f, 0.52f, -0.8f), wheel =>
+                mesh.Paint(Coat.Timber.Color).BothSides(side => side.Repeat(2, new(0, 0, 1.6f), axle => axle.At(new Vector3(0.8f, 0.52f, -0.8f), wheel =>
                 {
                     wheel.Crease(180).Torus(default, Vector3.Right, 0.47f, 0.12f, 12, 4);
                     for (int i = 0; i < 3; i++) wheel.At(default, new Vector3(i * 60, 0, 0), spoke => spoke.Box(default, new(0.05f, 0.9f, 0.05f)));
