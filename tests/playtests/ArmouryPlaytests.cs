@@ -20,7 +20,7 @@ public sealed class ArmouryPlaytests : Playtest
         foreach (var (page, names) in skins.Chunk(30).Index())
         {
             client.Do(() => SaveSheet(Path.Combine(folder, $"skins-{page + 1}.png"),
-                [.. names.Select(name => Assets.Require<Texture>(InventoryMaterialUtility.GetPath(name) + WeaponUtility.Preview))]));
+                [.. names.Select(name => Assets.Require<Texture>(ItemPaths.Preview(ItemKind.Default, name)))]));
         }
     }
 

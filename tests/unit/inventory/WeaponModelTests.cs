@@ -14,14 +14,13 @@ public sealed class WeaponModelTests : EngineTest
         WeaponContent.Register();
         WeaponModels.Register();
         SkinContent.Register();
-        Assets.Add(InventoryMaterialUtility.GetPath(Skin), () => new SkinDefinition { _id = InventoryId.AKRSport });
         Assets.Add(CosmeticPaths.StickerMaterial("leaf"), () => new Material());
         Assets.Add(CosmeticPaths.CharmMaterial("bell"), () => new Material());
         Assets.Add(CosmeticPaths.CharmMesh("bell"), () => Primitives.Sphere.Copy());
         WeaponMaterialManager.Instance.Init([WeaponUtility.LoadWeapon(WeaponId.AKR)], [], []);
     }
 
-    static Material SkinMaterial(string suffix) => Assets.Require<Material>(InventoryMaterialUtility.GetPath(Skin) + suffix);
+    static Material SkinMaterial(string suffix) => Assets.Require<Material>(ItemPaths.Skin(Skin) + suffix);
 
     [Fact]
     public void Every_weapon_has_the_same_parts_in_both_views_and_the_coarse_one_is_cheap()
@@ -47,6 +46,7 @@ public sealed class WeaponModelTests : EngineTest
     {
         var worn = ItemTable.Shared.Items.Where(item => item.Weapon is not null || item.Kind == ItemKind.Gloves);
         Assert.Equal(worn.Select(item => item.Name).Order(), SkinDesign.All.Keys.Order());
+        Assert.Distinct(Assets.LoadAll<SkinDefinition>(Constants.SkinsFolder).Select(skin => skin.Id));
         Assert.Distinct(SkinDesign.All.Values);
         Assert.All(SkinDesign.All.Values, design =>
             Assert.True(design.Paint(64, new Vector2(0.8f, 0.25f), axis: 0.7f).GetPixels(0, 36, 64, 24).Distinct().Count() > 2));

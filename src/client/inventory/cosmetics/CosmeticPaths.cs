@@ -9,12 +9,12 @@ public static class CosmeticPaths
 
     public static string CharmJoint(string weapon) => $"weapons/{weapon}/{weapon}_model/CharmJoint";
 
-    public static string CharmMesh(string charm) => $"inventory/charms/{charm}/{charm}_mesh";
+    public static string CharmMesh(string charm) => ItemPaths.Mesh(ItemKind.Charm, charm);
 
-    public static string CharmMaterial(string charm) => $"inventory/charms/{charm}/{charm}_PBR";
+    public static string CharmMaterial(string charm) => ItemPaths.Material(ItemKind.Charm, charm);
 
     /// <param name="slot">From 0.</param>
     public static string StickerSlot(string weapon, int slot) => $"weapons/{weapon}/{weapon}_model/Sticker{slot + 1}";
 
-    public static string StickerMaterial(string sticker) => $"inventory/stickers/{sticker}/{sticker}_PBR";
+    public static string StickerMaterial(string sticker) => ItemPaths.Material(ItemKind.Sticker, sticker);
 }

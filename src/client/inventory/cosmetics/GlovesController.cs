@@ -5,7 +5,7 @@ public sealed class GlovesController : Component
 {
     const int ArmsMeshChild = 2;
 
-    public static string GetMaterialPath(string gloves) => $"inventory/gloves/{gloves}/{gloves}_PBR";
+    public static string GetMaterialPath(string gloves) => ItemPaths.Material(ItemKind.Gloves, gloves);
 
     public static string GetMeshPath(string gloves) => $"inventory/gloves/{gloves}/{gloves}_LOD/{gloves}_LOD0";
 
@@ -18,7 +18,7 @@ public sealed class GlovesController : Component
     /// <summary>A stored name that has no assets counts as no gloves, or the player would have no arms.</summary>
     static (Material, Mesh?)? EquippedGloves()
     {
-        var name = SettingsStore.GetString("GlovesSelected");
+        var name = EquippedItems.Gloves;
         return Assets.Load<Material>(GetMaterialPath(name)) is { } material
             && Assets.Load<SkinnedMeshRenderer>(GetMeshPath(name)) is { } model
                 ? (material, model.Mesh)

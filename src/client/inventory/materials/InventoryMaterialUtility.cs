@@ -4,9 +4,7 @@ namespace Quorlane.Brackmoor.Inventory;
 public static class InventoryMaterialUtility
 {
     public static string GetPath(SkinDefinition skin) =>
-        GetPath(skin is StatTrackSkinDefinition counted ? counted.SkinDefinition.Name : skin.Name);
-
-    public static string GetPath(string skinName) => $"{Constants.SkinsFolder}/{skinName}/{skinName}";
+        ItemPaths.Skin(skin is StatTrackSkinDefinition counted ? counted.SkinDefinition.Name : skin.Name);
 
     public static string GetPbrPath(SkinDefinition skin) => GetPath(skin) + Constants.Pbr;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text.Json;
 
 namespace Quorlane.Brackmoor.Inventory;
 
@@ -67,8 +66,7 @@ public sealed class WeaponMaterialManager : LazySingleton<WeaponMaterialManager>
     {
         if (!IsPresent(controller)) return;
 
-        var stored = StoredItemOf(controller);
-        if (Parse(stored) is not { } item || FindSkin(item.Name) is not { } skin)
+        if (EquippedItems.Get(controller.WeaponId) is not { } item || FindSkin(item.Name) is not { } skin)
         {
             SetDefaultMaterial(controller);
             return;
@@ -78,7 +76,7 @@ public sealed class WeaponMaterialManager : LazySingleton<WeaponMaterialManager>
         if (_customSkinMaterials.TryGetValue(key, out var material))
         {
             controller.LodGroup.SetMaterial(material);
-            controller.LodGroup.ApplyCosmetics(controller.WeaponId.ToString(), item, stored);
+            controller.LodGroup.ApplyCosmetics(controller.WeaponId.ToString(), item, StoredItemOf(controller));
             return;
         }
 
@@ -112,7 +110,8 @@ public sealed class WeaponMaterialManager : LazySingleton<WeaponMaterialManager>
     public InventoryId GetEquippedSkinId(WeaponId weaponId) =>
         _equippedSkins.GetValueOrDefault(weaponId)?.SkinDefinition.Id ?? InventoryId.None;
 
-    public WeaponId GetEquippedKnifeId() => SettingsStore.GetInt("KnifeEquipped") is not 0 and var id ? (WeaponId)id : WeaponId.Knife;
+    public WeaponId GetEquippedKnifeId() =>
+        SettingsStore.GetInt(EquippedItems.KnifeEquippedKey) is not 0 and var id ? (WeaponId)id : WeaponId.Knife;
 
     public Dictionary<InventoryId, Material> GetSkinMaterials(int layer) => layer == WeaponLodLayers.FpsLodLayer ? _fpsSkins : _tpsSkins;
 
@@ -125,19 +124,6 @@ public sealed class WeaponMaterialManager : LazySingleton<WeaponMaterialManager>
     static bool IsPresent(WeaponMaterialController controller) => controller.IsAlive() && controller.LodGroup.IsAlive();
 
     static string StoredItemOf(WeaponMaterialController controller) => SettingsStore.GetString(controller.WeaponId.ToString());
-
-    static Item? Parse(string stored)
-    {
-        try
-        {
-            return Json.Read<Item>(stored) is { } item && !string.IsNullOrWhiteSpace(item.Name) ? item : null;
-        }
-        catch (JsonException damage)
-        {
-            Log.Debug($"An equipped item is unreadable: {damage.Message}");
-            return null;
-        }
-    }
 
     static Task<Material?> Request(SkinDefinition skin, int layer) =>
         (layer == WeaponLodLayers.FpsLodLayer ? ShaderDetail : QualityLvl.VeryLow) switch
@@ -169,7 +155,7 @@ public sealed class WeaponMaterialManager : LazySingleton<WeaponMaterialManager>
     }
 
     SkinDefinition? FindSkin(string name) =>
-        Assets.Load<SkinDefinition>(InventoryMaterialUtility.GetPath(name)) ?? _skins.Values.FirstOrDefault(skin =>
+        Assets.Load<SkinDefinition>(ItemPaths.Skin(name)) ?? _skins.Values.FirstOrDefault(skin =>
             name.Equals(skin.Name, StringComparison.OrdinalIgnoreCase) || name.Equals(skin.Id.ToString(), StringComparison.OrdinalIgnoreCase));
 
     void LoadDefaultMaterial(WeaponId id)

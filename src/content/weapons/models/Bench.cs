@@ -61,7 +61,7 @@ sealed class Bench
     public Bench Tint(uint rgb)
     {
         var color = Color.Hex(rgb);
-        Mesh.Map((_, _) => new Vector2(0, PlainZone)).Paint((_, normal) => Color.Lerp(color, Color.White, Wear(normal) * 0.09f));
+        Mesh.Map((_, _) => new Vector2(0, PlainZone)).Paint((_, normal) => Color.Lerp(color.Shade(0.85f), Color.White, Wear(normal) * 0.12f));
         return this;
     }
 
@@ -149,14 +149,14 @@ sealed class Bench
 
     static Vector2[] Metres(Vector2[] outline) => Array.ConvertAll(outline, point => point * Millimetre);
 
-    /// <summary>1 on the upper bevels, where handling has rubbed the finish bright.</summary>
-    static float Wear(Vector3 normal) => Maths.Clamp01(MathF.Abs(normal.X) * normal.Y * 2.4f);
+    /// <summary>1 on the upper and rear bevels, where handling has rubbed the finish bright.</summary>
+    static float Wear(Vector3 normal) => Maths.Clamp01(MathF.Abs(normal.X) * MathF.Max(normal.Y, -normal.Z * 0.7f) * 2.2f);
 
     Bench Skinned(float zone)
     {
         // Level faces are folded down beside the flank, so that a pattern runs over the top in place of smearing.
         Mesh.Map((point, face) => new Vector2(point.Z, zone + point.Y - (MathF.Abs(face.Y) > 0.8f ? (point.X + 0.015f) * face.Y : 0)))
-            .Paint((_, normal) => Color.White.Shade(0.82f + Wear(normal) * 0.18f));
+            .Paint((_, normal) => Color.White.Shade(float.Lerp(Sheen.Unworn, 1, Wear(normal))));
         return this;
     }
 

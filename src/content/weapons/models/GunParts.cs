@@ -82,7 +82,7 @@ static class GunParts
             gun.Moving(Part.Sight, z, line, () => gun
                 .Dark.Bar(z - 30, z + 30, y + 7, y + 13, 34, 2).Bar(z + 2, z + 28, line + 15, line + 19, 36)
                 .Paired(18, () => gun.Slab(4, z - 22, y + 9, z + 31, y + 9, z + 28, line + 17, z + 2, line + 17))
-                .Tint(0xD8442C).Pin(z + 12, y + 19, 40, 3.5f));
+                .Tint(0xD8442C).Paired(20, () => gun.Pin(z + 12, y + 19, 2, 3.5f)));
             gun.Moving(Part.SightLense, z, line, () => gun.Tint(glass).Bar(z + 18, z + 20, y + 12, line + 16, 33, 0));
             return gun.Note(gun.Notes with { Sight = At(z - 30, line) });
         }
@@ -147,12 +147,13 @@ static class GunParts
                 gun.Mesh.Tube([At(z, y), At(z, y - 2, 28), At(z - 8, y - 18, 44)], 0.0035f, 6).Sphere(At(z - 9, y - 21, 47), 0.009f, 8)))
             .Note(gun.Notes with { Bolt = At(z - 9, y - 21, 47) });
 
-        /// <summary>The ejection port, selector and pins that give a receiver of this width its scale.</summary>
+        /// <summary>The ejection port, selector, pins and stampings that give a receiver of this width its scale.</summary>
         public Bench Controls(float width, float portZ, float portY) => gun.Detail(() => gun
             .Beside(width / 2, () => gun.Black.Bar(portZ, portZ + 62, portY - 8, portY + 8, 1.4f, 0)
                 .Steel.Bar(portZ + 4, portZ + 44, portY - 5, portY + 5, 2.2f, 0))
             .Dark.Pin(6, 57, width + 2, 5.5f).Strap(width + 6, 4, 6, 57, 28, 53)
-            .Tint(0xD8442C).Pin(16, 67, width - 1, 1.5f).Steel.Pin(52, 54, width).Pin(74, 54, width));
+            .Tint(0xD8442C).Pin(16, 67, width - 1, 1.5f).Steel.Pin(52, 54, width).Pin(74, 54, width)
+            .Slots(30, 62, 62.5f, 64.5f, width, 5, fill: 0.7f).Slots(-22, -8, 62, 68, width, 3, fill: 0.3f));
 
         public Bench ButtPad(float z, float y0, float y1, float width) =>
             gun.Rubber.Soft(width, z - 14, y0, z + 4, y0 - 1, z + 4, y1 + 1, z - 15, y1, z - 11, (y0 + y1) / 2);

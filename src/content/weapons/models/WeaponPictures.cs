@@ -9,7 +9,7 @@ public static class WeaponPictures
     static readonly Material Chalk = new() { Shading = Shading.Unlit };
 
     // Bright enough for dark steel to stand out from a dark tile.
-    static readonly Lighting Showcase = Lighting.Studio with { SkyLight = new(0.98f, 0.98f, 1.04f), GroundLight = new(0.74f, 0.72f, 0.7f) };
+    static readonly Lighting Showcase = Lighting.Studio with { SkyLight = new(0.88f, 0.88f, 0.94f), GroundLight = new(0.66f, 0.64f, 0.62f) };
 
     public static void Register(WeaponId id)
     {
@@ -39,7 +39,7 @@ public static class WeaponPictures
     static Texture Icon(WeaponId id)
     {
         var side = SideView(id, 192, 64);
-        return Whiten(side, (x, y) => side.GetPixel(x, y) is var pixel && pixel.R < 0.12f ? pixel.A * 0.25f : pixel.A);
+        return Whiten(side, (x, y) => side.GetPixel(x, y) is var pixel && pixel.R < 0.1f ? pixel.A * 0.25f : pixel.A);
     }
 
     /// <summary>A drawing: bright along the outline and wherever two pieces meet, faint within.</summary>

@@ -1,6 +1,6 @@
 namespace Korvena.Content;
 
-/// <summary>Lists the materials and previews of every weapon skin, and the materials of the gloves.</summary>
+/// <summary>Lists the definition, materials and preview of every weapon skin, and the materials of the gloves.</summary>
 public static class SkinContent
 {
     const int LongGunWidth = 1024, SidearmWidth = 512, PreviewWidth = 384, GloveWidth = 256;
@@ -18,7 +18,9 @@ public static class SkinContent
 
     static void AddSkin(string name, WeaponId weapon)
     {
-        var path = InventoryMaterialUtility.GetPath(name);
+        var path = ItemPaths.Skin(name);
+        Assets.Add(path, () => new SkinDefinition { _id = Enum.Parse<InventoryId>(name), _weaponId = weapon });
+
         var texture = new Lazy<Texture>(() => Paint(name, weapon, WeaponShapes.Of(weapon).Bounds.Size.Z > 0.4f ? LongGunWidth : SidearmWidth));
         foreach (var (suffix, gloss) in Sheen.Levels) Assets.Add(path + suffix, () => Sheen.Material(texture.Value, gloss));
 

@@ -6,6 +6,8 @@ static class Rifles
     public static void Akr(Bench g) => g.Begin(HoldClass.Rifle, WeaponFinish.Walnut)
         .Body.Slab(38, -52, 46, 200, 42, 214, 52, 214, 90, -52, 90).Soft(35, -52, 80, 168, 80, 168, 113, -28, 113)
         .Dark.Slab(30, 164, 86, 222, 86, 222, 116, 164, 112).Grip().Controls(38, 84, 94)
+        .Dark.Slots(104, 150, 54, 66, 38, 1, lean: 3).Slots(-40, 164, 88, 91, 38, 1).Detail(() => g.Bar(-52, -38, 92, 100, 12))
+        .Body.Detail(() => g.Mesh.Repeat(3, Bench.At(26, 0), _ => g.Bar(-6, 1, 92, 114.2f, 36.6f, 7)))
         .Steel.Pin(-38, 62, 38).Pin(-24, 76, 38).Pin(184, 56, 38).Pin(198, 72, 38)
         .Furniture.Soft(46, 212, 42, 250, 48, 362, 56, 362, 90, 212, 90).Soft(34, 224, 90, 344, 90, 344, 118, 224, 120)
         .Black.Slots(250, 330, 88, 93, 40, 3).Dark.Bar(358, 372, 56, 94, 38, 4).Rod(340, 440, 104, 9)
@@ -57,7 +59,7 @@ static class Rifles
         .Dark.Turned(80, 246, 13, 300, 13, 304, 8, 370, 8).Steel.Detail(() => g.Rod(268, 272, 80, 14).Rod(284, 288, 80, 14))
         .FlashHider(362, 408, 80, 10.5f).RearSight(-14, 166, 178).FrontBlade(186, 160)
         .Magazine(-150, -90, 44, 135, 24, curve: 0, rake: 5).ChargingHandle(110, 96, 44)
-        .SupportAt(175, 56).StickersAlong(-110, 64, 76).CounterAt(-214, 64);
+        .SupportAt(175, 56).StickersAlong(-110, 20, 80).CounterAt(68, 78);
 
     /// <summary>A battle rifle: long, straight and square in the magazine.</summary>
     public static void FnFal(Bench g) => g.Begin(HoldClass.Rifle, WeaponFinish.Beech)

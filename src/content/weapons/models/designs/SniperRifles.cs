@@ -7,11 +7,11 @@ static class SniperRifles
         .Body.Slab(48, -60, 44, 84, 44, 90, 26, 200, 30, 400, 48, 412, 62, 408, 84, -60, 84).Grip()
         .Body.Soft(42, -50, 84, -320, 84, -320, -46, -240, -46, -200, -14, -130, -14, -96, 10, -76, 44, -50, 46)
         .Strap(30, 18, -140, -8, -90, -42, -20, -52).Furniture.Soft(44, -262, 84, -120, 84, -132, 112, -256, 112).ButtPad(-320, -48, 86, 44)
-        .Black.Slots(270, 388, 62, 71, 48, 4, lean: 4).Steel.Pin(-280, 20, 42, 5).Pin(-160, 44, 42, 5).Pin(220, 52, 48, 4)
+        .Black.Slots(270, 388, 62, 71, 48, 4, lean: 4).Steel.Pin(-280, 20, 42, 5).Pin(-160, 44, 42, 5).Pin(220, 44, 48, 4)
         .Dark.Bar(-26, 190, 78, 108, 34, 7).Turned(92, 188, 15, 260, 13, 700, 10).Brake(696, 760, 92, 34)
         .Dark.Bar(372, 396, 34, 50, 36, 3).Paired(13, () => g.Steel.Rod(390, 520, 40, 4).Rubber.Rod(514, 540, 40, 7))
         .Rail(-10, 180, 108).Scope(-64, 280, 116, 29).TurnBolt(-24, 93)
-        .Magazine(98, 182, 44, 62, 30, curve: 0, tint: 0x383B42).SupportAt(270, 58).StickersAlong(20, 190, 63).CounterAt(-110, 62);
+        .Magazine(98, 182, 44, 62, 30, curve: 0, tint: 0x383B42).SupportAt(270, 58).StickersAlong(20, 190, 63).CounterAt(236, 64);
 
     /// <summary>A hunter's rifle in one sweep of wood.</summary>
     public static void M40(Bench g) => g.Begin(HoldClass.Sniper, WeaponFinish.Hunter)
@@ -20,9 +20,9 @@ static class SniperRifles
         .Furniture.Soft(44, -262, 20, -156, 34, -150, 82, -262, 78).Slots(230, 340, 56, 70, 40, 9, lean: 8, fill: 0.4f)
         .Brass.Detail(() => g.Paired(23, () => g.Upright(-230, 34, 4, 62, 4, 74, 1).Upright(-212, 36, 4, 64, 4, 76, 1)))
         .Dark.Rod(-22, 180, 88, 17).Turned(88, 178, 13, 260, 11, 660, 8).Barrel(650, 676, 88, 9.5f)
-        .Steel.Pin(60, 62, 40, 4).Pin(196, 62, 40, 4).Detail(() => g.Ring(360, 48, 7, 2.5f))
+        .Steel.Pin(60, 62, 40, 4).Pin(186, 50, 40, 4).Detail(() => g.Ring(360, 48, 7, 2.5f))
         .Scope(-44, 240, 104, 22).TurnBolt(-18, 90)
-        .Magazine(98, 168, 50, 36, 26, curve: 0, tint: 0x383B42).SupportAt(265, 64).StickersAlong(24, 168, 62).CounterAt(-100, 26);
+        .Magazine(98, 168, 50, 36, 26, curve: 0, tint: 0x383B42).SupportAt(265, 64).StickersAlong(24, 168, 62).CounterAt(214, 68);
 
     /// <summary>A self-loader with a long vented tube and a silencer.</summary>
     public static void M110(Bench g) => g.Begin(HoldClass.Sniper, WeaponFinish.Sand)

@@ -48,5 +48,5 @@ static class SubmachineGuns
         .Furniture.Soft(38, -56, 108, -120, 96, -272, 98, -272, -14, -240, -10, -130, 50, -56, 56).ButtPad(-272, -16, 98, 40)
         .Steel.Pin(-44, 70, 36, 3.5f).Pin(180, 60, 48).RearAperture(-30, 109, 132).FrontTower(316, 72).FlashHider(312, 366, 76, 9)
         .Magazine(98, 130, 50, 175, 22, curve: 30, rake: 4).ChargingHandle(280, 101, 20)
-        .SupportAt(236, 66).StickersAlong(10, 150, 86).CounterAt(-110, 76);
+        .SupportAt(236, 66).StickersAlong(10, 150, 86).CounterAt(115, 50);
 }
