@@ -18,6 +18,8 @@ public static class GameContent
         ArmsContent.Register();
         ShellScreens.Register();
         MenuScreens.Register();
+        ItemContent.Register();
+        InventoryScreen.Register();
         SettingsScreen.Register();
         ControlsScene.Register();
         MarkerScreen.Register();

@@ -85,8 +85,8 @@ public sealed class InspectController : TabController<InspectController>
         (_lastController, _charmJoint) = (null, null);
         if (Assets.Load<Mesh>(ItemPaths.Mesh(ItemKind.Charm, charm)) is not { } mesh
             || Assets.Load<Material>(ItemPaths.Material(ItemKind.Charm, charm)) is not { } material
-            || Assets.Load<SceneObject>(CosmeticPaths.CharmJoint(item.RequiredDefinition.id)) is not { } joint
-            || Assets.Load<CharmController>(CosmeticPaths.CharmMap) is not { } template) return;
+            || Assets.Load<SceneObject>(CosmeticPaths.CharmJoint(item.RequiredDefinition.id.ToString())) is not { } joint
+            || Assets.Load<CharmController>(CosmeticPaths.CharmTemplate) is not { } template) return;
 
         var body = Model!.Body.Transform;
         (_charmJoint, _lastController) = (joint.Clone(body), template.Clone(body));

@@ -23,7 +23,7 @@ public sealed class InspectObject : Component
     {
         DestroyStatTrack();
         var root = Transform.Children[0];
-        _counter = ResourcesUtility.Load<StatTrackController>(CosmeticPaths.StatTrack).Clone(root);
+        _counter = ResourcesUtility.Load<StatTrackController>(CosmeticPaths.Counter).Clone(root);
         if (root.Find("StatTrack") is { } anchor) _counter.Transform.SetLocalPose(anchor.LocalPosition, anchor.LocalRotation);
         _counter.SceneObject.SetLayerRecursively(Layers.InventoryInspect);
         _counter.Value = kills;

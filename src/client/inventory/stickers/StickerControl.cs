@@ -60,8 +60,8 @@ public sealed class StickerControl : View
     {
         if (InventoryManager.Instance.GetStickerMaterial(sticker) is not { } material) return;
 
-        var (slot, path) = (_slots[position - 1], CosmeticPaths.Sticker(_currentItem.RequiredDefinition.id, position - 1));
-        (slot.MySticker, slot.GunLockSticker) = (Place(path), Place(path + "_Gunlock"));
+        var (slot, path) = (_slots[position - 1], CosmeticPaths.StickerSlot($"{_currentItem.RequiredDefinition.id}", position - 1));
+        (slot.MySticker, slot.GunLockSticker) = (Place(path), Place(path + CosmeticPaths.GunlockSuffix));
 
         SceneObject? Place(string template)
         {

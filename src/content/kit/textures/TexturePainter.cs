@@ -73,6 +73,17 @@ public sealed class TexturePainter(int width, int height, bool tiles = false)
     public TexturePainter Stamp(Texture picture, Rect rect, Color? tint = null) => Within(rect, (point, below) =>
         rect.Contains(point) ? Over(below, picture.Sample((point - rect.Min) / rect.Size) * (tint ?? Color.White).Rgba) : below);
 
+    /// <summary>Draws an icon's outlines in a square of <paramref name="side"/> pixels.</summary>
+    public TexturePainter Stamp(VectorShape shape, Vector2 center, int side, Color color)
+    {
+        var (coverage, corner) = (shape.Rasterise(side, side), Vector2.Round(center - new Vector2(side / 2f)));
+        return Within(Rect.FromMinMax(corner, corner + new Vector2(side)), (point, below) =>
+        {
+            var (x, y) = ((int)(point.X - corner.X), (int)(point.Y - corner.Y));
+            return Over(below, color.Rgba with { W = color.A * coverage[(side - 1 - y) * side + x] / 255f });
+        });
+    }
+
     /// <summary>Any shape, given as the distance in pixels to its edge: negative inside.</summary>
     public TexturePainter Shape(Rect bounds, Color color, float blur, Func<Vector2, float> distanceAt) =>
         Within(Around([bounds.Min * Unit, bounds.Max * Unit], blur * Unit + 1f), (point, below) =>

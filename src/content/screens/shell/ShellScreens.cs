@@ -22,9 +22,10 @@ public static class ShellScreens
 
     static void Main()
     {
-        Canvas(MainController.BackgroundCanvasName, sortOrder: -10,
+        var backdrop = Canvas(MainController.BackgroundCanvasName, sortOrder: -10,
             RawPicture(AutumnArtwork.Picture).Named("Background").Tint(Color.White.Shade(0.8f)).With(
                 Label("KORVENA", Theme.HeadingSize, Theme.Text.WithAlpha(0.35f)).Named("Logo (1)").Bold().Caps().At(Anchor.BottomRight, Theme.Pad, 4)));
+        new SceneObject("Effects").AddComponent<EffectsContainer>(effects => effects._backgroundCanvas = backdrop);
 
         Canvas("Canvas").Add(out MainController main).With(
             Group("Content").Fill(new Padding(SidebarWidth, 0, 0, 0)).Ref(out main._contentTransform),
