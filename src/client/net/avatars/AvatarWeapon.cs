@@ -23,6 +23,7 @@ public sealed class AvatarWeapon : Component
     {
         if (!_presence.IsPresent || !(weapon.IsGun() || weapon.IsKnife())) return;
         Hold(weapon);
+        if (weapon.IsKnife() || _lastShotId != shotId) _presence.Bones?.GetComponent<Animator>()?.SetTrigger("Shoot");
         if (!weapon.IsGun()) return;
 
         if (_lastShotId != shotId) Fire((GunParameters)WeaponUtility.LoadWeapon(weapon), origin, end);
