@@ -1,0 +1,50 @@
+using System.Text;
+
+namespace Korvena.Playtests;
+
+public sealed class SignInPlaytests : Playtest
+{
+    [Fact]
+    public void The_form_says_what_is_wrong_and_a_restart_skips_it()
+    {
+        KillServer();
+        var first = Launch("alice");
+        first.UntilShown("Сервер недоступен");
+
+        StartServer();
+        first.FillSignInForm();
+        first.Click("Войти");
+        first.UntilShown("Неверный логин или пароль.");
+        first.Register();
+        var token = first.Ask(() => VeldrixApiClient.CreateDefault().AccessToken);
+        first.Quit();
+
+        var second = Launch("alice");
+        second.UntilInMenu();
+        Assert.Equal("alice", second.Ask(() => VeldrixApiClient.SessionProfile!.userName));
+        second.Quit();
+        KillServer();
+
+        string[] written = [first.Log, second.Log, .. Directory.GetFiles(Data.Folder, "*", SearchOption.AllDirectories).Select(ReadAsText)];
+        Assert.True(token.Length >= 16 && written.Any(text => text.Contains("alice")));
+        Assert.DoesNotContain(written, text => text.Contains(token) || text.Contains(MenuSteps.Password));
+    }
+
+    [Fact]
+    public void A_wrong_password_shows_the_reason_and_the_right_one_signs_in_on_another_device()
+    {
+        var (home, away) = (Launch("alice"), Launch("away"));
+        home.Register();
+        away.Type("Field1", home.Name);
+        away.Type("Field2", "not her password");
+        away.Click("Войти");
+        away.UntilShown("Неверный логин или пароль.");
+
+        away.Type("Field2", MenuSteps.Password);
+        away.Click("Войти");
+        away.UntilInMenu();
+        Assert.Equal(home.Ask(() => PrefsPlayerStats.Id), away.Ask(() => PrefsPlayerStats.Id));
+    }
+
+    static string ReadAsText(string path) => Encoding.Latin1.GetString(File.ReadAllBytes(path));
+}
