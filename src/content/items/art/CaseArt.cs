@@ -50,5 +50,5 @@ static class CaseArt
     }
 
     static Snapshot Decal(Snapshot shot, Texture picture, Vector3 at, float size) =>
-        shot.Add(new MeshBuilder().Picture(at, new(size)).Build(), new Material { MainTexture = picture, Blend = BlendMode.Cutout, DoubleSided = true });
+        shot.Add(new MeshBuilder().Picture(at, new(size)).Build(), new Material { MainTexture = picture, Blend = Blend.Cutout, DoubleSided = true });
 }

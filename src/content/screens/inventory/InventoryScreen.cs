@@ -39,7 +39,7 @@ public static class InventoryScreen
         InventoryDialogs.Gifts(out screen.promocodeGiftsController)).AnimatedTab();
 
     static Widget Page<T>(string name, out T page) where T : Component =>
-        Group(name).Fill(new Padding(Theme.Margin) with { Top = HeaderHeight + Theme.Margin, Right = 12 }).Hidden().Add(out page).AnimatedTab();
+        Group(name).Fill(new Padding(Theme.Margin, HeaderHeight + Theme.Margin, 12, Theme.Margin)).Hidden().Add(out page).AnimatedTab();
 
     static Widget TabBar(out InventoryTabBar bar) => Row(0).Named("Tabs").Add(out bar).With(
         Tab(Term("Inventory/InventoryTab"), out bar._inventoryButton),
