@@ -1,0 +1,153 @@
+using Korvena.Tests;
+
+namespace Korvena.Playtests;
+
+/// <summary>Other players are avatars, and every feature that shows a player has to show them.</summary>
+public class OtherPlayersPlaytests : Playtest
+{
+    const string Map = "Harbour";
+
+    static readonly (Vector3 Near, Vector3 Far) Street = MapRoutes.Of(Map).InPlainSight(10);
+
+    protected virtual string? Window => null;
+
+    [Fact]
+    public void Avatars_are_spotted_labelled_heard_focused_on_and_watched()
+    {
+        var (anna, enemy, mate) = (Launch("anna", Window, MatchSteps.Brisk), Launch("boris", setUp: MatchSteps.Brisk), Launch("vera", setUp: MatchSteps.Brisk));
+        Gather("Defuse", Map, anna, enemy, mate);
+        BeginFight(anna, enemy, mate);
+        Assert.Equal(anna.Ask(() => Body.Me.GetTeam()), mate.Ask(() => Body.Me.GetTeam()));
+        var (near, far) = Street;
+
+        // Only the teammate looks at the enemy; Anna learns of him through the radar.
+        anna.StandAt(near);
+        anna.Play(() => Body.LookAt(near + (near - far) + Vector3.Up * Body.HeadHeight));
+        enemy.StandAt(far, anna, mate);
+        anna.Until(() => Radar().Temmates.Count == 1 && Radar().Enemies.Count == 0);
+        var beside = Vector3.Lerp(near, far, 0.4f);
+        mate.StandAt(beside, anna);
+        mate.Play(() => Body.LookAt(far + Vector3.Up));
+        anna.Until(() => Radar().Enemies.Contains(Body.Player("boris")));
+        anna.Until(() => Body.Match.Screen.RadarView.ShownBallons.Any(ballon => ballon.Sprite == ((DefuseBombDrawer)Body.Match.Screen.RadarView.RadarPlayerDrawer!).BombSprite));
+
+        anna.Play(() => Body.LookAt(beside + Vector3.Up * Body.ChestHeight));
+        anna.Until(() => SceneObject.FindComponents<PlayerMarkerView>().Any(marker => marker is { _infoPanel.ActiveSelf: true, _name.Value: "vera", _hp.Value: "100%" }));
+        anna.Screenshot("others/marker-and-radar");
+        var away = MapRoutes.Of(Map).SiteOf(BombSiteType.A);
+        mate.StandAt(away, anna, enemy);
+
+        anna.Play(() => Body.LookAt(far + Vector3.Up));
+        enemy.Play(() => Body.LookAt(Vector3.Lerp(near, far, 0.3f)));
+        Together([anna, enemy], client =>
+        {
+            if (client == anna) anna.Play(() => Witness.Shot());
+            else Repeat(enemy, Key.MouseLeft, times: 5);
+        });
+        anna.Play(() => Body.Shoot("boris", Body.ChestHeight, () => CharacterImpactsEmitter.Instance.LiveCount > 0));
+        anna.Screenshot("others/blood-and-holes");
+
+        Together([anna, enemy], client =>
+        {
+            if (client == enemy) enemy.Shoot(anna);
+            else anna.Until(() => Body.Me.IsDead() && Vector3.Distance(Body.Match.MainCamera.Transform.Position, far) < 3.5f && IsInView("boris"), 90f);
+        });
+        anna.Screenshot("others/killer");
+
+        anna.Until(() => Body.Match.SpectatorController.Watched?.NickName == "vera" && Body.Match.Screen.SpectatorView.IsVisible);
+        anna.Until(() => Vector3.Distance(Body.Match.MainCamera.Transform.Position, away) < 4.5f && IsInView("vera"));
+        anna.Screenshot("others/spectator");
+        anna.Do(() => Body.Match.Screen.SpectatorView._nextButton.Click());
+        Assert.Equal("vera", anna.Ask(() => Body.Match.SpectatorController.Watched?.NickName));
+        enemy.Until(() => Body.BodyOf("anna") is null && !Radar().Enemies.Contains(Body.Player("anna")));
+
+        mate.Quit();
+        anna.UntilAlive();
+        anna.Until(() => Body.Match.MainCamera.GetComponent<PlayerMainCamera>()!.IsAttached && Radar().Temmates.Count == 0);
+    }
+
+    [Fact]
+    public void The_race_leader_shows_through_walls()
+    {
+        var (anna, boris) = (Launch("anna", Window, MatchSteps.Brisk), Launch("boris", setUp: MatchSteps.Brisk));
+        var vera = Launch("vera", setUp: MatchSteps.Brisk);
+        Gather("ArmsRace", Map, anna, boris, vera);
+        BeginFight(anna, boris, vera);
+        var (near, far) = Street;
+        foreach (var (shooter, victim) in ((GameClient, GameClient)[])[(boris, anna), (boris, anna), (vera, boris), (vera, boris)])
+        {
+            Together([shooter, victim], client => client.UntilVulnerable());
+            shooter.StandAt(near);
+            victim.StandAt(far, shooter);
+            shooter.Shoot(victim, Body.HeadHeight);
+            victim.Until(() => !Body.IsAlive);
+        }
+
+        var (here, behindWall) = MapRoutes.Of(Map).Across(SurfaceType.Concrete);
+        Together([anna, boris], client => client.UntilAlive());
+        anna.StandAt(here);
+        boris.StandAt(behindWall, anna);
+        anna.Play(() => Body.LookAt(behindWall + Vector3.Up));
+        anna.Until(() => Body.Match.MainCamera.GetComponent<HighlightEffect>()!.Player.FindBody() is { Player.NickName: "boris", Skin.IsActiveAndEnabled: true });
+        anna.Screenshot("others/race-leader");
+    }
+
+    [Fact]
+    public void The_santa_wears_the_hat_and_holds_a_snowball()
+    {
+        var (anna, boris) = (Launch("anna", Window, MatchSteps.Brisk), Launch("boris", setUp: MatchSteps.Brisk));
+        Gather("SantaClause", Map, anna, boris);
+        BeginFight(anna, boris);
+
+        boris.Until(() => SantaClauseManager.Instance.IsHatSpawned);
+        boris.Until(() =>
+        {
+            if (SceneObject.FindComponent<DroppedSantaClauseHat>() is { } hat && Body.IsAlive) Body.Self.Transform.Position = hat.Transform.Position;
+            return Body.Me.GetTeam() == Team.Tr && Body.IsAlive;
+        });
+        var (near, far) = Street;
+        var close = Vector3.Lerp(near, far, 0.35f);
+        anna.StandAt(near);
+        boris.StandAt(close, anna);
+        boris.Play(() => Body.LookAt(near + Vector3.Up * Body.HeadHeight));
+        anna.Play(() => Body.LookAt(close + Vector3.Up * Body.ChestHeight));
+
+        anna.Until(() => SceneObject.Find(SantaClauseManager.AvatarHatName) is { } hat && Vector3.Distance(hat.Transform.Position, Body.BodyOf("boris")!.Bones!.Head.Position) < 0.4f);
+        anna.Until(() => VeldrixRealtimeRuntime.FindAvatar(Body.Player("boris"))!.Weapon.Held == WeaponId.GrenadeSnowball && Radar().Enemies.Count == 1);
+        anna.Screenshot("others/santa");
+    }
+
+    static RadarState Radar() => RadarManager.Instance.GetState(timeout: 4);
+    static bool IsInView(string name) => Body.BodyOf(name) is { } body && OcclusionControl.Instance.IsVisible(body.Transform.Position + Vector3.Up);
+
+    static void Repeat(GameClient client, Key key, int times)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            client.Play(() => Hands.Wait(0.4f));
+            client.Tap(key);
+        }
+    }
+
+    static class Witness
+    {
+        /// <summary>Waits until another player's miss has been heard, and has shown its flash, tracer and hole.</summary>
+        public static System.Collections.IEnumerator Shot()
+        {
+            var (heard, flash, tracer) = (false, false, false);
+            return Hands.Until(() =>
+            {
+                heard |= Sound.Playing.Any(sound => sound.Description.Name == "shot_tps");
+                flash |= MuzzleFlashEmitter.Instance.LiveCount > 0;
+                tracer |= BulletTraceEmitter.Instance.LiveCount > 0;
+                return heard && flash && tracer && BulletImpactsDecalsDrawer.Instance.Count > 0;
+            }, Hands.Patience, "a shot's sound, flash, tracer and hole");
+        }
+    }
+}
+
+[Trait("Category", "Shots")]
+public sealed class OtherPlayersShots : OtherPlayersPlaytests
+{
+    protected override string? Window => "1280x720";
+}
