@@ -37,7 +37,8 @@ public sealed class WeaponModelTests : EngineTest
             Assert.True(fine.Has(Part.Gunlock1) && fine.Has(fine.Class == HoldClass.Shotgun ? Part.Cartridge1 : Part.Magazine1));
             // A place that misses the gun stays on the centre line, in mid-air.
             for (var slot = 0; slot < Item.StickerSlots; slot++)
-                Assert.InRange(Assets.Require<SceneObject>(CosmeticPaths.StickerSlot($"{id}", slot)).Transform.LocalPosition.X, -0.04f, -0.01f);
+                Assert.InRange(Assets.Require<SceneObject>(CosmeticPaths.StickerSlot($"{id}", slot)).Transform.LocalPosition.X,
+                    -0.04f, -0.01f);
         });
     }
 
@@ -87,12 +88,14 @@ public sealed class WeaponModelTests : EngineTest
     [Fact]
     public void The_equipped_skin_brings_cosmetics_that_follow_the_model_and_are_rebuilt_only_on_a_change()
     {
-        var item = new Item(Skin, new StatTrack { IsStatTrack = true, Kills = 1_001_234 }) { Charm = "bell", Stickers = ["", "leaf", "", "leaf"] };
+        var item = new Item(Skin, new StatTrack { IsStatTrack = true, Kills = 1_001_234 }) { Charm = "bell",
+            Stickers = ["", "leaf", "", "leaf"] };
         SettingsStore.SetString("AKR", Json.Write(item));
         var rifle = DressedRifle();
         var counter = rifle.GetComponentInChildren<StatTrackController>()!;
         Assert.All(rifle.LodGroup.MeshRenderers, renderer => Assert.Same(SkinMaterial("_PBR"), renderer.Material));
-        Assert.Equal(["Sticker2", "Sticker4"], rifle.Transform.Children.Select(child => child.Name).Where(name => name.StartsWith("Sticker", StringComparison.Ordinal)));
+        Assert.Equal(["Sticker2", "Sticker4"], rifle.Transform.Children.Select(child => child.Name)
+            .Where(name => name.StartsWith("Sticker", StringComparison.Ordinal)));
         Assert.Equal("001234", Digits(counter));
 
         rifle.SceneObject.Layer = Layers.Fps;

@@ -33,6 +33,7 @@ public sealed class GlovesController : Component
         var arms = Realtime.LocalPlayer.GetTeam() == Team.Ct ? level.CtArms : level.TrArms;
         var path = $"{Constants.ArmsFolder}/{arms}/{arms}";
         var model = ResourcesUtility.Load<BipedMap>(path).Transform.Children[ArmsMeshChild];
-        return (ResourcesUtility.Load<ArmsMaterial>(path + Constants.Pbr)._material, model.GetRequireComponent<SkinnedMeshRenderer>().Mesh);
+        return (ResourcesUtility.Load<ArmsMaterial>(path + Constants.Pbr)._material,
+            model.GetRequireComponent<SkinnedMeshRenderer>().Mesh);
     }
 }

@@ -65,7 +65,8 @@ public sealed class StatTrackController : Component
     {
         for (int place = Numbers - 1, rest = Math.Max(_value, 0); place >= 0; place--, rest /= 10)
         {
-            for (var corner = 0; corner < Corners; corner++) _uv[place * Corners + corner] = _zeroUv[corner] + _uvOffset * (rest % 10);
+            for (var corner = 0; corner < Corners; corner++) _uv[place * Corners + corner] =
+                _zeroUv[corner] + _uvOffset * (rest % 10);
         }
 
         _mesh!.Uv = _uv;

@@ -26,5 +26,6 @@ public static class InventoryMaterialUtility
 
     static Material Load(SkinDefinition skin, string suffix) => ResourcesUtility.Load<Material>(GetPath(skin) + suffix);
 
-    static Task<Material?> LoadAsync(SkinDefinition skin, string suffix) => ResourcesUtility.LoadAsync<Material>(GetPath(skin) + suffix);
+    static Task<Material?> LoadAsync(SkinDefinition skin, string suffix) =>
+        ResourcesUtility.LoadAsync<Material>(GetPath(skin) + suffix);
 }

@@ -84,7 +84,8 @@ public sealed class WeaponMaterialManager : LazySingleton<WeaponMaterialManager>
         if (_customSkinRequests.Add(key)) StartRoutine(LoadCustomSkin(controller, skin, key));
     }
 
-    public void SetDefaultMaterial(WeaponMaterialController controller) => SetDefaultMaterial(controller.LodGroup, controller.WeaponId);
+    public void SetDefaultMaterial(WeaponMaterialController controller) =>
+        SetDefaultMaterial(controller.LodGroup, controller.WeaponId);
 
     public void SetDefaultMaterial(WeaponLodGroup lodGroup, WeaponId weaponId)
     {
@@ -113,7 +114,8 @@ public sealed class WeaponMaterialManager : LazySingleton<WeaponMaterialManager>
     public WeaponId GetEquippedKnifeId() =>
         SettingsStore.GetInt(EquippedItems.KnifeEquippedKey) is not 0 and var id ? (WeaponId)id : WeaponId.Knife;
 
-    public Dictionary<InventoryId, Material> GetSkinMaterials(int layer) => layer == WeaponLodLayers.FpsLodLayer ? _fpsSkins : _tpsSkins;
+    public Dictionary<InventoryId, Material> GetSkinMaterials(int layer) =>
+        layer == WeaponLodLayers.FpsLodLayer ? _fpsSkins : _tpsSkins;
 
     protected override void OnDestroy()
     {
@@ -156,7 +158,8 @@ public sealed class WeaponMaterialManager : LazySingleton<WeaponMaterialManager>
 
     SkinDefinition? FindSkin(string name) =>
         Assets.Load<SkinDefinition>(ItemPaths.Skin(name)) ?? _skins.Values.FirstOrDefault(skin =>
-            name.Equals(skin.Name, StringComparison.OrdinalIgnoreCase) || name.Equals(skin.Id.ToString(), StringComparison.OrdinalIgnoreCase));
+            name.Equals(skin.Name, StringComparison.OrdinalIgnoreCase)
+                || name.Equals(skin.Id.ToString(), StringComparison.OrdinalIgnoreCase));
 
     void LoadDefaultMaterial(WeaponId id)
     {
@@ -222,7 +225,8 @@ public sealed class WeaponMaterialManager : LazySingleton<WeaponMaterialManager>
             }
 
             _activeRequests.Remove(request.Id);
-            _loadSubscriptions.RemoveWhere(waiting => !IsPresent(waiting) || waiting.OnMaterialLoaded(request.Skin.Id, request.Layer));
+            _loadSubscriptions.RemoveWhere(waiting =>
+                !IsPresent(waiting) || waiting.OnMaterialLoaded(request.Skin.Id, request.Layer));
         }
     }
 }

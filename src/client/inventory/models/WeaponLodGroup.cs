@@ -134,7 +134,8 @@ public sealed class WeaponLodGroup : Component
         }
 
         Transform.SetLocalPose(template.LocalPosition, template.LocalRotation);
-        var body = SceneObject.AddComponent<MeshRenderer>(added => (added.Mesh, added.Materials) = (authored.Mesh, authored.Materials));
+        var body = SceneObject.AddComponent<MeshRenderer>(added =>
+            (added.Mesh, added.Materials) = (authored.Mesh, authored.Materials));
         Transform[] children = [.. template.Children];
         _meshRenderers = [body, .. children.Select(child => child.GetComponent<MeshRenderer>()).OfType<MeshRenderer>()];
         foreach (var child in children)

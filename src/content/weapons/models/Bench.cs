@@ -61,15 +61,18 @@ sealed class Bench
     public Bench Tint(uint rgb)
     {
         var color = Color.Hex(rgb);
-        Mesh.Map((_, _) => new Vector2(0, PlainZone)).Paint((_, normal) => Color.Lerp(color.Shade(0.85f), Color.White, Wear(normal) * 0.12f));
+        Mesh.Map((_, _) => new Vector2(0, PlainZone))
+            .Paint((_, normal) => Color.Lerp(color.Shade(0.85f), Color.White, Wear(normal) * 0.12f));
         return this;
     }
 
     /// <summary>A machined plate with the outline z, y, z, y...</summary>
-    public Bench Slab(float width, params float[] outline) => Plate(width, outline, reach: 2, steps: 1, bevel: MathF.Min(2.5f, width / 6));
+    public Bench Slab(float width, params float[] outline) =>
+        Plate(width, outline, reach: 2, steps: 1, bevel: MathF.Min(2.5f, width / 6));
 
     /// <summary>A moulded or carved piece, rounded for the hand.</summary>
-    public Bench Soft(float width, params float[] outline) => Plate(width, outline, reach: 12, steps: 2, bevel: MathF.Min(6.5f, width / 5));
+    public Bench Soft(float width, params float[] outline) =>
+        Plate(width, outline, reach: 12, steps: 2, bevel: MathF.Min(6.5f, width / 5));
 
     public Bench Bar(float z0, float z1, float y0, float y1, float width, float bevel = 1.2f)
     {
@@ -102,7 +105,8 @@ sealed class Bench
 
     /// <summary>A rivet or screw that shows on both flanks of something this wide.</summary>
     public Bench Pin(float z, float y, float width, float radius = 2.6f) => Detail(() =>
-        Mesh.Cylinder(At(z, y, -width / 2 - 0.9f), At(z, y, width / 2 + 0.9f), radius * Millimetre, radius > 5 ? 12 : 8, 0.6f * Millimetre));
+        Mesh.Cylinder(At(z, y, -width / 2 - 0.9f), At(z, y, width / 2 + 0.9f), radius * Millimetre, radius > 5 ? 12 : 8,
+            0.6f * Millimetre));
 
     /// <summary>A ring seen whole from the side.</summary>
     public Bench Ring(float z, float y, float radius, float thickness, float x = 0)
@@ -111,8 +115,11 @@ sealed class Bench
         return this;
     }
 
-    /// <summary>A row of vents or grooves on both flanks of something this wide. Their tops lean forward by <paramref name="lean"/>.</summary>
-    public Bench Slots(float z0, float z1, float y0, float y1, float width, int count, float lean = 0, float fill = 0.6f) => Detail(() =>
+    /// <summary>
+    /// A row of vents or grooves on both flanks of something this wide. Their tops lean forward by <paramref name="lean"/>.
+    /// </summary>
+    public Bench Slots(float z0, float z1, float y0, float y1, float width, int count, float lean = 0, float fill = 0.6f) =>
+        Detail(() =>
     {
         float pitch = (z1 - z0) / (count - 1 + fill), length = pitch * fill;
         for (var i = 0; i < count; i++)

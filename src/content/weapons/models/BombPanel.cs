@@ -16,11 +16,13 @@ static class BombPanel
         {
             map.Displays = [Show("Display", screen, SegmentDigits.Display(Code, Color.Hex(0x8CFF7A), Color.Hex(0x12261A)))];
             map.Indicator = Show("Indicator", bulb, new Material { Color = Color.Hex(0x6A1A14) });
-            map.IndicatorLighted = Show("IndicatorLighted", bulb, new Material { Color = Color.Hex(0xFF3A24), Shading = Shading.Unlit });
+            map.IndicatorLighted = Show("IndicatorLighted", bulb,
+                new Material { Color = Color.Hex(0xFF3A24), Shading = Shading.Unlit });
         });
         BombContent.AddLamp(model, Ordnance.BombLamp + Vector3.Up * 0.006f);
 
         MeshRenderer Show(string name, Mesh mesh, Material material) =>
-            new SceneObject(name, panel).AddComponent<MeshRenderer>(part => (part.Mesh, part.Material, part.Enabled) = (mesh, material, false));
+            new SceneObject(name, panel)
+                .AddComponent<MeshRenderer>(part => (part.Mesh, part.Material, part.Enabled) = (mesh, material, false));
     }
 }

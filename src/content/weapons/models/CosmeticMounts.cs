@@ -66,11 +66,13 @@ static class CosmeticMounts
         var cell = new Vector2(0.0068f, 0.0098f);
         var digits = new MeshBuilder();
         for (var place = 0; place < StatTrackController.Numbers; place++)
-            digits.Picture(new Vector3((place - 2.5f) * cell.X, 0, -0.0033f), cell, new Rect(place / (float)Glyphs, 0, 1f / Glyphs, 1));
+            digits.Picture(new Vector3((place - 2.5f) * cell.X, 0, -0.0033f), cell,
+                new Rect(place / (float)Glyphs, 0, 1f / Glyphs, 1));
 
         var housing = new SceneObject("StatTrack").AddComponent<MeshRenderer>(renderer => renderer.Mesh =
             new MeshBuilder().Paint(Color.Hex(0x4A4D55)).Box(default, new Vector3(CounterSize, 0.006f), 0.001f).Build());
-        var display = new SceneObject("Display", housing.Transform).AddComponent<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) =
+        var display = new SceneObject("Display", housing.Transform)
+            .AddComponent<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) =
             (digits.Build(), SegmentDigits.Display("0123456789", Color.Hex(0xFFB23C), Color.Hex(0x1A1208))));
         return housing.SceneObject.AddComponent<StatTrackController>(counter => counter._displayMeshFilter = display);
     }
@@ -84,7 +86,8 @@ static class CosmeticMounts
         {
             var (a, b, c) = (points[corners[i]], points[corners[i + 1]], points[corners[i + 2]]);
             var nearest = MathF.Min(a.X, MathF.Min(b.X, c.X));
-            if (nearest < reach && Array.Exists(probes, probe => Covers(Side(a) - probe, Side(b) - probe, Side(c) - probe))) reach = nearest;
+            if (nearest < reach && Array.Exists(probes, probe =>
+                Covers(Side(a) - probe, Side(b) - probe, Side(c) - probe))) reach = nearest;
         }
 
         return place with { X = reach - Clearance };

@@ -94,7 +94,8 @@ static class GunParts
             gun.Dark.Turned(line, z0 + 5, 16, z0, 17, z0, 20, z0 + 44, 20, z0 + 64, 14, z1 - 92, 14, z1 - 56, bell, z1, bell,
                 z1, bell - 2.5f, z1 - 6, bell - 3);
             gun.Tint(0x2F6E94).Detail(() => gun.Rod(z0 + 3, z0 + 6, line, 16.5f).Rod(z1 - 8, z1 - 4, line, bell - 2.8f));
-            gun.Rubber.Detail(() => gun.Rod(z0 + 8, z0 + 32, line, 21.5f)).Brass.Detail(() => gun.Rod(z1 - 16, z1 - 12, line, bell + 0.5f));
+            gun.Rubber.Detail(() => gun.Rod(z0 + 8, z0 + 32, line, 21.5f))
+                .Brass.Detail(() => gun.Rod(z1 - 16, z1 - 12, line, bell + 0.5f));
             gun.Dark.Upright(middle, line, 11, line + 24, 11, line + 25, 13, line + 32, 13, line + 34, 11).Pin(middle, line, 54, 11);
             gun.Steel.Pin(middle, line, 56, 6);
             foreach (var z in (float[])[middle - 36, middle + 36])
@@ -144,7 +145,8 @@ static class GunParts
         /// <summary>A turning bolt with its knob on the right.</summary>
         public Bench TurnBolt(float z, float y) => gun
             .Moving(Part.Gunlock1, z, y, () => gun.Steel.Turned(y, z - 34, 5, z - 26, 10, z + 110, 10).Detail(() =>
-                gun.Mesh.Tube([At(z, y), At(z, y - 2, 28), At(z - 8, y - 18, 44)], 0.0035f, 6).Sphere(At(z - 9, y - 21, 47), 0.009f, 8)))
+                gun.Mesh.Tube([At(z, y), At(z, y - 2, 28), At(z - 8, y - 18, 44)], 0.0035f, 6)
+                    .Sphere(At(z - 9, y - 21, 47), 0.009f, 8)))
             .Note(gun.Notes with { Bolt = At(z - 9, y - 21, 47) });
 
         /// <summary>The ejection port, selector, pins and stampings that give a receiver of this width its scale.</summary>
@@ -178,7 +180,8 @@ static class GunParts
 
     static float[] Band((Vector2 Point, Vector2 Ahead)[] spine, float rear, float front) =>
     [
-        .. spine.Select(at => at.Point + at.Ahead * rear).Concat(spine.Reverse().Select(at => at.Point + at.Ahead * front)).SelectMany(Pair),
+        .. spine.Select(at => at.Point + at.Ahead * rear).Concat(spine.Reverse().Select(at => at.Point + at.Ahead * front))
+        .SelectMany(Pair),
     ];
 
     static (Vector2 Point, Vector2 Ahead)[] Arc(Vector2 top, float length, float rake, float curve)

@@ -9,7 +9,8 @@ public static class WeaponPictures
     static readonly Material Chalk = new() { Shading = Shading.Unlit };
 
     // Bright enough for dark steel to stand out from a dark tile.
-    static readonly Lighting Showcase = Lighting.Studio with { SkyLight = new(0.88f, 0.88f, 0.94f), GroundLight = new(0.66f, 0.64f, 0.62f) };
+    static readonly Lighting Showcase =
+        Lighting.Studio with { SkyLight = new(0.88f, 0.88f, 0.94f), GroundLight = new(0.66f, 0.64f, 0.62f) };
 
     public static void Register(WeaponId id)
     {
@@ -32,7 +33,8 @@ public static class WeaponPictures
             HoldClass.Pistol => new Vector3(8, -100, -8),
             _ => new Vector3(8, -100, -20),
         };
-        return new Snapshot(PreviewWidth, PreviewHeight) { Lighting = Showcase }.Add(shape.Whole, material).Fitted(angles, margin: 0.04f);
+        return new Snapshot(PreviewWidth, PreviewHeight) { Lighting = Showcase }.Add(shape.Whole, material)
+            .Fitted(angles, margin: 0.04f);
     }
 
     /// <summary>A solid silhouette with its vents cut out.</summary>

@@ -22,7 +22,8 @@ public static class WeaponShapes
         (WeaponId.Bomb, Ordnance.Bomb), (WeaponId.DefuseKit, Ordnance.Cutters),
     }.ToDictionary(row => row.Id, row => new Model(row.Design));
 
-    static readonly Lazy<Task> Modelling = new(() => Task.Run(() => Parallel.ForEach(Models.Values, model => _ = model.Coarse.Value)));
+    static readonly Lazy<Task> Modelling = new(() =>
+        Task.Run(() => Parallel.ForEach(Models.Values, model => _ = model.Coarse.Value)));
 
     public static IEnumerable<WeaponId> Ids => Models.Keys;
 

@@ -5,7 +5,9 @@ static class Sheen
 {
     public const float Full = 0.5f;
 
-    /// <summary>The vertex colour of a flat face. It leaves room for worn edges to be brighter, and the material makes up for it.</summary>
+    /// <summary>
+    /// The vertex colour of a flat face. It leaves room for worn edges to be brighter, and the material makes up for it.
+    /// </summary>
     public const float Unworn = 0.7f;
 
     public static (string Suffix, float Gloss)[] Levels { get; } =

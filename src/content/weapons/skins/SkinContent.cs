@@ -21,7 +21,8 @@ public static class SkinContent
         var path = ItemPaths.Skin(name);
         Assets.Add(path, () => new SkinDefinition { _id = Enum.Parse<InventoryId>(name), _weaponId = weapon });
 
-        var texture = new Lazy<Texture>(() => Paint(name, weapon, WeaponShapes.Of(weapon).Bounds.Size.Z > 0.4f ? LongGunWidth : SidearmWidth));
+        var texture = new Lazy<Texture>(() =>
+            Paint(name, weapon, WeaponShapes.Of(weapon).Bounds.Size.Z > 0.4f ? LongGunWidth : SidearmWidth));
         foreach (var (suffix, gloss) in Sheen.Levels) Assets.Add(path + suffix, () => Sheen.Material(texture.Value, gloss));
 
         // A shop full of previews should not paint, and then keep, every full-size texture.

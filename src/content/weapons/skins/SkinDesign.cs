@@ -20,7 +20,8 @@ public sealed record SkinDesign(SkinPattern Pattern, Color Ground, Color Figure,
         // A small thing gets a finer pattern, but not in proportion, or a pistol would look like a toy rifle.
         var scale = size / (0.2f + size.X * 0.5f);
         var seed = (int)(Ground.R * 255 + Figure.G * 65025);
-        return SkinAtlas.Paint(width, Patterned, share => Trim?.Shade(0.9f + Noise.Smooth(share, (24, 10)) * 0.14f) ?? Patterned(share));
+        return SkinAtlas.Paint(width, Patterned, share =>
+            Trim?.Shade(0.9f + Noise.Smooth(share, (24, 10)) * 0.14f) ?? Patterned(share));
 
         Color Patterned(Vector2 share) => new SkinSpot(this, new Vector2(share.X, share.Y - axis) * scale, share.X, seed).Color;
     }

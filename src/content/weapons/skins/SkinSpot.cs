@@ -98,13 +98,15 @@ readonly record struct SkinSpot(SkinDesign Design, Vector2 At, float Along, int 
     Color Shingles(Vector2 cells)
     {
         var (cell, offset) = Shingle(cells);
-        return Over(Ramp(offset.Length() * 0.6f + Hash(cell) * 0.14f + Along * 0.2f), Ground.Shade(0.6f), Under(0.9f, offset.Length(), 0.1f));
+        return Over(Ramp(offset.Length() * 0.6f + Hash(cell) * 0.14f + Along * 0.2f), Ground.Shade(0.6f),
+            Under(0.9f, offset.Length(), 0.1f));
     }
 
     Color Feathers()
     {
         var (cell, offset) = Shingle(new Vector2(8, 30));
-        var vane = Ramp(Along * 0.55f + Hash(cell) * 0.3f - offset.X * 0.3f).Shade(0.92f + Zigzag(offset.X * 6 + MathF.Abs(offset.Y) * 2) * 0.24f);
+        var vane = Ramp(Along * 0.55f + Hash(cell) * 0.3f - offset.X * 0.3f)
+            .Shade(0.92f + Zigzag(offset.X * 6 + MathF.Abs(offset.Y) * 2) * 0.24f);
         return Over(vane, Ground.Shade(0.7f), Under(0.9f, offset.Length(), 0.1f) + Under(MathF.Abs(offset.Y), 0.06f, 0.08f) * 0.6f);
     }
 
@@ -141,7 +143,8 @@ readonly record struct SkinSpot(SkinDesign Design, Vector2 At, float Along, int 
     Color Cracks()
     {
         var plate = Noise.Cells(At + new Vector2(Cloud(30) * 0.025f), 14, Seed);
-        return Over(Over(Ground.Shade(0.85f + plate.Value * 0.3f), Figure, Under(plate.Edge, 0.055f, 0.08f)), Accent, Under(plate.Edge, 0.016f, 0.02f));
+        return Over(Over(Ground.Shade(0.85f + plate.Value * 0.3f), Figure, Under(plate.Edge, 0.055f, 0.08f)), Accent,
+            Under(plate.Edge, 0.016f, 0.02f));
     }
 
     Color Rust()
@@ -181,7 +184,8 @@ readonly record struct SkinSpot(SkinDesign Design, Vector2 At, float Along, int 
     {
         var lane = At.Y + 0.05f - Maths.Clamp01((Along - 0.25f) * 5) * 0.045f;
         var flashes = Under(Zigzag((At.X - At.Y) * 22), 0.26f, 0.05f) * Under(MathF.Abs(Along - At.Y - 0.66f), 0.08f, 0.002f);
-        return Over(Over(Ground, Accent, Under(MathF.Abs(lane + 0.03f), 0.006f, 0.002f) + flashes), Figure, Under(MathF.Abs(lane), 0.017f, 0.002f));
+        return Over(Over(Ground, Accent, Under(MathF.Abs(lane + 0.03f), 0.006f, 0.002f) + flashes), Figure,
+            Under(MathF.Abs(lane), 0.017f, 0.002f));
     }
 
     Color Checkers()
@@ -195,7 +199,8 @@ readonly record struct SkinSpot(SkinDesign Design, Vector2 At, float Along, int 
     Color Hazard()
     {
         var tape = Over(Figure, Accent, Under(Zigzag((At.X - At.Y) * 17), 0.25f, 0.04f));
-        return Over(Ground.Shade(0.8f + Cloud(14) * 0.4f), tape, Under(Zigzag(At.Y * 6 + 0.1f), 0.15f, 0.015f) * Under(0.3f, Cloud(40), 0.04f));
+        return Over(Ground.Shade(0.8f + Cloud(14) * 0.4f), tape,
+            Under(Zigzag(At.Y * 6 + 0.1f), 0.15f, 0.015f) * Under(0.3f, Cloud(40), 0.04f));
     }
 
     Color Rays()
@@ -207,7 +212,8 @@ readonly record struct SkinSpot(SkinDesign Design, Vector2 At, float Along, int 
 
     Color Ribbons()
     {
-        var (wide, thin) = (Zigzag(At.Y * 11 + float.SinPi(At.X * 7) * 0.3f), Zigzag(At.Y * 9 - float.SinPi(At.X * 9 + 0.4f) * 0.34f));
+        var (wide, thin) = (Zigzag(At.Y * 11 + float.SinPi(At.X * 7) * 0.3f),
+            Zigzag(At.Y * 9 - float.SinPi(At.X * 9 + 0.4f) * 0.34f));
         return Over(Over(Ground, Figure.Shade(1.1f - wide * 1.4f), Under(wide, 0.2f, 0.03f)), Accent, Under(thin, 0.05f, 0.03f));
     }
 
@@ -220,7 +226,8 @@ readonly record struct SkinSpot(SkinDesign Design, Vector2 At, float Along, int 
     Color Contours()
     {
         var height = Noise.Fractal(At, 7, 2, Seed);
-        var route = Under(MathF.Abs(At.Y + 0.015f + float.SinPi(At.X * 8) * 0.022f), 0.005f, 0.002f) * Under(Zigzag(At.X * 32), 0.33f, 0.08f);
+        var route = Under(MathF.Abs(At.Y + 0.015f + float.SinPi(At.X * 8) * 0.022f), 0.005f, 0.002f) * Under(Zigzag(At.X * 32),
+            0.33f, 0.08f);
         return Over(Over(Ground.Shade(0.8f + height * 0.4f), Figure, Under(Zigzag(height * 13), 0.09f, 0.1f)), Accent, route);
     }
 
@@ -244,7 +251,8 @@ readonly record struct SkinSpot(SkinDesign Design, Vector2 At, float Along, int 
         var (cell, offset) = Grid(15);
         var curl = offset * new Vector2((int)cell.X % 2 == 0 ? 1 : -1, (int)cell.Y % 2 == 0 ? 1 : -1);
         var (radius, turn) = (curl.Length(), Turns(curl));
-        var scroll = Under(Zigzag(radius * 4 - turn), 0.15f + float.SinPi(turn * 14) * radius * 0.22f, 0.1f) * Under(radius, 0.54f, 0.03f);
+        var scroll = Under(Zigzag(radius * 4 - turn), 0.15f + float.SinPi(turn * 14) * radius * 0.22f, 0.1f) * Under(radius,
+            0.54f, 0.03f);
         return Over(Over(Ground, Figure, scroll), Accent, Under(radius, 0.08f, 0.03f) + Under(0.62f, radius, 0.03f));
     }
 
@@ -258,7 +266,8 @@ readonly record struct SkinSpot(SkinDesign Design, Vector2 At, float Along, int 
         var smoke = Over(Ground, Figure, Noise.Step(0.4f, 0.7f, Cloud(9)) + Under(mark, 0.12f, 0.2f) * isWritten);
         return Over(smoke, Accent, Under(mark, 0.05f, 0.04f) * isWritten);
 
-        float Twig(float height, float slope) => MathF.Abs(offset.Y - (height - 0.5f) * 0.5f + offset.X * (slope < 0.5f ? 1 : -1)) * 0.7f;
+        float Twig(float height, float slope) =>
+            MathF.Abs(offset.Y - (height - 0.5f) * 0.5f + offset.X * (slope < 0.5f ? 1 : -1)) * 0.7f;
     }
 
     Color Circuit()
@@ -266,7 +275,8 @@ readonly record struct SkinSpot(SkinDesign Design, Vector2 At, float Along, int 
         var (cell, offset) = Grid(44);
         bool left = Hash(cell) < 0.7f, right = Hash(cell + Vector2.UnitX) < 0.7f;
         bool down = Hash(cell, 1) < 0.16f, up = Hash(cell + Vector2.UnitY, 1) < 0.16f;
-        var track = MathF.Min((offset.X < 0 ? left : right) ? MathF.Abs(offset.Y) : 1, (offset.Y < 0 ? down : up) ? MathF.Abs(offset.X) : 1);
+        var track = MathF.Min((offset.X < 0 ? left : right) ? MathF.Abs(offset.Y) : 1,
+            (offset.Y < 0 ? down : up) ? MathF.Abs(offset.X) : 1);
         var pad = left != right && !down && !up ? Under(offset.Length(), 0.28f, 0.08f) : 0;
         return Over(Over(Ground, Figure, Under(track, 0.1f, 0.08f)), Accent, pad);
     }
@@ -279,8 +289,10 @@ readonly record struct SkinSpot(SkinDesign Design, Vector2 At, float Along, int 
             var (cell, offset) = Grid(11 + layer * 6, layer * 0.4f + 0.2f);
             var (radius, turn) = (offset.Length(), Turns(offset) + Hash(cell));
             var window = Under(MathF.Abs(radius - 0.21f), 0.07f, 0.03f) * Under(Zigzag(turn * 5), 0.34f, 0.08f);
-            var wheel = Under(radius, 0.39f + Under(Zigzag(turn * 12), 0.25f, 0.15f) * 0.08f, 0.03f) - window - Under(radius, 0.05f, 0.03f);
-            if (layer == 0 || Hash(cell, 1) < 0.35f) color = Over(color, (layer == 0 ? Figure : Accent).Shade(1.1f - radius * 0.6f), wheel);
+            var wheel = Under(radius, 0.39f + Under(Zigzag(turn * 12), 0.25f, 0.15f) * 0.08f, 0.03f) - window - Under(radius,
+                0.05f, 0.03f);
+            if (layer == 0 || Hash(cell, 1) < 0.35f) color =
+                Over(color, (layer == 0 ? Figure : Accent).Shade(1.1f - radius * 0.6f), wheel);
         }
 
         return color;

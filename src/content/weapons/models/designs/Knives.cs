@@ -50,18 +50,21 @@ static class Knives
         .Moving(Part.Blade1, 50, 0, () => k.Blade(4, 44, 11, 44, -13, 100, 11, 100, -16, 138, 11, 146, -9, 172, 15, 172, 14)
             .Body.Slab(4, 52, -10, 64, -10, 58, -26, 52, -24).Steel.Pin(72, 6, 9, 3))
         .Furniture.Paired(6, () => k.Slab(7, -72, 2, -56, 15, 52, 15, 62, 4, 54, -17, 38, -11, 18, -16, -44, -15, -68, -20))
-        .Dark.Bar(-62, 30, 8, 14, 8).Steel.Pin(50, 0, 19, 5.5f).Pin(-54, 2, 19).Black.Slots(-36, 24, -6, 8, 19, 5, lean: 8, fill: 0.3f);
+        .Dark.Bar(-62, 30, 8, 14, 8).Steel.Pin(50, 0, 19, 5.5f).Pin(-54, 2, 19)
+        .Black.Slots(-36, 24, -6, 8, 19, 5, lean: 8, fill: 0.3f);
 
     /// <summary>A leaf blade, a corded grip and a ring.</summary>
     public static void Kunai(Bench k) => k.Begin(HoldClass.Knife, WeaponFinish.Blade(0xA3362C))
         .DoubleEdge(10, 50, 7, 66, 9, 104, 27, 212, 0.4f).Dark.Rod(-58, 56, 0, 8).Body.Ring(-74, 0, 17, 8)
-        .Furniture.Turned(0, [.. Enumerable.Range(0, 25).SelectMany(turn => (float[])[-52 + turn * 4.3f, turn % 2 == 0 ? 9.5f : 12.5f])]);
+        .Furniture.Turned(0, [.. Enumerable.Range(0, 25)
+        .SelectMany(turn => (float[])[-52 + turn * 4.3f, turn % 2 == 0 ? 9.5f : 12.5f])]);
 
     /// <summary>A barbed blade behind a knuckle bow that ends in a sting.</summary>
     public static void Scorpion(Bench k) => k.Begin(HoldClass.Knife, WeaponFinish.Blade(0x6B3A22))
         .Blade(6, 56, 15, 56, -16, 110, 22, 106, -12, 160, 22, 150, -18, 204, 6, 188, -24, 232, -26, 231, -26).Teeth(112, 4, 21)
         .Black.Pin(84, 7, 4.6f, 4).Pin(100, 9, 4.6f, 3).Scales()
-        .Body.Strap(9, 7, 66, 28, 56, 12, 56, -26, 40, -42, -30, -44, -58, -28, -60, 8).Slab(8, -56, 14, -72, 18, -84, 38, -80, 6, -62, -8);
+        .Body.Strap(9, 7, 66, 28, 56, 12, 56, -26, 40, -42, -30, -44, -58, -28, -60, 8)
+        .Slab(8, -56, 14, -72, 18, -84, 38, -80, 6, -62, -8);
 
     extension(Bench k)
     {
@@ -85,7 +88,9 @@ static class Knives
             return k.CounterAt(100, 0);
         }
 
-        /// <summary>One strip of a blade; each step says how far from spine to edge it lies and how thick the steel is there.</summary>
+        /// <summary>
+        /// One strip of a blade; each step says how far from spine to edge it lies and how thick the steel is there.
+        /// </summary>
         Bench Grind((Vector3 Spine, Vector3 Edge)[] cuts, float thickness, params (float Across, float Thick)[] steps)
         {
             k.Mesh.Crease(6).Loft(cuts.Select((cut, i) =>
@@ -114,6 +119,7 @@ static class Knives
         });
 
         Bench SwingHandle(float y) =>
-            k.Furniture.Bar(-66, 62, y - 6.5f, y + 6.5f, 14, 2.5f).Black.Slots(-52, 38, y - 2.5f, y + 2.5f, 14, 5).Steel.Pin(55, y, 14, 3);
+            k.Furniture.Bar(-66, 62, y - 6.5f, y + 6.5f, 14, 2.5f).Black.Slots(-52, 38, y - 2.5f, y + 2.5f, 14, 5)
+                .Steel.Pin(55, y, 14, 3);
     }
 }

@@ -11,7 +11,8 @@ static class Ordnance
 
     /// <summary>A grooved egg with a yellow band.</summary>
     public static void Fragmentation(Bench g) => g.Begin(HoldClass.Grenade, WeaponFinish.Forest)
-        .Body.Upright(0, -40, 10, -35, 21, -24, 29, -22, 27, -20, 30, -8, 33, -6, 30.5f, -4, 33, 8, 32, 10, 29, 12, 31, 24, 25, 34, 12)
+        .Body.Upright(0, -40, 10, -35, 21, -24, 29, -22, 27, -20, 30, -8, 33, -6, 30.5f, -4, 33, 8, 32, 10, 29, 12, 31, 24, 25,
+            34, 12)
         .Tint(0xE8BC36).Upright(0, 22, 26.8f, 27, 22.2f).Fuse(34, 33);
 
     /// <summary>A plain tin with a pale band.</summary>
@@ -21,7 +22,8 @@ static class Ordnance
 
     /// <summary>A slim drilled tube between two heavy caps.</summary>
     public static void Flash(Bench g) => g.Begin(HoldClass.Grenade, WeaponFinish.TwoTone)
-        .Body.Upright(0, -44, 20, 36, 20).Dark.Upright(0, -54, 21, -51, 25, -40, 25, -38, 20).Upright(0, 30, 20, 32, 25, 42, 25, 46, 13)
+        .Body.Upright(0, -44, 20, 36, 20).Dark.Upright(0, -54, 21, -51, 25, -40, 25, -38, 20)
+        .Upright(0, 30, 20, 32, 25, 42, 25, 46, 13)
         .Tint(0x4FA8E0).Upright(0, -7, 20.6f, 0, 20.6f).Black.Detail(() =>
         {
             foreach (var y in (float[])[-29, -16, 9, 21])
@@ -47,7 +49,8 @@ static class Ordnance
         g.Begin(HoldClass.Bomb, WeaponFinish.Charge).SupportAt(0, -20);
         foreach (var x in (float[])[-56, 0, 56]) g.Beside(x, () => g.Body.Bar(-120, 120, -40, 12, 54, 9).Steel.Rod(118, 128, -12, 5));
         g.Rubber.Bar(-102, -76, -41, 13.5f, 169, 4).Bar(76, 102, -41, 13.5f, 169, 4);
-        g.Furniture.Bar(-72, 66, 10, 37, 116, 5).Beside(-8, () => g.Black.Bar(18, 54, 34, 38, 78).Tint(0x1E3324).Bar(22, 50, 36, 38.3f, 70, 0));
+        g.Furniture.Bar(-72, 66, 10, 37, 116, 5)
+            .Beside(-8, () => g.Black.Bar(18, 54, 34, 38, 78).Tint(0x1E3324).Bar(22, 50, 36, 38.3f, 70, 0));
         for (var key = 0; key < 12; key++)
         {
             var (z, color) = (-2 - key / 4 * 21f, key switch { 3 => 0xC23A2Au, 11 => 0x4E9A48u, _ => 0xC9CCD1u });
@@ -73,7 +76,8 @@ static class Ordnance
             .Dark.Upright(0, y - 2, 11, y + 7, 11).Bar(-11, 12, y + 6, y + 21, 16, 2)
             .Moving(Part.Gunlock1, 2, y + 13, () => g.Polished.Pin(2, y + 13, 22, 1.6f).Ring(6, y + 2, 12, 2.4f, x: -14))
             .Moving(Part.Gunlock2, 10, y + 22, () => g.Steel.Strap(13, 2.4f,
-                13, y + 17, 11, y + 22, -12, y + 22, -radius + 2, y + 2, -radius - 3, y - 22, -radius - 3, y - 58, -radius - 6, y - 64));
+                13, y + 17, 11, y + 22, -12, y + 22, -radius + 2, y + 2, -radius - 3, y - 22, -radius - 3, y - 58, -radius - 6,
+                    y - 64));
 
         Bench Jaw(int side) => g
             .Body.Slab(9, 44, 16 * side, 50, 20 * side, 76, -2 * side, 122, -1 * side, 108, -13 * side, 80, -19 * side, 62, -8 * side)

@@ -20,7 +20,8 @@ static class Rifles
     /// <summary>The same heart in angular polymer, railed from end to end, with a reflex sight.</summary>
     public static void Akr12(Bench g) => g.Begin(HoldClass.Rifle, WeaponFinish.Graphite)
         .Body.Slab(39, -54, 46, 206, 42, 206, 112, -40, 112, -54, 98).Grip().Controls(39, 84, 94)
-        .Body.Slab(45, 204, 46, 384, 54, 404, 72, 396, 112, 204, 112).Black.Slots(226, 376, 92, 102, 45, 6, lean: 7).Slots(232, 370, 64, 70, 45, 3)
+        .Body.Slab(45, 204, 46, 384, 54, 404, 72, 396, 112, 204, 112).Black.Slots(226, 376, 92, 102, 45, 6, lean: 7)
+        .Slots(232, 370, 64, 70, 45, 3)
         .Furniture.Slab(30, 262, 52, 360, 56, 350, 22, 336, 22).Steel.Pin(214, 60, 45).Pin(-40, 62, 39)
         .Dark.Rod(396, 440, 100, 9).Slab(18, 424, 108, 444, 108, 456, 72, 424, 72).Rod(396, 520, 80, 8.5f).Brake(514, 576, 80, 25)
         .Furniture.Slab(32, -52, 98, -276, 98, -276, 62, -52, 66).Slab(38, -130, 96, -142, 112, -250, 112, -256, 96)
@@ -52,10 +53,13 @@ static class Rifles
 
     /// <summary>A bullpup under one long carrying handle.</summary>
     public static void Famas(Bench g) => g.Begin(HoldClass.Rifle, WeaponFinish.Slate)
-        .Body.Slab(44, -268, 104, 236, 104, 252, 88, 246, 50, -40, 44, -70, 30, -170, 28, -200, 4, -268, -8).Grip().Controls(44, -170, 80)
-        .Furniture.Soft(50, 100, 34, 226, 40, 250, 74, 96, 74).Soft(48, -226, 96, -90, 96, -104, 120, -220, 120).ButtPad(-268, -10, 104, 46)
+        .Body.Slab(44, -268, 104, 236, 104, 252, 88, 246, 50, -40, 44, -70, 30, -170, 28, -200, 4, -268, -8).Grip()
+        .Controls(44, -170, 80)
+        .Furniture.Soft(50, 100, 34, 226, 40, 250, 74, 96, 74).Soft(48, -226, 96, -90, 96, -104, 120, -220, 120)
+        .ButtPad(-268, -10, 104, 46)
         .Furniture.Strap(24, 16, -52, 100, -40, 150, -24, 160, 196, 154, 212, 144, 226, 100)
-        .Black.Slots(124, 214, 50, 62, 50, 6, lean: 5, fill: 0.3f).Slots(140, 226, 86, 93, 44, 4).Steel.Pin(-44, 92, 44, 4).Pin(-236, 40, 44, 4)
+        .Black.Slots(124, 214, 50, 62, 50, 6, lean: 5, fill: 0.3f).Slots(140, 226, 86, 93, 44, 4).Steel.Pin(-44, 92, 44, 4)
+        .Pin(-236, 40, 44, 4)
         .Dark.Turned(80, 246, 13, 300, 13, 304, 8, 370, 8).Steel.Detail(() => g.Rod(268, 272, 80, 14).Rod(284, 288, 80, 14))
         .FlashHider(362, 408, 80, 10.5f).RearSight(-14, 166, 178).FrontBlade(186, 160)
         .Magazine(-150, -90, 44, 135, 24, curve: 0, rake: 5).ChargingHandle(110, 96, 44)

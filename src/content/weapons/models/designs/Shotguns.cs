@@ -28,13 +28,15 @@ static class Shotguns
         Bench Receiver(float front) => g
             .Body.Slab(38, -46, 46, 90, 44, 100, 40, front, 40, front, 106, -8, 106, -46, 88).Grip().Controls(38, 100, 86)
             .Black.Detail(() => g.Bar(104, 182, 39.4f, 44, 22, 0))
-            .Moving(Part.Cartridge1, 142, 58, () => g.Detail(() => g.Tint(0xC23A2A).Rod(122, 174, 58, 10).Brass.Rod(110, 124, 58, 10.6f)))
+            .Moving(Part.Cartridge1, 142, 58, () =>
+                g.Detail(() => g.Tint(0xC23A2A).Rod(122, 174, 58, 10).Brass.Rod(110, 124, 58, 10.6f)))
             .Note(g.Notes with { Magazine = Bench.At(142, 40) }).CounterAt(12, 92);
 
         Bench SpareShells(float from) => g.Detail(() => g.Beside(-27, () =>
         {
             g.Rubber.Bar(from - 12, from + 72, 58, 76, 19, 3);
-            for (var z = from; z < from + 70; z += 20) g.Tint(0xC23A2A).Upright(z, 36, 7, 38, 8.5f, 80, 8.5f).Brass.Upright(z, 79, 9, 88, 9);
+            for (var z = from; z < from + 70; z += 20) g.Tint(0xC23A2A).Upright(z, 36, 7, 38, 8.5f, 80, 8.5f)
+                .Brass.Upright(z, 79, 9, 88, 9);
         }));
     }
 }
