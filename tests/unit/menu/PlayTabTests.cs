@@ -1,0 +1,110 @@
+using Korvena.Content;
+
+namespace Korvena.Tests;
+
+/// <summary>The play tab with nobody signed in, on a catalogue of made-up maps.</summary>
+public sealed class PlayTabTests : EngineTest
+{
+    readonly PlayController _play;
+
+    public PlayTabTests()
+    {
+        VeldrixApiClient.Reset();
+        VeldrixProgression.Reset();
+        ToolkitContent.Register();
+        ModeContent.Register();
+        MenuScreens.Register();
+        foreach (var number in Enumerable.Range(10, 11)) AddMap($"Map{number}", number < 12 ? ["Defuse", "DeathMatch"] : ["DeathMatch"]);
+
+        Stage.Define("Menu", () => Kit.Canvas("Canvas", 0, HomeScreen.Build()));
+        Stage.Load("Menu");
+        Step(2);
+        _play = SceneObject.FindComponent<PlayController>()!;
+        _play.Init();
+        _play.Open();
+    }
+
+    GameModeDialog Picker => _play._gameModeDialog;
+    string Ticked => string.Join(' ', Picker.levels.Select(map => map.Name));
+    static Dialog? ShownDialog => SceneObject.FindComponent<Dialog>();
+
+    [Fact]
+    public void The_picker_starts_only_with_a_mode_and_a_ticked_map_and_forgets_both()
+    {
+        Click(_play._playButton);
+        Assert.False(Picker._playButton.Interactable);
+
+        ClickMode("Defuse");
+        Click(Tiles()[1].Button);
+        ClickMode("Defuse");
+        Assert.Equal((2, "Map10 Map11", true), (Tiles().Length, Ticked, Picker._playButton.Interactable));
+
+        ClickMode("DeathMatch");
+        Assert.Equal((11, "Map10"), (Tiles().Length, Ticked));
+        Click(Tiles()[0].Button);
+        Assert.False(Picker._playButton.Interactable);
+
+        ClickMode("ArmsRace");
+        Picker.SelectMode(Picker.CurrentItem!, "BunnyHop");
+        Assert.Equal((0, false), (Tiles().Length, Picker._playButton.Interactable));
+        Assert.Contains(Warnings, warning => warning.Contains("Mode is unavailable in this client: BunnyHop"));
+
+        ClickMode("Defuse");
+        Picker.Close();
+        Click(_play._playButton);
+        Assert.Equal((0, null), (Tiles().Length, Picker.CurrentItem));
+    }
+
+    [Theory]
+    [InlineData("BunnyHop", "Map10", false, "Режим BunnyHop пока не готов к запуску в этом клиенте.")]
+    [InlineData("Defuse", "Map20", false, "Выберите хотя бы одну доступную карту для этого режима.")]
+    [InlineData("Defuse", "Map10", false, "Войдите в аккаунт KORVENA перед поиском матча.")]
+    [InlineData("BunnyHop", "Map10", true, "Выбранный игровой режим недоступен.")]
+    [InlineData("Defuse", "Map20", true, "Для выбранного режима нет доступной карты.")]
+    public void A_failed_search_is_repeated_by_OK_and_given_up_by_cancel(string mode, string map, bool party, string reason)
+    {
+        if (party) _play.Lobbies.SetHostedInviteLobby("party");
+        _play.FindGame(mode, [LevelUtility.GetLevel(map)]);
+        Answer(0);
+        Assert.Equal((reason, party), (ShownDialog!._contentText.Value, _play.Lobbies.IsHosting));
+
+        Answer(1);
+        Assert.Equal((null, false, true), (ShownDialog, _play.Lobbies.IsHosting, _play._playButton.Interactable));
+        Assert.Equal(2, TakeErrors().Length);
+    }
+
+    [Fact]
+    public void Catalogue_entries_match_however_they_are_spelt()
+    {
+        var (mode, map) = (GameModeUtility.GetByName("DeathMatch"), LevelUtility.GetLevel("Map11"));
+        var catalog = new ApiCatalog
+        {
+            modes = [new() { id = "defuse", name = "Defuse" }, new() { id = "death_match", name = "Бой" }],
+            maps = [new() { id = "m0", name = "Map 10" }, new() { id = "m1", name = "SCENE-map-11" }],
+        };
+
+        Assert.Equal(("death_match", "m1"), (catalog.EntryOf(mode)?.id, catalog.EntryOf(map)?.id));
+        Assert.Same(map, catalog.MapOf(new ApiLobby { mapId = "M1" }, mode));
+        Assert.Null(catalog.MapOf(new ApiLobby { mapId = "" }, mode));
+    }
+
+    static void AddMap(string name, string[] modes) => Assets.Add($"Levels/{name}", () => new LevelDefinition
+    {
+        _sceneName = $"Scene_{name}",
+        _gameModes = modes,
+        _ctCharacters = new() { skins = ["a"] },
+        _trCharacters = new() { skins = ["a"] },
+    });
+
+    static LevelView[] Tiles() => [.. SceneObject.FindComponents<LevelView>()];
+
+    void ClickMode(string mode) => Click(Picker.Transform.FindNamed<Button>(mode)!);
+
+    void Answer(int button) => Click(ShownDialog!.GetComponentsInChildren<Button>()[button]);
+
+    void Click(Button button)
+    {
+        button.Click();
+        Step(4);
+    }
+}
