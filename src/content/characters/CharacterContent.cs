@@ -18,7 +18,7 @@ public static class CharacterContent
         {
             animatorController = PlayerGraph.Build(ArmsMotions.Of),
             transitionList = [new() { name = Locomotion.StanceChange, duration = 0.2f }],
-            nonSyncParatetres = ["DirAng", "WeaponIdleNO", "IsRU", "LFoot"],
+            nonSyncParatetres = ["ViewType", "DirAng", "WeaponIdleNO", "IsRU", "LFoot"],
         });
     }
 

@@ -59,7 +59,7 @@ public sealed class RemotePlayerTests : StreamTest
         Assert.InRange(Vector3.Angle(aim, gun.WeaponMap.MuzzlePoint!.Transform.Forward), 0, 4);
         Assert.InRange(Vector3.Angle(aim, Twin.CharacterBiped.Head.Forward), 0, 4);
         Assert.Equal(crouches ? 1.05f : 1.55f, Twin.CharacterBiped.Head.Position.Y, 0.2f);
-        Assert.Equal(right > 60 ? right : 0, Maths.DeltaAngle(0, Twin.CharacterBiped.Transform.EulerAngles.Y), 1f);
+        Assert.Equal(crouches || right > 60 ? right : 0, Maths.DeltaAngle(0, Twin.CharacterBiped.Transform.EulerAngles.Y), 1f);
         Assert.True(IsShown(gun) && gun.Transform.Parent == Twin.CharacterBiped.RightHand);
     }
 
