@@ -3,7 +3,7 @@ namespace Korvena.Content;
 /// <summary>Lists the definition, materials and preview of every weapon skin, and the materials of the gloves.</summary>
 public static class SkinContent
 {
-    const int LongGunWidth = 1024, SidearmWidth = 512, PreviewWidth = 384, GloveWidth = 256;
+    const int LongGunWidth = 1024, SidearmWidth = 512, PreviewWidth = 384, GloveWidth = 512;
 
     static readonly Vector2 GloveSize = new(0.11f, 0.08f);
 

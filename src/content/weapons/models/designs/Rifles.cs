@@ -7,7 +7,8 @@ static class Rifles
         .Body.Slab(38, -52, 46, 200, 42, 214, 52, 214, 90, -52, 90).Soft(35, -52, 80, 168, 80, 168, 113, -28, 113)
         .Dark.Slab(30, 164, 86, 222, 86, 222, 116, 164, 112).Grip().Controls(38, 84, 94)
         .Dark.Slots(104, 150, 54, 66, 38, 1, lean: 3).Slots(-40, 164, 88, 91, 38, 1).Detail(() => g.Bar(-52, -38, 92, 100, 12))
-        .Body.Detail(() => g.Mesh.Repeat(3, Bench.At(26, 0), _ => g.Bar(-6, 1, 92, 114.2f, 36.6f, 7)))
+        .Body.Detail(() => g.Mesh.At(Bench.At(24, 101), first => first.Repeat(3, Bench.At(20, 0), rib =>
+            rib.Extrude(Contour.Box(new Vector2(0.0368f, 0.026f), 0.007f), 0.007f, 0.001f))))
         .Steel.Pin(-38, 62, 38).Pin(-24, 76, 38).Pin(184, 56, 38).Pin(198, 72, 38)
         .Furniture.Soft(46, 212, 42, 250, 48, 362, 56, 362, 90, 212, 90).Soft(34, 224, 90, 344, 90, 344, 118, 224, 120)
         .Black.Slots(250, 330, 88, 93, 40, 3).Dark.Bar(358, 372, 56, 94, 38, 4).Rod(340, 440, 104, 9)
