@@ -12,14 +12,14 @@ public sealed class ArmouryPlaytests : Playtest
         var client = Launch("alice");
         foreach (var suffix in new[] { "_Preview", "_Icon", "_Line", "_Glow" })
         {
-            client.Do(() => SaveSheet(Path.Combine(folder, $"weapons{suffix}.png"),
+            client.Do(() => ContactSheet.Save(Path.Combine(folder, $"weapons{suffix}.png"), columns: 5,
                 [.. WeaponShapes.Ids.Select(id => Assets.Require<Sprite>(WeaponUtility.GetPath(id, suffix)).Texture)]));
         }
 
         var skins = ItemTable.Shared.Items.Where(item => item.Weapon is not null).Select(item => item.Name);
         foreach (var (page, names) in skins.Chunk(30).Index())
         {
-            client.Do(() => SaveSheet(Path.Combine(folder, $"skins-{page + 1}.png"),
+            client.Do(() => ContactSheet.Save(Path.Combine(folder, $"skins-{page + 1}.png"), columns: 5,
                 [.. names.Select(name => Assets.Require<Texture>(ItemPaths.Preview(ItemKind.Default, name)))]));
         }
     }
@@ -51,16 +51,5 @@ public sealed class ArmouryPlaytests : Playtest
         anna.Tap(Key.F);
         anna.Play(() => Hands.Wait(0.6f));
         anna.Screenshot("armoury/dressed-inspect");
-    }
-
-    static void SaveSheet(string path, Texture[] pictures)
-    {
-        const int Columns = 5;
-        var (width, height) = (pictures.Max(picture => picture.Width), pictures.Max(picture => picture.Height));
-        var rows = (pictures.Length + Columns - 1) / Columns;
-        var sheet = new TexturePainter(width * Columns, height * rows).Fill(Color.Hex(0x30343C));
-        foreach (var (i, picture) in pictures.Index())
-            sheet.Stamp(picture, new Rect(i % Columns * width, (rows - 1 - i / Columns) * height, picture.Width, picture.Height));
-        File.WriteAllBytes(path, sheet.Build().EncodePng());
     }
 }

@@ -68,9 +68,6 @@ public static class ItemContent
     static void AddArt(ItemRow row)
     {
         var (name, kind) = (row.Name, row.Kind);
-        if (row.Weapon is { } weapon)
-            Assets.Add(ItemPaths.Skin(name), () => new SkinDefinition { _id = Enum.Parse<InventoryId>(name), _weaponId = weapon });
-
         switch (kind)
         {
             case ItemKind.Case:

@@ -16,6 +16,12 @@ public static class Hands
         }
     }
 
+    public static IEnumerator Await(Task task)
+    {
+        yield return Until(() => task.IsCompleted, Patience, "a task ends");
+        task.GetAwaiter().GetResult();
+    }
+
     /// <summary>For how long a key is held, never for waiting on the game.</summary>
     public static IEnumerator Wait(float seconds)
     {

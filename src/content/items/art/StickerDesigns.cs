@@ -26,7 +26,7 @@ static class StickerDesigns
     {
         "anticamper" => new(Round, White, P(Green, "fill M 12 4 22 19 H 2; cut M 12 11 15 19 H 9"), P(Red, "line2.4 O 12 12 10.6; line2.4 M 4.5 4.5 19.5 19.5")) { Scale = 0.78f },
         "awpmaster" => new(Hexagon, Navy, P(White, "fill M 1 12 Q 12 0 23 12 Q 12 24 1 12"), P(Teal, "fill O 12 12 4.8"), P(Red, "line1 M 12 2 V 22 M 3 12 H 21; fill O 12 12 1.7")) { Scale = 0.7f },
-        "batrider" => new(Round, Navy, P(Yellow, "fill O 12 11 9.5"), P(Ink, Bat)) { Scale = 0.74f },
+        "batrider" => new(Square, Navy, P(White, "fill O 18.5 3.5 3.4; cut O 20 2.5 3; fill O 4 2 0.7 O 10 1.5 0.5 O 3 21 0.6 O 20 21.5 0.7"), P(0xB79BEF, Bat), P(Ink, "fill O 10.7 11.5 0.8 O 13.3 11.5 0.8")) { Scale = 0.68f },
         "biohazard" => new(Diamond, Orange, P(Ink, "line2 O 12 7 4.6; line2 O 7 15.5 4.6; line2 O 17 15.5 4.6; cut O 12 12.7 1.6")) { Scale = 0.52f },
         "bloodyclown" => new(Burst, Violet, P(Red, "fill O 4 7 3.8 O 20 7 3.8"), P(White, Face), P(Ink, "fill M 6.5 8 11 10.5 7 11.5 M 17.5 8 17 11.5 13 10.5"), P(Red, "fill O 12 13.3 2; line1.5 M 7 15.5 Q 12 22 17 15.5")),
         "danger" => new(Triangle, Yellow, P(Ink, "line4 M 12 3 V 14; fill O 12 21 2.4")) { Scale = 0.44f, Drop = 0.1f },
