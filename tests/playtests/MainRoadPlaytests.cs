@@ -102,7 +102,7 @@ public sealed class MainRoadPlaytests : Playtest
         shooter.Play(() => Body.Shoot(name, Body.ChestHeight, () => BulletImpactsDecalsDrawer.Instance.Count >= 3));
 
         // The holes on the far client come from the server's results, so by now it has judged those shots.
-        victim.Until(() => VeldrixRealtimeRuntime.FindAvatar(Realtime.OtherPlayers[0])!.Weapon.Held == WeaponId.G22);
+        victim.Until(() => VeldrixRealtimeRuntime.FindAvatar(Realtime.OtherPlayers.Single())!.Weapon.Held == WeaponId.G22);
         Assert.Equal(100, victim.Ask(() => Body.Me.GetHealth()));
     }
 

@@ -13,10 +13,15 @@ static class ClientMain
     public const string ReplyPrefix = "reply ";
     public const string WindowFlag = "window";
 
+    static readonly TimeSpan DrawInterval = TimeSpan.FromSeconds(1);
     static readonly BlockingCollection<string> Requests = [];
     static readonly Stack<IEnumerator> Script = [];
+    static long _lastDrawn;
 
     public static GameWindow? Window { get; private set; }
+
+    /// <summary>Otherwise a window is drawn only now and then, and for screenshots: software rendering would starve the other tests.</summary>
+    public static bool DrawsEveryFrame { get; set; }
 
     /// <summary>The least that a frame lasts.</summary>
     public static TimeSpan FrameTime { get; set; } = TimeSpan.FromSeconds(1 / 60.0);
@@ -51,8 +56,12 @@ static class ClientMain
     static void RunFrame()
     {
         var start = Stopwatch.GetTimestamp();
-        if (Window is null) FrameLoop.Step();
-        else Window.Step();
+        if (Window is not null && (DrawsEveryFrame || Stopwatch.GetElapsedTime(_lastDrawn) > DrawInterval))
+        {
+            Window.Step();
+            _lastDrawn = Stopwatch.GetTimestamp();
+        }
+        else FrameLoop.Step();
 
         var spent = Stopwatch.GetElapsedTime(start);
         AfterFrame?.Invoke(spent);
