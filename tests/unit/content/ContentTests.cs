@@ -82,7 +82,12 @@ public sealed class ContentTests : EngineTest
 
     void InspectField(FieldInfo field, object? value, string where)
     {
-        if (value is null && _nullability.Create(field).ReadState == NullabilityState.NotNull) _faults.Add($"{where}: {field.Name} is not set");
+        if (value is null && !IsLazy(field) && _nullability.Create(field).ReadState == NullabilityState.NotNull)
+            _faults.Add($"{where}: {field.Name} is not set");
         Inspect(value, where);
     }
+
+    /// <summary>The field of a property that has no setter and yet writes it is filled on first use.</summary>
+    static bool IsLazy(FieldInfo field) => field is { IsInitOnly: false, Name: ['<', ..] }
+        && field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')]) is { CanWrite: false };
 }
