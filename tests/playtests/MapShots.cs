@@ -42,7 +42,7 @@ public sealed class MapShots : Playtest
 
         var (foot, top) = routes.Stairs();
         var (entrance, exit) = routes.CrouchPassage();
-        yield return ("stairs", foot - (top - foot) with { Y = 0 } * 0.3f, top with { Y = 0.5f });
+        yield return ("stairs", foot - (top - foot).Normalized with { Y = 0 }, top with { Y = 0.5f });
         yield return ("low-passage", entrance - (exit - entrance) * 0.3f, exit);
     }
 

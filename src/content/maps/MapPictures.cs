@@ -8,7 +8,7 @@ sealed class MapPictures(MapDesign design)
     /// <summary>The radar cuts the map at this height: above every floor, below every ceiling.</summary>
     const float RadarCut = 3.1f;
 
-    static readonly Color Unreachable = Color.Hex(0x14171c), Outline = Color.Hex(0xe8e2d4);
+    static readonly Color Unreachable = Color.Hex(0x14171c), Floor = Color.Hex(0x7d848c), Outline = Color.Hex(0xe8e2d4);
 
     /// <summary>One picture at a time, or a menu that lists three maps would leave no core for its own frames.</summary>
     static readonly Lock Darkroom = new();
@@ -36,30 +36,50 @@ sealed class MapPictures(MapDesign design)
         }
     });
 
+    /// <summary>The view from above, paled, with cover darkened and everything out of reach blacked out and outlined.</summary>
     Texture FloorPlan(Rect area)
     {
         var view = Aimed(new Snapshot(RadarSize, RadarSize), MapScenery.Of(design)).FromAbove(area, RadarCut);
-        var walls = design.Plan().Masses.Where(mass => mass.Min.Y < 1 && mass.Max.Y > RadarCut).ToArray();
-        var step = new Vector2(1.5f / RadarSize, 0);
-        return new TexturePainter(RadarSize).Fill(uv =>
+        var solids = design.Plan().Solids.FindAll(solid => !solid.PlayersOnly && solid.Center.Y - solid.Size.Y / 2 < 1.2f);
+        var (walls, cover) = (Section(solids, area, RadarCut), Section(solids, area, 0.8f));
+        for (int i = 0; i < view.Pixels.Length; i++)
         {
-            if (IsOpen(uv)) return Color.Lerp(view.Sample(uv).ToColor().WithAlpha(1), Color.Hex(0x5d6670), 0.5f);
-            bool isEdge = IsOpen(uv + step) || IsOpen(uv - step) || IsOpen(uv + new Vector2(0, step.X)) || IsOpen(uv - new Vector2(0, step.X));
-            return isEdge ? Outline : Unreachable;
-        }).Build(mipmaps: false);
-
-        bool IsOpen(Vector2 uv)
-        {
-            var ground = area.Min + uv * area.Size;
-            if (!design.Area.Contains(ground)) return false;
-            foreach (var wall in walls)
-            {
-                if (wall.Contains(new Vector3(ground.X, RadarCut, ground.Y))) return false;
-            }
-
-            return true;
+            var (x, y) = (i % RadarSize, i / RadarSize);
+            var ground = view.Pixels[i].A > 0 ? (Color)view.Pixels[i] : Unreachable;
+            view.Pixels[i] = IsOpen(x, y) ? (cover[i] ? Color.Lerp(ground, Unreachable, 0.3f) : Color.Lerp(ground, Floor, 0.6f)).WithAlpha(1)
+                : Enumerable.Range(0, 9).Any(near => IsOpen(x + near % 3 - 1, y + near / 3 - 1)) ? Outline
+                : Unreachable;
         }
+
+        return view;
+
+        bool IsOpen(int x, int y) => design.Area.Contains(GroundAt(area, x, y)) && !walls[y * RadarSize + x];
     }
+
+    /// <summary>For each pixel of the radar, whether a solid is there at this height.</summary>
+    static bool[] Section(List<MapSolid> solids, Rect area, float height)
+    {
+        var filled = new bool[RadarSize * RadarSize];
+        foreach (var solid in solids)
+        {
+            var box = new MapMass(new Bounds(default, solid.Size), Matrix4x4.CreateFromQuaternion(solid.Rotation) with { Translation = solid.Center });
+            var (min, max) = (PixelAt(box.Min), PixelAt(box.Max));
+            for (int y = (int)min.Y; y <= max.Y; y++)
+            {
+                for (int x = (int)min.X; x <= max.X; x++)
+                {
+                    var ground = GroundAt(area, x, y);
+                    filled[y * RadarSize + x] |= box.Contains(new Vector3(ground.X, height, ground.Y));
+                }
+            }
+        }
+
+        return filled;
+
+        Vector2 PixelAt(Vector3 point) => Vector2.Clamp((point.XZ - area.Min) / area.Size * RadarSize, Vector2.Zero, new Vector2(RadarSize - 1));
+    }
+
+    static Vector2 GroundAt(Rect area, int x, int y) => area.Min + new Vector2(x + 0.5f, y + 0.5f) / RadarSize * area.Size;
 
     static Snapshot Aimed(Snapshot snapshot, MapScenery scenery) =>
         scenery.Parts.Aggregate(snapshot, (taken, part) => taken.Add(part.Mesh, part.Material));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Korvena.Content;
 
 /// <summary>The map as seen from far away in one direction, for asking whether light from there reaches a point.</summary>
@@ -9,6 +11,7 @@ sealed class DepthMap
     readonly float _bias;
 
     /// <param name="triangles">Three corners each.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public DepthMap(Vector3[] triangles, Bounds volume, Vector3 toLight, float pixelSize)
     {
         var turn = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Quaternion.LookRotation(toLight)));
@@ -23,6 +26,7 @@ sealed class DepthMap
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Reaches(Vector3 point)
     {
         var at = Vector3.Transform(point, _toPixels);
@@ -31,6 +35,7 @@ sealed class DepthMap
     }
 
     /// <summary>Keeps the greatest z, which is nearest to the light. Faces turned away from it are behind others that are not.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Fill(Vector3 a, Vector3 b, Vector3 c)
     {
         var plane = Vector3.Cross(b - a, c - a);

@@ -1,6 +1,9 @@
+using System.Runtime.CompilerServices;
+
 namespace Korvena.Content;
 
 /// <summary>Works out the light anywhere in a map: the sun, the sky from many directions, what the walls throw back, and lamps.</summary>
+/// <remarks>A bake is over before tiered compilation would get round to its inner loops, so they are optimised from the start.</remarks>
 sealed class LightBaker
 {
     const int SkyDirections = 36;
@@ -31,6 +34,7 @@ sealed class LightBaker
     public static Color Glowing(uint color) => Color.Hex(color, 0);
 
     /// <summary>Sunlight, averaged over a patch of the surface so that a shadow's edge is smooth.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 Direct(Vector3 point, Vector3 normal, Vector3 across, Vector3 up)
     {
         var full = _lighting.SunOn(normal);
@@ -46,6 +50,7 @@ sealed class LightBaker
         return full * (reached / 9f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 Indirect(Vector3 point, Vector3 normal)
     {
         float open = MathF.Sqrt(Openness(point + normal * SkyPixel * 0.75f, normal));
@@ -65,6 +70,7 @@ sealed class LightBaker
     }
 
     /// <summary>The share of indirect light left in a corner.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Contact(Vector3 point, Vector3 normal, MapMass[] masses)
     {
         const float close = 0.22f, far = ContactReach / 2;
@@ -84,6 +90,7 @@ sealed class LightBaker
         Direct(point, _lighting.ToSun, Vector3.Right, Vector3.Forward).X / _lighting.SunColor.R,
         float.Lerp(0.72f, 1, MathF.Sqrt(Openness(point, Vector3.Up))));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float Openness(Vector3 point, Vector3 normal)
     {
         float seen = 0, total = 0;

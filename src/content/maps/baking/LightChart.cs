@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Korvena.Content;
 
 /// <summary>One face's rectangle of the lightmap. Its outer texels lie on the face's edges, so charts need no gutter.</summary>
@@ -43,6 +45,7 @@ sealed class LightChart
         new Vector2(Corner.X + 0.5f, Corner.Y + 0.5f) + (Face.Flatten(point) - _min) / _size * new Vector2(Width - 1, Height - 1);
 
     /// <summary>Stores half the light, as baked materials expect.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Bake(LightBaker baker, Color32[] atlas)
     {
         var (normal, start) = (Face.Normal, _min - Face.Flatten(Face.Corners[0]));
@@ -52,6 +55,9 @@ sealed class LightChart
         // W is 1 for a texel in the open and 0 for one inside a mass, which takes its light from those around it.
         var (direct, indirect) = (new Vector4[Width * Height], new Vector4[Width * Height]);
         var contact = new float[Width * Height];
+
+        // Indirect light is blurred anyway, so on a broad face every other texel will do.
+        bool isBroad = Width > 4 && Height > 4;
         for (int y = 0; y < Height; y++)
         {
             var (first, last) = (origin + up * y, origin + up * y + across * (Width - 1));
@@ -61,7 +67,7 @@ sealed class LightChart
                 var (point, i) = (first + across * x, y * Width + x);
                 if (IsBuried(point + normal * 0.012f, near)) continue;
                 direct[i] = new Vector4(baker.Direct(point, normal, across, up), 1);
-                indirect[i] = new Vector4(baker.Indirect(point, normal), 1);
+                if (!isBroad || (x + y) % 2 == 0) indirect[i] = new Vector4(baker.Indirect(point, normal), 1);
                 contact[i] = LightBaker.Contact(point, normal, near);
             }
         }
@@ -70,17 +76,25 @@ sealed class LightChart
         {
             var (x, y) = (i % Width, i / Width);
             var sun = direct[i].W > 0 ? direct[i].AsVector3() : Average(direct, x, y, 1);
-            var light = sun + Average(indirect, x, y, Width > 4 && Height > 4 ? 2 : 1) * (direct[i].W > 0 ? contact[i] : 0.62f);
+            var light = sun + Average(indirect, x, y, isBroad ? 2 : 1) * (direct[i].W > 0 ? contact[i] : 0.62f);
             atlas[(Corner.Y + y) * AtlasWidth + Corner.X + x] = (light * (Weathering(origin + across * x + up * y) / 2)).ToColor();
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static MapMass[] Near(MapMass[] masses, Vector3 min, Vector3 max)
     {
         (min, max) = (min - new Vector3(LightBaker.ContactReach), max + new Vector3(LightBaker.ContactReach));
-        return Array.FindAll(masses, mass => mass.Touches(min, max));
+        List<MapMass> near = [];
+        foreach (var mass in masses)
+        {
+            if (mass.Touches(min, max)) near.Add(mass);
+        }
+
+        return [.. near];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool IsBuried(Vector3 point, MapMass[] masses)
     {
         foreach (var mass in masses)
@@ -98,6 +112,7 @@ sealed class LightChart
         return 0.9f + Noise.Smooth(at, 24) * 0.12f + Noise.Smooth(at, 90, 1) * 0.08f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Vector3 Average(Vector4[] texels, int x, int y, int radius)
     {
         var sum = Vector4.Zero;

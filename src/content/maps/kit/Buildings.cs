@@ -58,7 +58,7 @@ static class Buildings
             kit.Roof(x0, z0, x1, z1, height, style);
             foreach (var (side, length) in kit.Around(x0, z0, x1, z1))
             {
-                side.Pierced(0, length - wall, height, style.Wall, style.Trim, gaps);
+                side.Pierced(0, length - wall, height, style.Wall, style.Trim, style.Plinth, gaps);
                 side.Dress(() => side.HallFront(length, height, style));
             }
 

@@ -3,7 +3,7 @@ namespace Korvena.Content;
 /// <summary>The textures of the maps. Each is one material.</summary>
 enum MapPattern
 {
-    Plain, Plaster, Brick, Masonry, Concrete, Planks, Corrugated, RoofTiles, Cobbles, Paving, Asphalt, Earth, Water,
+    Plain, Plaster, Brick, Masonry, Concrete, Planks, Corrugated, RoofTiles, Cobbles, Paving, Asphalt, Earth, Gravel, Water,
     Fittings, Glass, Stains, Lettering,
 }
 

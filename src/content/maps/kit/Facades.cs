@@ -38,8 +38,8 @@ static class Facades
             for (int i = 0; i < bays; i++)
             {
                 var (bay, width) = (wall.At(length * (i + 0.5f) / bays, 0), length / bays);
-                if (bay.IsBare(-width / 2 - 0.2f, 0.3f, -width / 2 + 0.2f, height - 0.6f) || i == 0)
-                    bay.Trim(-width / 2 - 0.1f, 0, -0.1f, -width / 2 + 0.3f, height - 0.45f, 0.2f, style.Plinth);
+                if (i == 0 || bay.IsBare(-width / 2 - 0.1f, 0.3f, -width / 2 + 0.3f, height - 0.6f))
+                    bay.Trim(-width / 2 - 0.1f, 0, -0.1f, -width / 2 + 0.3f, height - 0.45f, i == 0 ? 0.3f : 0, style.Plinth);
                 if (height < 5.2f || !bay.IsBare(-1, height - 2.1f, 1, height - 0.8f)) continue;
                 bay.Trim(-1.05f, height - 2.15f, -0.05f, 1.05f, height - 0.75f, Structures.WallThickness + 0.05f, style.Trim);
                 bay.Picture(Fitting.SteelWindow, -0.95f, height - 2.05f, 0.95f, height - 0.85f, -0.065f);
@@ -165,6 +165,16 @@ static class Facades
             wall.Picture(wall.Pick(0, Fitting.SailingPoster, Fitting.FairPoster), -0.42f, y - 0.6f, 0.42f, y + 0.6f, -0.02f);
         }
 
-        public void Ivy(float width = 3, float height = 3.6f) => wall.Picture(Fitting.Ivy, -width / 2, 0, width / 2, height, -0.2f);
+        public void Ivy(float width = 3, float height = 3.6f) => wall.Picture(Fitting.Ivy, -width / 2, 0, width / 2, height, -0.12f);
+
+        public void Banner(float top, uint color)
+        {
+            var (gold, hem) = (Coat.Painted(0xe0b040), top - 2.4f);
+            wall.Reserve(-0.6f, hem, 0.6f, top);
+            wall.Face(Coat.Painted(color), new(-0.55f, hem, -0.06f), new(-0.55f, top, -0.06f), new(0.55f, top, -0.06f), new(0.55f, hem, -0.06f),
+                new(0, hem - 0.4f, -0.06f));
+            wall.Trim(-0.7f, top, -0.1f, 0.7f, top + 0.07f, 0, gold);
+            wall.Letters("★", 0, top - 1.1f, 0.9f, gold.Color, -0.075f);
+        }
     }
 }

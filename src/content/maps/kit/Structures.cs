@@ -37,12 +37,14 @@ static class Structures
         public void Wall(float x0, float z0, float x1, float z1, float height, Coat coat, params WallGap[] gaps)
         {
             var wall = kit.Along(x0, z0, x1, z1, out float length);
-            wall.At(0, -WallThickness / 2).Pierced(0, length, height, coat, Coat.Concrete(0xd8d0c0), gaps);
+            wall.At(0, -WallThickness / 2).Pierced(0, length, height, coat, Coat.Concrete(0xd8d0c0), coat.Shade(0.78f), gaps);
             wall.Trim(-0.06f, height, -0.28f, length + 0.06f, height + 0.14f, 0.28f, Coat.Concrete(0xd8d0c0));
+            if (gaps.Length > 0 || height < 2) return;
+            foreach (var post in wall.Every(6, length)) post.Trim(-0.25f, 0, -0.26f, 0.25f, height + 0.3f, 0.26f, coat.Shade(0.85f));
         }
 
         /// <summary>A wall along x with its front at z = 0, opened and framed at those of the gaps that lie on it.</summary>
-        public void Pierced(float from, float to, float height, Coat coat, Coat frame, WallGap[] gaps)
+        public void Pierced(float from, float to, float height, Coat coat, Coat frame, Coat plinth, WallGap[] gaps)
         {
             var origin = kit.World(0, 0, 0).XZ;
             var along = kit.World(1, 0, 0).XZ - origin;
@@ -52,14 +54,20 @@ static class Structures
             foreach (var (gap, middle) in mine.OrderBy(each => each.Middle))
             {
                 var (left, right) = (middle - gap.Width / 2, middle + gap.Width / 2);
-                kit.Block(from, 0, 0, left, height, WallThickness, coat);
+                Pier(from, left, height);
                 kit.Block(left, gap.Top, 0, right, height, WallThickness, coat);
-                if (gap.Bottom > 0) kit.Block(left, 0, 0, right, gap.Bottom, WallThickness, coat);
+                if (gap.Bottom > 0) Pier(left, right, gap.Bottom);
                 kit.Frame(left, right, gap, frame);
                 from = right;
             }
 
-            kit.Block(from, 0, 0, to, height, WallThickness, coat);
+            Pier(from, to, height);
+
+            void Pier(float left, float right, float top)
+            {
+                kit.Block(left, 0, 0, right, top, WallThickness, coat);
+                if (top > 1) kit.Trim(left, 0, -0.05f, right, 0.8f, WallThickness + 0.05f, plinth);
+            }
         }
 
         void Frame(float left, float right, WallGap gap, Coat coat)
@@ -82,6 +90,10 @@ static class Structures
             for (int bar = 1; bar < 3; bar++)
                 kit.At(float.Lerp(left, right, bar / 3f), 0.2f).Trim(-0.025f, gap.Bottom, -0.03f, 0.025f, gap.Top, 0.03f, Coat.Iron);
         }
+
+        /// <summary>Another surface let into the ground: a gutter, a track bed, a forecourt.</summary>
+        public void Inlay(float x0, float z0, float x1, float z1, Coat coat) =>
+            kit.Face(coat, new(x0, 0.012f, z0), new(x0, 0.012f, z1), new(x1, 0.012f, z1), new(x1, 0.012f, z0));
 
         public void Pillar(float height, Coat coat)
         {

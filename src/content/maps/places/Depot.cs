@@ -21,14 +21,14 @@ sealed class Depot : MapDesign
     public override string Title => "Депо";
     public override Rect Area => new(-36, -32, 72, 64);
     public override float CloudCover => 0.5f;
-    public override (Vector3 Eye, Vector3 Target) Postcard => (new(2, 4.2f, 14.5f), new(20, 6, 30));
+    public override (Vector3 Eye, Vector3 Target) Postcard => (new(-5, 2.6f, 20.2f), new(20, 6.5f, 27));
 
     public override Lighting Lighting { get; } = new()
     {
         ToSun = new(0.5f, 0.56f, -0.62f),
-        SunColor = new(0.72f, 0.58f, 0.38f),
-        SkyLight = new(0.6f, 0.66f, 0.77f),
-        GroundLight = new(0.56f, 0.52f, 0.46f),
+        SunColor = new(0.76f, 0.58f, 0.34f),
+        SkyLight = new(0.64f, 0.68f, 0.76f),
+        GroundLight = new(0.62f, 0.55f, 0.46f),
         Zenith = new(0.22f, 0.43f, 0.74f),
         Horizon = new(0.88f, 0.87f, 0.84f),
         FogColor = new(0.76f, 0.81f, 0.87f),
@@ -38,7 +38,7 @@ sealed class Depot : MapDesign
     protected override void Lay(MapKit kit)
     {
         kit.Ground(-48, 17, 48, 44, Coat.Earth(0xb4a894));
-        kit.Ground(-48, -19, 48, 17, Coat.Asphalt(0xa09e9c));
+        kit.Ground(-48, -19, 48, 17, Coat.Asphalt(0xb0a89e));
         kit.Ground(-48, -44, 48, -19, Coat.Earth(0xbca074));
         Surroundings(kit);
         WestGate(kit);
@@ -69,7 +69,7 @@ sealed class Depot : MapDesign
         foreach (var place in kit.At(-33, 36).Every(8, 66).Concat(kit.At(10, -36).Every(8, 28)).Concat(kit.At(-39, -36).Every(8, 24)))
         {
             var spot = place.At(place.Roll() * 3, 0);
-            if (place.Roll(1) < 0.25f) spot.Tree(place.Pick(2, Gold, Amber), 1.2f);
+            if (place.Roll(1) < 0.4f) spot.Tree(place.Pick(2, Gold, Amber, Crimson), 1.2f);
             else spot.Pine(1.1f + place.Roll(3) * 0.5f);
         }
 
@@ -77,7 +77,7 @@ sealed class Depot : MapDesign
         {
             var peak = kit.At(0, 0, i * 40 + 10).At(0, 215 + i % 2 * 40);
             peak.Hill(120, 85 + peak.Roll() * 45, 0);
-            if (i % 3 != 1) kit.At(0, 0, i * 40 - 8).At(0, 112).Hill(60, 22 + peak.Roll(1) * 8, 55, pineShare: 0.7f);
+            if (i % 3 != 1) kit.At(0, 0, i * 40 - 8).At(0, 112).Hill(60, 22 + peak.Roll(1) * 8, 55, pineShare: 0.55f);
         }
     }
 
@@ -94,7 +94,10 @@ sealed class Depot : MapDesign
         kit.At(-28.3f, 14, 15).Barrier();
         kit.At(-26.8f, -11.5f).Drums(Olive);
         kit.At(-35.3f, -14).Floodlight();
-        kit.At(-31, -1).Manhole();
+        kit.At(-29.5f, 0).Manhole();
+        kit.At(-32, -17, 10).Sandbags();
+        kit.At(-34.5f, 14.5f).StreetTree(Gold);
+        kit.At(-20, 7.6f).Crate(color: Army);
         kit.Cable(-36, 0, -26, 2, 6);
         foreach (var dash in kit.FacingEast(-31, -17).Every(4, 30)) dash.GroundLine(0, 0, 2, 0, Color.Hex(0xf4efe2));
         kit.At(-29, 7, 40).Puddle();
@@ -116,6 +119,9 @@ sealed class Depot : MapDesign
         kit.At(34.6f, 8).StreetLamp();
         kit.At(32, 14, -10).Sandbags();
         kit.At(33, -15, 175).Car(Army);
+        kit.At(28, -16.5f).Drums(Oxide);
+        kit.At(33, -3, 5).Planter();
+        kit.At(21, -7.8f).Cartons();
         kit.At(32.5f, -27).Tree(Gold, 1.1f);
         kit.Cable(27, 2, 36, 4, 6.2f);
         kit.Litter((29, -7), (33, 10));
@@ -130,6 +136,12 @@ sealed class Depot : MapDesign
         kit.At(29, 27.5f, 90).TankWagon(Signal);
         kit.At(-29, 20, 20).CrateStack(Army);
         kit.At(-9, 30.8f).Drums(Oxide);
+        kit.At(-5, 25.3f, 85).CrateStack();
+        kit.At(-17.5f, 19, 75).Cartons();
+        kit.At(-31, 30.6f).Logs();
+        kit.At(-3, 18.4f).StreetLamp();
+        kit.Weeds(-35, 31.7f, 35, 31.7f);
+        kit.Weeds(-35, 24.7f, 35, 24.7f);
         kit.At(3, 20, 80).Barrier();
         kit.At(-14, 31.4f).Floodlight();
         kit.House(-14, 11, -4, 17, 1, Works);
@@ -170,9 +182,14 @@ sealed class Depot : MapDesign
         kit.At(10.8f, -4.9f).Drums(Oxide);
         kit.At(9, -1.5f, 30).Cartons();
         kit.At(-8, 2.2f, 100).Forklift();
-        kit.At(9, 9).Smokestack(22);
-        kit.At(9, 9).Footprint(3, 22, 3, SurfaceType.Brick);
-        kit.FacingWest(-12, 4).Pointer("← A");
+        kit.At(9.5f, -7.5f).Smokestack(22);
+        kit.FacingWest(-12, 4.5f).Pointer("← A");
+        kit.FacingWest(-12, 2).Poster();
+        kit.FacingWest(-12, 1).Raised(3.2f).Lantern();
+        kit.FacingEast(12, -2.5f).Ivy(4, 4.5f);
+        kit.FacingSouth(-1, -6).Ivy(4, 4.5f);
+        kit.FacingEast(-11.6f, 3).Board("БЕРЕГИСЬ ПОЕЗДА", 3, 5, Oxide);
+        foreach (float z in (float[])[-4.2f, 0.2f]) kit.Raised(0.02f).GroundLine(-11.5f, z, 4, z, Color.Hex(0xf0bc30));
         kit.FacingWest(19, 3).Pointer("← A");
         kit.At(-17, 1.5f, 90).Dumpster();
         kit.At(16.5f, -2, 20).Barrier();
@@ -191,7 +208,8 @@ sealed class Depot : MapDesign
         kit.WoodFence(-18, -17, -15.2f, -17);
         kit.Wall(0, -14, 17, -14, 3.4f, Slab, WallGap.Crawl(3.5f, -14), new(13, -14, 2.8f));
         kit.FacingNorth(8.5f, -13.8f).Pointer("← B");
-        kit.At(7.5f, -11, 90).CrateStack(Army);
+        kit.At(6, -12.6f).CrateStack(Army);
+        kit.At(3, 10.2f).Drums(Steel);
 
         kit.At(-31.5f, -27.5f).Tree(Amber, 1.15f);
         kit.At(-22, -26, 70).Logs();
@@ -201,6 +219,12 @@ sealed class Depot : MapDesign
         kit.WoodFence(4, -32, 4, -27.5f);
         kit.FacingSouth(-22, -19).Pointer("B →");
         kit.At(-16, -19.8f).Cask();
+        kit.At(-14.5f, -25.5f, 60).Cartons();
+        kit.At(15.5f, -11, 80).Barrier();
+        kit.At(-1, -30).Tree(Crimson);
+        kit.Weeds(-35, -31.7f, 35, -31.7f);
+        kit.Weeds(-35, -19.3f, -13, -19.3f);
+        kit.Weeds(0, -19.1f, 35, -19.1f);
 
         kit.Site(BombSiteType.B, 10, -29, 21.5f, -19.5f);
         kit.FacingSouth(21, -18).SiteSign(BombSiteType.B);

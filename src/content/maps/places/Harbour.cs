@@ -8,7 +8,7 @@ sealed class Harbour : MapDesign
     const uint Navy = 0x35608a, Teal = 0x3f8a8a, Rust = 0xc0503a, Mustard = 0xe0a838, Moss = 0x5c8a62;
     const float TerraceHeight = 2.4f;
 
-    static readonly Coat Slate = Coat.RoofTiles(0x66727e), Clay = Coat.RoofTiles();
+    static readonly Coat Slate = Coat.RoofTiles(0x66727e), Clay = Coat.RoofTiles(), Gutter = Coat.Paving(0xb4aca0);
 
     static readonly BuildingStyle
         Blue = new(Coat.Plaster(0x8fb4c4), Clay, Navy),
@@ -21,7 +21,7 @@ sealed class Harbour : MapDesign
 
     public override string Title => "Гавань";
     public override Rect Area => new(-36, -32, 72, 62);
-    public override (Vector3 Eye, Vector3 Target) Postcard => (new(-17, 4.6f, 25.5f), new(14, 5.2f, 26));
+    public override (Vector3 Eye, Vector3 Target) Postcard => (new(-34.5f, 4.4f, 20.5f), new(0, 5.6f, 29));
 
     public override Lighting Lighting { get; } = new()
     {
@@ -101,7 +101,10 @@ sealed class Harbour : MapDesign
         kit.At(-31, -27, 25).Lorry(Navy, "УЛОВ");
         kit.At(-26.8f, -16.5f).Drums(Navy);
         kit.Cable(-36, 2, -26, 9, 6, hasPennants: true);
-        kit.At(-30.5f, 1).Manhole();
+        kit.Inlay(-31.2f, -32, -30.4f, 17, Gutter);
+        kit.At(-30.8f, 1).Manhole();
+        kit.At(-31.5f, -16.5f, 8).Planter();
+        kit.At(-34.9f, -19, 90, 0.1f).Bench();
         kit.Litter((-28, -2), (-33, -17), (-23, 2));
     }
 
@@ -123,6 +126,9 @@ sealed class Harbour : MapDesign
         kit.At(34.6f, -7).StreetLamp();
         kit.At(32, -19.5f, 10).Barrier();
         kit.At(30, 18, -15).Barrier();
+        kit.Inlay(30.4f, -32, 31.2f, 17, Gutter);
+        kit.At(28.5f, 10.3f, 90).Cartons();
+        kit.At(33, -4, 5).Planter();
         kit.Cable(27, 11, 36, 8, 6.5f);
         kit.Litter((29, -5), (33, 9));
     }
@@ -148,6 +154,8 @@ sealed class Harbour : MapDesign
         kit.At(-7, 29).Floodlight();
         kit.At(-29, 29).StreetLamp();
         kit.At(-16, 23, 20).Puddle();
+        kit.At(-31.5f, 26.5f, 15).CrateStack();
+        kit.Litter((-30, 19), (-22, 20), (26, 18.5f));
 
         kit.Site(BombSiteType.A, 15.5f, 19.5f, 25.5f, 28);
         kit.At(20.5f, 25.5f).Crane(Mustard);
@@ -191,6 +199,8 @@ sealed class Harbour : MapDesign
     static void Square(MapKit kit)
     {
         kit.Pavement(-4, -5.5f, 4, 2.5f);
+        kit.Inlay(-16, -2.1f, -4, -0.9f, Gutter);
+        kit.Inlay(4, -2.1f, 17, -0.9f, Gutter);
         kit.At(0, -1.5f).ClockTower(4.4f, 11, Cream with { Roof = Coat.RoofTiles(0x5c9a88), Pitch = 0.5f });
         kit.FacingWest(-2.2f, -1.5f).Board("ПОРТ", 2.6f, 2.4f, Navy);
         kit.FacingEast(2.2f, -1.5f).Poster();
@@ -198,6 +208,7 @@ sealed class Harbour : MapDesign
         kit.FacingEast(-16, -4.5f).Shop("ТАВЕРНА", Rust);
         kit.At(-13, -5).CafeTable(Rust);
         kit.At(-9, 1.5f, 90).Planter();
+        kit.At(-6.5f, -5.8f, 15).CrateStack();
         kit.At(10, 0.5f).StreetTree(Amber, 1.1f);
         kit.At(13.5f, -3.5f, 80).Planter();
         kit.At(5.5f, -6.5f).StreetLamp();
@@ -207,7 +218,7 @@ sealed class Harbour : MapDesign
         kit.FacingNorth(-9, -8).Pointer("← B");
         kit.Cable(-2.2f, -1.5f, -16, -2, 6.4f, hasPennants: true);
         kit.Cable(2.2f, -1.5f, 17, 1, 6.4f, hasPennants: true);
-        kit.At(-7, -4).Manhole();
+        kit.At(-7, -1.5f).Manhole();
         kit.Litter((-6, 3.5f), (6, -3), (21, -4));
     }
 
@@ -237,6 +248,7 @@ sealed class Harbour : MapDesign
         kit.At(-7, -24.4f).StreetLamp();
 
         kit.Site(BombSiteType.B, 11.5f, -29.5f, 22.5f, -20.5f);
+        kit.Inlay(10.5f, -30.5f, 23.5f, -19.5f, Coat.Paving(0xd0c8b8));
         kit.FacingSouth(18, -18).SiteSign(BombSiteType.B);
         kit.FacingWest(25.8f, -25.6f).SiteSign(BombSiteType.B, 1.7f);
         kit.At(13.5f, -27.5f, 160).Stall(Rust);

@@ -9,7 +9,7 @@ sealed class OldTown : MapDesign
     const float RampartHeight = 2.4f;
 
     static readonly Coat Clay = Coat.RoofTiles(0xcc6a3e), OldClay = Coat.RoofTiles(0xa85238), Sandstone = Coat.Masonry(0xd6c09c),
-        Lawn = Coat.Earth(0xa4a456);
+        Lawn = Coat.Earth(0xa4a456), Flags = Coat.Paving(0xd2c4ac);
 
     static readonly BuildingStyle
         Timbered = new(Coat.Plaster(0xeadfc4), OldClay, Wine) { IsTimbered = true, Pitch = 0.9f },
@@ -87,7 +87,7 @@ sealed class OldTown : MapDesign
         kit.House(-26, -17, -14, -8, 2, Timbered);
         kit.House(-26, -26, -17, -17, 2, Apricot);
         kit.Gatehouse(-23, -8, -17, -3, runsEast: true, Rose);
-        kit.Pavement(-35, -33, -33.4f, 16, Coat.Paving(0xd2c4ac));
+        kit.Pavement(-35, -33, -33.4f, 16, Flags);
         kit.FacingEast(-35, -5.5f).Shop("ПЕКАРНЯ", Saffron);
         kit.FacingWest(-26, 1).Pointer("← A");
         kit.FacingWest(-26, -21).Pointer("B →");
@@ -99,7 +99,9 @@ sealed class OldTown : MapDesign
         kit.At(-31.5f, -29).StreetTree(Amber);
         kit.Cable(-35, -9, -26, -1, 6.2f, hasPennants: true);
         kit.Cable(-35, 12, -26, 4, 6.2f, hasPennants: true);
-        kit.At(-29.5f, -9).Manhole();
+        kit.Inlay(-30.3f, -33, -29.5f, 22, Flags.Shade(0.9f));
+        kit.At(-29.9f, -9).Manhole();
+        kit.At(-27, -25).Cask();
         kit.Litter((-27.5f, -7), (-30, 13), (-19, -5));
     }
 
@@ -111,7 +113,7 @@ sealed class OldTown : MapDesign
         kit.House(16, -17, 26, -8, 2, Sage);
         kit.House(26, 24, 35, 33, 2, Honey);
         kit.Gatehouse(18, 1.5f, 23, 6, runsEast: true, Apricot);
-        kit.Pavement(33.4f, -33, 35, 24, Coat.Paving(0xd2c4ac));
+        kit.Pavement(33.4f, -33, 35, 24, Flags);
         kit.FacingWest(35, 5.5f).Shop("АПТЕКА", Green);
         kit.FacingSouth(30, 24).Shop("КНИГИ", Sky);
         kit.FacingEast(26, 11).Pointer("A →");
@@ -120,6 +122,9 @@ sealed class OldTown : MapDesign
         kit.At(31.8f, 13).StreetTree(Gold);
         kit.At(33.7f, 0).StreetLamp();
         kit.At(31.5f, -27, 10).Car(Wine);
+        kit.Inlay(29.5f, -33, 30.3f, 24, Flags.Shade(0.9f));
+        kit.At(27.6f, -20, 85).Stall(Sky);
+        kit.At(28, 21, 10).CafeTable(Wine);
         kit.At(27, 15).Cask();
         kit.Cable(26, 8, 35, 2, 6.4f, hasPennants: true);
         kit.Litter((28, 3), (29, -19));
@@ -132,12 +137,13 @@ sealed class OldTown : MapDesign
         kit.At(-22.5f, 30).Tree(Gold);
         kit.At(-26, 24, y: 0.1f).Bench();
         kit.At(-21, 17).Planter();
+        kit.At(-29, 17.5f, 100).Cart();
         foreach (var bush in kit.At(-34, 32.2f).Every(2.6f, 8)) bush.Bush(0.8f);
         kit.Wall(-16, 16, -16, 33, 3.5f, Sandstone, new(-16, 20, 2.6f), new(-16, 29, 2));
         kit.FacingWest(-16.2f, 24).Pointer("A →");
         kit.FacingEast(-15.8f, 24.5f).Ivy(4, 3.6f);
 
-        kit.Terrace(-6, 27.5f, 6, 33, RampartHeight, Sandstone, Coat.Paving(0xd2c4ac));
+        kit.Terrace(-6, 27.5f, 6, 33, RampartHeight, Sandstone, Flags);
         kit.At(-6, 31.5f, 90).Stairs(2.8f, RampartHeight, Coat.Concrete(0xd2c4ac));
         kit.At(6, 31.5f, 270).Stairs(2.8f, RampartHeight, Coat.Concrete(0xd2c4ac));
         var walk = kit.Raised(RampartHeight);
@@ -150,6 +156,10 @@ sealed class OldTown : MapDesign
         kit.At(-4, 26.8f).StreetLamp();
 
         kit.Site(BombSiteType.A, 11.5f, 20.5f, 22.5f, 29.5f);
+        kit.Inlay(10.5f, 19.5f, 23.5f, 29.8f, Flags);
+        foreach (float x in (float[])[-12, 13.5f, 20.5f]) kit.FacingSouth(x, 33).Banner(4.7f, Wine);
+        kit.Weeds(-15, 32.7f, -10, 32.7f);
+        kit.Weeds(10, 32.7f, 26, 32.7f);
         kit.FacingSouth(17, 33).SiteSign(BombSiteType.A, 2.6f, 2.6f);
         kit.FacingWest(26, 27).SiteSign(BombSiteType.A);
         kit.At(13.5f, 26.5f).Monument();
@@ -163,6 +173,7 @@ sealed class OldTown : MapDesign
     {
         kit.House(-14, -19, -8, -10, 1, Rose);
         kit.House(-4, -19, 8, -10, 2, Honey);
+        kit.At(-1, -1.5f, 45).Inlay(-4, -4, 4, 4, Flags);
         kit.At(-1, -1.5f).Fountain();
         kit.At(-8.5f, 2.5f, 305).Stall(Wine);
         kit.At(6.5f, -0.5f, 80).Stall(Green);
@@ -188,6 +199,7 @@ sealed class OldTown : MapDesign
         kit.House(-3, 13.5f, 3, 18, 1, Apricot);
         kit.At(0, 10.5f).ClockTower(6, 15, Civic);
         kit.FacingSouth(0, 7.5f).Poster();
+        foreach (float x in (float[])[-1.6f, 1.6f]) kit.FacingSouth(x, 7.5f).Banner(7.4f, Wine);
         kit.Hall(3, 8, 16, 18, 6.4f, Civic with { Wall = Coat.Plaster(0xeadcbc), Plinth = Sandstone }, Coat.Planks(0xb88c5c),
             new(7, 8, 2.6f, 3), new(12.5f, 18, 2.6f, 3), WallGap.Window(12, 8), WallGap.Window(7.8f, 18));
         kit.FacingSouth(7, 8).Board("РАТУША", 3.7f, 3.2f, Wine);
@@ -195,7 +207,10 @@ sealed class OldTown : MapDesign
         kit.At(4, 13, 270).Bench();
         kit.At(15, 11, 90).Bench();
         kit.At(4.4f, 16.6f).Crate();
-        kit.FacingWest(15.6f, 14).Poster(2);
+        kit.FacingWest(15.6f, 13).Poster(2);
+        foreach (float z in (float[])[10.5f, 15.5f]) kit.FacingWest(15.6f, z).Banner(5, Wine);
+        kit.FacingEast(3.4f, 13).Banner(5, Green);
+        kit.Raised(0.02f).Inlay(5.8f, 8.4f, 8.2f, 11.8f, Coat.Plaster(0x9a3440));
         kit.FacingEast(3.4f, 11).Pointer("A →");
     }
 

@@ -12,7 +12,7 @@ static class Backdrops
         public void Hill(float radius, float height, int trees, float pineShare = 0.3f) => kit.Model(mesh =>
         {
             const int rings = 5, sides = 13;
-            var (grass, rock, snow) = (Color.Hex(0x9c9048), Color.Hex(0x847c78), Color.Hex(0xf4f4f8));
+            var (grass, rock, snow) = (Color.Hex(0x8c8040), Color.Hex(0x847c78), Color.Hex(0xd2d6e2));
             for (int ring = 0; ring < rings; ring++)
             {
                 for (int i = 0; i < sides; i++)

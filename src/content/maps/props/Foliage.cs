@@ -37,7 +37,32 @@ static class Foliage
         }
 
         public void Bush(float radius) => kit.Model(mesh =>
-            Clump(mesh, new(0, radius * 0.6f, 0), radius, Color.Hex(kit.Pick(0, 0x7d9240u, 0x9a9a3cu, 0xc07a30u)), (int)(kit.Roll() * 99), 4));
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                var at = Quaternion.Euler(0, i * 120 + kit.Roll() * 120, 0) * new Vector3(0, 0.4f + i * 0.17f, 0.42f) * radius;
+                Clump(mesh, at, radius * 0.62f, Color.Hex(kit.Pick(i, 0x7d9240u, 0x9a9a3cu, 0x6a8440u, 0xc8862cu)), (int)(kit.Roll(i) * 99), 3);
+            }
+        });
+
+        /// <summary>Tufts of dry grass strewn along a line.</summary>
+        public void Weeds(float x0, float z0, float x1, float z1)
+        {
+            foreach (var tuft in kit.Along(x0, z0, x1, z1, out float length).Every(1.1f, length).Where(place => place.Roll() < 0.5f))
+            {
+                tuft.At(tuft.Roll(1) * 0.5f, tuft.Roll(2) * 0.4f - 0.2f).Model(mesh =>
+                {
+                    mesh.Paint(Color.Hex(tuft.Pick(3, 0xc8b060u, 0xa8a850u, 0xd8a850u)));
+                    for (int i = 0; i < 4; i++)
+                    {
+                        var outward = Quaternion.Euler(0, i * 90 + tuft.Roll(i) * 70, 0) * Vector3.Forward;
+                        var side = Vector3.Cross(outward, Vector3.Up) * 0.05f;
+                        Vector3[] blade = [outward * 0.05f - side, outward * 0.24f + Vector3.Up * (0.25f + tuft.Roll(i + 4) * 0.3f), outward * 0.05f + side];
+                        mesh.Surface(blade, [.. blade.Reverse()]);
+                    }
+                });
+            }
+        }
 
         public void Pine(float scale = 1)
         {

@@ -163,14 +163,21 @@ static class Landmarks
             }
         }
 
-        public void Smokestack(float height) => kit.Model(mesh =>
+        public void Smokestack(float height)
         {
-            for (int band = 0; band < 6; band++)
+            const float foot = 5;
+            kit.Block(-1.5f, 0, -1.5f, 1.5f, foot, 1.5f, Coat.Brick());
+            kit.Trim(-1.56f, 0, -1.56f, 1.56f, 0.8f, 1.56f, Coat.Concrete());
+            kit.Trim(-1.65f, foot, -1.65f, 1.65f, foot + 0.3f, 1.65f, Coat.Concrete());
+            kit.Model(mesh =>
             {
-                mesh.Paint(band == 4 ? White : Color.Hex(0xa85a40))
-                    .Cone(new(0, height * band / 6, 0), new(0, height * (band + 1) / 6, 0), 1.7f - band * 0.12f, 1.58f - band * 0.12f);
-            }
-        });
+                for (int band = 0; band < 6; band++)
+                {
+                    mesh.Paint(band == 4 ? White : Color.Hex(0xa85a40)).Cone(Vector3.Up * float.Lerp(foot, height, band / 6f),
+                        Vector3.Up * float.Lerp(foot, height, (band + 1) / 6f), 1.4f - band * 0.09f, 1.31f - band * 0.09f);
+                }
+            });
+        }
     }
 
     /// <summary>A tapering girder of four chords, with zigzag bracing on two sides.</summary>

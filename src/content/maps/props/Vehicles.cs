@@ -95,6 +95,7 @@ static class Vehicles
 
             kit.FacingNorth(0, 5.1f).Picture(Fitting.Hazard, -1.4f, 0.35f, 1.4f, 1.04f, -0.015f);
             kit.Model(mesh => mesh.Paint(Coat.Iron.Color).Cylinder(new(0, 2.9f, 2.6f), new(0, 3.6f, 2.6f), 0.24f, 8)
+                .Cylinder(new(0, 3.05f, 4), new(0, 3.05f, 4.52f), 0.27f, 8)
                 .Paint(LightBaker.Glowing(0xfff2c8)).Cylinder(new(0, 3.05f, 4.1f), new(0, 3.05f, 4.55f), 0.2f, 8));
         }
 
@@ -134,6 +135,7 @@ static class Vehicles
         {
             foreach (float x in (float[])[-0.84f, 0.76f]) kit.Trim(x, 0, from, x + 0.08f, hasSleepers ? 0.13f : 0.03f, to, Coat.Painted(0x5a4e48), Coat.Painted(0xb4b4b4));
             if (!hasSleepers) return;
+            kit.Inlay(-1.7f, from, 1.7f, to, new Coat(MapPattern.Gravel, Color.Hex(0xa89e94)));
             foreach (var tie in kit.FacingEast(0, from).Every(0.9f, to - from)) tie.Trim(-0.13f, 0, -1.25f, 0.13f, 0.05f, 1.25f, Coat.Painted(0x5c4838));
         }
 

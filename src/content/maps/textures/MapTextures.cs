@@ -22,6 +22,7 @@ static class MapTextures
         [MapPattern.Paving] = (5, GroundSize, Paving),
         [MapPattern.Asphalt] = (7, GroundSize, Asphalt),
         [MapPattern.Earth] = (6, GroundSize, Earth),
+        [MapPattern.Gravel] = (2.2f, Size, Gravel),
         [MapPattern.Water] = (16, Size, Water),
         [MapPattern.Fittings] = (1, Fitting.AtlasSize, FittingPainter.Paint),
     };
@@ -62,7 +63,7 @@ static class MapTextures
         uv + new Vector2(Noise.Smooth(uv, cells, 1) - 0.5f, Noise.Smooth(uv, cells, 2) - 0.5f) * amount;
 
     static TexturePainter Plaster(TexturePainter paint) => paint
-        .Fill(uv => Grey(0.95f - 0.05f * Noise.Step(0.56f, 0.6f, Noise.Fractal(uv, 4, 5, 3)) - 0.05f * Noise.Fractal(uv, (22, 2), 2)))
+        .Fill(uv => Grey(0.95f - 0.03f * Noise.Step(0.54f, 0.64f, Noise.Fractal(uv, 4, 5, 3)) - 0.05f * Noise.Fractal(uv, (22, 2), 2)))
         .Emboss(uv => Noise.Smooth(uv, 70), 0.06f).Mottle(0.025f).Grain(0.015f);
 
     static TexturePainter Brick(TexturePainter paint) => paint.Fill(uv =>
@@ -133,6 +134,12 @@ static class MapTextures
         var soil = Color.Lerp(Grey(0.88f, 0.03f), new Color(0.8f, 0.84f, 0.68f), Noise.Step(0.48f, 0.66f, Noise.Fractal(uv, 5, 5)));
         return pebble.Value > 0.6f && pebble.Distance < pebble.Value * 0.36f ? Grey(0.68f + pebble.Value * 11 % 1 * 0.32f) : soil;
     }).Mottle(0.04f, 16).Grain(0.05f);
+
+    static TexturePainter Gravel(TexturePainter paint) => paint.Fill(uv =>
+    {
+        var stone = Noise.Cells(uv, 30);
+        return Grey((0.7f + stone.Value * 0.3f) * (0.68f + 0.32f * Noise.Step(0, 0.14f, stone.Edge)), stone.Value * 7 % 1 * 0.06f);
+    });
 
     static TexturePainter Water(TexturePainter paint) => paint.Fill(uv =>
     {
