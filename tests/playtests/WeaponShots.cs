@@ -26,9 +26,12 @@ public sealed class WeaponShots : Playtest
     [Fact]
     public void Every_weapon_in_hand()
     {
-        var anna = Launch("anna", "1280x720", MatchSteps.Brisk);
-        Gather("DeathMatch", "Harbour", anna);
-        anna.UntilAlive();
+        var anna = Launch("anna", "1280x720", () =>
+        {
+            MatchSteps.Brisk();
+            ModeTable.Amend(mode => mode with { ExtraWeapons = [.. mode.ExtraWeapons.Union([WeaponId.GrenadeSnowball])] });
+        });
+        Gather("Defuse", "Harbour", anna);
         foreach (var weapon in WeaponStates.Owners)
         {
             anna.Play(() => Take(weapon));

@@ -5,8 +5,8 @@ static class ArmsContent
 {
     static readonly Outfit[] Outfits =
     [
-        new("Ct", Cloth: Color.Hex(0x4f6682), Cuff: Color.Hex(0x34445a), Glove: Color.Hex(0x59616b), Pads: Color.Hex(0x262a30)),
-        new("Tr", Cloth: Color.Hex(0xc2a370), Cuff: Color.Hex(0x8a4a2c), Glove: Color.Hex(0x7d5f43), Pads: Color.Hex(0x382b22)),
+        new("Ct", Cloth: Color.Hex(0x5f7896), Cuff: Color.Hex(0x34445a), Glove: Color.Hex(0x7c838a), Pads: Color.Hex(0x33373d)),
+        new("Tr", Cloth: Color.Hex(0xc2a370), Cuff: Color.Hex(0x8a4a2c), Glove: Color.Hex(0x94745a), Pads: Color.Hex(0x382b22)),
     ];
 
     public static void Register()
@@ -16,7 +16,7 @@ static class ArmsContent
         {
             Assets.Add(outfit.Path, () => Arms(outfit));
             foreach (var quality in (string[])[Constants.Pbr, Constants.BumpedSpecular, Constants.BumpedDiffuse, Constants.Diffuse])
-                Assets.Add(outfit.Path + quality, () => new ArmsMaterial { _material = new Material { MainTexture = cloth.Value } });
+                Assets.Add(outfit.Path + quality, () => new ArmsMaterial { _material = Dyeable(cloth.Value) });
         }
 
         var patterned = new Lazy<Mesh>(PatternedGloves);
@@ -70,6 +70,9 @@ static class ArmsContent
 
     // A glove seen from above and a little aside: one projection for the whole hand leaves no seams.
     static Vector2 Plan(Vector3 at) => new((at.Z + 0.055f) / 0.255f, 0.5f + (at.X + at.Y * 0.4f) / 0.24f);
+
+    // The rim keeps the fingers apart in the shade.
+    static Material Dyeable(Texture cloth) => new() { MainTexture = cloth, Rim = new Color(0.1f, 0.1f, 0.1f) };
 
     // Grey, to be dyed by the vertices: a twill under faint camouflage blotches.
     static Texture Cloth() => new TexturePainter(128, tiles: true)
