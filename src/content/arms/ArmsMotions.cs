@@ -19,7 +19,8 @@ static class ArmsMotions
         Place(Performance.WeaponMount, t => performance.Value.WeaponAt(t));
         foreach (var side in Enum.GetValues<Side>())
         {
-            foreach (var bone in (int[])[UpperArm, Forearm, Palm]) Place(Name(side, bone), t => performance.Value.LimbAt(side, bone, t));
+            foreach (var bone in (int[])[UpperArm, Forearm, Palm])
+                Place(Name(side, bone), t => performance.Value.LimbAt(side, bone, t));
             foreach (var bone in Enumerable.Range(FirstJoint, BoneCount - FirstJoint))
             {
                 var (digit, joint) = Math.DivRem(bone - FirstJoint, JointsPerDigit);
@@ -35,12 +36,15 @@ static class ArmsMotions
     public static WeaponAnimationParameters Parameters(WeaponId id)
     {
         var carry = Carry.Of(id);
-        var acts = Repertoire(id).Select(act => (Name: WeaponStates.NameOf(id, act.Key), act.Value.Seconds, Performance: act.Value.Perform(carry))).ToArray();
+        var acts = Repertoire(id).Select(act =>
+            (Name: WeaponStates.NameOf(id, act.Key), act.Value.Seconds, Performance: act.Value.Perform(carry))).ToArray();
         return new WeaponAnimationParameters
         {
-            AnimatorController = Graphs.Playlist([.. acts.Select(act => (act.Name, (Motion)(AnimationClip)act.Performance.PartsClip(act.Seconds)))]),
+            AnimatorController = Graphs.Playlist([.. acts.Select(act =>
+                (act.Name, (Motion)(AnimationClip)act.Performance.PartsClip(act.Seconds)))]),
             AnimationClipList =
-                [.. acts.Select(act => new WeaponAnimationClip(act.Name, act.Name, act.Seconds) { Events = [.. act.Performance.Sounds] })],
+                [.. acts.Select(act =>
+                    new WeaponAnimationClip(act.Name, act.Name, act.Seconds) { Events = [.. act.Performance.Sounds] })],
             WeaponDirectorOnStand = Stance.AimFrame,
             WeaponDirectorOnCrouch = Stance.AimFrame,
             FpsCamOffsetClassic = new TransformTR { pos = ClassicCamera },
@@ -79,7 +83,8 @@ static class ArmsMotions
             [Toss] = new(grenade.ThrowDuration, carry => new ExplosiveMoves(carry).ThrowNear()),
             [Shoot] = new(grenade.ThrowDuration, carry => new ExplosiveMoves(carry).ThrowFar()),
         },
-        BombParameters bomb => new(Carrying(bomb.TakeDuration)) { [Plant] = new(bomb.PlantDuration, carry => new ExplosiveMoves(carry).Plant()) },
+        BombParameters bomb =>
+            new(Carrying(bomb.TakeDuration)) { [Plant] = new(bomb.PlantDuration, carry => new ExplosiveMoves(carry).Plant()) },
         _ => [],
     };
 

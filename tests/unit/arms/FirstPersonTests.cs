@@ -55,8 +55,10 @@ public sealed class FirstPersonTests : EngineTest
         arms.GetComponent<Animator>()!.Play("Aim", 0, 0.4f);
         Step();
 
-        var (hold, sight) = (WeaponUtility.LoadAnimationParameters(id), ((GunParameters)WeaponUtility.LoadWeapon(id)).GunSightViewParameters);
-        var (offset, neared) = isClassic ? (hold.FpsCamOffsetClassic, sight.CameraNrearedTRClassic) : (hold.FpsCamOffset, sight.CameraNrearedTR);
+        var (hold, sight) =
+            (WeaponUtility.LoadAnimationParameters(id), ((GunParameters)WeaponUtility.LoadWeapon(id)).GunSightViewParameters);
+        var (offset, neared) =
+            isClassic ? (hold.FpsCamOffsetClassic, sight.CameraNrearedTRClassic) : (hold.FpsCamOffset, sight.CameraNrearedTR);
         foreach (var along in (float[])[0, 5])
         {
             var point = arms.RightHand.Position + arms.RightHand.Rotation * (WeaponShapes.Of(id).Sight + Vector3.Forward * along);
@@ -72,7 +74,8 @@ public sealed class FirstPersonTests : EngineTest
         {
             var model = new SceneObject("Gun");
             var magazine = new SceneObject(nameof(WeaponMap.WeaponPart.Magazine1), model.Transform).Transform;
-            var animator = model.AddComponent<Animator>(added => added.Graph = WeaponUtility.LoadAnimationParameters(gun.Id).AnimatorController);
+            var animator = model.AddComponent<Animator>(added => added.Graph =
+                WeaponUtility.LoadAnimationParameters(gun.Id).AnimatorController);
             Assert.True(StrayAt(0.38f) > 0.3f);
             Assert.True(StrayAt(gun.MagazineInsertTime / gun.ReloadDuration) < 0.002f);
 

@@ -6,9 +6,11 @@ static class CommonMoves
     public static (float, Vector3, Vector3) Rest(float at) => (at, Vector3.Zero, Vector3.Zero);
 
     public static Performance Breathe(Carry carry) => carry.Perform()
-        .Weapon(Rest(0), (0.3f, new(0.06f, 0.14f, 0), new(-0.2f, 0.1f, 0.2f)), (0.55f, new(-0.04f, 0.2f, -0.1f), new(-0.3f, -0.1f, 0)), Rest(1));
+        .Weapon(Rest(0), (0.3f, new(0.06f, 0.14f, 0), new(-0.2f, 0.1f, 0.2f)),
+            (0.55f, new(-0.04f, 0.2f, -0.1f), new(-0.3f, -0.1f, 0)), Rest(1));
 
-    public static Performance Shoulder(Carry carry) => carry.Perform().Weapon(Rest(0), (0.45f, new(0, -0.8f, 0), new(0.8f, 0, 4)), Rest(1));
+    public static Performance Shoulder(Carry carry) => carry.Perform()
+        .Weapon(Rest(0), (0.45f, new(0, -0.8f, 0), new(0.8f, 0, 4)), Rest(1));
 
     /// <summary>Swings up from the hip, a little too far, and settles.</summary>
     public static Performance Draw(Carry carry)

@@ -23,8 +23,10 @@ sealed class KnifeMoves(Carry carry)
         var (flat, over) = (new Vector3(-14, -28, 4), new Vector3(-20, 55, -62));
         return Flourish(carry.Perform()
             .Weapon(Rest(0), (0.14f, new(-6, 5, -5), flat), (0.36f, new(-7, 5.5f, -6), flat + new Vector3(-8, -6, 5)),
-                (0.5f, new(-11, 3, -3), over), (0.7f, new(-11, 3.5f, -4), over + new Vector3(-5, 8, -6)), (0.84f, new(-2, 3, 2), default), Rest(1))
-            .Hand(Side.Left, (0, carry.Left), (0.2f, Carry.Lowered), (0.8f, Carry.Lowered), (1, carry.Left)), 0.76f, 0.94f, startsOpen: true);
+                (0.5f, new(-11, 3, -3), over), (0.7f, new(-11, 3.5f, -4), over + new Vector3(-5, 8, -6)),
+                (0.84f, new(-2, 3, 2), default), Rest(1))
+            .Hand(Side.Left, (0, carry.Left), (0.2f, Carry.Lowered), (0.8f, Carry.Lowered), (1, carry.Left)), 0.76f, 0.94f,
+            startsOpen: true);
     }
 
     Performance Strike(WeaponAnimationEventType sound) => carry.Perform().Sound(sound, 0.08f)
@@ -34,11 +36,13 @@ sealed class KnifeMoves(Carry carry)
     {
         var (middle, loose) = ((from + to) / 2, carry.Right.Opened(0.6f));
         performance.Sound(WeaponAnimationEventType.Event1, from)
-            .Hand(Side.Right, (from, carry.Right), (Maths.Lerp(from, to, 0.2f), loose), (Maths.Lerp(from, to, 0.8f), loose), (to, carry.Right));
+            .Hand(Side.Right, (from, carry.Right), (Maths.Lerp(from, to, 0.2f), loose), (Maths.Lerp(from, to, 0.8f), loose),
+                (to, carry.Right));
         if (carry.Shape.Has(Blade1)) return performance.Turn(Blade1, Unfolding(170));
         if (carry.Shape.Has(Handle2)) performance.Turn(Handle2, Unfolding(-170));
         return performance.Spin(Forefinger, (from, Vector3.Zero), (to, new(360, 0, 0)));
 
-        (float, Vector3)[] Unfolding(float shut) => [(from, new(startsOpen ? 0 : shut, 0, 0)), (middle, new(shut * 0.9f, 0, 0)), (to, Vector3.Zero)];
+        (float, Vector3)[] Unfolding(float shut) =>
+            [(from, new(startsOpen ? 0 : shut, 0, 0)), (middle, new(shut * 0.9f, 0, 0)), (to, Vector3.Zero)];
     }
 }

@@ -15,8 +15,10 @@ sealed record Carry(WeaponShape Shape, Placement Weapon, HandGrip Right, HandGri
         {
             HoldClass.Pistol => new(shape, Aimed(shape, new(0.135f, -0.04f, 0.46f), yaw: -7), OnTrigger(), Cupping()),
             HoldClass.Smg => new(shape, Aimed(shape, new(0.17f, -0.036f, 0.46f), yaw: -8), OnTrigger(), Supporting(shape)),
-            HoldClass.Knife => new(shape, Pointed(new(0.16f, -0.115f, 0.46f), new(-0.62f, 0.5f, 0.6f), new(0.25f, -0.6f, -0.75f)), OnHilt(), Guard),
-            HoldClass.Grenade => new(shape, Turned(new(0.15f, -0.11f, 0.45f), new(-12, -25, 8)), OnGrenade(shape.Bounds.Size.X), Guard),
+            HoldClass.Knife => new(shape, Pointed(new(0.16f, -0.115f, 0.46f), new(-0.62f, 0.5f, 0.6f), new(0.25f, -0.6f, -0.75f)),
+                OnHilt(), Guard),
+            HoldClass.Grenade =>
+                new(shape, Turned(new(0.15f, -0.11f, 0.45f), new(-12, -25, 8)), OnGrenade(shape.Bounds.Size.X), Guard),
             HoldClass.Bomb => new(shape, Turned(new(0.05f, -0.15f, 0.58f), new(-38, -6, 0)), UnderBomb(1), UnderBomb(-1)),
             _ => new(shape, Aimed(shape, new(0.18f, -0.036f, 0.44f), yaw: -7), OnTrigger(), Supporting(shape)),
         };
@@ -36,13 +38,16 @@ sealed record Carry(WeaponShape Shape, Placement Weapon, HandGrip Right, HandGri
     static HandGrip OnTrigger()
     {
         var grip = HandGrip.Around(new(0, -0.004f, 0.002f), new(0.16f, -0.14f, 1), Vector3.Right, new(0.036f, 0.056f));
-        return (grip with { Fingers = grip.Fingers with { Index = new(14, 62, 38) } }).WithThumb(new(-0.3f, -0.75f, 0.55f), new(0.1f, -0.25f, 1));
+        return (grip with { Fingers = grip.Fingers with { Index = new(14, 62, 38) } })
+            .WithThumb(new(-0.3f, -0.75f, 0.55f), new(0.1f, -0.25f, 1));
     }
 
-    static HandGrip Cupping() => HandGrip.Around(new(0.002f, -0.018f, 0.012f), new(0.12f, -0.12f, 1), Vector3.Left, new(0.058f, 0.078f))
+    static HandGrip Cupping() =>
+        HandGrip.Around(new(0.002f, -0.018f, 0.012f), new(0.12f, -0.12f, 1), Vector3.Left, new(0.058f, 0.078f))
         .WithThumb(new(-0.5f, -0.1f, 0.85f), new(-0.1f, -0.2f, 1));
 
-    static HandGrip Supporting(WeaponShape shape) => HandGrip.Around(shape.Support, new(0.8f, 0.12f, 0.6f), new(0.05f, -1, 0), new(0.046f, 0.054f))
+    static HandGrip Supporting(WeaponShape shape) =>
+        HandGrip.Around(shape.Support, new(0.8f, 0.12f, 0.6f), new(0.05f, -1, 0), new(0.046f, 0.054f))
         .WithThumb(new(-0.2f, -0.6f, 0.75f), new(-0.62f, -0.22f, 0.75f));
 
     static HandGrip OnHilt() => HandGrip.Around(Vector3.Zero, new(0, -1, 0.25f), Vector3.Right, new(0.024f, 0.03f))

@@ -20,7 +20,8 @@ readonly record struct Fingers(Vector3 Index, Vector3 Middle, Vector3 Ring, Vect
     /// <param name="centre">The bar's axis, as height over the palm's plane and distance from the wrist.</param>
     /// <param name="radii">The oval's half sizes along those two.</param>
     public static Fingers Around(Vector2 centre, Vector2 radii) =>
-        Pinching with { Index = Close(0, centre, radii), Middle = Close(1, centre, radii), Ring = Close(2, centre, radii), Little = Close(3, centre, radii) };
+        Pinching with { Index = Close(0, centre, radii), Middle = Close(1, centre, radii), Ring = Close(2, centre, radii), Little =
+            Close(3, centre, radii) };
 
     public static Fingers Lerp(Fingers from, Fingers to, float t) => new(
         Vector3.Lerp(from.Index, to.Index, t), Vector3.Lerp(from.Middle, to.Middle, t),
@@ -55,7 +56,8 @@ readonly record struct Fingers(Vector3 Index, Vector3 Middle, Vector3 Ring, Vect
 
         return bends;
 
-        bool Touches(float degrees, float length) => Inside(at + Along(degrees) * length) || Inside(at + Along(degrees) * length * 0.6f);
+        bool Touches(float degrees, float length) =>
+            Inside(at + Along(degrees) * length) || Inside(at + Along(degrees) * length * 0.6f);
         bool Inside(Vector2 point) => ((point - centre) / skin).LengthSquared() < 1;
         static Vector2 Along(float degrees) => new(-MathF.Sin(degrees * Maths.DegToRad), MathF.Cos(degrees * Maths.DegToRad));
     }

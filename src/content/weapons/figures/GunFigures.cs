@@ -96,7 +96,9 @@ static class GunFigures
         CameraTRNearingCurve = Curve.Smooth((0, 0), (1, 1)),
         CameraFovNearingCurve = Curve.Smooth((0, 0), (1, 1)),
         AimingFov = 30,
-        SightDisbleNt = 0.85f,
+
+        // The housing stays to frame the dot; only its opaque glass goes.
+        SightDisbleNt = float.MaxValue,
         SightLenseDisbleNt = 0.6f,
         SightEnableNt = 0.1f,
         SightLenseEnableNt = 0.35f,
