@@ -135,7 +135,7 @@ public sealed class FriendsController : TabController<FriendsController>
     void FillFriend(Transform row, ApiFriendPlayer friend)
     {
         row.ShowPlayer(friend.userName, friend.id).WithSecondary(Block, () => BlockPlayerFromList(friend.id));
-        row.GetComponent<Button>()?.Clicked += () => OpenFriendCard(friend, row);
+        row.GetComponent<Button>()?.Clicked += () => OpenFriendCard(friend, row.Find("NameText") ?? row);
     }
 
     void FillResult(Transform row, ApiFriendPlayer player)

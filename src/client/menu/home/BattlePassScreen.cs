@@ -89,7 +89,7 @@ public sealed class BattlePassScreen
     {
         _battlePassItemTitle.Value = $"СТИКЕР «{stickerId.ToUpperInvariant()}»";
         _battlePassItemDetails.Value = details.ToUpperInvariant();
-        _featuredPicture.Sprite = PassRewardIcons.Of(PassRewardIcons.Sticker);
+        _featuredPicture.Sprite = PassRewardIcons.OfSticker(stickerId);
     }
 
     void RefreshBattlePassOverlay()
@@ -114,7 +114,8 @@ public sealed class BattlePassScreen
         background.Sprite = PassRewardIcons.Whole(BackgroundPath);
         var root = background.Transform;
 
-        CreateBox("Pass Contrast", root, Span(0, 0, 0.59f, 1), Palette.Veil, radius: 0);
+        var contrast = CreateBox("Pass Contrast", root, Whole, Palette.Veil, radius: 0);
+        (contrast.GradientEnd, contrast.GradientAxis) = (Palette.Veil.WithAlpha(0.2f), Axis.Horizontal);
         CreateBox("Pass Header", root, Span(0, 0.91f, 1, 1), Palette.Surface, radius: 0);
         CreateText(root, "ОСЕННИЙ РУБЕЖ", 28, Span(0.02f, 0.91f, 0.245f, 1), Palette.Accent, Alignment.Left, FontWeight.Bold);
         _battlePassProgressTab = CreateButton("ProgressTab", root, "ПРОГРЕСС", Span(0.25f, 0.927f, 0.38f, 0.983f), () => SetBattlePassTab(false));

@@ -4,7 +4,6 @@ namespace Quorlane.Brackmoor.Menu;
 public static class PassRewardIcons
 {
     public const string AtlasPath = "eventsContent/UI/sactx-0-2048x1024-ETC2-BattlePass-c15feff9";
-    public const string GoldPath = "inventory/gold/reward_gold";
 
     public static readonly Rect Case = new(1870, 565, 175, 205);
     public static readonly Rect Coins = new(365, 90, 270, 150);
@@ -17,12 +16,14 @@ public static class PassRewardIcons
         [("КЕЙС", Case), ("COINS", Coins), ("СТИКЕР", Sticker), ("ВИНТОВКА", Rifle), ("ЯНТАРЬ", Amber)];
 
     public static Sprite? Of(string reward) => Mentions(reward, "100 G")
-        ? Whole(GoldPath)
+        ? Whole(ItemPaths.GoldReward)
         : Of(Rules.Where(rule => Mentions(reward, rule.Word)).Select(rule => rule.Region).FirstOrDefault(Experience));
 
     public static Sprite? Of(Rect region) => Assets.Load<Texture>(AtlasPath) is { } atlas
         ? new Sprite(atlas, region with { Y = atlas.Height - region.Y - region.Height })
         : null;
+
+    public static Sprite? OfSticker(string id) => Whole(ItemPaths.Preview(ItemKind.Sticker, id)) ?? Of(Sticker);
 
     public static Sprite? Whole(string path) => Assets.Load<Texture>(path) is { } picture ? new Sprite(picture) : null;
 

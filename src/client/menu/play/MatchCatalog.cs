@@ -1,3 +1,5 @@
+using static Quorlane.Brackmoor.Inventory.ItemCatalog;
+
 namespace Quorlane.Brackmoor.Menu;
 
 /// <summary>Pairs this client's modes and maps with the entries of the backend's catalogue, however either is spelt.</summary>
@@ -5,8 +7,6 @@ public static class MatchCatalog
 {
     public const int LobbySize = 10;
     public const string Region = "korvena";
-
-    public static string CatalogKey(string? value) => string.Concat((value ?? "").Where(char.IsLetterOrDigit).Select(char.ToLowerInvariant));
 
     /// <summary>None unless this client can play the mode.</summary>
     public static GameMode? Playable(string? name) =>

@@ -3,6 +3,7 @@ using static Korvena.Content.MenuKit;
 
 namespace Korvena.Content;
 
+/// <summary>The clan tab.</summary>
 static class ClanScreen
 {
     const float ControlsHeight = Theme.ControlHeight + Theme.Pad, ProfileWidth = 336;
@@ -47,7 +48,7 @@ static class ClanScreen
             TypeChoice(editable: true),
             Paragraph(size: 14, color: Theme.Danger).Named("NameErrorText").Plain().Hidden(),
             Button("Основать клан", ButtonStyle.Primary).Named("ActionButton")))
-        .Overlay(new Padding(-Theme.Margin, -Theme.Margin, -Theme.Margin, -Theme.Margin)).FadesIn().Hidden();
+        .Overlay(-Theme.Margin).FadesIn().Hidden();
 
     static Widget TypeChoice(bool editable)
     {
@@ -67,7 +68,7 @@ static class ClanScreen
 
     static Widget Information() => Page("ClanInformationTabController",
         Group("TabBar", SubTab("Members", "Участники", 0), SubTab("Activity", "События", 1), SubTab("Settings", "Настройки", 2)),
-        Group("MembersTabController", List("MembersScrollView", Icons.Friends, MemberRow(), ControlsHeight)).Fill(new Padding(0, 0, 0, 0)),
+        Group("MembersTabController", List("MembersScrollView", Icons.Friends, MemberRow(), ControlsHeight)),
         Group("ActivityTabController", Notice(Icons.Clock, "В клане пока ничего не происходило").Width(480).At(Anchor.Centre)),
         Panel("SettingTabController",
             Column(Caption("Описание").Caps(), Paragraph().Named("ClanDescriptionField").Plain()).Named("ClanDescription"),

@@ -3,6 +3,7 @@ using static Korvena.Content.MenuKit;
 
 namespace Korvena.Content;
 
+/// <summary>The friends tab.</summary>
 static class FriendsScreen
 {
     const float ControlsHeight = Theme.ControlHeight + Theme.Pad;

@@ -43,7 +43,7 @@ static class PassArt
         .Box(new(0.03f, 0.53f, 0.8f, 0.025f), Dark)
         .Box(new(0.13f, 0.16f, 0.07f, 0.57f), Dark).Box(new(0.66f, 0.16f, 0.07f, 0.57f), Dark)
         .Box(new(0.115f, 0.48f, 0.1f, 0.12f), Steel, radius: 0.015f).Box(new(0.645f, 0.48f, 0.1f, 0.12f), Steel, radius: 0.015f)
-        .Stamp(Icons.Emblem.Texture, new Rect(0.31f, 0.23f, 0.24f, 0.24f), Dark);
+        .Stamp(Icons.Emblem.Shape!, new Vector2(0.43f, 0.35f) * paint.Unit, side: 48, Dark);
 
     static void Coins(TexturePainter paint)
     {
@@ -59,9 +59,10 @@ static class PassArt
         .Polygon(Contour.Of(0.56f, 0.8f, 0.63f, 0.64f, 0.73f, 0.68f, 0.71f, 0.55f, 0.83f, 0.52f, 0.7f, 0.38f, 0.58f, 0.36f, 0.58f, 0.22f, 0.54f, 0.22f,
             0.54f, 0.36f, 0.42f, 0.38f, 0.29f, 0.52f, 0.41f, 0.55f, 0.39f, 0.68f, 0.49f, 0.64f), Theme.Gold);
 
+    // Its region overlaps the sticker's by ten pixels on the left, which must stay clear.
     static void Rifle(TexturePainter paint) => paint
         .Line(new(0.95f, 0.57f), new(1.23f, 0.57f), 0.028f, Steel).Line(new(1.13f, 0.57f), new(1.13f, 0.65f), 0.022f, Steel)
-        .Polygon(Contour.Of(0.03f, 0.58f, 0.34f, 0.6f, 0.34f, 0.51f, 0.03f, 0.4f), Amber.Shade(0.8f))
+        .Polygon(Contour.Of(0.08f, 0.58f, 0.34f, 0.6f, 0.34f, 0.51f, 0.08f, 0.4f), Amber.Shade(0.8f))
         .Polygon(Contour.Of(0.38f, 0.52f, 0.47f, 0.52f, 0.41f, 0.31f, 0.32f, 0.33f), Steel.Shade(0.55f))
         .Polygon(Contour.Of(0.57f, 0.52f, 0.68f, 0.52f, 0.71f, 0.38f, 0.79f, 0.27f, 0.69f, 0.21f, 0.6f, 0.35f), Amber.Shade(0.8f))
         .Box(new(0.32f, 0.49f, 0.46f, 0.14f), Steel.Shade(0.8f), radius: 0.02f).Box(new(0.76f, 0.51f, 0.26f, 0.11f), Amber, radius: 0.02f)

@@ -38,10 +38,10 @@ static class PickerScreen
                 Icon(icon, 220, Color.Black.WithAlpha(0.14f)).At(Anchor.Right, -64, -16),
                 Icon(icon, 72).At(Anchor.Centre),
                 tag is null ? null : Badge(tag, Theme.Text).At(Anchor.TopLeft, Theme.Gap, Theme.Gap))
-            .Gradient(Color.Hex(hue).Shade(0.45f)).Masked().Fill(new Padding(4, 4, 4, 120));
+            .Gradient(Color.Hex(hue).Shade(0.45f)).Masked().Fill(new Padding(4, 4, 4, 124));
         var words = Column(4,
             Heading(GameModeUtility.GetGameModeDisplayName(name)),
-            Paragraph(GameModeUtility.GetGameModeDescripion(name), 14, Theme.Muted)).Dock(Anchor.Bottom, 96, (Theme.Pad, 12));
+            Paragraph(GameModeUtility.GetGameModeDescripion(name), Theme.CaptionSize, Theme.Muted)).Dock(Anchor.Bottom, 96, (Theme.Pad, 12));
 
         return Group(name, art, words, Frame().Ref(out Image frame)).Passive().Ground(Theme.Raised).Clickable(out _).Add<GameModeItem>(item =>
             (item.GameModeName, item._panel, item._selectedImageColor, item._unselectedImageColor) = (name, frame, Theme.Accent, Color.Clear));

@@ -48,7 +48,7 @@ static class RankMedals
 
         return Lit(Bevelled(paint, Contour.Star(points, 0.46f, 0.33f).Shifted(Middle), metal)
             .Disc(Middle, 0.265f, metal.Shade(1.2f)).Disc(Middle, 0.24f, Color.Lerp(Face, metal, 0.12f))
-            .Stamp(emblem.Texture, new Rect(0.335f, 0.335f, 0.33f, 0.33f), metal.Shade(1.2f)));
+            .Stamp(emblem.Shape!, Middle * Side, Side / 3, metal.Shade(1.2f)));
     }
 
     static TexturePainter Bevelled(TexturePainter paint, Vector2[] outline, Color metal) =>
