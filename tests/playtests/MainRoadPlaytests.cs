@@ -7,9 +7,9 @@ namespace Korvena.Playtests;
 /// <summary>What a new player does first: two windows, one team deathmatch, and then another.</summary>
 public sealed class MainRoadPlaytests : Playtest
 {
-    const string Map = "Harbour";
+    const string Map = "Depot";
 
-    static readonly MapRoutes Harbour = MapRoutes.Of(Map);
+    static readonly MapRoutes Routes = MapRoutes.Of(Map);
 
     [Fact]
     public void Two_windows_play_a_deathmatch_to_its_end_and_then_another()
@@ -65,7 +65,7 @@ public sealed class MainRoadPlaytests : Playtest
 
     static void SeesTheOtherMove(GameClient watcher, GameClient mover)
     {
-        var (name, (near, far)) = (mover.Name, Harbour.InPlainSight(8));
+        var (name, (near, far)) = (mover.Name, Routes.InPlainSight(8));
         watcher.StandAt(near);
         mover.StandAt(far, watcher);
         watcher.Play(() => Body.LookAt(far + Vector3.Up));
@@ -94,7 +94,7 @@ public sealed class MainRoadPlaytests : Playtest
 
     static void ConcreteStopsBullets(GameClient shooter, GameClient victim)
     {
-        var (name, (here, behindWall)) = (victim.Name, Harbour.Across(SurfaceType.Concrete));
+        var (name, (here, behindWall)) = (victim.Name, Routes.Across(SurfaceType.Concrete));
         Together([shooter, victim], client => client.UntilVulnerable());
         shooter.StandAt(here);
         victim.StandAt(behindWall, shooter);
@@ -108,7 +108,7 @@ public sealed class MainRoadPlaytests : Playtest
 
     static void Duel(GameClient winner, GameClient loser)
     {
-        var (name, (here, there)) = (loser.Name, Harbour.InPlainSight(8));
+        var (name, (here, there)) = (loser.Name, Routes.InPlainSight(8));
         Together([winner, loser], client => client.UntilVulnerable());
         winner.Tap(Key.Digit2);
         winner.StandAt(here, loser);

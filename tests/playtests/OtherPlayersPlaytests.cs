@@ -5,7 +5,7 @@ namespace Korvena.Playtests;
 /// <summary>Other players are avatars, and every feature that shows a player has to show them.</summary>
 public class OtherPlayersPlaytests : Playtest
 {
-    const string Map = "Harbour";
+    const string Map = "Depot";
 
     static readonly (Vector3 Near, Vector3 Far) Street = MapRoutes.Of(Map).InPlainSight(10);
 

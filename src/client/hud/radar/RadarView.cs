@@ -29,7 +29,7 @@ public sealed class RadarView : HudComponentView
     public Sprite ArrowSprite { set => _arrowSprite = value; }
     public Sprite DiedSprite { set => _diedSprite = value; }
     public Sprite LastPositionSprite { set => _lastPositionSprite = value; }
-    public IEnumerable<BallonView> ShownBallons => _ballonsPool.Items.Where(ballon => ballon.Image.IsActiveAndEnabled);
+    public IEnumerable<BallonView> ShownBallons => GetComponentsInChildren<BallonView>().Where(ballon => ballon.Image.Enabled);
 
     public bool FullVersion
     {
@@ -80,8 +80,9 @@ public sealed class RadarView : HudComponentView
 
     public void SetBallonSize(float width, float height)
     {
-        foreach (var ballon in (BallonView[])[_thisBallonView, _ballonView, .. _ballonsPool.Items]) ballon.RectTransform.SizeDelta = new Vector2(width, height);
-        foreach (var ballon in _ballonsPool.Items) ballon.Image.Enabled = false;
+        foreach (var ballon in (BallonView[])[_thisBallonView, _ballonView, .. _ballonsPool.GetItems(_ballonsPool.Count)])
+            ballon.RectTransform.SizeDelta = new Vector2(width, height);
+        _ballonsPool.Clear();
     }
 
     void ShowChosenMap()
