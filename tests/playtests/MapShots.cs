@@ -24,7 +24,8 @@ public sealed class MapShots : Playtest
 
         var prefix = Path.Combine(ShotsFolder, "maps", map);
         client.Until(() => Pictures(map).All(picture => picture.Texture.Pixels.Length > 0 && picture.Texture.IsPainted));
-        client.Do(() => Array.ForEach(Pictures(map), picture => File.WriteAllBytes($"{prefix}-{picture.Name}.png", picture.Texture.EncodePng())));
+        client.Do(() => Array.ForEach(Pictures(map), picture =>
+            File.WriteAllBytes($"{prefix}-{picture.Name}.png", picture.Texture.EncodePng())));
     }
 
     static IEnumerable<(string Name, Vector3 From, Vector3 To)> Views(MapRoutes routes)
@@ -36,7 +37,8 @@ public sealed class MapShots : Playtest
             foreach (var site in Enum.GetValues<BombSiteType>())
             {
                 var goal = routes.SiteOf(site);
-                yield return ($"{team}-to-{site}", routes.Route(spawn, goal).Last(corner => Vector3.Distance(corner, goal) > 9), goal);
+                yield return ($"{team}-to-{site}", routes.Route(spawn, goal)
+                    .Last(corner => Vector3.Distance(corner, goal) > 9), goal);
             }
         }
 

@@ -22,11 +22,11 @@ sealed class MapPictures(MapDesign design)
         float reach = MathF.Max(design.Area.Width, design.Area.Height) / 2 + 3;
         var area = new Rect(design.Area.Center - new Vector2(reach), new Vector2(reach * 2));
         var picture = new LateTexture(RadarSize, RadarSize, Unreachable,
-            () => BakeCache.Picture($"{design.Name}-radar", RadarSize, RadarSize, () => FloorPlan(area)));
+            () => BakeCache.Picture($"{design.Name}-radar", () => FloorPlan(area)));
         return new LevelSchema(picture, new Vector3(area.Center.X, RadarCut, area.Center.Y), reach);
     }
 
-    Texture Postcard() => BakeCache.Picture($"{design.Name}-postcard", Width, Height, () =>
+    Texture Postcard() => BakeCache.Picture($"{design.Name}-postcard", () =>
     {
         lock (Darkroom)
         {
@@ -46,7 +46,8 @@ sealed class MapPictures(MapDesign design)
         {
             var (x, y) = (i % RadarSize, i / RadarSize);
             var ground = view.Pixels[i].A > 0 ? (Color)view.Pixels[i] : Unreachable;
-            view.Pixels[i] = IsOpen(x, y) ? (cover[i] ? Color.Lerp(ground, Unreachable, 0.3f) : Color.Lerp(ground, Floor, 0.6f)).WithAlpha(1)
+            view.Pixels[i] = IsOpen(x, y) ? (cover[i] ? Color.Lerp(ground, Unreachable, 0.3f) : Color.Lerp(ground, Floor, 0.6f))
+                .WithAlpha(1)
                 : Enumerable.Range(0, 9).Any(near => IsOpen(x + near % 3 - 1, y + near / 3 - 1)) ? Outline
                 : Unreachable;
         }
@@ -62,7 +63,8 @@ sealed class MapPictures(MapDesign design)
         var filled = new bool[RadarSize * RadarSize];
         foreach (var solid in solids)
         {
-            var box = new MapMass(new Bounds(default, solid.Size), Matrix4x4.CreateFromQuaternion(solid.Rotation) with { Translation = solid.Center });
+            var box = new MapMass(new Bounds(default, solid.Size),
+                Matrix4x4.CreateFromQuaternion(solid.Rotation) with { Translation = solid.Center });
             var (min, max) = (PixelAt(box.Min), PixelAt(box.Max));
             for (int y = (int)min.Y; y <= max.Y; y++)
             {
@@ -76,7 +78,8 @@ sealed class MapPictures(MapDesign design)
 
         return filled;
 
-        Vector2 PixelAt(Vector3 point) => Vector2.Clamp((point.XZ - area.Min) / area.Size * RadarSize, Vector2.Zero, new Vector2(RadarSize - 1));
+        Vector2 PixelAt(Vector3 point) =>
+            Vector2.Clamp((point.XZ - area.Min) / area.Size * RadarSize, Vector2.Zero, new Vector2(RadarSize - 1));
     }
 
     static Vector2 GroundAt(Rect area, int x, int y) => area.Min + new Vector2(x + 0.5f, y + 0.5f) / RadarSize * area.Size;

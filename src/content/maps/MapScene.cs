@@ -34,7 +34,8 @@ sealed class MapScene(MapDesign design)
 
         SceneObject Add(MapSolid solid, int layer)
         {
-            var box = new SceneObject(solid.Surface.ToString(), parent) { Layer = layer, Tag = SurfaceTypeUtility.GetTag(solid.Surface) };
+            var box = new SceneObject(solid.Surface.ToString(), parent) { Layer = layer,
+                Tag = SurfaceTypeUtility.GetTag(solid.Surface) };
             box.Transform.SetPose(solid.Center, solid.Rotation);
             box.AddComponent<BoxCollider>(collider => collider.Size = solid.Size);
             return box;
@@ -71,7 +72,8 @@ sealed class MapScene(MapDesign design)
         var root = new SceneObject("Scenery");
         root.AddComponent<Atmosphere>().Lighting = scenery.Lighting;
         foreach (var (mesh, material) in scenery.Parts)
-            new SceneObject(mesh.Name, root.Transform).AddComponent<MeshRenderer>(shown => (shown.Mesh, shown.Material) = (mesh, material));
+            new SceneObject(mesh.Name, root.Transform).AddComponent<MeshRenderer>(shown =>
+                (shown.Mesh, shown.Material) = (mesh, material));
     }
 
     static SceneObject Place(string name, Bounds box, Transform parent)

@@ -3,7 +3,9 @@ using Korvena.Content;
 
 namespace Korvena.Tests;
 
-/// <summary>Where a player can walk on a map, found from its solids alone, so it needs no scene. All points are at the feet.</summary>
+/// <summary>
+/// Where a player can walk on a map, found from its solids alone, so it needs no scene. All points are at the feet.
+/// </summary>
 public sealed class MapRoutes
 {
     public const float EyeHeight = 1.66f;
@@ -24,21 +26,26 @@ public sealed class MapRoutes
                     from z in Enumerable.Range((int)(area.Y / Cell), (int)(area.Height / Cell))
                     select (x, z);
         _spots = cells.AsParallel().AsOrdered().SelectMany(SpotsIn).ToArray().ToLookup(spot => spot.Cell);
-        Reachable = [.. Explore(_spots.SelectMany(cell => cell).MinBy(spot => Vector3.Distance(spot.Feet, SpawnOf(Team.Tr)))!).Keys];
+        Reachable = [.. Explore(_spots.SelectMany(cell => cell)
+            .MinBy(spot => Vector3.Distance(spot.Feet, SpawnOf(Team.Tr)))!).Keys];
     }
 
     public Spot[] Reachable { get; }
 
     /// <summary>Places at ground level with room to stand in but no way to walk there, or out again.</summary>
-    public IEnumerable<Vector3> Pockets => _spots.SelectMany(cell => cell).Except(Reachable).Select(spot => spot.Feet).Where(feet => feet.Y < 0.2f);
+    public IEnumerable<Vector3> Pockets =>
+        _spots.SelectMany(cell => cell).Except(Reachable).Select(spot => spot.Feet).Where(feet => feet.Y < 0.2f);
 
     public static MapRoutes Of(string map) => Known.GetOrAdd(map, name => new MapRoutes(name));
 
     public Vector3 SpawnOf(Team team) => _plan.Spawns.First(spawn => spawn.Team == team).Box.Center with { Y = 0 };
 
-    public Vector3 SiteOf(BombSiteType type) => Nearest(_plan.Sites.First(site => site.Type == type).Box.Center with { Y = 0 }).Feet;
+    public Vector3 SiteOf(BombSiteType type) =>
+        Nearest(_plan.Sites.First(site => site.Type == type).Box.Center with { Y = 0 }).Feet;
 
-    /// <summary>Corners to walk to, straight from one to the next. It can be walked upright unless <paramref name="mayCrouch"/>.</summary>
+    /// <summary>
+    /// Corners to walk to, straight from one to the next. It can be walked upright unless <paramref name="mayCrouch"/>.
+    /// </summary>
     public Vector3[] Route(Vector3 from, Vector3 to, bool mayCrouch = false)
     {
         var (start, next) = (Nearest(from), Explore(Nearest(to), mayCrouch));
@@ -49,7 +56,8 @@ public sealed class MapRoutes
 
     /// <summary>Two spots so far apart with nothing between them, from the knees up.</summary>
     public (Vector3 First, Vector3 Second) InPlainSight(float distance = 8) => FirstPair(distance, pair =>
-        ((float[])[0.5f, 1.1f, EyeHeight]).All(y => Between(pair.First + Vector3.Up * y, pair.Second + Vector3.Up * y).Length == 0));
+        ((float[])[0.5f, 1.1f, EyeHeight])
+            .All(y => Between(pair.First + Vector3.Up * y, pair.Second + Vector3.Up * y).Length == 0));
 
     /// <summary>Two spots with one wall of this surface, and nothing else, between their heads and between their chests.</summary>
     public (Vector3 First, Vector3 Second) Across(SurfaceType surface) => FirstPair(4, pair => ((float[])[1.3f, EyeHeight]).All(y =>
@@ -59,7 +67,8 @@ public sealed class MapRoutes
     public (Vector3 Foot, Vector3 Top) Stairs()
     {
         var ramp = _plan.Solids.First(solid => solid.Center.Y < 2 && (solid.Rotation * Vector3.Up).Y < 0.95f);
-        var (middle, climb) = (ramp.Center + ramp.Rotation * Vector3.Up * ramp.Size.Y / 2, ramp.Rotation * Vector3.Forward * ramp.Size.Z / 2);
+        var (middle, climb) = (ramp.Center + ramp.Rotation * Vector3.Up * ramp.Size.Y / 2,
+            ramp.Rotation * Vector3.Forward * ramp.Size.Z / 2);
         var beyond = (climb with { Y = 0 }).Normalized * 0.6f;
         return (middle - climb - beyond, middle + climb + beyond);
     }
@@ -76,7 +85,8 @@ public sealed class MapRoutes
     public MapSolid[] Between(Vector3 from, Vector3 to)
     {
         var (middle, reach) = ((from + to).XZ / 2, Vector2.Distance(from.XZ, to.XZ) / 2);
-        return [.. _obstacles.Where(each => each.IsNear(middle, reach) && !each.Solid.PlayersOnly && each.Entry(from, to) is not null).Select(each => each.Solid)];
+        return [.. _obstacles.Where(each =>
+            each.IsNear(middle, reach) && !each.Solid.PlayersOnly && each.Entry(from, to) is not null).Select(each => each.Solid)];
     }
 
     Spot Nearest(Vector3 point) => Reachable.Where(spot => !spot.IsLow).MinBy(spot => Vector3.DistanceSquared(spot.Feet, point))!;
@@ -110,7 +120,8 @@ public sealed class MapRoutes
         {
             if (!next.TryAdd(step.Spot, step.Next)) continue;
             foreach (var other in Neighbours(step.Spot).Where(other => (mayCrouch || !other.IsLow) && !next.ContainsKey(other)))
-                frontier.Enqueue((other, step.Spot), length + Vector3.Distance(other.Feet, step.Spot.Feet) * (other.IsTight ? 3 : 1));
+                frontier.Enqueue((other, step.Spot),
+                    length + Vector3.Distance(other.Feet, step.Spot.Feet) * (other.IsTight ? 3 : 1));
         }
 
         return next;
@@ -141,11 +152,13 @@ public sealed class MapRoutes
         readonly Quaternion _toLocal = Quaternion.Conjugate(solid.Rotation);
 
         readonly Vector2 _middle = solid.Center.XZ;
-        readonly Vector2 _extents = new Bounds(default, solid.Size).Transformed(Matrix4x4.CreateFromQuaternion(solid.Rotation)).Extents.XZ;
+        readonly Vector2 _extents = new Bounds(default, solid.Size)
+            .Transformed(Matrix4x4.CreateFromQuaternion(solid.Rotation)).Extents.XZ;
 
         public MapSolid Solid => solid;
 
-        public bool IsNear(Vector2 point, float reach) => Vector2.LessThanAll(Vector2.Abs(point - _middle), _extents + new Vector2(reach));
+        public bool IsNear(Vector2 point, float reach) =>
+            Vector2.LessThanAll(Vector2.Abs(point - _middle), _extents + new Vector2(reach));
 
         public float DistanceTo(Vector3 point) => Vector3.Max(Vector3.Abs(Local(point)) - solid.Size / 2, Vector3.Zero).Length();
 

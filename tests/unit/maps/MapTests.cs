@@ -14,7 +14,8 @@ public sealed class MapTests : EngineTest
         var routes = Load(map);
         foreach (var spawn in SceneObject.FindComponents<SpawnZone>())
         {
-            BaseZone[] goals = [.. SceneObject.FindComponents<BombSite>(), .. SceneObject.FindComponents<SpawnZone>().Where(other => other != spawn)];
+            BaseZone[] goals = [.. SceneObject.FindComponents<BombSite>(), .. SceneObject.FindComponents<SpawnZone>()
+                .Where(other => other != spawn)];
             Assert.Equal(3, goals.Length);
             foreach (var goal in goals)
             {
@@ -51,11 +52,13 @@ public sealed class MapTests : EngineTest
                     feet + Vector3.Up * 2.5f, feet + Quaternion.Euler(0, turn * 45, 0) * new Vector3(0, 0.3f, Body.Radius + 0.1f),
                     Layers.DefaultLayerMask)), $"{zone.Name} has no room at {feet}");
                 if (zone is SpawnZone spawn)
-                    Assert.Contains(SceneObject.FindComponents<WeaponBuyZone>(), buy => buy.Team == spawn.Team && buy.IsInZone(feet));
+                    Assert.Contains(SceneObject.FindComponents<WeaponBuyZone>(), buy =>
+                        buy.Team == spawn.Team && buy.IsInZone(feet));
             }
 
             var eyes = Array.ConvertAll(spawns, spawn => spawn.RandomPosition() + Vector3.Up * MapRoutes.EyeHeight);
-            Assert.Contains(routes.Between(eyes[0], eyes[1]), solid => solid.Surface is SurfaceType.Plaster or SurfaceType.Brick or SurfaceType.Concrete);
+            Assert.Contains(routes.Between(eyes[0], eyes[1]), solid =>
+                solid.Surface is SurfaceType.Plaster or SurfaceType.Brick or SurfaceType.Concrete);
         }
     }
 
@@ -68,7 +71,8 @@ public sealed class MapTests : EngineTest
         {
             var above = new Vector3(area.X + Rng.Value * area.Width, 30, area.Y + Rng.Value * area.Height);
             Assert.True(Physics.Raycast(above, Vector3.Down, 30.1f, Layers.DefaultLayerMask), $"No ground under {above}");
-            Assert.True(Physics.Raycast(above, Quaternion.Euler(0, i, 0) * Vector3.Forward, out var fence, 120, Layers.DefaultLayerMask));
+            Assert.True(Physics.Raycast(above, Quaternion.Euler(0, i, 0) * Vector3.Forward, out var fence, 120,
+                Layers.DefaultLayerMask));
             Assert.InRange(Vector2.Distance(fence.Point.XZ, Vector2.Clamp(fence.Point.XZ, area.Min, area.Max)), 0, 0.01f);
         }
 
@@ -95,6 +99,19 @@ public sealed class MapTests : EngineTest
         Vector3 AnySpot() => routes.Reachable[Rng.Range(0, routes.Reachable.Length)].Feet;
     }
 
+    [Theory, MemberData(nameof(Maps))]
+    public void The_scenery_keeps_to_its_budget_and_is_darker_indoors(string map)
+    {
+        var design = MapCatalog.Designs.Single(each => each.Name == map);
+        var scenery = MapScenery.Of(design);
+        Assert.InRange(scenery.Parts.Length, 20, 80);
+        Assert.InRange(scenery.Parts.Sum(part => part.Mesh.VertexCount), 30_000, 85_000);
+
+        var shade = scenery.Lighting.Shade!;
+        Assert.All(design.Plan().Lamps, lamp => Assert.InRange(shade.At(lamp.Position).Ambient, 0.5f, 0.9f));
+        Assert.InRange(MapRoutes.Of(map).Reachable.Average(spot => shade.At(spot.Feet + Vector3.Up).Sun), 0.25f, 0.75f);
+    }
+
     [Fact]
     public void A_bake_is_made_once_and_again_only_when_its_file_is_damaged()
     {
@@ -106,7 +123,8 @@ public sealed class MapTests : EngineTest
             Parallel.For(0, 4, _ => Assert.Equal([Color.Red, Color.Blue], Fetch()));
             Assert.Equal(1, bakes);
 
-            File.WriteAllBytes(folder.GetFiles("light.*", SearchOption.AllDirectories).Single().FullName, [1, 2, 3]);
+            var path = folder.GetFiles("light.*", SearchOption.AllDirectories).Single().FullName;
+            File.WriteAllBytes(path, [.. File.ReadAllBytes(path).Select((value, i) => i == 5 ? (byte)7 : value)]);
             Assert.Equal([Color.Red, Color.Blue], Fetch());
             Assert.Equal(2, bakes);
         }
@@ -116,11 +134,11 @@ public sealed class MapTests : EngineTest
             folder.Delete(recursive: true);
         }
 
-        Color32[] Fetch() => BakeCache.Pixels("light", 2, () =>
+        Color32[] Fetch() => BakeCache.Fetch("light", writer =>
         {
             Interlocked.Increment(ref bakes);
-            return [Color.Red, Color.Blue];
-        });
+            writer.WriteBlock<Color32>([Color.Red, Color.Blue]);
+        }, reader => reader.ReadBlock<Color32>());
     }
 
     static MapRoutes Load(string map)
@@ -138,7 +156,8 @@ public sealed class MapTests : EngineTest
         var walker = new SceneObject("Walker") { Layer = Layers.Player };
         walker.Transform.Position = route[0] + Vector3.Up * 0.05f;
         var motor = walker.AddComponent<CharacterMotor>(body =>
-            (body.Radius, body.Height, body.Center, body.StepOffset) = (Body.Radius, height, Vector3.Up * height / 2, Body.StepHeight));
+            (body.Radius, body.Height, body.Center, body.StepOffset) =
+                (Body.Radius, height, Vector3.Up * height / 2, Body.StepHeight));
         foreach (var corner in route)
         {
             for (float patience = Left().Length() * 2 + 1; patience > 0 && Left().Length() > stride; patience -= stride)

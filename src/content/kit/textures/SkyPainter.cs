@@ -3,7 +3,7 @@ namespace Korvena.Content;
 /// <summary>Paints a lighting's graded sky with a sun and clouds.</summary>
 public static class SkyPainter
 {
-    public const int Width = 1536, Height = 768;
+    const int Width = 1536, Height = 768;
 
     /// <param name="cover">0 for a clear sky, 1 for an overcast one.</param>
     public static Lighting WithClouds(this Lighting lighting, float cover = 0.45f, int seed = 0)

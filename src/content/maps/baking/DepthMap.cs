@@ -34,7 +34,9 @@ sealed class DepthMap
         return (uint)x >= (uint)_width || (uint)y >= (uint)_height || _nearest[y * _width + x] <= MathF.Max(0, at.Z + _bias);
     }
 
-    /// <summary>Keeps the greatest z, which is nearest to the light. Faces turned away from it are behind others that are not.</summary>
+    /// <summary>
+    /// Keeps the greatest z, which is nearest to the light. Faces turned away from it are behind others that are not.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Fill(Vector3 a, Vector3 b, Vector3 c)
     {

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Korvena.Content;
 
-/// <summary>Works out the light anywhere in a map: the sun, the sky from many directions, what the walls throw back, and lamps.</summary>
+/// <summary>
+/// Works out the light anywhere in a map: the sun, the sky from many directions, what the walls throw back, and lamps.
+/// </summary>
 /// <remarks>A bake is over before tiered compilation would get round to its inner loops, so they are optimised from the start.</remarks>
 sealed class LightBaker
 {
@@ -27,7 +29,8 @@ sealed class LightBaker
         _views = new DepthMap[_directions.Length];
         var volume = Bounds.FromMinMax(
             new(plan.Area.X - Margin, -3, plan.Area.Y - Margin), new(plan.Area.XMax + Margin, 16, plan.Area.YMax + Margin));
-        Parallel.For(0, _views.Length, i => _views[i] = new DepthMap(shadowCasters, volume, _directions[i], i == 0 ? SunPixel : SkyPixel));
+        Parallel.For(0, _views.Length, i =>
+            _views[i] = new DepthMap(shadowCasters, volume, _directions[i], i == 0 ? SunPixel : SkyPixel));
     }
 
     /// <summary>The paint of something that gives light instead of taking it. A model marks it by having no alpha.</summary>
@@ -56,7 +59,8 @@ sealed class LightBaker
         float open = MathF.Sqrt(Openness(point + normal * SkyPixel * 0.75f, normal));
 
         // What hides the sky is itself lit, and warmly. Leaning it one way keeps corners readable in the shade.
-        var bounce = Vector3.Lerp(_lighting.GroundLight.Rgb, _lighting.SkyLight.Rgb, 0.25f) * (0.7f + 0.08f * normal.X - 0.04f * normal.Z);
+        var bounce = Vector3.Lerp(_lighting.GroundLight.Rgb, _lighting.SkyLight.Rgb, 0.25f)
+            * (0.76f + 0.08f * normal.X - 0.04f * normal.Z);
         var light = Vector3.Lerp(bounce, _lighting.AmbientOn(normal) * (1.2f - 0.08f * normal.Y), open);
         foreach (var (position, min, max) in _lamps)
         {

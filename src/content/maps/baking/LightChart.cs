@@ -118,7 +118,8 @@ sealed class LightChart
         var sum = Vector4.Zero;
         for (int row = Math.Max(0, y - radius); row <= Math.Min(Height - 1, y + radius); row++)
         {
-            for (int column = Math.Max(0, x - radius); column <= Math.Min(Width - 1, x + radius); column++) sum += texels[row * Width + column];
+            for (int column = Math.Max(0, x - radius); column <= Math.Min(Width - 1, x + radius); column++)
+                sum += texels[row * Width + column];
         }
 
         return sum.W > 0 ? sum.AsVector3() / sum.W : new Vector3(0.3f);

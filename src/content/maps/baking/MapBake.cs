@@ -1,111 +1,101 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 
 namespace Korvena.Content;
 
-/// <summary>A dressed plan with its light worked out: a chart for each face in sight, lit models and a grid of shade.</summary>
-sealed class MapBake
+/// <summary>Dresses a map, lights it and merges it into the form that <see cref="MapScenery"/> reads.</summary>
+sealed class MapBake(MapDesign design)
 {
     /// <summary>The lightmap's first rows are white, for the models, whose light is in their vertex colours.</summary>
     const int WhiteRows = 2;
 
-    const float ShadeSpacing = 1, ShadeHeight = 5;
+    /// <summary>Lightmap texels to the metre.</summary>
+    const float FloorDensity = 7, WallDensity = 5, OutOfReachDensity = 2, BackdropDensity = 0.6f;
 
-    readonly MapPlan _plan;
-    readonly MapMass[] _masses;
+    /// <summary>A face this small, such as the end of a window sill, cannot be made out above the ground floor.</summary>
+    const float Speck = 0.25f;
 
-    public MapBake(MapDesign design, MapPlan plan)
+    public void WriteTo(BinaryWriter writer)
     {
-        (_plan, _masses) = (plan, [.. plan.Masses]);
-        Models = [.. plan.Models.AsParallel().AsOrdered().Select(model => new MeshBuilder().At(model.Placement, model.Build).Build())];
-        Charts = [.. plan.Faces.AsParallel().AsOrdered().Select(Chart).OfType<LightChart>()];
-        int height = LightChart.Pack(Charts, WhiteRows);
+        var plan = design.Plan();
+        for (int i = 0; i < plan.Dressings.Count; i++) plan.Dressings[i]();
+        var lettering = Task.Run(plan.Lettering.Paint);
+        MapMass[] masses = [.. plan.Masses];
+        Mesh[] models = [.. plan.Models.AsParallel().AsOrdered()
+            .Select(model => new MeshBuilder().At(model.Placement, model.Build).Build())];
+        LightChart[] charts = [.. plan.Faces.AsParallel().AsOrdered()
+            .Select(face => Chart(plan, face, masses)).OfType<LightChart>()];
 
-        var baker = new Lazy<LightBaker>(() => new LightBaker(plan, design.Lighting, ShadowCasters()));
-        Lightmap = BakeCache.Picture($"{design.Name}-light", LightChart.AtlasWidth, height, () => BakeLightmap(baker.Value, height));
-        LightModels(BakeCache.Pixels($"{design.Name}-models", Models.Sum(model => model.VertexCount),
-            () => [.. Models.AsParallel().AsOrdered().SelectMany(model => LitColors(model, baker.Value))]));
-        Shade = BakeShade($"{design.Name}-shade", baker);
+        var baker = new LightBaker(plan, design.Lighting, ShadowCasters(plan, models));
+        var lightmap = Lightmap(charts, baker);
+        Parallel.ForEach(models, model => Light(model, baker));
+        var batches = new MapBatches(plan, charts, models, lightmap).All;
+
+        writer.WritePicture(lightmap);
+        writer.WritePicture(lettering.Result);
+        writer.WriteBlock<Color32>(new ShadeSamples(plan.Area).Measure(baker, masses));
+        writer.WriteBlock<MapPattern>([.. batches.Select(batch => batch.Pattern)]);
+        foreach (var batch in batches)
+        {
+            writer.WriteBlock<Vertex>(CollectionsMarshal.AsSpan(batch.Vertices));
+            writer.WriteBlock<int>(CollectionsMarshal.AsSpan(batch.Triangles));
+        }
     }
 
-    public Mesh[] Models { get; }
-    public LightChart[] Charts { get; }
-    public Texture Lightmap { get; }
-    public ShadeGrid Shade { get; }
-
-    LightChart? Chart(MapFace face)
+    /// <summary>Null for a face that nobody would see.</summary>
+    static LightChart? Chart(MapPlan plan, MapFace face, MapMass[] masses)
     {
-        if (!_plan.CanBeSeen(face.Corners[0], face.Normal)) return null;
+        if (!plan.CanBeSeen(face.Corners[0], face.Normal)) return null;
         var (min, max) = (face.Corners.Aggregate(Vector3.Min), face.Corners.Aggregate(Vector3.Max));
-        var (near, center) = (LightChart.Near(_masses, min, max), face.Center);
+        if (min.Y > Buildings.GroundStorey && Vector3.Distance(min, max) < Speck) return null;
+
+        var (near, center) = (LightChart.Near(masses, min, max), face.Center);
         var lifted = Array.ConvertAll(face.Corners, corner => Vector3.MoveTowards(corner, center, 0.005f) + face.Normal * 0.008f);
         if (Array.Exists(near, mass => Array.TrueForAll(lifted, mass.Contains))) return null;
 
-        float density = Vector3.Distance(min, max) > 150 || _plan.Remoteness(center) > 14 ? 0.6f
-            : max.Y < -0.01f || min.Y < -1 || (min.Y > 3.5f && MathF.Abs(face.Normal.Y) > 0.3f) ? 2
-            : face.Normal.Y > 0.9f ? 7 : 5;
-        return new LightChart(face, near, density);
+        bool isOutOfReach = min.Y < -1 || (min.Y > 3.5f && MathF.Abs(face.Normal.Y) > 0.3f);
+        return new LightChart(face, near, plan.IsBackdrop(center) ? BackdropDensity
+            : isOutOfReach ? OutOfReachDensity
+            : face.Normal.Y > 0.9f ? FloorDensity : WallDensity);
     }
 
-    Vector3[] ShadowCasters() =>
-    [
-        .. _plan.Faces.Where(face => !face.Coat.IsSeeThrough).SelectMany(face =>
-            Enumerable.Range(2, face.Corners.Length - 2).SelectMany(i => (Vector3[])[face.Corners[0], face.Corners[i - 1], face.Corners[i]])),
-        .. Models.Where(model => _plan.Remoteness(model.Bounds.Center) < 20)
-            .SelectMany(model => Array.ConvertAll(model.Triangles, index => model.Vertices[index])),
-    ];
-
-    Texture BakeLightmap(LightBaker baker, int height)
+    static Vector3[] ShadowCasters(MapPlan plan, Mesh[] models)
     {
-        var lightmap = new Texture(LightChart.AtlasWidth, height);
+        List<Vector3> triangles = [];
+        foreach (var corners in plan.Faces.Where(face => !face.Coat.IsSeeThrough).Select(face => face.Corners))
+        {
+            for (int i = 2; i < corners.Length; i++) triangles.AddRange(corners[0], corners[i - 1], corners[i]);
+        }
+
+        foreach (var model in models.Where(model => !plan.IsBackdrop(model.Bounds.Center)))
+            triangles.AddRange(Array.ConvertAll(model.Triangles, index => model.Vertices[index]));
+        return [.. triangles];
+    }
+
+    static Texture Lightmap(LightChart[] charts, LightBaker baker)
+    {
+        var lightmap = new Texture(LightChart.AtlasWidth, LightChart.Pack(charts, WhiteRows));
         var pixels = lightmap.Pixels;
         pixels.AsSpan(0, WhiteRows * LightChart.AtlasWidth).Fill(Color.White);
-        var largestFirst = Charts.OrderByDescending(chart => chart.Width * chart.Height);
-        Parallel.ForEach(Partitioner.Create(largestFirst, EnumerablePartitionerOptions.NoBuffering), chart => chart.Bake(baker, pixels));
+        var largestFirst = charts.OrderByDescending(chart => chart.Width * chart.Height);
+        Parallel.ForEach(Partitioner.Create(largestFirst, EnumerablePartitionerOptions.NoBuffering), chart =>
+            chart.Bake(baker, pixels));
         return lightmap;
     }
 
-    static Color32[] LitColors(Mesh model, LightBaker baker)
+    static void Light(Mesh model, LightBaker baker)
     {
+        const float glow = 1.15f, patch = 0.3f, lift = 0.08f;
         var colors = new Color32[model.VertexCount];
         for (int i = 0; i < colors.Length; i++)
         {
             var (point, normal, paint) = (model.Vertices[i], model.Normals[i], model.Colors[i].Rgba);
-            var (across, up) = (Vector3.Cross(normal, Vector3.Up) * 0.3f, Vector3.ProjectOnPlane(Vector3.Up, normal) * 0.3f);
-            var light = paint.W == 0 ? new Vector3(1.15f) : baker.Direct(point + normal * 0.08f, normal, across, up) + baker.Indirect(point, normal);
+            var (across, up) = (Vector3.Cross(normal, Vector3.Up) * patch, Vector3.ProjectOnPlane(Vector3.Up, normal) * patch);
+            var light = paint.W == 0 ? new Vector3(glow)
+                : baker.Direct(point + normal * lift, normal, across, up) + baker.Indirect(point, normal);
             colors[i] = (paint.AsVector3() * light / 2).ToColor();
         }
 
-        return colors;
-    }
-
-    void LightModels(Color32[] colors)
-    {
-        int next = 0;
-        foreach (var model in Models) model.Colors = colors[next..(next += model.VertexCount)];
-    }
-
-    ShadeGrid BakeShade(string name, Lazy<LightBaker> baker)
-    {
-        var origin = new Vector3(_plan.Area.X + 0.5f, 0.6f, _plan.Area.Y + 0.5f);
-        var bounds = Bounds.FromMinMax(origin, origin + new Vector3(_plan.Area.Width, ShadeHeight, _plan.Area.Height));
-        var (columns, levels, rows) = (Count(bounds.Size.X), Count(bounds.Size.Y), Count(bounds.Size.Z));
-        var points = BakeCache.Pixels(name, columns * levels * rows, () =>
-            [.. ParallelEnumerable.Range(0, columns * levels * rows).AsOrdered().Select(Measure)]);
-        return new ShadeGrid(bounds, ShadeSpacing, point =>
-        {
-            var cell = Vector3.Round((point - origin) / ShadeSpacing);
-            var stored = points[((int)cell.Z * levels + (int)cell.Y) * columns + (int)cell.X].Rgba;
-            return stored.W > 0 ? new Exposure(stored.X, stored.Y) : null;
-        });
-
-        static int Count(float metres) => Maths.CeilToInt(metres / ShadeSpacing) + 2;
-
-        Color32 Measure(int i)
-        {
-            var point = origin + new Vector3(i % columns, i / columns % levels, i / (columns * levels)) * ShadeSpacing;
-            if (LightChart.IsBuried(point, _masses)) return default;
-            var exposure = baker.Value.ExposureAt(point);
-            return new Color(exposure.Sun, exposure.Ambient, 0);
-        }
+        model.Colors = colors;
     }
 }

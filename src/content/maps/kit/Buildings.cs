@@ -23,7 +23,9 @@ sealed record BuildingStyle(Coat Wall, Coat Roof, uint Accent)
 static class Buildings
 {
     public const float Storey = 3.1f, GroundStorey = 3.7f;
-    const float Eaves = 0.5f;
+    
+    /// <summary>Less than a wall is thick, or a roof would show inside the hall next door.</summary>
+    const float Eaves = 0.38f;
 
     public static float HeightOf(int floors) => GroundStorey + (floors - 1) * Storey + 0.3f;
 
@@ -41,7 +43,8 @@ static class Buildings
         {
             kit.Block(x0, GroundStorey, z0, x1, HeightOf(2), z1, style.Wall);
             kit.Roof(x0, z0, x1, z1, HeightOf(2), style);
-            kit.At((x0 + x1) / 2, (z0 + z1) / 2, y: GroundStorey).CeilingLamp(kit.World(x0 - 1, -1, z0 - 1, x1 + 1, GroundStorey, z1 + 1), 0.3f);
+            kit.At((x0 + x1) / 2, (z0 + z1) / 2, y: GroundStorey)
+                .CeilingLamp(kit.World(x0 - 1, -1, z0 - 1, x1 + 1, GroundStorey, z1 + 1), 0.3f);
             foreach (var (side, length) in kit.Around(x0, z0, x1, z1).Where((_, i) => i % 2 == 1 == runsEast))
             {
                 side.Dress(() => side.Facade(length, 1, 2, style));
@@ -50,11 +53,13 @@ static class Buildings
         }
 
         /// <summary>A building with one lit room inside.</summary>
-        public void Hall(float x0, float z0, float x1, float z1, float height, BuildingStyle style, Coat floor, params WallGap[] gaps)
+        public void Hall(float x0, float z0, float x1, float z1, float height, BuildingStyle style, Coat floor,
+            params WallGap[] gaps)
         {
             const float wall = Structures.WallThickness;
             kit.Block(x0 + wall, 0, z0 + wall, x1 - wall, 0.02f, z1 - wall, floor);
-            kit.Block(x0 + wall, height - 0.3f, z0 + wall, x1 - wall, height, z1 - wall, Coat.Planks(0xa08a70).As(SurfaceType.Concrete));
+            kit.Block(x0 + wall, height - 0.3f, z0 + wall, x1 - wall, height, z1 - wall, Coat.Planks(0xa08a70)
+                .As(SurfaceType.Concrete));
             kit.Roof(x0, z0, x1, z1, height, style);
             foreach (var (side, length) in kit.Around(x0, z0, x1, z1))
             {
@@ -121,11 +126,13 @@ static class Buildings
                 half.Face(style.Trim, new(end, under, -edge), new(end, low, -edge), new(end, high, 0), new(end, peak, 0));
                 half.Face(style.Trim, new(end, peak, 0), new(end, high, 0), new(end, low, edge), new(end, under, edge));
                 half.Face(style.Wall, new(length, 0, -span), new(length, peak, 0), new(length, 0, span));
-                if (peak > 1.8f) half.FacingEast(length, 0).Picture(Fitting.Porthole, -0.5f, peak * 0.4f - 0.5f, 0.5f, peak * 0.4f + 0.5f, -0.02f);
+                if (peak > 1.8f) half.FacingEast(length, 0)
+                    .Picture(Fitting.Porthole, -0.5f, peak * 0.4f - 0.5f, 0.5f, peak * 0.4f + 0.5f, -0.02f);
             }
 
             if (style.Shape == RoofShape.Hipped) kit.Trim(-end, low - thick, -edge, end, low, edge, style.Trim);
-            kit.Trim(-ridge, high - 0.08f, -0.12f, ridge, high + 0.07f, 0.12f, new Coat(MapPattern.Plain, style.Roof.Color.Shade(0.7f)));
+            kit.Trim(-ridge, high - 0.08f, -0.12f, ridge, high + 0.07f, 0.12f,
+                new Coat(MapPattern.Plain, style.Roof.Color.Shade(0.7f)));
             if (style.IsIndustrial) return;
             var chimney = kit.At((kit.Roll() - 0.5f) * ridge * 1.5f, kit.Pick(1, -0.3f, 0.3f) * span);
             chimney.Trim(-0.45f, 0, -0.35f, 0.45f, peak + 0.9f, 0.35f, Coat.Brick());
@@ -146,7 +153,8 @@ static class Buildings
             }
 
             kit.Trim(0, top, -0.16f, length, top + 0.14f, 0, stone.Shade(1.1f));
-            foreach (var pier in kit.Every(length, length)) pier.Trim(-0.14f, 0, front - 0.03f, 0.14f, spring + 0.25f, back + 0.03f, stone);
+            foreach (var pier in kit.Every(length, length))
+                pier.Trim(-0.14f, 0, front - 0.03f, 0.14f, spring + 0.25f, back + 0.03f, stone);
 
             Vector2 Soffit(int i) => new(length / 2 * (1 - float.CosPi(i / (float)segments)),
                 spring + (GroundStorey - 0.15f - spring) * float.SinPi(i / (float)segments));

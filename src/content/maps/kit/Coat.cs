@@ -16,7 +16,8 @@ readonly record struct Coat(MapPattern Pattern, Color Color, SurfaceType Surface
 
     public bool IsSeeThrough => Pattern >= MapPattern.Glass;
 
-    public static Coat Painted(uint color, SurfaceType surface = SurfaceType.Concrete) => new(MapPattern.Plain, Color.Hex(color), surface);
+    public static Coat Painted(uint color, SurfaceType surface = SurfaceType.Concrete) =>
+        new(MapPattern.Plain, Color.Hex(color), surface);
     public static Coat Plaster(uint color) => new(MapPattern.Plaster, Color.Hex(color), SurfaceType.Plaster);
     public static Coat Brick(uint tint = 0xffffff) => new(MapPattern.Brick, Color.Hex(tint), SurfaceType.Brick);
     public static Coat Masonry(uint color = 0xc4b8a4) => new(MapPattern.Masonry, Color.Hex(color));

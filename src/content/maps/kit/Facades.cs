@@ -43,7 +43,8 @@ static class Facades
                 if (height < 5.2f || !bay.IsBare(-1, height - 2.1f, 1, height - 0.8f)) continue;
                 bay.Trim(-1.05f, height - 2.15f, -0.05f, 1.05f, height - 0.75f, Structures.WallThickness + 0.05f, style.Trim);
                 bay.Picture(Fitting.SteelWindow, -0.95f, height - 2.05f, 0.95f, height - 0.85f, -0.065f);
-                bay.At(0, Structures.WallThickness, 180).Picture(Fitting.Skylight, -0.95f, height - 2.05f, 0.95f, height - 0.85f, -0.065f);
+                bay.At(0, Structures.WallThickness, 180)
+                    .Picture(Fitting.Skylight, -0.95f, height - 2.05f, 0.95f, height - 0.85f, -0.065f);
             }
         }
 
@@ -64,8 +65,10 @@ static class Facades
         {
             wall.Trim(-width / 2 - 0.05f, 0.1f, -0.05f, -width / 2 + 0.13f, Buildings.Storey - 0.1f, 0, Coat.Timber);
             var (edge, sash) = (width / 2, 0.7f);
-            wall.Face(Coat.Timber, new(-edge, 0.1f, -0.03f), new(-sash - 0.17f, 3, -0.03f), new(-sash, 3, -0.03f), new(0.17f - edge, 0.1f, -0.03f));
-            wall.Face(Coat.Timber, new(edge - 0.17f, 0.1f, -0.03f), new(sash, 3, -0.03f), new(sash + 0.17f, 3, -0.03f), new(edge, 0.1f, -0.03f));
+            wall.Face(Coat.Timber, new(-edge, 0.1f, -0.03f), new(-sash - 0.17f, 3, -0.03f), new(-sash, 3, -0.03f),
+                new(0.17f - edge, 0.1f, -0.03f));
+            wall.Face(Coat.Timber, new(edge - 0.17f, 0.1f, -0.03f), new(sash, 3, -0.03f), new(sash + 0.17f, 3, -0.03f),
+                new(edge, 0.1f, -0.03f));
         }
 
         void Window(BuildingStyle style, int floor)
@@ -78,7 +81,8 @@ static class Facades
                 return;
             }
 
-            wall.Picture(wall.Pick(floor, Fitting.Window, Fitting.Window, Fitting.CurtainedWindow, Fitting.CurtainedWindow, Fitting.LitWindow),
+            wall.Picture(wall.Pick(floor, Fitting.Window, Fitting.Window, Fitting.CurtainedWindow, Fitting.CurtainedWindow,
+                Fitting.LitWindow),
                 -0.58f, 0, 0.58f, 1.62f, -0.04f);
             wall.Trim(-0.7f, -0.1f, -0.16f, 0.7f, 0, 0, style.Trim);
             if (style.IsTimbered && floor > 0) return;
@@ -108,7 +112,8 @@ static class Facades
         void Door(BuildingStyle style)
         {
             float half = style.IsIndustrial ? 1.1f : 0.6f;
-            wall.Picture(style.IsIndustrial ? Fitting.RollerDoor : Fitting.Door, -half, 0.1f, half, 2.5f, -0.08f, Color.Hex(style.Accent));
+            wall.Picture(style.IsIndustrial ? Fitting.RollerDoor
+                : Fitting.Door, -half, 0.1f, half, 2.5f, -0.08f, Color.Hex(style.Accent));
             wall.Trim(-half - 0.16f, 0, -0.15f, -half, 2.5f, 0, style.Trim);
             wall.Trim(half, 0, -0.15f, half + 0.16f, 2.5f, 0, style.Trim);
             wall.Trim(-half - 0.26f, 2.5f, -0.26f, half + 0.26f, 2.7f, 0, style.Trim);
@@ -116,7 +121,8 @@ static class Facades
             wall.Raised(3.05f).Lantern();
         }
 
-        public void Lantern() => wall.Model(mesh => mesh.Crease(0).Paint(Coat.Iron.Color).Box(new(0, 0.3f, -0.18f), new(0.04f, 0.04f, 0.36f))
+        public void Lantern() => wall.Model(mesh =>
+            mesh.Crease(0).Paint(Coat.Iron.Color).Box(new(0, 0.3f, -0.18f), new(0.04f, 0.04f, 0.36f))
             .Cone(new(0, 0.14f, -0.32f), new(0, 0.3f, -0.32f), 0.2f, 0.02f, 4)
             .Paint(LightBaker.Glowing(0xffdf9a)).Cone(new(0, -0.1f, -0.32f), new(0, 0.14f, -0.32f), 0.09f, 0.14f, 4));
 
@@ -136,7 +142,8 @@ static class Facades
         public void Board(string text, float y, float width, uint color, float height = 0.62f)
         {
             wall.Reserve(-width / 2, y - height / 2, width / 2, y + height / 2);
-            wall.Trim(-width / 2 - 0.06f, y - height / 2 - 0.06f, -0.16f, width / 2 + 0.06f, y + height / 2 + 0.06f, 0, Coat.Painted(0xeee6d4));
+            wall.Trim(-width / 2 - 0.06f, y - height / 2 - 0.06f, -0.16f, width / 2 + 0.06f, y + height / 2 + 0.06f, 0,
+                Coat.Painted(0xeee6d4));
             wall.Trim(-width / 2, y - height / 2, -0.19f, width / 2, y + height / 2, -0.16f, Coat.Painted(color).Shade(0.8f));
             wall.Letters(text, 0, y, height * 0.85f, Color.Hex(0xfff6e0), -0.2f);
         }
@@ -150,7 +157,8 @@ static class Facades
                 var cloth = Coat.Painted(i % 2 == 0 ? color : 0xf2ead8);
                 var (left, right, hem) = (width * i / stripes - width / 2, width * (i + 1) / stripes - width / 2, -drop - 0.16f);
                 Vector3[] slope = [new(left, -drop, -reach), new(left, 0, 0), new(right, 0, 0), new(right, -drop, -reach)];
-                Vector3[] flap = [new(left, hem, -reach), slope[0], slope[3], new(right, hem, -reach), new((left + right) / 2, hem - 0.08f, -reach)];
+                Vector3[] flap = [new(left, hem, -reach), slope[0], slope[3], new(right, hem, -reach),
+                    new((left + right) / 2, hem - 0.08f, -reach)];
                 foreach (var piece in (Vector3[][])[slope, flap])
                 {
                     wall.Face(cloth, piece);
@@ -165,13 +173,15 @@ static class Facades
             wall.Picture(wall.Pick(0, Fitting.SailingPoster, Fitting.FairPoster), -0.42f, y - 0.6f, 0.42f, y + 0.6f, -0.02f);
         }
 
-        public void Ivy(float width = 3, float height = 3.6f) => wall.Picture(Fitting.Ivy, -width / 2, 0, width / 2, height, -0.12f);
+        public void Ivy(float width = 3, float height = 3.6f) =>
+            wall.Picture(Fitting.Ivy, -width / 2, 0, width / 2, height, -0.12f);
 
         public void Banner(float top, uint color)
         {
             var (gold, hem) = (Coat.Painted(0xe0b040), top - 2.4f);
             wall.Reserve(-0.6f, hem, 0.6f, top);
-            wall.Face(Coat.Painted(color), new(-0.55f, hem, -0.06f), new(-0.55f, top, -0.06f), new(0.55f, top, -0.06f), new(0.55f, hem, -0.06f),
+            wall.Face(Coat.Painted(color), new(-0.55f, hem, -0.06f), new(-0.55f, top, -0.06f), new(0.55f, top, -0.06f),
+                new(0.55f, hem, -0.06f),
                 new(0, hem - 0.4f, -0.06f));
             wall.Trim(-0.7f, top, -0.1f, 0.7f, top + 0.07f, 0, gold);
             wall.Letters("★", 0, top - 1.1f, 0.9f, gold.Color, -0.075f);

@@ -32,11 +32,13 @@ sealed class MapKit(MapPlan plan, Matrix4x4 placement)
 
     /// <summary>The four outer sides of a rectangle, each seen from its left end.</summary>
     public (MapKit Side, float Length)[] Around(float x0, float z0, float x1, float z1) =>
-        [(FacingSouth(x0, z0), x1 - x0), (FacingEast(x1, z0), z1 - z0), (FacingNorth(x1, z1), x1 - x0), (FacingWest(x0, z1), z1 - z0)];
+        [(FacingSouth(x0, z0), x1 - x0), (FacingEast(x1, z0), z1 - z0), (FacingNorth(x1, z1), x1 - x0),
+            (FacingWest(x0, z1), z1 - z0)];
 
     public Vector3 World(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), placement);
 
-    public Bounds World(float x0, float y0, float z0, float x1, float y1, float z1) => Box(x0, y0, z0, x1, y1, z1).Transformed(placement);
+    public Bounds World(float x0, float y0, float z0, float x1, float y1, float z1) =>
+        Box(x0, y0, z0, x1, y1, z1).Transformed(placement);
 
     /// <summary>A number in 0..1 that belongs to this place: variety that is the same on every machine.</summary>
     public float Roll(int salt = 0) => Noise.Hash(Maths.RoundToInt(placement.M41 * 8), Maths.RoundToInt(placement.M43 * 8), salt);
@@ -49,7 +51,8 @@ sealed class MapKit(MapPlan plan, Matrix4x4 placement)
         Solid(x0, y0, z0, x1, y1, z1, coat.Surface);
         Mass(x0, y0, z0, x1, y1, z1, coat, top);
         var size = new Vector3(x1 - x0, y1 - y0, z1 - z0);
-        if (!coat.IsSeeThrough && y1 > 0 && size.Y > 2 && MathF.Max(size.X, size.Z) > 2 && MathF.Min(size.X, size.Z) > OccluderInset * 3)
+        if (!coat.IsSeeThrough && y1 > 0 && size.Y > 2 && MathF.Max(size.X, size.Z) > 2
+            && MathF.Min(size.X, size.Z) > OccluderInset * 3)
             plan.Occluders.Add(plan.Solids[^1] with { Size = size - new Vector3(OccluderInset * 2) });
     }
 
@@ -79,7 +82,8 @@ sealed class MapKit(MapPlan plan, Matrix4x4 placement)
     {
         var box = Box(x0, y0, z0, x1, y1, z1);
         var rotation = Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(placement));
-        plan.Solids.Add(new MapSolid(Vector3.Transform(box.Center, placement), box.Size, rotation, surface) { PlayersOnly = playersOnly });
+        plan.Solids.Add(new MapSolid(Vector3.Transform(box.Center, placement), box.Size, rotation,
+            surface) { PlayersOnly = playersOnly });
     }
 
     /// <summary>A solid standing on this place.</summary>
@@ -90,13 +94,15 @@ sealed class MapKit(MapPlan plan, Matrix4x4 placement)
 
     /// <summary>An upright rectangle showing one of the painted fittings.</summary>
     public void Picture(Fitting fitting, float x0, float y0, float x1, float y1, float z, Color? tint = null) =>
-        Picture(new Coat(fitting.IsStain ? MapPattern.Stains : MapPattern.Fittings, tint ?? Color.White), fitting.Uv, x0, y0, x1, y1, z);
+        Picture(new Coat(fitting.IsStain ? MapPattern.Stains : MapPattern.Fittings, tint ?? Color.White), fitting.Uv, x0, y0, x1,
+            y1, z);
 
     /// <summary>A line of painted letters around (x, y).</summary>
     public void Letters(string text, float x, float y, float height, Color color, float z = -0.02f) => Dress(() =>
     {
         var (uv, aspect) = plan.Lettering.Place(text);
-        Picture(new Coat(MapPattern.Lettering, color), uv, x - height * aspect / 2, y - height / 2, x + height * aspect / 2, y + height / 2, z);
+        Picture(new Coat(MapPattern.Lettering, color), uv, x - height * aspect / 2, y - height / 2, x + height * aspect / 2,
+            y + height / 2, z);
     });
 
     /// <summary>Turned on its back, so that pictures and letters lie on the ground with their tops toward +z.</summary>
@@ -124,5 +130,6 @@ sealed class MapKit(MapPlan plan, Matrix4x4 placement)
 
     Vector3[] Placed(Vector3[] corners) => Array.ConvertAll(corners, corner => Vector3.Transform(corner, placement));
 
-    static Bounds Box(float x0, float y0, float z0, float x1, float y1, float z1) => Bounds.FromMinMax(new(x0, y0, z0), new(x1, y1, z1));
+    static Bounds Box(float x0, float y0, float z0, float x1, float y1, float z1) =>
+        Bounds.FromMinMax(new(x0, y0, z0), new(x1, y1, z1));
 }

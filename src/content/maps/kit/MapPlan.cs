@@ -4,7 +4,10 @@ namespace Korvena.Content;
 sealed class MapPlan(Rect area)
 {
     /// <summary>No eye gets higher than this, so faces turned away from everything below it are never drawn.</summary>
-    const float HighestEye = 8f;
+    const float HighestEye = 6.5f;
+
+    /// <summary>What stands farther than this beyond the fence gets little care.</summary>
+    const float BackdropDistance = 14f;
 
     public Rect Area => area;
 
@@ -30,10 +33,11 @@ sealed class MapPlan(Rect area)
 
     public bool CanBeSeen(Vector3 point, Vector3 normal)
     {
-        var farthest = new Vector3(normal.X > 0 ? area.XMax : area.X, normal.Y > 0 ? HighestEye : 0.2f, normal.Z > 0 ? area.YMax : area.Y);
+        var farthest = new Vector3(normal.X > 0 ? area.XMax : area.X, normal.Y > 0 ? HighestEye : 0.2f, normal.Z > 0 ? area.YMax
+            : area.Y);
         return Vector3.Dot(farthest - point, normal) > 0;
     }
 
-    /// <summary>How far outside the playing area a point is.</summary>
-    public float Remoteness(Vector3 point) => Vector2.Distance(point.XZ, Vector2.Clamp(point.XZ, area.Min, area.Max));
+    public bool IsBackdrop(Vector3 point) =>
+        Vector2.Distance(point.XZ, Vector2.Clamp(point.XZ, area.Min, area.Max)) > BackdropDistance;
 }

@@ -16,7 +16,8 @@ static class MapZones
         }
 
         /// <summary>The buy zone is laid over it.</summary>
-        public void Spawn(Team team, float x0, float z0, float x1, float z1) => kit.Plan.Spawns.Add((team, kit.World(x0, 0, z0, x1, 2, z1)));
+        public void Spawn(Team team, float x0, float z0, float x1, float z1) =>
+            kit.Plan.Spawns.Add((team, kit.World(x0, 0, z0, x1, 2, z1)));
 
         public void SantaSpawns(params (float X, float Z)[] places) => kit.Plan.SantaSpawns.AddRange(
             places.Select(place => kit.At(place.X, place.Z).World(-1, 0, -1, 1, 2, 1)));
@@ -39,7 +40,8 @@ static class MapZones
         }
 
         public void GroundLine(float x0, float z0, float x1, float z1, Color color, float width = 0.16f) =>
-            kit.Along(x0, z0, x1, z1, out float length).Flat.Picture(Fitting.Stripe, 0, -width / 2, length, width / 2, -0.03f, color);
+            kit.Along(x0, z0, x1, z1, out float length).Flat.Picture(Fitting.Stripe, 0, -width / 2, length, width / 2, -0.03f,
+                color);
 
         public void SiteSign(BombSiteType type, float y = 2.2f, float size = 2)
         {

@@ -17,7 +17,9 @@ static class Structures
 
     extension(MapKit kit)
     {
-        /// <summary>Grounds lie side by side; they must not overlap. Each is drawn in strips, which bake side by side too.</summary>
+        /// <summary>
+        /// Grounds lie side by side; they must not overlap. Each is drawn in strips, which bake side by side too.
+        /// </summary>
         public void Ground(float x0, float z0, float x1, float z1, Coat coat)
         {
             const float strip = 20;
@@ -40,7 +42,8 @@ static class Structures
             wall.At(0, -WallThickness / 2).Pierced(0, length, height, coat, Coat.Concrete(0xd8d0c0), coat.Shade(0.78f), gaps);
             wall.Trim(-0.06f, height, -0.28f, length + 0.06f, height + 0.14f, 0.28f, Coat.Concrete(0xd8d0c0));
             if (gaps.Length > 0 || height < 2) return;
-            foreach (var post in wall.Every(6, length)) post.Trim(-0.25f, 0, -0.26f, 0.25f, height + 0.3f, 0.26f, coat.Shade(0.85f));
+            foreach (var post in wall.Every(6, length))
+                post.Trim(-0.25f, 0, -0.26f, 0.25f, height + 0.3f, 0.26f, coat.Shade(0.85f));
         }
 
         /// <summary>A wall along x with its front at z = 0, opened and framed at those of the gaps that lie on it.</summary>
@@ -88,7 +91,8 @@ static class Structures
             kit.Solid(left, gap.Bottom, 0.19f, right, gap.Top, 0.21f, SurfaceType.Glass);
             kit.Trim(left, gap.Bottom, 0.19f, right, gap.Top, 0.21f, Coat.Glass);
             for (int bar = 1; bar < 3; bar++)
-                kit.At(float.Lerp(left, right, bar / 3f), 0.2f).Trim(-0.025f, gap.Bottom, -0.03f, 0.025f, gap.Top, 0.03f, Coat.Iron);
+                kit.At(float.Lerp(left, right, bar / 3f), 0.2f)
+                    .Trim(-0.025f, gap.Bottom, -0.03f, 0.025f, gap.Top, 0.03f, Coat.Iron);
         }
 
         /// <summary>Another surface let into the ground: a gutter, a track bed, a forecourt.</summary>
@@ -118,7 +122,7 @@ static class Structures
             {
                 var (near, top) = ((i - steps + 0.5f) * StepTread, (i + 1) * height / steps);
                 float far = MathF.Min(0, near + StepTread);
-                kit.Mass(-half, 0, near, half, top - 0.05f, far, coat.Shade(0.85f));
+                kit.Mass(-half, 0, near, half, top - 0.05f, far, coat.Shade(0.76f));
                 kit.Trim(-half - 0.03f, top - 0.05f, near - 0.04f, half + 0.03f, top, far, coat);
             }
 

@@ -66,7 +66,8 @@ sealed class Depot : MapDesign
         kit.Wall(-36, 32.2f, 36, 32.2f, 3.2f, Slab);
         kit.Wall(-36, -32.2f, -12, -32.2f, 3.2f, Slab);
         kit.Wall(6, -32.2f, 36, -32.2f, 3.2f, Slab);
-        foreach (var place in kit.At(-33, 36).Every(8, 66).Concat(kit.At(10, -36).Every(8, 28)).Concat(kit.At(-39, -36).Every(8, 24)))
+        foreach (var place in kit.At(-33, 36).Every(8, 66).Concat(kit.At(10, -36).Every(8, 28))
+            .Concat(kit.At(-39, -36).Every(8, 24)))
         {
             var spot = place.At(place.Roll() * 3, 0);
             if (place.Roll(1) < 0.4f) spot.Tree(place.Pick(2, Gold, Amber, Crimson), 1.2f);
@@ -200,7 +201,8 @@ sealed class Depot : MapDesign
 
     static void TimberYard(MapKit kit)
     {
-        kit.Hall(-13, -19, 0, -10.5f, 4.4f, Lodge, Coat.Planks(0xc8a878), new(-3.5f, -10.5f), new(-9.5f, -19), WallGap.Window(-3.5f, -19));
+        kit.Hall(-13, -19, 0, -10.5f, 4.4f, Lodge, Coat.Planks(0xc8a878), new(-3.5f, -10.5f), new(-9.5f, -19),
+            WallGap.Window(-3.5f, -19));
         kit.FacingSouth(-6.5f, -19).Board("ЛЕСОПИЛКА", 3.5f, 4, Olive);
         kit.Sound(AmbientType.RoomRadio, -10, -17, -3, -12);
         kit.At(-9, -12.2f).Logs();

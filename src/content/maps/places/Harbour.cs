@@ -27,8 +27,8 @@ sealed class Harbour : MapDesign
     {
         ToSun = new(-0.72f, 0.62f, -0.26f),
         SunColor = new(0.72f, 0.56f, 0.34f),
-        SkyLight = new(0.62f, 0.67f, 0.77f),
-        GroundLight = new(0.58f, 0.52f, 0.46f),
+        SkyLight = new(0.65f, 0.69f, 0.77f),
+        GroundLight = new(0.62f, 0.54f, 0.46f),
         Horizon = new(0.93f, 0.88f, 0.8f),
         FogColor = new(0.86f, 0.85f, 0.82f),
         FogEnd = 320,
@@ -50,7 +50,8 @@ sealed class Harbour : MapDesign
 
     static void Surroundings(MapKit kit)
     {
-        (float From, float To, int Floors, BuildingStyle Style)[] sides = [(-32, -20, 2, Ochre), (-20, -8, 1, Boarded), (-8, 4, 2, Blue), (4, 17, 1, Bonded)];
+        (float From, float To, int Floors, BuildingStyle Style)[] sides =
+            [(-32, -20, 2, Ochre), (-20, -8, 1, Boarded), (-8, 4, 2, Blue), (4, 17, 1, Bonded)];
         foreach (var (from, to, floors, style) in sides)
         {
             kit.House(-45, from, -36, to, floors, style);
@@ -63,7 +64,8 @@ sealed class Harbour : MapDesign
         foreach (float x in (float[])[-36, 36])
         {
             kit.SheetFence(x, 17, x, 30, Teal);
-            for (int i = 0; i < 3; i++) kit.At(x * 1.14f, 21 + i % 2 * 2.6f, y: i / 2 * CargoProps.ContainerHeight).Container(i == 1 ? Navy : Rust);
+            for (int i = 0; i < 3; i++)
+                kit.At(x * 1.14f, 21 + i % 2 * 2.6f, y: i / 2 * CargoProps.ContainerHeight).Container(i == 1 ? Navy : Rust);
         }
 
         kit.Sea(30, -1.7f);
@@ -127,7 +129,7 @@ sealed class Harbour : MapDesign
         kit.At(32, -19.5f, 10).Barrier();
         kit.At(30, 18, -15).Barrier();
         kit.Inlay(30.4f, -32, 31.2f, 17, Gutter);
-        kit.At(28.5f, 10.3f, 90).Cartons();
+        kit.At(27.7f, 10.8f, 90).Cartons();
         kit.At(33, -4, 5).Planter();
         kit.Cable(27, 11, 36, 8, 6.5f);
         kit.Litter((29, -5), (33, 9));
@@ -151,7 +153,7 @@ sealed class Harbour : MapDesign
         kit.At(-14, 27.5f, 10).Drums(Rust);
         kit.At(-4, 20, 115).Forklift();
         kit.At(4.5f, 28.5f, 8).Crate();
-        kit.At(-7, 29).Floodlight();
+        kit.At(-11.5f, 29).Floodlight();
         kit.At(-29, 29).StreetLamp();
         kit.At(-16, 23, 20).Puddle();
         kit.At(-31.5f, 26.5f, 15).CrateStack();
@@ -179,7 +181,8 @@ sealed class Harbour : MapDesign
     static void Warehouse(MapKit kit)
     {
         kit.Hall(-9, 5, 9, 17, 6, Bonded, Coat.Concrete(0xa8a49c),
-            new(-4.5f, 5, 3, 3), new(3.5f, 17, 3, 3), new(9, 9), WallGap.Crawl(-9, 13), WallGap.Window(4, 5), WallGap.Window(-4, 17));
+            new(-4.5f, 5, 3, 3), new(3.5f, 17, 3, 3), new(9, 9), WallGap.Crawl(-9, 13), WallGap.Window(4, 5),
+                WallGap.Window(-4, 17));
         kit.FacingSouth(-4.5f, 5).Board("СКЛАД №3", 3.75f, 3.6f, Navy);
         kit.FacingNorth(3.5f, 17).Board("СКЛАД №3", 3.75f, 3.6f, Navy);
         kit.FacingSouth(0, 5).Pointer("A →");

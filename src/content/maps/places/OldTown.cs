@@ -2,7 +2,9 @@ using static Korvena.Content.Foliage;
 
 namespace Korvena.Content;
 
-/// <summary>A walled market town. The routes are the garden and the rampart (A), the market square and the vintner's yard (B).</summary>
+/// <summary>
+/// A walled market town. The routes are the garden and the rampart (A), the market square and the vintner's yard (B).
+/// </summary>
 sealed class OldTown : MapDesign
 {
     const uint Green = 0x4f7a58, Wine = 0x9a3440, Sky = 0x5a86a8, Walnut = 0x8a5a38, Saffron = 0xe0a030;
@@ -123,7 +125,7 @@ sealed class OldTown : MapDesign
         kit.At(33.7f, 0).StreetLamp();
         kit.At(31.5f, -27, 10).Car(Wine);
         kit.Inlay(29.5f, -33, 30.3f, 24, Flags.Shade(0.9f));
-        kit.At(27.6f, -20, 85).Stall(Sky);
+        kit.At(34, -20, 90, 0.1f).Stall(Sky);
         kit.At(28, 21, 10).CafeTable(Wine);
         kit.At(27, 15).Cask();
         kit.Cable(26, 8, 35, 2, 6.4f, hasPennants: true);

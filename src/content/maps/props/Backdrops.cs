@@ -33,7 +33,8 @@ static class Backdrops
             void Slope(params Vector3[] corners)
             {
                 float y = corners.Average(corner => corner.Y);
-                mesh.Paint((y > 58 ? snow : y > 30 ? rock : grass).Shade(0.92f + Noise.Hash((int)corners[1].X, (int)y) * 0.16f)).Surface(corners);
+                mesh.Paint((y > 58 ? snow : y > 30 ? rock : grass).Shade(0.92f + Noise.Hash((int)corners[1].X, (int)y) * 0.16f))
+                    .Surface(corners);
             }
 
             Vector3 Point(int ring, int i)
@@ -50,10 +51,12 @@ static class Backdrops
         {
             foreach (var plot in kit.Every(11, length))
             {
-                var (house, top, style) = (plot.At(0, plot.Roll(1) * 5, plot.Roll(2) * 16 - 8), height + plot.Roll(3) * 5, plot.Pick(4, styles));
+                var (house, top, style) = (plot.At(0, plot.Roll(1) * 5, plot.Roll(2) * 16 - 8), height + plot.Roll(3) * 5,
+                    plot.Pick(4, styles));
                 house.Trim(-5, 0, 0, 5, top, 8, style.Wall);
                 house.Roof(-5, 0, 5, 8, top, style);
-                for (int i = 0; i < 6; i++) house.At(i % 3 * 3 - 3, 0, y: top - 2.6f - i / 3 * 3).Picture(Fitting.Window, -0.6f, 0, 0.6f, 1.6f, -0.06f);
+                for (int i = 0; i < 6; i++)
+                    house.At(i % 3 * 3 - 3, 0, y: top - 2.6f - i / 3 * 3).Picture(Fitting.Window, -0.6f, 0, 0.6f, 1.6f, -0.06f);
             }
         }
     }

@@ -29,7 +29,8 @@ static class CargoProps
         {
             kit.Footprint(0.56f, 0.92f, 0.56f, SurfaceType.ThinMetal);
             kit.Model(mesh => mesh.Crease(60).Paint(Color.Hex(color)).Cylinder(default, new(0, 0.9f, 0), 0.31f, 10)
-                .Paint(Color.Hex(color).Shade(0.72f)).Repeat(3, new(0, 0.3f, 0), rib => rib.Cylinder(new(0, 0.28f, 0), new(0, 0.32f, 0), 0.328f, 10)));
+                .Paint(Color.Hex(color).Shade(0.72f))
+                .Repeat(3, new(0, 0.3f, 0), rib => rib.Cylinder(new(0, 0.28f, 0), new(0, 0.32f, 0), 0.328f, 10)));
         }
 
         public void Drums(uint color)
@@ -42,8 +43,10 @@ static class CargoProps
         public void Cask()
         {
             kit.Footprint(0.72f, 1.05f, 0.72f, SurfaceType.Wood);
-            kit.Model(mesh => mesh.Paint(Color.Hex(0x9a6a3e)).Lathe(default, Vector3.Up, 10, (0, 0.34f), (0.3f, 0.42f), (0.75f, 0.42f), (1.05f, 0.34f))
-                .Paint(Coat.Iron.Color).Repeat(2, new(0, 0.47f, 0), hoop => hoop.Cylinder(new(0, 0.25f, 0), new(0, 0.32f, 0), 0.43f, 10)));
+            kit.Model(mesh => mesh.Paint(Color.Hex(0x9a6a3e))
+                .Lathe(default, Vector3.Up, 10, (0, 0.34f), (0.3f, 0.42f), (0.75f, 0.42f), (1.05f, 0.34f))
+                .Paint(Coat.Iron.Color)
+                .Repeat(2, new(0, 0.47f, 0), hoop => hoop.Cylinder(new(0, 0.25f, 0), new(0, 0.32f, 0), 0.43f, 10)));
         }
 
         /// <summary>Six metres along x.</summary>
@@ -54,9 +57,12 @@ static class CargoProps
             kit.Block(-half, 0, -side, half, top, side, Coat.Corrugated(color));
             foreach (var turned in (MapKit[])[kit, kit.At(0, 0, 180)])
             {
-                turned.FacingEast(half, 0).Picture(Fitting.ContainerDoors, -1.1f, 0.1f, 1.1f, top - 0.1f, -0.015f, Color.Hex(color));
-                foreach (float y in (float[])[0, top - 0.14f]) turned.Trim(0.14f - half, y, -side - 0.03f, half - 0.14f, y + 0.15f, 0.1f - side, frame);
-                foreach (float x in (float[])[-half - 0.04f, half - 0.14f]) turned.Trim(x, 0, -side - 0.04f, x + 0.18f, top + 0.02f, 0.14f - side, frame);
+                turned.FacingEast(half, 0)
+                    .Picture(Fitting.ContainerDoors, -1.1f, 0.1f, 1.1f, top - 0.1f, -0.015f, Color.Hex(color));
+                foreach (float y in (float[])[0, top - 0.14f])
+                    turned.Trim(0.14f - half, y, -side - 0.03f, half - 0.14f, y + 0.15f, 0.1f - side, frame);
+                foreach (float x in (float[])[-half - 0.04f, half - 0.14f])
+                    turned.Trim(x, 0, -side - 0.04f, x + 0.18f, top + 0.02f, 0.14f - side, frame);
                 if (name is not null) turned.Letters(name, 0, 1.5f, 0.95f, Color.Hex(0xf4efe2, 0.85f), -side - 0.02f);
             }
         }
@@ -95,7 +101,8 @@ static class CargoProps
         {
             kit.Block(-1.25f, 0, -0.2f, 1.25f, 1.1f, 0.2f, Coat.Concrete(0xd0cabd));
             kit.Mass(-1.27f, 0, -0.34f, 1.27f, 0.28f, 0.34f, Coat.Concrete());
-            foreach (var side in (MapKit[])[kit, kit.At(0, 0, 180)]) side.Picture(Fitting.Hazard, -1.2f, 0.7f, 1.2f, 0.98f, -0.215f);
+            foreach (var side in (MapKit[])[kit, kit.At(0, 0, 180)])
+                side.Picture(Fitting.Hazard, -1.2f, 0.7f, 1.2f, 0.98f, -0.215f);
         }
 
         public void Dumpster(uint color = 0x47705a)
@@ -110,12 +117,14 @@ static class CargoProps
         public void Rack()
         {
             kit.Footprint(3, 2.7f, 1, SurfaceType.Cardboard);
-            foreach (var (side, _) in kit.Around(-1.5f, -0.5f, 1.5f, 0.5f)) side.Trim(-0.02f, 0, -0.02f, 0.07f, 2.8f, 0.07f, Coat.Painted(0x35608a));
+            foreach (var (side, _) in kit.Around(-1.5f, -0.5f, 1.5f, 0.5f))
+                side.Trim(-0.02f, 0, -0.02f, 0.07f, 2.8f, 0.07f, Coat.Painted(0x35608a));
             for (int i = 0; i < 9; i++)
             {
                 var (y, x) = (0.15f + i / 3 * 0.95f, i % 3 * 0.95f - 0.95f);
                 if (i % 3 == 0) kit.Trim(-1.5f, y - 0.1f, -0.5f, 1.5f, y, 0.5f, Coat.Painted(0xd9782f));
-                kit.Mass(x - 0.4f, y, -0.42f, x + 0.4f, y + 0.45f + kit.Roll(i) * 0.35f, 0.42f, Coat.Plaster(kit.Pick(i, 0xc9a372u, 0xb89060u, 0xdcd2bau)));
+                kit.Mass(x - 0.4f, y, -0.42f, x + 0.4f, y + 0.45f + kit.Roll(i) * 0.35f, 0.42f,
+                    Coat.Plaster(kit.Pick(i, 0xc9a372u, 0xb89060u, 0xdcd2bau)));
             }
         }
 
@@ -130,8 +139,10 @@ static class CargoProps
                 {
                     for (int i = 0; i < 4 - row; i++, n++)
                     {
-                        var (middle, bark) = (new Vector3(kit.Roll(n) * 0.4f - 0.2f, 0.28f + row * 0.48f, (i + row / 2f - 1.5f) * 0.56f), 0.85f + kit.Roll(n) * 0.3f);
-                        mesh.Crease(50).Paint((_, normal) => Color.Hex(MathF.Abs(normal.Y) < 0.01f ? 0xe0bc84u : 0x74523au).Shade(bark))
+                        var (middle, bark) = (new Vector3(kit.Roll(n) * 0.4f - 0.2f, 0.28f + row * 0.48f,
+                            (i + row / 2f - 1.5f) * 0.56f), 0.85f + kit.Roll(n) * 0.3f);
+                        mesh.Crease(50).Paint((_, normal) =>
+                            Color.Hex(MathF.Abs(normal.Y) < 0.01f ? 0xe0bc84u : 0x74523au).Shade(bark))
                             .Cylinder(middle - Vector3.Right * 2.45f, middle + Vector3.Right * 2.45f, 0.3f, 8);
                     }
                 }

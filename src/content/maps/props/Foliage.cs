@@ -15,7 +15,8 @@ static class Foliage
             kit.Litter(5);
             kit.Model(tree => tree.Scaled(new Vector3(scale), mesh =>
             {
-                mesh.Crease(70).Paint(Color.Hex(Bark)).Lathe(default, Vector3.Up, 7, (0, 0.36f), (0.35f, 0.23f), (2.6f, 0.17f), (5, 0.06f));
+                mesh.Crease(70).Paint(Color.Hex(Bark))
+                    .Lathe(default, Vector3.Up, 7, (0, 0.36f), (0.35f, 0.23f), (2.6f, 0.17f), (5, 0.06f));
                 for (int i = 0; i < 15; i++)
                 {
                     var (sin, cos) = MathF.SinCos(i * 2.4f + kit.Roll() * 6);
@@ -24,7 +25,7 @@ static class Foliage
                     var clump = new Vector3(sin * reach, 4 + height * 2.5f, cos * reach);
                     if (i < 4) mesh.Paint(Color.Hex(Bark)).Cone(new(0, 2.1f + i * 0.2f, 0), clump, 0.11f, 0.04f, 5);
                     var tint = Color.Lerp(Color.Hex(color), Color.Hex(i % 2 == 0 ? Gold : Crimson), kit.Roll(i + 40) * 0.35f);
-                    Clump(mesh, clump, radius, tint, i, 7);
+                    Clump(mesh, clump, radius, tint, i, 4);
                 }
             }));
         }
@@ -41,14 +42,16 @@ static class Foliage
             for (int i = 0; i < 3; i++)
             {
                 var at = Quaternion.Euler(0, i * 120 + kit.Roll() * 120, 0) * new Vector3(0, 0.4f + i * 0.17f, 0.42f) * radius;
-                Clump(mesh, at, radius * 0.62f, Color.Hex(kit.Pick(i, 0x7d9240u, 0x9a9a3cu, 0x6a8440u, 0xc8862cu)), (int)(kit.Roll(i) * 99), 3);
+                Clump(mesh, at, radius * 0.62f, Color.Hex(kit.Pick(i, 0x7d9240u, 0x9a9a3cu, 0x6a8440u, 0xc8862cu)),
+                    (int)(kit.Roll(i) * 99), 3);
             }
         });
 
         /// <summary>Tufts of dry grass strewn along a line.</summary>
         public void Weeds(float x0, float z0, float x1, float z1)
         {
-            foreach (var tuft in kit.Along(x0, z0, x1, z1, out float length).Every(1.1f, length).Where(place => place.Roll() < 0.5f))
+            foreach (var tuft in kit.Along(x0, z0, x1, z1, out float length).Every(1.1f, length)
+                .Where(place => place.Roll() < 0.5f))
             {
                 tuft.At(tuft.Roll(1) * 0.5f, tuft.Roll(2) * 0.4f - 0.2f).Model(mesh =>
                 {
@@ -57,7 +60,8 @@ static class Foliage
                     {
                         var outward = Quaternion.Euler(0, i * 90 + tuft.Roll(i) * 70, 0) * Vector3.Forward;
                         var side = Vector3.Cross(outward, Vector3.Up) * 0.05f;
-                        Vector3[] blade = [outward * 0.05f - side, outward * 0.24f + Vector3.Up * (0.25f + tuft.Roll(i + 4) * 0.3f), outward * 0.05f + side];
+                        Vector3[] blade = [outward * 0.05f - side,
+                            outward * 0.24f + Vector3.Up * (0.25f + tuft.Roll(i + 4) * 0.3f), outward * 0.05f + side];
                         mesh.Surface(blade, [.. blade.Reverse()]);
                     }
                 });
@@ -73,7 +77,8 @@ static class Foliage
                 for (int tier = 0; tier < 5; tier++)
                 {
                     var skirt = Contour.Star(6, 2.2f - tier * 0.36f, 1.6f - tier * 0.27f);
-                    mesh.Paint(Color.Hex(Needles).Shade(0.9f + tier * 0.08f)).At(new(0, 2.5f + tier * 1.2f, 0), new Vector3(0, tier * 37, 0), cone =>
+                    mesh.Paint(Color.Hex(Needles).Shade(0.9f + tier * 0.08f))
+                        .At(new(0, 2.5f + tier * 1.2f, 0), new Vector3(0, tier * 37, 0), cone =>
                         cone.Loft([.. skirt.Select(at => new Vector3(at.X, 0, at.Y))], [.. skirt.Select(_ => Vector3.Up * 2.3f)]));
                 }
             }));
@@ -92,7 +97,8 @@ static class Foliage
     public static void Distant(MeshBuilder mesh, Vector3 at, float height, float lot, float pineShare)
     {
         mesh.Crease(180);
-        if (lot < pineShare) mesh.Paint(Color.Hex(Needles).Shade(0.85f + lot * 0.5f)).Cone(at, at + Vector3.Up * height * 1.4f, height * 0.36f, 0, 5);
+        if (lot < pineShare) mesh.Paint(Color.Hex(Needles).Shade(0.85f + lot * 0.5f))
+            .Cone(at, at + Vector3.Up * height * 1.4f, height * 0.36f, 0, 5);
         else mesh.Paint(Color.Hex(((uint[])[Gold, Amber, Crimson, 0xb0a03c])[(int)(lot * 97) % 4]))
             .Lathe(at, Vector3.Up, 5, (0, 0), (height * 0.3f, height * 0.48f), (height * 0.75f, height * 0.38f), (height, 0));
     }
@@ -102,11 +108,13 @@ static class Foliage
         .At(center, new Vector3(Noise.Hash(seed, 1), Noise.Hash(seed, 2), Noise.Hash(seed, 3)) * 180, clump =>
         {
             clump.Crease(0).Paint((_, normal) => color.Shade(1.04f + normal.Y * 0.06f))
-                .Lathe(default, Vector3.Up, 5, (-radius, 0), (-radius * 0.45f, radius), (radius * 0.45f, radius * 0.95f), (radius, 0));
+                .Lathe(default, Vector3.Up, 5, (-radius, 0), (-radius * 0.45f, radius), (radius * 0.45f, radius * 0.95f),
+                    (radius, 0));
             for (int i = 0; i < leaves; i++)
             {
                 var turn = Quaternion.Euler(Noise.Hash(seed, i, 4) * 360, Noise.Hash(seed, i, 5) * 360, i * 50);
-                Vector3[] leaf = [turn * new Vector3(-0.17f, 0, 1) * radius, turn * new Vector3(0, 0.2f, 1.25f) * radius, turn * new Vector3(0.17f, -0.1f, 1.1f) * radius];
+                Vector3[] leaf = [turn * new Vector3(-0.17f, 0, 1) * radius, turn * new Vector3(0, 0.2f, 1.25f) * radius,
+                    turn * new Vector3(0.17f, -0.1f, 1.1f) * radius];
                 clump.Surface(leaf, [.. leaf.Reverse()]);
             }
         });

@@ -20,7 +20,8 @@ static class StreetProps
         {
             kit.Footprint(0.24f, 7, 0.24f, SurfaceType.ThinMetal);
             kit.Model(mesh => mesh.Crease(70).Paint(Color.Hex(0x7c8488)).Cone(default, new(0, 7, 0), 0.14f, 0.07f, 6)
-                .Box(new(0, 7, 0), new(1.5f, 0.08f, 0.08f)).BothSides(side => side.At(new(0.6f, 6.85f, -0.15f), new Vector3(-30, 0, 0), head => head
+                .Box(new(0, 7, 0), new(1.5f, 0.08f, 0.08f))
+                .BothSides(side => side.At(new(0.6f, 6.85f, -0.15f), new Vector3(-30, 0, 0), head => head
                     .Paint(Coat.Iron.Color).Box(default, new(0.55f, 0.4f, 0.25f))
                     .Paint(LightBaker.Glowing(0xf2f0dc)).Box(new(0, 0, -0.12f), new(0.45f, 0.3f, 0.04f)))));
         }
@@ -57,7 +58,8 @@ static class StreetProps
             {
                 tray.Trim(-0.4f, 0, -0.45f, 0.4f, 0.14f, 0.45f, Coat.Planks(0xdcb880));
                 tray.Model(mesh => mesh.Crease(180).Paint(Color.Hex(tray.Pick(0, Produce))).Repeat(3, new(0, 0, 0.28f), row =>
-                    row.Repeat(2, new(0.34f, 0, 0), fruit => fruit.Ellipsoid(new(-0.17f, 0.2f, -0.28f), new(0.36f, 0.28f, 0.32f), 6))));
+                    row.Repeat(2, new(0.34f, 0, 0), fruit =>
+                        fruit.Ellipsoid(new(-0.17f, 0.2f, -0.28f), new(0.36f, 0.28f, 0.32f), 6))));
             }
         }
 
@@ -88,12 +90,14 @@ static class StreetProps
             int flags = hasPennants ? (int)(length / 0.6f) : 0;
             line.Model(mesh =>
             {
-                mesh.Crease(180).Paint(Color.Hex(0x2c2a28)).Tube([.. Enumerable.Range(0, 9).Select(i => Hanging(i / 8f))], 0.018f, 3);
+                mesh.Crease(180).Paint(Color.Hex(0x2c2a28))
+                    .Tube([.. Enumerable.Range(0, 9).Select(i => Hanging(i / 8f))], 0.018f, 3);
                 for (int i = 1; i < flags - 1; i++)
                 {
                     var (left, right) = (Hanging(i / (float)flags), Hanging((i + 0.7f) / flags));
                     var tip = (left + right) / 2 + new Vector3(0, -0.48f, 0.08f);
-                    mesh.Paint(Color.Hex(((uint[])[0xd8452f, 0xf2ead8, 0xf0b030, 0x3f7fa0])[i % 4])).Surface([left, right, tip], [right, left, tip]);
+                    mesh.Paint(Color.Hex(((uint[])[0xd8452f, 0xf2ead8, 0xf0b030, 0x3f7fa0])[i % 4]))
+                        .Surface([left, right, tip], [right, left, tip]);
                 }
             });
 
@@ -111,11 +115,14 @@ static class StreetProps
                 if (i < 4) side.Solid(-0.95f, 0, -2.3f, 0.95f, 0.55f, 2.3f, SurfaceType.Water);
             }
 
-            kit.Face(new Coat(MapPattern.Water, Color.Hex(0x9fd0d0)), [.. Contour.Circle(2.5f, 8).Reverse().Select(at => new Vector3(at.X, 0.56f, at.Y))]);
+            kit.Face(new Coat(MapPattern.Water, Color.Hex(0x9fd0d0)),
+                [.. Contour.Circle(2.5f, 8).Reverse().Select(at => new Vector3(at.X, 0.56f, at.Y))]);
             kit.Footprint(0.9f, 3.2f, 0.9f, SurfaceType.Concrete);
-            kit.Model(mesh => mesh.Paint(stone.Color).Lathe(default, Vector3.Up, 10, (0.4f, 0.8f), (0.9f, 0.7f), (1.1f, 0.45f), (1.9f, 0.4f),
+            kit.Model(mesh => mesh.Paint(stone.Color)
+                .Lathe(default, Vector3.Up, 10, (0.4f, 0.8f), (0.9f, 0.7f), (1.1f, 0.45f), (1.9f, 0.4f),
                     (2.3f, 1.3f), (2.45f, 1.35f), (2.4f, 0.3f), (3.1f, 0.22f), (3.35f, 0.7f), (3.45f, 0.72f), (3.45f, 0.15f))
-                .Paint(Color.Hex(0x5c9a88)).Lathe(new(0, 3.45f, 0), Vector3.Up, 8, (0, 0.14f), (0.25f, 0.1f), (0.5f, 0.28f), (0.8f, 0.15f), (1.1f, 0)));
+                .Paint(Color.Hex(0x5c9a88))
+                .Lathe(new(0, 3.45f, 0), Vector3.Up, 8, (0, 0.14f), (0.25f, 0.1f), (0.5f, 0.28f), (0.8f, 0.15f), (1.1f, 0)));
             kit.Sound(AmbientType.Pigeon, -6, -6, 6, 6);
         }
     }

@@ -8,7 +8,7 @@ readonly record struct Fitting(int Column, int Row, int Columns = 1, int Rows = 
     const int Cell = 128, Gutter = 4;
 
     public static readonly Fitting Window = new(0, 0), CurtainedWindow = new(1, 0), LitWindow = new(2, 0), Shutter = new(3, 0),
-        SteelWindow = new(4, 0), Skylight = new(5, 0), Louvre = new(6, 0), Hazard = new(7, 0),
+        SteelWindow = new(4, 0), Skylight = new(5, 0), Louvre = new(6, 0), Hazard = new(0, 3, Columns: 6),
         Door = new(0, 1, Rows: 2), RollerDoor = new(1, 1), SailingPoster = new(1, 2), ShopWindow = new(2, 1, Columns: 2),
         FairPoster = new(2, 2), Crate = new(4, 1, 2, 2), ContainerDoors = new(6, 1, 2, 2),
         Porthole = new(0, 4, IsStain: true), Disc = new(1, 4, IsStain: true), Daub = new(2, 4, IsStain: true),

@@ -10,14 +10,17 @@ static class FittingPainter
     [
         (Fitting.Window, sheet => Sash(Panes(sheet))),
         (Fitting.CurtainedWindow, sheet => Sash(Curtains(Panes(sheet), 0xd8cdb4))),
-        (Fitting.LitWindow, sheet => Sash(Curtains(sheet.Fill(uv => Color.Lerp(Color.Hex(0xffd98a), Color.Hex(0xd98f48), uv.Y)), 0xa8503a))),
+        (Fitting.LitWindow, sheet =>
+            Sash(Curtains(sheet.Fill(uv => Color.Lerp(Color.Hex(0xffd98a), Color.Hex(0xd98f48), uv.Y)), 0xa8503a))),
         (Fitting.Shutter, sheet => Slats(sheet.Fill(Color.White), new(16, 7, 68, 86), 13)),
         (Fitting.SteelWindow, sheet => Bars(Panes(sheet))),
         (Fitting.Skylight, sheet => Bars(sheet.Fill(Color.Hex(0xe8f6ff)))),
         (Fitting.Louvre, sheet => Slats(sheet.Fill(Color.Hex(0x9aa0a2)), new(8, 9, 84, 82), 8)),
-        (Fitting.Hazard, sheet => sheet.Fill(uv => Color.Hex((uv.X * 6 + uv.Y * 0.7f) % 1 < 0.5f ? 0xf0bc30u : 0x2c2c2eu)).Mottle(0.05f)),
+        (Fitting.Hazard, sheet => sheet.Fill(uv => Color.Lerp(Color.Hex(0xf0bc30), Color.Hex(0x2c2c2e),
+            Noise.Step(-0.1f, 0.1f, float.SinPi(uv.X * 12 + uv.Y * 1.4f)))).Mottle(0.05f)),
         (Fitting.Door, Door),
-        (Fitting.RollerDoor, sheet => Slats(sheet.Fill(Color.White), new(0, 8, 100, 92), 14).Box(new(42, 12, 16, 3), Steel).Mottle(0.04f)),
+        (Fitting.RollerDoor, sheet =>
+            Slats(sheet.Fill(Color.White), new(0, 8, 100, 92), 14).Box(new(42, 12, 16, 3), Steel).Mottle(0.04f)),
         (Fitting.SailingPoster, SailingPoster),
         (Fitting.FairPoster, FairPoster),
         (Fitting.ShopWindow, ShopWindow),
@@ -26,7 +29,8 @@ static class FittingPainter
         (Fitting.Porthole, sheet => sheet.Disc(new(50), 45, Frame).Disc(new(50), 35, Color.Hex(0x3c5266))
             .Line(new(14, 50), new(86, 50), 5, Frame).Line(new(50, 14), new(50, 86), 5, Frame)),
         (Fitting.Disc, sheet => Worn(sheet.Disc(new(50), 45, Color.White))),
-        (Fitting.Daub, sheet => Worn(sheet.Line(new(16, 27), new(84, 30), 30, Color.White).Line(new(19, 50), new(82, 52), 30, Color.White)
+        (Fitting.Daub, sheet => Worn(sheet.Line(new(16, 27), new(84, 30), 30, Color.White)
+            .Line(new(19, 50), new(82, 52), 30, Color.White)
             .Line(new(17, 71), new(83, 74), 30, Color.White))),
         (Fitting.Stripe, sheet => Worn(sheet.Box(new(3, 8, 94, 84), Color.White))),
         (Fitting.Manhole, Manhole),
@@ -55,7 +59,8 @@ static class FittingPainter
 
     static TexturePainter Panes(TexturePainter sheet) => sheet
         .Fill(uv => Color.Lerp(Color.Hex(0x2b3947), Color.Hex(0x7195b0), uv.Y * uv.Y + 0.1f))
-        .Line(new(0, 22), new(100, 92), 13, Color.White.WithAlpha(0.13f)).Line(new(0, 6), new(100, 76), 4, Color.White.WithAlpha(0.12f));
+        .Line(new(0, 22), new(100, 92), 13, Color.White.WithAlpha(0.13f))
+        .Line(new(0, 6), new(100, 76), 4, Color.White.WithAlpha(0.12f));
 
     static TexturePainter Curtains(TexturePainter sheet, uint color) => sheet
         .Polygon(Contour.Of(0, 0, 22, 0, 20, 35, 38, 65, 46, 100, 0, 100), Color.Hex(color, 0.8f))
@@ -84,7 +89,8 @@ static class FittingPainter
     {
         sheet.Fill(uv => Color.White.Shade(0.86f + Noise.Smooth(uv, (40, 3)) * 0.12f)).Box(new(0, 166, 100, 3), Shadow);
         foreach (var panel in (Rect[])[new(15, 18, 29, 48), new(56, 18, 29, 48), new(15, 82, 29, 72), new(56, 82, 29, 72)])
-            sheet.Box(panel, Shadow).Box(new(panel.X + 4, panel.Y + 3, panel.Width - 7, panel.Height - 8), Color.White.Shade(0.84f));
+            sheet.Box(panel, Shadow)
+                .Box(new(panel.X + 4, panel.Y + 3, panel.Width - 7, panel.Height - 8), Color.White.Shade(0.84f));
         sheet.Box(new(12, 174, 35, 17), Color.Hex(0x3a4a5c)).Box(new(53, 174, 35, 17), Color.Hex(0x3a4a5c))
             .Box(new(86, 66, 6, 18), Color.Hex(0x2a2622), 2);
     }
@@ -94,7 +100,8 @@ static class FittingPainter
         sheet.Fill(uv => Color.Lerp(Color.Hex(0x3a2e28), Color.Hex(0x9a7448), uv.Y));
         for (int i = 0; i < 36; i++)
         {
-            var goods = Color.Lerp(Color.Hex(LeafColors[i * 7 % LeafColors.Length]), Color.Hex(i % 3 == 0 ? 0x5a8a8au : 0xe8dcc0u), Noise.Hash(i, 0));
+            var goods = Color.Lerp(Color.Hex(LeafColors[i * 7 % LeafColors.Length]),
+                Color.Hex(i % 3 == 0 ? 0x5a8a8au : 0xe8dcc0u), Noise.Hash(i, 0));
             sheet.Box(new(5 + i % 12 * 7.6f, 6 + i / 12 * 13, 4 + Noise.Hash(i, 1) * 2.5f, 4 + Noise.Hash(i, 2) * 5), goods, 1.2f);
         }
 
@@ -117,7 +124,8 @@ static class FittingPainter
 
     static void ContainerDoors(TexturePainter sheet)
     {
-        sheet.Fill(uv => Color.White.Shade(uv.Y * 5 % 1 is < 0.08f ? 0.68f : uv.Y * 5 % 1 < 0.4f ? 0.92f : 0.84f)).Box(new(49.3f, 0, 1.4f, 100), Steel);
+        sheet.Fill(uv => Color.White.Shade(uv.Y * 5 % 1 is < 0.08f ? 0.68f : uv.Y * 5 % 1 < 0.4f ? 0.92f : 0.84f))
+            .Box(new(49.3f, 0, 1.4f, 100), Steel);
         foreach (float x in (float[])[20, 39, 59, 78])
             sheet.Box(new(x + 1, 0, 3, 100), Shadow).Box(new(x, 0, 2, 100), Color.White).Box(new(x - 5, 36, 9, 2.5f), Steel);
         sheet.Box(new(63, 70, 13, 3), Color.White).Box(new(63, 64, 10, 3), Color.White).Mottle(0.04f);
@@ -129,7 +137,8 @@ static class FittingPainter
         .Box(new(14, 16, 72, 5), Steel).Box(new(26, 9, 48, 3), Steel);
 
     static void FairPoster(TexturePainter sheet) => sheet.Fill(Frame).Box(new(9, 7, 82, 86), Color.Hex(0xa83c30))
-        .Polygon(Contour.Star(7, 30, 15).Shifted(new(50, 60)), Color.Hex(0xf0c044)).Box(new(18, 20, 64, 6), Frame).Box(new(30, 13, 40, 3), Frame);
+        .Polygon(Contour.Star(7, 30, 15).Shifted(new(50, 60)), Color.Hex(0xf0c044)).Box(new(18, 20, 64, 6), Frame)
+        .Box(new(30, 13, 40, 3), Frame);
 
     static void Manhole(TexturePainter sheet)
     {
@@ -164,7 +173,8 @@ static class FittingPainter
         for (int i = 0; i < 900; i++)
         {
             float height = Noise.Hash(i, 0), tendril = Noise.Hash(i % 7, 5);
-            var at = new Vector2(50 + (i % 7 - 3) * (4 + height * 8) + (Noise.Hash(i, 1) - 0.5f) * 14, 3 + height * (50 + tendril * 42));
+            var at = new Vector2(50 + (i % 7 - 3) * (4 + height * 8) + (Noise.Hash(i, 1) - 0.5f) * 14,
+                3 + height * (50 + tendril * 42));
             Leaf(sheet, at, i, 2.4f);
         }
     }
@@ -173,7 +183,9 @@ static class FittingPainter
     {
         var (sin, cos) = float.SinCosPi(Noise.Hash(index, 2) * 2);
         var (along, across) = (new Vector2(sin, cos) * size, new Vector2(cos, -sin) * size * 0.6f);
-        sheet.Polygon([at - along, at - along * 0.3f + across, at + along * 0.4f + across * 0.7f, at + along * 1.1f, at + along * 0.4f - across * 0.7f,
-            at - along * 0.3f - across], Color.Hex(LeafColors[index % LeafColors.Length]).Shade(0.8f + Noise.Hash(index, 3) * 0.25f));
+        sheet.Polygon([at - along, at - along * 0.3f + across, at + along * 0.4f + across * 0.7f, at + along * 1.1f,
+            at + along * 0.4f - across * 0.7f,
+            at - along * 0.3f - across], Color.Hex(LeafColors[index % LeafColors.Length])
+                .Shade(0.8f + Noise.Hash(index, 3) * 0.25f));
     }
 }

@@ -24,7 +24,8 @@ sealed class Lettering
             var (width, height) = ((int)place.Width, (int)place.Height);
             var coverage = shape.Rasterise(width, height);
             for (int i = 0; i < coverage.Length; i++)
-                atlas.SetPixel((int)place.X + i % width, (int)place.YMax - 1 - i / width, Color.White.WithAlpha(coverage[i] / 255f));
+                atlas.SetPixel((int)place.X + i % width, (int)place.YMax - 1 - i / width,
+                    Color.White.WithAlpha(coverage[i] / 255f));
         }
 
         return atlas;

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Korvena.Content;
 
-/// <summary>The tiling textures. All but brick are pale and nearly grey, and take their colour from the <see cref="Coat"/>.</summary>
+/// <summary>
+/// The tiling textures. All but brick are pale and nearly grey, and take their colour from the <see cref="Coat"/>.
+/// </summary>
 static class MapTextures
 {
     const int Size = 256, GroundSize = 512;
@@ -38,15 +40,16 @@ static class MapTextures
     static Texture Paint(MapPattern pattern)
     {
         var (_, size, paint) = Recipes[pattern];
-        bool tiles = pattern != MapPattern.Fittings;
-        var texture = BakeCache.Picture(pattern.ToString(), size, size, () => paint(new TexturePainter(size, tiles)).Build());
-        (texture.Mipmaps, texture.Wrap) = (true, tiles ? TextureWrap.Repeat : TextureWrap.Clamp);
-        return texture;
+        return BakeCache.Picture(pattern.ToString(), () =>
+            paint(new TexturePainter(size, tiles: pattern != MapPattern.Fittings)).Build());
     }
 
     static Color Grey(float value, float warmth = 0) => new(value * (1 + warmth), value, value * (1 - warmth));
 
-    /// <summary>Courses of blocks, each shifted against the last: how far inside its block a point is, in block heights, and the block's lot.</summary>
+    /// <summary>
+    /// Courses of blocks, each shifted against the last: how far inside its block a point is, in block heights, and the block's
+    /// lot.
+    /// </summary>
     static (float Inside, float Lot, Vector2 Within) Bond(Vector2 uv, int columns, int rows, float shift = 0.5f, float round = 0.1f)
     {
         int row = Maths.FloorToInt(uv.Y * rows);
@@ -63,7 +66,8 @@ static class MapTextures
         uv + new Vector2(Noise.Smooth(uv, cells, 1) - 0.5f, Noise.Smooth(uv, cells, 2) - 0.5f) * amount;
 
     static TexturePainter Plaster(TexturePainter paint) => paint
-        .Fill(uv => Grey(0.95f - 0.03f * Noise.Step(0.54f, 0.64f, Noise.Fractal(uv, 4, 5, 3)) - 0.05f * Noise.Fractal(uv, (22, 2), 2)))
+        .Fill(uv => Grey(0.95f - 0.03f * Noise.Step(0.54f, 0.64f, Noise.Fractal(uv, 4, 5, 3)) - 0.05f
+            * Noise.Fractal(uv, (22, 2), 2)))
         .Emboss(uv => Noise.Smooth(uv, 70), 0.06f).Mottle(0.025f).Grain(0.015f);
 
     static TexturePainter Brick(TexturePainter paint) => paint.Fill(uv =>
@@ -83,7 +87,8 @@ static class MapTextures
     {
         var (inside, lot, within) = Bond(uv, 1, 2, 0, 0);
         float tie = Vector2.Distance(new(within.X * 4 % 1, within.Y * 2 % 1), new(0.5f));
-        return Grey((0.9f + lot * 0.05f) * (inside < 0.008f ? 0.78f : 1) * (tie < 0.028f ? 0.75f : 1) - 0.07f * Noise.Fractal(uv, (16, 2), 3));
+        return Grey((0.9f + lot * 0.05f) * (inside < 0.008f ? 0.78f : 1) * (tie < 0.028f ? 0.75f
+            : 1) - 0.07f * Noise.Fractal(uv, (16, 2), 3));
     }).Mottle(0.04f, 6).Grain(0.03f);
 
     static TexturePainter Planks(TexturePainter paint) => paint.Fill(uv =>
@@ -104,14 +109,16 @@ static class MapTextures
     {
         var (_, lot, within) = Bond(uv, 9, 8);
         float lip = 0.2f * (1 - float.SinPi(within.X));
-        float shade = within.Y < lip ? 0.55f : (1 - 0.35f * within.Y * within.Y) * (0.85f + 0.15f * MathF.Sqrt(MathF.Abs(float.SinPi(within.X))));
+        float shade = within.Y < lip ? 0.55f
+            : (1 - 0.35f * within.Y * within.Y) * (0.85f + 0.15f * MathF.Sqrt(MathF.Abs(float.SinPi(within.X))));
         return Grey((0.82f + lot * 0.18f) * shade, lot * 0.04f);
     }).Mottle(0.04f).Grain(0.02f);
 
     static TexturePainter Cobbles(TexturePainter paint) => paint.Fill(uv =>
     {
         var (inside, lot, within) = Bond(Wobbled(uv, 24, 0.012f), 11, 16, -1, 0.3f);
-        var stone = Grey(0.76f + lot * 0.16f + (within.Y - within.X) * 0.04f + Noise.Step(0, 0.3f, inside) * 0.07f, (lot * 13 % 1 - 0.45f) * 0.07f);
+        var stone = Grey(0.76f + lot * 0.16f + (within.Y - within.X) * 0.04f + Noise.Step(0, 0.3f, inside) * 0.07f,
+            (lot * 13 % 1 - 0.45f) * 0.07f);
         return Color.Lerp(Grey(0.6f, 0.06f), stone, Noise.Step(0.01f, 0.08f, inside));
     }).Mottle(0.03f, 5).Grain(0.03f);
 
@@ -119,12 +126,14 @@ static class MapTextures
     {
         var (inside, lot, _) = Bond(uv, 4, 6, 0.5f, 0.03f);
         float crack = lot > 0.85f && Noise.Cells(Wobbled(uv, 40, 0.012f), 5).Edge < 0.005f ? 0.78f : 1;
-        return Grey((0.84f + lot * 0.11f) * crack * (0.66f + 0.34f * Noise.Step(0.004f, 0.022f, inside)), (lot * 9 % 1 - 0.5f) * 0.03f);
+        return Grey((0.84f + lot * 0.11f) * crack * (0.66f + 0.34f * Noise.Step(0.004f, 0.022f, inside)),
+            (lot * 9 % 1 - 0.5f) * 0.03f);
     }).Mottle(0.035f, 9).Grain(0.03f);
 
     static TexturePainter Asphalt(TexturePainter paint) => paint.Fill(uv =>
     {
-        float crack = (1 - Noise.Step(0, 0.007f, Noise.Cells(Wobbled(uv, 30, 0.02f), 4).Edge)) * Noise.Step(0.45f, 0.65f, Noise.Smooth(uv, 4, 9));
+        float crack = (1 - Noise.Step(0, 0.007f, Noise.Cells(Wobbled(uv, 30, 0.02f), 4).Edge))
+            * Noise.Step(0.45f, 0.65f, Noise.Smooth(uv, 4, 9));
         return Grey(0.9f - crack * 0.25f - 0.05f * Noise.Step(0.56f, 0.6f, Noise.Fractal(uv, 3, 4, 4)));
     }).Mottle(0.025f, 12).Grain(0.06f);
 
@@ -144,6 +153,7 @@ static class MapTextures
     static TexturePainter Water(TexturePainter paint) => paint.Fill(uv =>
     {
         float wave = Noise.Fractal(Wobbled(uv, 8, 0.04f), (7, 22), 3);
-        return Color.Lerp(new Color(0.55f, 0.68f, 0.74f).Shade(0.85f + wave * 0.3f), Color.White, Noise.Step(0.62f, 0.76f, wave) * 0.7f);
+        return Color.Lerp(new Color(0.55f, 0.68f, 0.74f)
+            .Shade(0.85f + wave * 0.3f), Color.White, Noise.Step(0.62f, 0.76f, wave) * 0.7f);
     });
 }
