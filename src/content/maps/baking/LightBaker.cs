@@ -5,7 +5,7 @@ namespace Korvena.Content;
 /// <summary>
 /// Works out the light anywhere in a map: the sun, the sky from many directions, what the walls throw back, and lamps.
 /// </summary>
-/// <remarks>A bake is over before tiered compilation would get round to its inner loops, so they are optimised from the start.</remarks>
+/// <remarks>A bake is over before tiered compilation gets round to its inner loops, so they start out optimised.</remarks>
 sealed class LightBaker
 {
     const int SkyDirections = 36;

@@ -1,7 +1,7 @@
 namespace Korvena.Engine;
 
 /// <summary>
-/// A picture that is slow to make. The first look at its pixels has it painted on a worker; until that is done it is one flat colour.
+/// A picture that is slow to make. The first look at its pixels has it painted on a worker; until then it is one colour.
 /// </summary>
 /// <param name="paint">Returns a picture of the same size.</param>
 public sealed class LateTexture(int width, int height, Color meanwhile, Func<Texture> paint) : Texture(width, height)
