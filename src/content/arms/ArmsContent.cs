@@ -34,8 +34,8 @@ static class ArmsContent
         var eye = new SceneObject(BipedMap.Spine2Name, arms.Transform).Transform;
         var bones = ArmSkeleton.Build(eye);
         var sleeves = Skin(new SceneObject("Sleeves", arms.Transform), ArmMeshes.Sleeves(outfit.Cloth, outfit.Cuff), bones, material);
-        var plain = ArmMeshes.Gloves(back => back.Map((at, _) => Plan(at) * 1.6f)
-            .Paint(outfit.Glove), trim => trim.Paint(outfit.Pads));
+        var plain = ArmMeshes.Gloves(
+            back => back.Map((at, _) => Plan(at) * 1.6f).Paint(outfit.Glove), trim => trim.Paint(outfit.Pads));
         var gloves = Skin(new SceneObject("Gloves", arms.Transform), plain, bones, material);
         gloves.SceneObject.AddComponent<GlovesController>();
 
@@ -61,15 +61,15 @@ static class ArmsContent
 
     static SkinnedMeshRenderer Skin(SceneObject host, Mesh mesh, Transform[] bones, Material material)
     {
-        var skin = host.AddComponent<SkinnedMeshRenderer>(added => (added.Mesh, added.Bones, added.Material) =
-            (mesh, bones, material));
+        var skin = host.AddComponent<SkinnedMeshRenderer>(added =>
+            (added.Mesh, added.Bones, added.Material) = (mesh, bones, material));
         mesh.BindPoses = skin.CurrentBindPoses();
         return skin;
     }
 
-    static Mesh PatternedGloves() =>
-        ArmMeshes.Gloves(back => back.Map((at, _) => SkinAtlas.Body(Plan(at))), trim =>
-            trim.Map((at, _) => SkinAtlas.Furniture(Plan(at))));
+    static Mesh PatternedGloves() => ArmMeshes.Gloves(
+        back => back.Map((at, _) => SkinAtlas.Body(Plan(at))),
+        trim => trim.Map((at, _) => SkinAtlas.Furniture(Plan(at))));
 
     // A glove seen from above and a little aside: one projection for the whole hand leaves no seams.
     static Vector2 Plan(Vector3 at) => new((at.Z + 0.055f) / 0.255f, 0.5f + (at.X + at.Y * 0.4f) / 0.24f);

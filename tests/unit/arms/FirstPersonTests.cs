@@ -74,8 +74,8 @@ public sealed class FirstPersonTests : EngineTest
         {
             var model = new SceneObject("Gun");
             var magazine = new SceneObject(nameof(WeaponMap.WeaponPart.Magazine1), model.Transform).Transform;
-            var animator = model.AddComponent<Animator>(added => added.Graph =
-                WeaponUtility.LoadAnimationParameters(gun.Id).AnimatorController);
+            var animator = model.AddComponent<Animator>(added =>
+                added.Graph = WeaponUtility.LoadAnimationParameters(gun.Id).AnimatorController);
             Assert.True(StrayAt(0.38f) > 0.3f);
             Assert.True(StrayAt(gun.MagazineInsertTime / gun.ReloadDuration) < 0.002f);
 

@@ -107,7 +107,8 @@ sealed class GunMoves(Carry carry, GunRow gun)
             Rest(0), (0.17f, side, sideTilt), (0.46f, side + new Vector3(-0.5f, 0.5f, -1), sideTilt + new Vector3(-3, -5, -6)),
             (0.63f, round, roundTilt), (0.83f, round + new Vector3(0, 0.5f, 0), roundTilt + new Vector3(-3, 4, 5)), Rest(1));
         return IsPistol
-            ? inspect.Hand(Side.Left, (0, carry.Left), (0.16f, Carry.Lowered), (0.84f, Carry.Lowered), (1, carry.Left)) : inspect;
+            ? inspect.Hand(Side.Left, (0, carry.Left), (0.16f, Carry.Lowered), (0.84f, Carry.Lowered), (1, carry.Left))
+            : inspect;
     }
 
     // A magazine that sits close to the eye needs the gun pushed well out to be seen.
@@ -128,10 +129,10 @@ sealed class GunMoves(Carry carry, GunRow gun)
     {
         var (shift, tilt) = Kick();
         var canted = new Vector3(-4, -4, 11);
-        return WorkBolt(carry.Perform().Weapon(
+        var shot = carry.Perform().Weapon(
             Rest(0), (0.04f, shift, tilt * 1.5f), (0.2f, new(0, 0, 0.5f), default), (0.38f, new(-1, 1, 3), canted),
-            (0.54f, new(-1, 1, 1.5f), canted + new Vector3(-1.5f, 0, 3)), (0.7f, new(-1, 0.5f, 3.5f), canted), Rest(0.96f)), 0.2f,
-            0.92f);
+            (0.54f, new(-1, 1, 1.5f), canted + new Vector3(-1.5f, 0, 3)), (0.7f, new(-1, 0.5f, 3.5f), canted), Rest(0.96f));
+        return WorkBolt(shot, 0.2f, 0.92f);
     }
 
     Performance ShootAndPump()

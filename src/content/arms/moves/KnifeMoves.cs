@@ -21,12 +21,12 @@ sealed class KnifeMoves(Carry carry)
     public Performance Inspect()
     {
         var (flat, over) = (new Vector3(-14, -28, 4), new Vector3(-20, 55, -62));
-        return Flourish(carry.Perform()
+        var inspect = carry.Perform()
             .Weapon(Rest(0), (0.14f, new(-6, 5, -5), flat), (0.36f, new(-7, 5.5f, -6), flat + new Vector3(-8, -6, 5)),
                 (0.5f, new(-11, 3, -3), over), (0.7f, new(-11, 3.5f, -4), over + new Vector3(-5, 8, -6)),
                 (0.84f, new(-2, 3, 2), default), Rest(1))
-            .Hand(Side.Left, (0, carry.Left), (0.2f, Carry.Lowered), (0.8f, Carry.Lowered), (1, carry.Left)), 0.76f, 0.94f,
-            startsOpen: true);
+            .Hand(Side.Left, (0, carry.Left), (0.2f, Carry.Lowered), (0.8f, Carry.Lowered), (1, carry.Left));
+        return Flourish(inspect, 0.76f, 0.94f, startsOpen: true);
     }
 
     Performance Strike(WeaponAnimationEventType sound) => carry.Perform().Sound(sound, 0.08f)

@@ -19,9 +19,13 @@ readonly record struct Fingers(Vector3 Index, Vector3 Middle, Vector3 Ring, Vect
     /// <summary>Closes each finger, joint by joint, until it touches a bar of oval section that lies across the palm.</summary>
     /// <param name="centre">The bar's axis, as height over the palm's plane and distance from the wrist.</param>
     /// <param name="radii">The oval's half sizes along those two.</param>
-    public static Fingers Around(Vector2 centre, Vector2 radii) =>
-        Pinching with { Index = Close(0, centre, radii), Middle = Close(1, centre, radii), Ring = Close(2, centre, radii), Little =
-            Close(3, centre, radii) };
+    public static Fingers Around(Vector2 centre, Vector2 radii) => Pinching with
+    {
+        Index = Close(0, centre, radii),
+        Middle = Close(1, centre, radii),
+        Ring = Close(2, centre, radii),
+        Little = Close(3, centre, radii),
+    };
 
     public static Fingers Lerp(Fingers from, Fingers to, float t) => new(
         Vector3.Lerp(from.Index, to.Index, t), Vector3.Lerp(from.Middle, to.Middle, t),
