@@ -18,6 +18,7 @@ public sealed class GunAimTests : EngineTest
             Assert.All(
                 shots.Zip(shots[1..], Vector2.Distance), step => Assert.InRange(step, 0, gun.RecoilParameters.MaxApproachSpeed + 0.01f));
             Assert.Equal(0, recoil.GetCurrentDeviation(recoil.LastShotTime + 1).XDeviation);
+            Assert.True(recoil.GetNextShot(recoil.LastShotTime + 1, isContinuousShot: true).XDeviation > 1);
         }
     }
 

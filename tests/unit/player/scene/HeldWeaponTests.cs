@@ -74,6 +74,70 @@ public sealed class HeldWeaponTests : PlayerSceneTest
         Assert.True(gun.GetDropData(selfDrop: true).Position.Z < 0.975f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_taken_gun_keeps_its_rounds_or_is_put_back_if_the_taker_has_died(bool isAlive)
+    {
+        Prepare(WeaponId.AKR, WeaponId.Bomb);
+        PrepareRound(WeaponId.AKR, WeaponId.Bomb);
+        SpawnLocal();
+        var (drops, view) = (WeaponDropManager.Instance, Local.VantorView);
+        drops.DropInternal(new() { WeaponId = WeaponId.AKR, MagazineCapacity = 7, Capacity = 11 });
+        if (!isAlive) Me.SetHealth(0);
+
+        drops.TakeViaServer(WeaponWire.ToPayload(new WeaponTakeData { ViewId = view.ViewId }), new(Me, Realtime.ServerTimestamp, view));
+
+        Assert.Equal(isAlive, Slots.GetWeapons().Any(weapon => weapon is GunController { MagazineCapacity: 7, Capacity: 11 }));
+        Assert.Equal(!isAlive, WasSent(nameof(drops.DropImmediatelyViaServer)));
+    }
+
+    [Fact]
+    public void The_bomb_is_planted_by_a_carrier_who_looks_at_the_sky()
+    {
+        Prepare(WeaponId.Bomb);
+        PrepareRound(WeaponId.Bomb);
+        SpawnLocal();
+        var bomb = Arm<BombController>(WeaponId.Bomb);
+        LookAt(new(0, 50, 1));
+
+        Play(new() { IsToFire = true });
+        Play(new() { IsToFire = true, Vertical = 1 }, bomb.BombParameters.PlantDuration - 0.1f);
+        Assert.Equal(0, Local.Transform.Position.Z, 0.01f);
+        Assert.False(WasSent(nameof(BombManager.PlantBombViaServer)));
+
+        Play(new() { IsToFire = true }, 0.2f);
+        Assert.True(WasSent(nameof(BombManager.PlantBombViaServer)) && Slots.CurrentWeapon!.WeaponId == WeaponId.Knife);
+    }
+
+    [Fact]
+    public void A_flash_blinds_only_in_plain_sight_and_reuses_its_overlay()
+    {
+        Prepare(WeaponId.GrenadeFlash);
+        Solid(new(0, 2, 4), new(10, 4, 0.5f));
+        SpawnLocal();
+
+        foreach (var (distance, blinds) in ((float, bool)[])[(6, false), (6, false), (3, true)])
+        {
+            GrenadeEffectEmitter.Instance.Emit(WeaponId.GrenadeFlash, new(0, 1.5f, distance), Local);
+            var overlay = Assert.Single(SceneObject.FindComponents<FlashbangEffectController>(includeInactive: true));
+            Assert.Equal(blinds, overlay.SceneObject.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void Work_left_for_the_end_of_a_guns_tick_runs_once()
+    {
+        Prepare(WeaponId.AKR);
+        SpawnLocal();
+        var runs = 0;
+        Arm<GunController>(WeaponId.AKR).OnLocalPostUpdate += () => runs++;
+
+        Play(new(), 0.1f);
+
+        Assert.Equal(1, runs);
+    }
+
     [Fact]
     public void A_change_of_detail_reaches_the_weapons_in_every_pool()
     {
@@ -89,4 +153,7 @@ public sealed class HeldWeaponTests : PlayerSceneTest
 
         Assert.All(copies, copy => Assert.NotNull(copy.MeshRenderers[0].Mesh));
     }
+
+    // Without a server, all that is left of an event is the warning that names it.
+    bool WasSent(string method) => Warnings.Any(warning => warning.EndsWith(method));
 }

@@ -66,6 +66,18 @@ public abstract class PlayerSceneTest : PhysicsTestBase
         GrenadeManager.Instantiate(weapons).MoveNext();
     }
 
+    /// <summary>Starts the managers of dropped weapons and of the bomb, with a site around the origin.</summary>
+    protected static void PrepareRound(params WeaponId[] ids)
+    {
+        var (site, pool) = (new SceneObject("Site"), (GameBlueformPool)Realtime.Pool!);
+        site.Transform.LocalScale = new Vector3(10);
+        site.AddComponent<BombSite>();
+        pool.RegisterSingleton<WeaponDropManager>();
+        pool.RegisterSingleton<BombManager>();
+        WeaponDropManager.Instantiate(WeaponUtility.LoadWeapons(ids)).MoveNext();
+        BombManager.Instantiate().MoveNext();
+    }
+
     protected void SpawnLocal(Vector3 feet = default, float yaw = 0)
     {
         PlayerManager.Instance.Instantiate(Team.Ct, feet, Quaternion.Euler(0, yaw, 0), 100, 0, false, untouchable: false, 0);

@@ -84,6 +84,28 @@ public sealed class PlayerToolTests : PlayerSceneTest
         Assert.True(corpse.BipedMap.Head.Position is { X: > 0.5f, Y: < 0.5f });
     }
 
+    [Fact]
+    public void The_marker_probe_is_marked_while_it_is_in_view()
+    {
+        Prepare();
+        SpawnLocal();
+        var canvas = CanvasUtility.GetMainCanvas();
+        canvas.StartRoutine(MarkerControls.CreateInstance(canvas.Transform));
+        StepUntil(() => MarkerControls.Instance is not null);
+        MarkerControls.Instance!.Initialize([new PlayerMarkerPresenter(), new WeaponMarkerPresenter()], MainCamera);
+        var probe = Box(new(0, 1, 8), Vector3.One, default, Layers.Default).SceneObject;
+        probe.AddComponent<MarkerTestOccludee>();
+        probe.AddComponent<PlayerMarkerTrigger>();
+        probe.AddComponent<MarkerTest>();
+
+        Play(new(), 0.5f);
+        Assert.Single(MarkerControls.Instance.ActiveTriggers);
+
+        LookAt(new(0, 1, -8));
+        Play(new(), 1);
+        Assert.Empty(MarkerControls.Instance.ActiveTriggers);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

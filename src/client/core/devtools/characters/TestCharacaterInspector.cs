@@ -14,7 +14,7 @@ public sealed class TestCharacaterInspector : LazySingleton<TestCharacaterInspec
         player.SetMainCamera(MainCamera);
         player.SetFpsCamera(FpsCamera);
         player.SetFPSView();
-        PlayerControls.Instance.PlayerController = player;
+        PlayerControls.Instance?.PlayerController = player;
     }
 
     public void SetFPS() => _player.OrNull()?.SetFPSView();
