@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using Korvena.Content;
+
+namespace Korvena.Playtests;
+
+/// <summary>What the playtests of whole matches share: a place to fight, the figures on every client, and the way to the menu.</summary>
+public abstract class ModePlaytest : Playtest
+{
+    protected const string Map = "Harbour", Window = "1280x720";
+
+    /// <summary>Set in a client as its match ends, since the room is gone by the time it is asked.</summary>
+    static string? _announcedMap;
+
+    /// <summary>A client's set-up in which every state that a test looks at lasts until its clock is run out.</summary>
+    protected static void Unhurried()
+    {
+        MatchSteps.Brisk();
+        ModeTable.Amend(mode => mode with
+        {
+            Durations = mode.Durations with { RoundStarting = 300, RoundEnding = 300, Winners = 300, Statistics = 300, NextLevelVoting = 300 },
+        });
+    }
+
+    /// <summary>The ground in the middle of bomb site A, which is open on every map and far from where anybody spawns.</summary>
+    protected static Vector3 Arena(GameClient client) => client.Ask(() =>
+    {
+        var site = SceneObject.FindComponents<BombSite>().Single(zone => zone.Type == BombSiteType.A);
+        Assert.True(Physics.Raycast(new Ray(site.Bounds.Center, Vector3.Down), out var ground, 10, Layers.DefaultLayerMask));
+        return ground.Point;
+    });
+
+    /// <summary>Stands the two face to face in the arena, the victim past its spawn protection.</summary>
+    protected static void FaceOff(GameClient attacker, GameClient victim, float distance = 2.4f)
+    {
+        var arena = Arena(attacker);
+        var half = Vector3.Right * distance / 2;
+        Together([attacker, victim], client => client.UntilAlive());
+        attacker.StandAt(arena - half);
+        victim.StandAt(arena + half, attacker);
+        victim.UntilVulnerable();
+    }
+
+    protected static void Kill(GameClient killer, GameClient victim)
+    {
+        FaceOff(killer, victim);
+        killer.Shoot(victim, Body.HeadHeight);
+        victim.Until(() => !Body.IsAlive);
+    }
+
+    protected static void Buy(GameClient client, WeaponCategory category, WeaponId weapon)
+    {
+        client.Until(() => Body.Match.Screen.WeaponBuyButton.IsVisible);
+        client.Tap(Key.B);
+        client.Click($"Categories/{category}");
+        client.Click($"Items/{weapon}");
+        client.Until(() => Body.InHand?.WeaponId == weapon);
+        client.Tap(Key.Escape);
+        client.Until(() => !Body.Match.Screen.WeaponBuyView.IsVisible);
+    }
+
+    protected static WeaponId[] WeaponsOf(GameClient client) => client.Ask(() => Body.Match.GetPlayerWeapons().Select(weapon => weapon.Id).ToArray());
+
+    protected static void UntilAllIn(byte state, params GameClient[] clients) => Together(clients, client => client.UntilState(state));
+
+    /// <summary>Ends the running state and waits until everybody is in the next.</summary>
+    protected static void MoveOnTo(byte state, params GameClient[] clients)
+    {
+        clients[0].RunOutClock();
+        UntilAllIn(state, clients);
+    }
+
+    /// <summary>Figures travel a moment behind the deed, so each client is given time to catch up.</summary>
+    protected static void AllAgree(string expected, Func<string> view, params GameClient[] clients) => Together(clients, client =>
+    {
+        var patience = Stopwatch.StartNew();
+        while (client.Ask(view) != expected && patience.Elapsed.TotalSeconds < Hands.Patience) client.Play(() => Hands.Wait(0.1f));
+        Assert.Equal($"{client.Name}: {expected}", $"{client.Name}: {client.Ask(view)}");
+    });
+
+    /// <summary>Name, kills, assists, deaths and score of each player.</summary>
+    protected static string Figures(IEnumerable<RoomPlayer> players) => string.Join("; ", players.OrderBy(player => player.NickName)
+        .Select(player => $"{player.NickName} {player.GetKills()}/{player.GetAssists()}/{player.GetDeath()} {player.GetScore()}"));
+
+    protected static string LiveFigures() => Figures(Realtime.Players);
+
+    protected static string FinalFigures() => Figures(Realtime.CurrentRoom.GetFinalPlayers());
+
+    protected static string TeamScore() => $"CT {Realtime.CurrentRoom.GetScore(Team.Ct)} TR {Realtime.CurrentRoom.GetScore(Team.Tr)}";
+
+    /// <summary>From the final scoreboard on: everybody but the host votes for one map, which wins, and all return to the menu.</summary>
+    protected static void VoteAndLeave(string pictures, params GameClient[] clients)
+    {
+        Together(clients, client => client.Until(() => Body.Match.Screen.StatisticsView.IsVisible));
+        Photograph($"{pictures}/statistics", clients);
+        MoveOnTo(GameStateIds.NextLevelVoting, clients);
+
+        var (map, title) = clients[0].Ask(() => LevelUtility.GetLevel(Realtime.CurrentRoom.GetVotingLevels()[^1]) is var level ? (level.Name, level.DisplayName) : default);
+        var votes = clients.Length - 1;
+        Together(clients[1..], client => client.Click(title));
+        Together(clients, client => client.Until(() => NextLevelVoteRpcHelper.Instance.GetVotesCount(map) == votes));
+        Photograph($"{pictures}/vote", clients);
+
+        Together(clients, client => client.Do(() => Body.Match.GameFinishedEvent.AddListener(_ => _announcedMap = Realtime.CurrentRoom.GetNextLevel())));
+        clients[0].RunOutClock();
+        Together(clients, UntilBackInMenu);
+        Assert.All(clients, client => Assert.Equal(map, client.Ask(() => _announcedMap)));
+    }
+
+    protected static void UntilBackInMenu(GameClient client)
+    {
+        client.Until(() => !GameManager.InGame && VeldrixRealtimeRuntime.Instance is null, 60f);
+        client.UntilInMenu();
+    }
+
+    protected static void Photograph(string name, params GameClient[] clients) =>
+        Array.Find(clients, client => client.HasWindow)?.Screenshot($"modes/{name}");
+}

@@ -1,0 +1,82 @@
+namespace Korvena.Playtests;
+
+public sealed class SantaPlaytests : ModePlaytest
+{
+    static Vector3? Hat => SceneObject.FindComponent<DroppedSantaClauseHat>() is { Enabled: false } atRest ? atRest.Transform.Position : null;
+
+    [Fact]
+    public void The_hat_passes_from_hunter_to_hunter_and_the_best_score_wins() => PlayMatch(window: null);
+
+    [Fact]
+    [Trait("Category", "Shots")]
+    public void Its_screens_are_drawn() => PlayMatch(Window);
+
+    static string Santa() => string.Concat(Realtime.Players
+        .Where(player => player.GetTeam() == Team.Tr && !player.IsDead() && SantaClauseManager.Instance.IsSantaClause(player))
+        .Select(player => player.NickName));
+
+    void PlayMatch(string? window)
+    {
+        var (anna, boris, vera) = (Launch("anna", setUp: Unhurried), Launch("boris", setUp: Unhurried), Launch("vera", window, Unhurried));
+        GameClient[] all = [anna, boris, vera];
+        Together(all, client => client.Register());
+        JoinMatch(GameModeIds.SantaClause, Map, anna, boris);
+        BeginFight(anna, boris);
+
+        // The hat may have fallen at anybody's feet, so who gets it is read, not assumed.
+        GoForHat(boris);
+        anna.Until(() => Santa() != "");
+        var name = anna.Ask(Santa);
+        var (first, other) = name == "anna" ? (anna, boris) : (boris, anna);
+        Wears(first, anna, boris);
+        Assert.Equal(2500, first.Ask(() => Body.Me.GetHealth()));
+        other.Until(() => Body.Player(name).GetHealth() == 2500 && Body.Player(name).GetScore() >= 2);
+
+        JoinMatch(GameModeIds.SantaClause, Map, vera);
+        AllAgree(name, Santa, all);
+        Hunt(vera, first);
+        GoForHat(vera);
+        Wears(vera, all);
+        AllAgree("Ct 100", () => $"{Body.Player(name).GetTeam()} {Body.Player(name).GetHealth()}", all);
+        Photograph("santa/as-santa", vera);
+
+        // A hunter who shoots another while there is a Santa pays for it.
+        vera.StandAt(Arena(vera) + Vector3.Forward * 1.5f);
+        Kill(other, first);
+        Assert.Equal(-25, other.Ask(() => Body.Me.GetScore()));
+
+        MoveOnTo(GameStateIds.Winners, all);
+        var best = anna.Ask(() => Realtime.CurrentRoom.GetFinalPlayers().MaxBy(player => (player.GetScore(), -player.GetDeath()))!.NickName);
+        AllAgree(best, () => Realtime.CurrentRoom.GetWinPlayers().FirstPlace.NickName, all);
+        Photograph("santa/winner", vera);
+        MoveOnTo(GameStateIds.FinalStatistics, all);
+        AllAgree(anna.Ask(LiveFigures), LiveFigures, all);
+        VoteAndLeave("santa", all);
+    }
+
+    static void GoForHat(GameClient hunter)
+    {
+        hunter.Until(() => Hat is not null || Santa() != "");
+        if (hunter.Ask(() => Hat) is { } hat) hunter.StandAt(hat);
+    }
+
+    static void Wears(GameClient santa, params GameClient[] all)
+    {
+        santa.Until(() => Body.InHand?.WeaponId == WeaponId.GrenadeSnowball);
+        AllAgree(santa.Name, Santa, all);
+    }
+
+    static void Hunt(GameClient hunter, GameClient santa)
+    {
+        var name = santa.Name;
+        // Hunters are dealt random guns, and some would take minutes.
+        hunter.Do(() => Body.Match.Armoury.SetPlayerWeapon(WeaponId.AKR));
+        FaceOff(hunter, santa, distance: 3);
+        hunter.Play(() => Body.Shoot(name, Body.HeadHeight, () => Body.Me.GetScore() > 0));
+        Photograph("santa/hunt", hunter);
+        hunter.Shoot(santa, Body.HeadHeight);
+        // Twenty points for each 500 of the Santa's 2500; the last bullet's share may be rounded either way.
+        Assert.InRange(hunter.Ask(() => Body.Me.GetScore()), 80, 110);
+        Photograph("santa/hat-dropped", hunter);
+    }
+}
