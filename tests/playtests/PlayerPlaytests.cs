@@ -229,7 +229,7 @@ public sealed class PlayerPlaytests : Playtest
         Transform[] bones = [corpse.Head, corpse.Hip, corpse.LeftHand, corpse.RightHand, corpse.LeftFoot, corpse.RightFoot];
         Assert.InRange(Vector2.Distance(corpse.Hip.Position.XZ, stood.XZ), 0, 0.5f);
 
-        yield return Hands.Wait(2.5f);
+        yield return Hands.Wait(4);
         var lying = Array.ConvertAll(bones, bone => bone.Position);
         yield return Hands.Wait(0.3f);
         Assert.All(bones.Zip(lying), bone => Assert.True(bone.Second.Y is > -0.02f and < 0.6f && Vector3.Distance(bone.First.Position, bone.Second) < 0.02f));

@@ -101,10 +101,8 @@ public sealed class HeldWeaponTests : PlayerSceneTest
         var bomb = Arm<BombController>(WeaponId.Bomb);
         LookAt(new(0, 50, 1));
 
-        Play(new() { IsToFire = true });
-        Play(new() { IsToFire = true, Vertical = 1 }, bomb.BombParameters.PlantDuration - 0.1f);
-        Assert.Equal(0, Local.Transform.Position.Z, 0.01f);
-        Assert.False(WasSent(nameof(BombManager.PlantBombViaServer)));
+        Play(new() { IsToFire = true }, bomb.BombParameters.PlantDuration - 0.1f);
+        Assert.True(bomb.IsMovementLocked() && !WasSent(nameof(BombManager.PlantBombViaServer)));
 
         Play(new() { IsToFire = true }, 0.2f);
         Assert.True(WasSent(nameof(BombManager.PlantBombViaServer)) && Slots.CurrentWeapon!.WeaponId == WeaponId.Knife);

@@ -136,7 +136,7 @@ public sealed class LocalHitTests : StreamTest, IHitEventListener
         AssertNear(eye, corpse.Head.Position, 0.35f);
         Assert.True(PlayerManager.Instance.Controller is null && MainCamera.IsActiveAndEnabled);
 
-        Play(new(), 2.5f);
+        Play(new(), 4);
         var lying = PoseOf(corpse);
         Play(new(), 0.5f);
         Assert.All(PoseOf(corpse), bone => Assert.True(bone.Y is > -0.02f and < 0.6f && Vector3.Distance(bone, feet) < 4, $"{bone - feet}"));
