@@ -139,7 +139,7 @@ public sealed class MapRoutes
         var floors = near.Select(obstacle => obstacle.Entry(top, bottom)).Where(share => share > 0)
             .Select(share => Vector3.Lerp(top, bottom, share!.Value)).DistinctBy(feet => MathF.Round(feet.Y, 2));
         return from feet in floors
-               where Room(feet, 0.02f) > 0 && Room(feet, 0.75f) >= Clearance
+               where Room(feet, 0.005f) > 0 && Room(feet, 0.75f) >= Clearance
                select new Spot(cell, feet, IsLow: Room(feet, 1.45f) < Clearance, IsTight: Room(feet, 1.2f) < 0.9f);
 
         float Room(Vector3 feet, float height) => near.Min(obstacle => obstacle.DistanceTo(feet + Vector3.Up * height));

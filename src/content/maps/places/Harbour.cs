@@ -194,6 +194,7 @@ sealed class Harbour : MapDesign
         kit.At(-7.8f, 6.3f).Drums(Teal);
         kit.At(7.7f, 6.2f).Crate();
         kit.WoodFence(-13, 9, -10.8f, 9);
+        kit.SheetFence(10, -12, 12, -12, Teal);
         kit.At(-12.3f, 15, 90).Dumpster();
         kit.At(12.3f, 7).Cask();
         kit.Cable(9, 7, 13, 6, 5);
@@ -257,7 +258,7 @@ sealed class Harbour : MapDesign
         kit.At(13.5f, -27.5f, 160).Stall(Rust);
         kit.At(19.5f, -29, 185).Stall(Teal);
         kit.At(20.5f, -22.6f, 60).CrateStack();
-        kit.Wall(26, -32, 26, -18, 3.4f, Coat.Brick(), new(26, -21.5f, 2.6f), WallGap.Crawl(26, -29));
+        kit.Wall(26, -32, 26, -18, 3.4f, Coat.Masonry(0xd0c4ae), new(26, -21.5f, 2.6f), WallGap.Crawl(26, -29));
         kit.Cable(10, -18, 14, -32, 4.6f, hasPennants: true);
         kit.At(3, -21, 70).Puddle();
         kit.Litter((-18, -20), (12, -14), (24, -30), (-3, -30));
