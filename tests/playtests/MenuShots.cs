@@ -75,7 +75,7 @@ public sealed class MenuShots : Playtest
 
     void PlayTab()
     {
-        _player.Do(() => VeldrixProgression.Save(new VeldrixProgressData { competitiveRating = 1414, alliesRating = 730, groupPassPoints = 2750 }));
+        _player.Do(() => VeldrixProgression.Save(new() { competitiveRating = 1414, alliesRating = 730, groupPassPoints = 2750 }));
         ShotAfter("Sidebar/Play", "home");
         ShotAfter("CompetitiveRankCard", "ranks");
         _player.Tap(Key.Escape);
@@ -86,7 +86,9 @@ public sealed class MenuShots : Playtest
         ShotAfter("CodeButton", "room-code");
         _player.Click("Panel/Row/Close");
         ShotAfter("PlayButton/Button", "picker-empty");
-        ShotAfter("GameModeLayout/Defuse", "picker");
+        _player.Click("GameModeLayout/Defuse");
+        _player.Until(() => LevelUtility.GetLevels().All(map => map.PreviewImage.Texture is not LateTexture { IsPainted: false }), 120);
+        Shot("picker");
         _player.Tap(Key.Escape);
         _player.Do(() => RankViews.ShowPromotion(new VeldrixMatchAward(true, true, true, false, 150, 19, "Gold IV", "Phoenix")));
         Shot("promotion");

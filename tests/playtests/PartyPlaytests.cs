@@ -4,10 +4,14 @@ namespace Korvena.Playtests;
 
 public sealed class PartyPlaytests : Playtest
 {
+    /// <summary>Kept in the client, to be asked after its menu is gone.</summary>
+    static LobbyFlows? _flows;
+
     [Fact]
     public void Friends_enter_one_match_and_a_third_player_joins_by_its_code()
     {
-        var (alice, bob, carol) = (Launch("alice", setUp: MatchSteps.Brisk), Launch("bob", setUp: MatchSteps.Brisk), Launch("carol", setUp: MatchSteps.Brisk));
+        var (alice, bob) = (Launch("alice", setUp: MatchSteps.Brisk), Launch("bob", setUp: MatchSteps.Brisk));
+        var carol = Launch("carol", setUp: MatchSteps.Brisk);
         Together([alice, bob, carol], client => client.Register());
         alice.Befriend(bob);
         alice.Invite(bob);
@@ -78,8 +82,6 @@ public sealed class PartyPlaytests : Playtest
         loser.UntilShown("280 MMR");
         loser.UntilShown("0 / 1000 BP");
     }
-
-    static LobbyFlows? _flows;
 
     static void OneRound()
     {

@@ -34,7 +34,8 @@ public sealed class ProgressionTests : EngineTest
     [InlineData("Defuse", Team.None, 520, 510, 520, -10, false)]
     [InlineData("ranked_allies", Team.Ct, 520, 520, 539, 19, false)]
     [InlineData("DeathMatch", Team.Ct, 299, 299, 299, 0, false)]
-    public void A_match_counts_once_for_its_track(string mode, Team winner, int before, int competitive, int allies, int delta, bool promoted)
+    public void A_match_counts_once_for_its_track(string mode, Team winner, int before, int competitive, int allies, int delta,
+        bool promoted)
     {
         MenuScreens.Register();
         Stage.Define("Match", () => Kit.Canvas("Canvas"));
@@ -53,7 +54,8 @@ public sealed class ProgressionTests : EngineTest
 
         var won = winner == Team.Ct;
         var stored = Json.Read<VeldrixProgressData>(SettingsStore.GetString(Key))!;
-        Assert.Equal((competitive, allies, delta, won ? 100 : 0), (stored.competitiveRating, stored.alliesRating, award.RatingDelta, stored.groupPassPoints));
+        Assert.Equal((competitive, allies, delta, won ? 100 : 0),
+            (stored.competitiveRating, stored.alliesRating, award.RatingDelta, stored.groupPassPoints));
         Assert.InRange(stored.totalXp, won ? 100 : 0, won ? 200 : 0);
         Assert.Equal(promoted, SceneObject.Find("RankPromotion") is not null);
     }

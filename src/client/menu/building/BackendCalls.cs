@@ -4,7 +4,8 @@ namespace Quorlane.Brackmoor.Menu;
 public static class BackendCalls
 {
     /// <summary>Makes a call on a screen's behalf. If the screen is gone by the time of the answer, nothing follows.</summary>
-    public static async void CallBackend<T>(this Component screen, Func<VeldrixApiClient, Task<T>> call, Action<T> then, Action<string> failed)
+    public static async void CallBackend<T>(this Component screen, Func<VeldrixApiClient, Task<T>> call, Action<T> then,
+        Action<string> failed)
     {
         T answer;
         try

@@ -37,7 +37,8 @@ public static class MenuUi
         CreateRect("Text", parent, place).SceneObject.AddComponent<Text>(text =>
         {
             (text.Value, text.FontSize, text.Weight, text.Color, text.Alignment) = (value, size, weight, color ?? Palette.Text, alignment);
-            (text.Wrap, text.Overflow, text.BestFit, text.MinFontSize) = (true, TextOverflow.Ellipsis, true, MathF.Max(MinFontSize, size - 4));
+            (text.Wrap, text.Overflow) = (true, TextOverflow.Ellipsis);
+            (text.BestFit, text.MinFontSize) = (true, MathF.Max(MinFontSize, size - 4));
             (text.RichText, text.RaycastTarget) = (false, false);
         });
 

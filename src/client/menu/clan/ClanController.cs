@@ -86,7 +86,8 @@ public sealed class ClanController : TabController<ClanController>
         }
 
         homePage.ShowStatus("Загружаем данные клана…");
-        this.CallBackend(api => api.GetMyClan(), state => Loaded(state?.clan, null), failure => Loaded(null, $"Не удалось загрузить клан: {failure}"));
+        this.CallBackend(api => api.GetMyClan(), state => Loaded(state?.clan, null),
+            failure => Loaded(null, $"Не удалось загрузить клан: {failure}"));
 
         void Loaded(ApiClan? clan, string? status)
         {
@@ -103,6 +104,8 @@ public sealed class ClanController : TabController<ClanController>
         ClearRows();
         CloseClanProfile();
     }
+
+    static bool TakesMembers(ApiClan clan) => !clan.type.Equals("closed", StringComparison.OrdinalIgnoreCase);
 
     static void FillMember(Transform row, ApiClanMember member) =>
         row.ShowPlayer(member.userName, member.id).SetText("RoleText", member.role == "LEADER" ? "ЛИДЕР" : "УЧАСТНИК");
@@ -150,7 +153,8 @@ public sealed class ClanController : TabController<ClanController>
         homePage.SetText("InClan/ClanProfileView/DescriptionText", clan.description);
         homePage.SetText("InClan/MembersScrollView/Title/MembersCountText", $"{members.Length}/{ClanCard.MaxMembers}");
         homePage.SetText("InClan/MembersScrollView/Title/TitleText", "УЧАСТНИКИ КЛАНА");
-        infoPage.SetText("SettingTabController/ClanDescription/ClanDescriptionField", clan.description is "" ? "Описания нет" : clan.description);
+        infoPage.SetText("SettingTabController/ClanDescription/ClanDescriptionField",
+            clan.description is "" ? "Описания нет" : clan.description);
         ClanCreateForm.MarkType(infoPage?.Find("SettingTabController"), clan.type);
         homeMembersContent.Show(members, "Участников пока нет", FillMember);
         infoMembersContent.Show(members, "Участников пока нет", FillMember);
@@ -169,7 +173,7 @@ public sealed class ClanController : TabController<ClanController>
 
     void SearchClans() => this.CallBackend(
         api => api.SearchClans(searchField?.Text.Trim()),
-        clans => findContent.Show<ApiClan>([.. clans.Where(clan => !clan.type.Equals("closed", StringComparison.OrdinalIgnoreCase))], "Кланы не найдены", FillClan),
+        clans => findContent.Show(Array.FindAll(clans, TakesMembers), "Кланы не найдены", FillClan),
         failure => findContent.ShowStatus($"Поиск недоступен: {failure}"));
 
     void FillClan(Transform row, ApiClan clan)
@@ -207,7 +211,9 @@ public sealed class ClanController : TabController<ClanController>
     }
 
     void DecideRequest(string clanId, string requestId, bool accept) => this.CallBackend(
-        api => api.DecideClanRequest(clanId, requestId, accept), state => SetClan(state is null ? currentClan : state.clan), requestsContent.ShowStatus);
+        api => api.DecideClanRequest(clanId, requestId, accept),
+        state => SetClan(state is null ? currentClan : state.clan),
+        requestsContent.ShowStatus);
 
     void LeaveClan() => this.CallBackend(api => api.LeaveClan(), _ => GoHomeWith(null), failure => infoPage.ShowStatus(failure));
 

@@ -6,6 +6,9 @@ public sealed class FriendsController : TabController<FriendsController>
     const string RowName = "FriendRowView", ListPath = "ScrollView/Viewport/Content";
     const string Block = "БЛОКИРОВАТЬ", SearchPrompt = "Введите ник игрока";
 
+    static readonly string[] RetiredParts =
+        ["MarketplaceNotAvailable", "FriendsTabController/LobbyController", "RequestsTabController/Blackout"];
+
     static readonly (Page Page, string Root, string TabButton)[] Pages =
     [
         (Page.Friends, "FriendsTabController", "TabBar/FriendsItem"),
@@ -48,8 +51,7 @@ public sealed class FriendsController : TabController<FriendsController>
     public override void Init()
     {
         base.Init();
-        foreach (var retired in (string[])["MarketplaceNotAvailable", "FriendsTabController/LobbyController", "RequestsTabController/Blackout"])
-            Transform.SetActive(retired, false);
+        foreach (var path in RetiredParts) Transform.SetActive(path, false);
 
         friendsContent = new RowList(Transform.Find($"FriendsTabController/LeftLayout/{ListPath}"), RowName);
         searchContent = new RowList(Transform.Find($"FindFriendsTabController/{ListPath}"), RowName);
@@ -172,7 +174,8 @@ public sealed class FriendsController : TabController<FriendsController>
     {
         row.ShowPlayer(request.userName, request.playerId);
         if (requestKind == RequestKind.Outgoing) row.WithPrimary("ОТОЗВАТЬ", () => Cancel(request.id));
-        if (requestKind == RequestKind.Incoming) row.WithPrimary("ПРИНЯТЬ", () => Accept(request.id)).WithSecondary("ОТКЛОНИТЬ", () => Reject(request.id));
+        if (requestKind == RequestKind.Incoming)
+            row.WithPrimary("ПРИНЯТЬ", () => Accept(request.id)).WithSecondary("ОТКЛОНИТЬ", () => Reject(request.id));
     }
 
     void RenderInvites()
@@ -258,8 +261,11 @@ public sealed class FriendsController : TabController<FriendsController>
     {
         blockedPlayers = [];
         blockedContent.Clear();
-        blockedContent.ShowStatus(VeldrixApiClient.HasSession ? "Загрузка списка..." : "Войдите в аккаунт, чтобы открыть список блокировки.");
-        if (VeldrixApiClient.HasSession) Ask(async api => blockedPlayers = await api.GetBlockedPlayers(), Render, "Не удалось загрузить список: ");
+        blockedContent.ShowStatus(VeldrixApiClient.HasSession
+            ? "Загрузка списка..."
+            : "Войдите в аккаунт, чтобы открыть список блокировки.");
+        if (VeldrixApiClient.HasSession)
+            Ask(async api => blockedPlayers = await api.GetBlockedPlayers(), Render, "Не удалось загрузить список: ");
     }
 
     /// <summary>A failure shows on the page that the call was made from.</summary>

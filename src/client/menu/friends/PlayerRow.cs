@@ -12,9 +12,11 @@ public static class PlayerRow
         return row;
     }
 
-    public static Transform? WithPrimary(this Transform? row, string label, Action action) => row.Offer("Buttons/PrimaryAction", label, action);
+    public static Transform? WithPrimary(this Transform? row, string label, Action action) =>
+        row.Offer("Buttons/PrimaryAction", label, action);
 
-    public static Transform? WithSecondary(this Transform? row, string label, Action action) => row.Offer("Buttons/IgnoreAction", label, action);
+    public static Transform? WithSecondary(this Transform? row, string label, Action action) =>
+        row.Offer("Buttons/IgnoreAction", label, action);
 
     static Transform? Offer(this Transform? row, string button, string label, Action action)
     {

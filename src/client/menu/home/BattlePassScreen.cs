@@ -15,7 +15,10 @@ public sealed class BattlePassScreen
     static readonly string[] GoldRewards = ["КЕЙС", "СТИКЕР", "ВИНТОВКА", "100 G", "ЯНТАРЬ"];
 
     static readonly string[] Tasks =
-        ["Сыграйте один матч  ·  +100 BP", "Нанесите 500 урона  ·  +150 BP", "Выиграйте 2 раунда  ·  +200 BP", "Сыграйте с другом  ·  +150 BP"];
+    [
+        "Сыграйте один матч  ·  +100 BP", "Нанесите 500 урона  ·  +150 BP",
+        "Выиграйте 2 раунда  ·  +200 BP", "Сыграйте с другом  ·  +150 BP",
+    ];
 
     readonly Transform _tab;
     readonly HomePanels _home;
@@ -74,7 +77,8 @@ public sealed class BattlePassScreen
             var purchase = await VeldrixApiClient.CreateDefault().BuyStickerCase();
             if (!_tab.IsAlive()) return;
 
-            ShowSticker(purchase.stickerId is "" ? "?" : purchase.stickerId, $"ВЫПАЛ ИЗ КЕЙСА · {(purchase.rarity is "" ? "ОБЫЧНЫЙ" : purchase.rarity)}");
+            ShowSticker(purchase.stickerId is "" ? "?" : purchase.stickerId,
+                $"ВЫПАЛ ИЗ КЕЙСА · {(purchase.rarity is "" ? "ОБЫЧНЫЙ" : purchase.rarity)}");
             _home.RefreshProfile();
             CurrencyController.Instance?.Refresh();
             if (InventoryTabController.Instance is { } inventory) await inventory.LoadInventory();
@@ -118,8 +122,10 @@ public sealed class BattlePassScreen
         (contrast.GradientEnd, contrast.GradientAxis) = (Palette.Veil.WithAlpha(0.2f), Axis.Horizontal);
         CreateBox("Pass Header", root, Span(0, 0.91f, 1, 1), Palette.Surface, radius: 0);
         CreateText(root, "ОСЕННИЙ РУБЕЖ", 28, Span(0.02f, 0.91f, 0.245f, 1), Palette.Accent, Alignment.Left, FontWeight.Bold);
-        _battlePassProgressTab = CreateButton("ProgressTab", root, "ПРОГРЕСС", Span(0.25f, 0.927f, 0.38f, 0.983f), () => SetBattlePassTab(false));
-        _battlePassTasksTab = CreateButton("TasksTab", root, "★  ЗАДАНИЯ", Span(0.387f, 0.927f, 0.517f, 0.983f), () => SetBattlePassTab(true));
+        _battlePassProgressTab =
+            CreateButton("ProgressTab", root, "ПРОГРЕСС", Span(0.25f, 0.927f, 0.38f, 0.983f), () => SetBattlePassTab(false));
+        _battlePassTasksTab =
+            CreateButton("TasksTab", root, "★  ЗАДАНИЯ", Span(0.387f, 0.927f, 0.517f, 0.983f), () => SetBattlePassTab(true));
         CreateCloseButton("ClosePass", root, Pin((1, 0.955f), -44, 0, 40, 40), CloseBattlePass);
 
         BuildProgressPage(_battlePassProgressPage = CreateRect("Progress Page", root, Whole));
@@ -138,7 +144,8 @@ public sealed class BattlePassScreen
 
         CreatePassRewardRow(page, "FREE PASS", FreeRewards, top: 0.718f, premium: false);
         CreatePassRewardRow(page, "GOLD PASS", GoldRewards, top: 0.436f, premium: true);
-        CreateButton("ClaimStickerCase", page, "ОТКРЫТЬ КЕЙС · 100 G", Span(0.15f, 0.05f, 0.44f, 0.13f), BuyBattlePassStickerCase, highlighted: true);
+        CreateButton("ClaimStickerCase", page, "ОТКРЫТЬ КЕЙС · 100 G", Span(0.15f, 0.05f, 0.44f, 0.13f), BuyBattlePassStickerCase,
+            highlighted: true);
         BuildFeaturedReward(page);
     }
 
@@ -147,10 +154,13 @@ public sealed class BattlePassScreen
         CreatePanel("Featured Reward Panel", page, Span(0.61f, 0.035f, 0.98f, 0.88f), Palette.Plate);
         CreateText(page, "СЕЗОН I · ОСЕННЯЯ КОЛЛЕКЦИЯ", 18, Span(0.62f, 0.8f, 0.97f, 0.87f), Palette.Accent, weight: FontWeight.Medium);
         _featuredPicture = CreatePicture("Featured Reward", page, Span(0.65f, 0.39f, 0.94f, 0.8f), PassRewardIcons.Whole(FeaturedPath));
-        _battlePassItemTitle = CreateText(page, "НОЖ «ЯНТАРЬ»\nЛЕГЕНДАРНАЯ НАГРАДА", 24, Span(0.62f, 0.285f, 0.97f, 0.385f), weight: FontWeight.Bold);
-        _battlePassItemDetails = CreateText(page, "Предмет сезона и содержимое коллекции", 16, Span(0.625f, 0.215f, 0.965f, 0.285f), Palette.Muted);
+        _battlePassItemTitle = CreateText(page, "НОЖ «ЯНТАРЬ»\nЛЕГЕНДАРНАЯ НАГРАДА", 24, Span(0.62f, 0.285f, 0.97f, 0.385f),
+            weight: FontWeight.Bold);
+        _battlePassItemDetails = CreateText(page, "Предмет сезона и содержимое коллекции", 16, Span(0.625f, 0.215f, 0.965f, 0.285f),
+            Palette.Muted);
         CreateText(page, "В НАБОР ВХОДЯТ", 13, Span(0.623f, 0.165f, 0.97f, 0.205f), Palette.Accent, Alignment.Left, FontWeight.Medium);
-        for (var index = 0; index < FeaturedItems; index++) CreatePassFeaturedIcon(page, index, left: 0.623f + index * 0.07f, bottom: 0.057f);
+        for (var index = 0; index < FeaturedItems; index++)
+            CreatePassFeaturedIcon(page, index, left: 0.623f + index * 0.07f, bottom: 0.057f);
     }
 
     static void BuildTasksPage(Transform page)
@@ -170,13 +180,13 @@ public sealed class BattlePassScreen
 
     static void CreatePassRewardRow(Transform page, string title, string[] rewards, float top, bool premium)
     {
-        var ink = premium ? Palette.Accent : Palette.Text;
+        var (ink, ground) = premium ? (Palette.Accent, Palette.Warm) : (Palette.Text, Palette.Raised);
         var row = CreatePanel($"{title} Row", page, Span(0.02f, top - 0.26f, 0.57f, top), Palette.Surface);
         CreateText(row, title, 15, Band(1, -22, 24, 16, 16), ink, Alignment.Left, FontWeight.Bold);
         for (var i = 0; i < rewards.Length; i++)
         {
             var left = 0.024f + i * 0.193f;
-            var tile = CreateBox($"Reward {i}", row, Span(left, 0.08f, left + 0.18f, 0.78f), premium ? Palette.Warm : Palette.Raised).Transform;
+            var tile = CreateBox($"Reward {i}", row, Span(left, 0.08f, left + 0.18f, 0.78f), ground).Transform;
             CreatePicture("Reward Icon", tile, Span(0.12f, 0.26f, 0.88f, 0.9f), PassRewardIcons.Of(rewards[i]));
             CreateText(tile, $"{i + 1}", 14, Pin((0, 1), 13, -14, 24, 24), Palette.Muted, weight: FontWeight.Bold);
             CreateText(tile, rewards[i], 14, Span(0, 0.03f, 1, 0.25f), ink, weight: FontWeight.Medium);

@@ -98,7 +98,8 @@ public sealed class HomePanels
     async Task LoadFriends(VeldrixApiClient api)
     {
         var answer = await api.GetFriends();
-        if (_tab.IsAlive()) _friendList.Show(answer?.friends ?? [], "Друзей пока нет", (row, friend) => row.ShowPlayer(friend.userName, friend.id));
+        if (_tab.IsAlive())
+            _friendList.Show(answer?.friends ?? [], "Друзей пока нет", (row, friend) => row.ShowPlayer(friend.userName, friend.id));
     }
 
     async Task LoadNews(VeldrixApiClient api)

@@ -45,7 +45,8 @@ public sealed class GameModeDialog : TabController<GameModeDialog>
         (DuelHandler, SniperDuelHandler, RampageHandler) = (startOf("Duel"), startOf("SniperDuel"), startOf("Rampage"));
         (GrenadeHandler, SantaClauseHandler, DualHandler) = (startOf("Grenade"), startOf("SantaClause"), startOf("Dual"));
         (AllDeathHandler, AlliesHandler, DuilHandler) = (startOf("AllDeath"), startOf("Allies"), startOf("Duil"));
-        (DuelRoundeHandler, CaptureTheFlagHandler, BunnyHopHandler) = (startOf("DuelRounde"), startOf("CaptureTheFlag"), startOf("BunnyHop"));
+        (DuelRoundeHandler, CaptureTheFlagHandler) = (startOf("DuelRounde"), startOf("CaptureTheFlag"));
+        BunnyHopHandler = startOf("BunnyHop");
     }
 
     public void ShowDefault() => OpenModePicker(closeGame: false);

@@ -137,7 +137,8 @@ public sealed class LobbyFlows(Component menu)
         {
             ["C0"] = mode.Name, ["C1"] = map.Name, ["C2"] = (byte)1, ["game_type"] = (byte)0, ["region"] = MatchCatalog.Region,
         };
-        var options = new RoomOptions { IsVisible = false, CustomProperties = properties, MaxPlayers = (byte)Math.Clamp(lobby.maxPlayers, 2, 16) };
+        var seats = (byte)Math.Clamp(lobby.maxPlayers, 2, 16);
+        var options = new RoomOptions { IsVisible = false, CustomProperties = properties, MaxPlayers = seats };
         if (!Realtime.CreateRoom($"korvena-{lobby.id}", options)) throw Failure("Не удалось создать локальный контейнер игровой сцены.");
 
         Realtime.LocalPlayer.SetTeam(Team.Ct);

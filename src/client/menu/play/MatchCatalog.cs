@@ -16,7 +16,7 @@ public static class MatchCatalog
     public static LevelDefinition? ChooseMap(GameMode mode, LevelDefinition?[]? wanted = null)
     {
         var playable = LevelUtility.GetLevels(mode.Name);
-        var candidates = wanted is null ? playable : [.. wanted.OfType<LevelDefinition>().Where(map => playable.Any(known => known.Name == map.Name))];
+        var candidates = wanted is null ? playable : Array.FindAll(playable, map => wanted.Any(named => named?.Name == map.Name));
         return candidates.Length == 0 ? null : candidates[Rng.Range(0, candidates.Length)];
     }
 

@@ -43,14 +43,16 @@ public static class RankViews
         var rating = Current.Rating(allies);
 
         CreateText(panel, "РАНГИ И НАГРАДЫ", 26, Band(1, -44, 40, 24, 80), alignment: Alignment.Left, weight: FontWeight.Bold);
-        CreateText(panel, $"{TrackName(allies)}  ·  {GetRankName(rating)}  ·  {rating} MMR", 16, Band(1, -100, 30, 520, 24), Palette.Muted, Alignment.Right);
+        CreateText(panel, $"{TrackName(allies)}  ·  {GetRankName(rating)}  ·  {rating} MMR", 16, Band(1, -100, 30, 520, 24),
+            Palette.Muted, Alignment.Right);
         TrackButton(track: false, x: 139, width: 230);
         TrackButton(track: true, x: 347, width: 170);
         CreateCloseButton("Button_×", panel, Pin((1, 1), -44, -44, 40, 40), CloseRankCatalog);
         for (var rank = 0; rank <= LastRank; rank++) CreateRankTile(panel, rank, isCurrent: rank == GetRankIndex(rating));
 
         void TrackButton(bool track, float x, float width) => CreateButton(
-            $"Button_{TrackName(track)}", panel, TrackName(track), Pin((0, 1), x, -100, width, 40), () => ShowRankCatalog(parent, track), track == allies);
+            $"Button_{TrackName(track)}", panel, TrackName(track), Pin((0, 1), x, -100, width, 40),
+            () => ShowRankCatalog(parent, track), highlighted: track == allies);
     }
 
     public static void CloseRankCatalog()
@@ -80,7 +82,9 @@ public static class RankViews
 
     static string TrackName(bool allies) => allies ? "СОЮЗНИКИ" : "СОРЕВНОВАТЕЛЬНЫЙ";
 
-    static Canvas? FindCanvas() => SceneObject.Find("Canvas") is { } named ? named.GetComponent<Canvas>() : SceneObject.FindComponent<Canvas>();
+    static Canvas? FindCanvas() => SceneObject.Find("Canvas") is { } named
+        ? named.GetComponent<Canvas>()
+        : SceneObject.FindComponent<Canvas>();
 
     static void CreateHomeCard(Transform parent, bool allies, Placement place, Transform catalogParent)
     {
@@ -113,7 +117,8 @@ public static class RankViews
     {
         var medal = CreateRect("RankMedal", parent, place).SceneObject.AddComponent<RawImage>();
         medal.Texture = Assets.Load<Texture>(AtlasPath);
-        medal.UvRect = new Rect(index % AtlasColumns / (float)AtlasColumns, 1 - (index / AtlasColumns + 1f) / AtlasRows, 1f / AtlasColumns, 1f / AtlasRows);
+        medal.UvRect = new Rect(index % AtlasColumns / (float)AtlasColumns, 1 - (index / AtlasColumns + 1f) / AtlasRows,
+            1f / AtlasColumns, 1f / AtlasRows);
         (medal.RaycastTarget, medal.Enabled) = (false, medal.Texture is not null);
     }
 }

@@ -11,7 +11,8 @@ static class ClanScreen
     public static Widget Build() => Screen(nameof(ClanController), "Клан",
         [Tab("ClanTab", "Мой клан"), Tab("FindClan", "Поиск"), Tab("Information", "Сведения"), Tab("Requests", "Заявки")],
         Page("ClanTabController", NotInClan(), InClan(), StatusBox(Icons.Info).Dock(Anchor.Bottom, 80), CreateForm()),
-        Page("ClanFindClanTabController", SearchField("Название или тег", limit: 24), List("ScrollView", Icons.Search, ClanRow(), ControlsHeight)),
+        Page("ClanFindClanTabController", SearchField("Название или тег", limit: 24),
+            List("ScrollView", Icons.Search, ClanRow(), ControlsHeight)),
         Information(),
         Page("ClanRequestsTabController", List("ScrollView", Icons.Mail, RequestRow()))).Add<ClanController>().AnimatedTab();
 
@@ -27,7 +28,8 @@ static class ClanScreen
 
     static Widget InClan()
     {
-        var members = List("MembersScrollView", Icons.Friends, MemberRow()).Fill(new Padding(ProfileWidth + Theme.Margin, Theme.ControlHeight, 0, 0));
+        var members = List("MembersScrollView", Icons.Friends, MemberRow())
+            .Fill(new Padding(ProfileWidth + Theme.Margin, Theme.ControlHeight, 0, 0));
         var title = Row(Heading().Named("TitleText").Grow(), Label("", color: Theme.Muted).Named("MembersCountText"))
             .Named("Title").Dock(Anchor.Top, 32, new Padding(0, -Theme.ControlHeight, 12, 0));
         return Group("InClan",
@@ -54,12 +56,15 @@ static class ClanScreen
     {
         return Column(
             Caption("Вступление").Caps(),
-            Row(Option("OpenType", "OpenTypeButton", "Свободное"), Option("ByRequestType", "ByRequestButton", "По заявке")).Named("Container"))
+            Row(Option("OpenType", "OpenTypeButton", "Свободное"), Option("ByRequestType", "ByRequestButton", "По заявке"))
+                .Named("Container"))
             .Named("ClanType");
 
         Widget Option(string name, string buttonName, string caption)
         {
-            var face = editable ? Button(caption) : Box("", Theme.Inset, Label(caption, 15, Theme.Muted).At(Anchor.Centre)).Rounded(Theme.Radius);
+            var face = editable
+                ? Button(caption)
+                : Box(buttonName, Theme.Inset, Label(caption, 15, Theme.Muted).At(Anchor.Centre)).Rounded(Theme.Radius);
             var marker = Box("SelectedMarker", Theme.Accent, Icon(Icons.Check, 20, Theme.Accent).At(Anchor.Left, 12))
                 .Rounded(Theme.Radius).Set<Image>(frame => frame.BorderWidth = 2).Passive();
             return Group(name, face.Named(buttonName).Fill(), marker).Height(Theme.ControlHeight);

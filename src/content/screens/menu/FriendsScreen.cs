@@ -13,7 +13,8 @@ static class FriendsScreen
         Page("FriendsTabController",
             Group("LeftLayout", List("ScrollView", Icons.Friends, FriendRow())).Fill(new Padding(0, 0, 348, 0)),
             HowToPlayTogether()),
-        Page("FindFriendsTabController", SearchField("Ник игрока", limit: 24), List("ScrollView", Icons.Search, PlayerRow(), ControlsHeight)),
+        Page("FindFriendsTabController", SearchField("Ник игрока", limit: 24),
+            List("ScrollView", Icons.Search, PlayerRow(), ControlsHeight)),
         Page("RequestsTabController",
             SubTab("NewRequests", "Входящие", 0), SubTab("IgnoredRequests", "Отклонённые", 1), SubTab("OutgoingRequests", "Исходящие", 2),
             List("ScrollView", Icons.Mail, PlayerRow(), ControlsHeight)),
@@ -23,7 +24,8 @@ static class FriendsScreen
         .With(Label("", 15, Theme.Accent).Named("TextNoticeFriends").Bold().At(Anchor.Right, -6).Pivot(0, 0.5f).Hidden()));
 
     static Widget FriendRow() => RowGround("FriendRowView",
-        [.. Identity(), Actions(Action("IgnoreAction", style: ButtonStyle.Ghost).Hidden(), Icon(Icons.ChevronRight, color: Theme.Muted))]).Clickable(out _);
+        [.. Identity(), Actions(Action("IgnoreAction", style: ButtonStyle.Ghost).Hidden(),
+            Icon(Icons.ChevronRight, color: Theme.Muted))]).Clickable(out _);
 
     static Widget PlayerRow() => RowGround("FriendRowView",
     [
@@ -38,5 +40,6 @@ static class FriendsScreen
         Step(2, "Друг принимает приглашение на странице «Заявки»."),
         Step(3, "Нажмите «Играть» и выберите режим и карту: вы попадёте в один матч."));
 
-    static Widget Step(int number, string text) => Row(12, Badge($"{number}"), Paragraph(text, 15, Theme.Muted).Grow()).Align(Anchor.TopLeft);
+    static Widget Step(int number, string text) =>
+        Row(12, Badge($"{number}"), Paragraph(text, 15, Theme.Muted).Grow()).Align(Anchor.TopLeft);
 }

@@ -21,7 +21,8 @@ static class HomeScreen
             Group("Card",
                     RawPicture(AvatarPortraits.Library[0]).Named("Avatar").Add<AvatarImage>().Size(56).At(Anchor.Left, Theme.Gap),
                     Label("", 22).Named("NameText").Bold().Plain().Size(380, 30).At(Anchor.TopLeft, 80, 10),
-                    Row(Icon(Icons.Gold, 24, Theme.Gold), Label("0", Theme.HeadingSize).Named("GoldText").Bold()).At(Anchor.Right, Theme.Margin))
+                    Row(Icon(Icons.Gold, 24, Theme.Gold), Label("0", Theme.HeadingSize).Named("GoldText").Bold())
+                        .At(Anchor.Right, Theme.Margin))
                 .Plate().Dock(Anchor.Top, 72),
             Group("LevelView", Caption("Уровень").Named("LevelText").Size(56, 20).At(Anchor.Left)
                     .With(Label("1", Theme.CaptionSize, Theme.Accent).Named("LevelId").Bold().At(Anchor.Left, 56)))
@@ -44,13 +45,16 @@ static class HomeScreen
     static Widget Pass() => Group("BattlePassPromo", Group("Progress",
             Label("", 12, Theme.Accent).Named("DaysLeft").Bold(FontWeight.Medium).Shrinks().Dock(Anchor.Top, 20, new Padding(0, 0, 24, 0)),
             Icon(Icons.ChevronRight, 20, Theme.Muted).At(Anchor.TopRight),
-            Group("Level", Picture(Icons.Diamond).Tint(Theme.Accent), Label("", 20, Theme.OnAccent).Named("LevelText").Bold().Centred().Fill())
+            Group("Level", Picture(Icons.Diamond).Tint(Theme.Accent),
+                Label("", 20, Theme.OnAccent).Named("LevelText").Bold().Centred().Fill())
                 .Size(48).At(Anchor.TopLeft, 0, 28),
             Label().Named("LevelProgressText").Bold(FontWeight.Medium).At(Anchor.TopLeft, 60, 32),
-            Box("Track", Theme.Control, Box("LevelProgressIndicator", Theme.Accent).Rounded()).Rounded().Dock(Anchor.Top, 8, new Padding(60, 60, 0, 0)),
+            Box("Track", Theme.Control, Box("LevelProgressIndicator", Theme.Accent).Rounded()).Rounded()
+                .Dock(Anchor.Top, 8, new Padding(60, 60, 0, 0)),
             Caption().Named("Title").FontSize(12).At(Anchor.BottomLeft, 0, 58),
             NextReward("FreePassLevel", Icons.Case, "Кейс", Theme.Text).Span(0, 0, 0.49f, 0, new Padding(0, -52, 0, 0)),
-            NextReward("GoldPassLevel", Icons.Rifle, "Винтовка", Theme.Gold).Span(0.51f, 0, 1, 0, new Padding(0, -52, 0, 0))).Fill(Theme.Pad).Passive())
+            NextReward("GoldPassLevel", Icons.Rifle, "Винтовка", Theme.Gold).Span(0.51f, 0, 1, 0, new Padding(0, -52, 0, 0)))
+                .Fill(Theme.Pad).Passive())
         .Plate();
 
     static Widget NextReward(string name, Sprite icon, string reward, Color color) => Group(name,

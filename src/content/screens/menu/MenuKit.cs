@@ -16,7 +16,8 @@ static class MenuKit
     /// <summary>A whole tab: a title and a strip of pages above the pages themselves.</summary>
     public static Widget Screen(string name, string title, IEnumerable<Widget> tabs, params IEnumerable<Widget> pages) =>
         Box(name, Theme.Background.WithAlpha(0.9f),
-            Box("Header", Theme.Surface, Title(title).At(Anchor.Left, Theme.Margin), Divider().Dock(Anchor.Bottom, 1)).Dock(Anchor.Top, HeaderHeight),
+            Box("Header", Theme.Surface, Title(title).At(Anchor.Left, Theme.Margin), Divider().Dock(Anchor.Bottom, 1))
+                .Dock(Anchor.Top, HeaderHeight),
             Row(0, tabs).Named("TabBar").At(Anchor.TopLeft, 184, 12)).With(pages);
 
     public static Widget Tab(string name, string caption) => Navigation.Tab(caption, out _).Named(name);
@@ -34,7 +35,8 @@ static class MenuKit
         .Named("EmptyView").Pad(Theme.Margin).Ground(Theme.Surface).Border(Theme.Line).Hidden();
 
     public static Widget SearchField(string placeholder, int limit) => TextField(placeholder, out InputField _, limit).Named("SearchField")
-        .With(Button("Найти", ButtonStyle.Primary, Icons.Search).Named("SearchButton").Width(SearchButtonWidth).At(Anchor.Right, -SearchButtonWidth - Theme.Gap))
+        .With(Button("Найти", ButtonStyle.Primary, Icons.Search).Named("SearchButton").Width(SearchButtonWidth)
+            .At(Anchor.Right, -SearchButtonWidth - Theme.Gap))
         .Width(480).At(Anchor.TopLeft);
 
     /// <summary>One of a few pages within a page.</summary>

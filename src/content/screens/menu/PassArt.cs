@@ -25,7 +25,8 @@ static class PassArt
         Array.Clear(atlas.Pixels);
         foreach (var (picture, place) in pieces)
             for (var row = 0; row < picture.Height; row++)
-                Array.Copy(picture.Pixels, row * picture.Width, atlas.Pixels, (height - (int)place.Y - picture.Height + row) * width + (int)place.X, picture.Width);
+                Array.Copy(picture.Pixels, row * picture.Width, atlas.Pixels,
+                    (height - (int)place.Y - picture.Height + row) * width + (int)place.X, picture.Width);
         atlas.Apply();
         return atlas;
     }
@@ -50,14 +51,16 @@ static class PassArt
         foreach (var (x, count) in ((float, int)[])[(0.14f, 3), (0.56f, 6)])
             for (var i = 0; i < count; i++)
                 paint.Box(new(x + i % 2 * 0.025f, 0.06f + i * 0.145f, 0.6f, 0.13f), Steel.Shade(0.62f + i % 2 * 0.16f), radius: 0.05f);
-        paint.Disc(new(1.3f, 0.44f), 0.4f, Steel.Shade(0.6f)).Disc(new(1.3f, 0.45f), 0.37f, Steel).Ring(new(1.3f, 0.45f), 0.29f, 0.03f, Steel.Shade(0.7f))
+        paint.Disc(new(1.3f, 0.44f), 0.4f, Steel.Shade(0.6f)).Disc(new(1.3f, 0.45f), 0.37f, Steel)
+            .Ring(new(1.3f, 0.45f), 0.29f, 0.03f, Steel.Shade(0.7f))
             .Polygon(Contour.Star(5, 0.2f, 0.09f).Shifted(new(1.3f, 0.45f)), Steel.Shade(0.6f));
     }
 
     static void Sticker(TexturePainter paint) => paint
         .Polygon(Contour.Star(12, 0.48f, 0.42f).Shifted(new(0.56f, 0.5f)), Color.White).Disc(new(0.56f, 0.5f), 0.36f, Color.Hex(0xC2452D))
-        .Polygon(Contour.Of(0.56f, 0.8f, 0.63f, 0.64f, 0.73f, 0.68f, 0.71f, 0.55f, 0.83f, 0.52f, 0.7f, 0.38f, 0.58f, 0.36f, 0.58f, 0.22f, 0.54f, 0.22f,
-            0.54f, 0.36f, 0.42f, 0.38f, 0.29f, 0.52f, 0.41f, 0.55f, 0.39f, 0.68f, 0.49f, 0.64f), Theme.Gold);
+        .Polygon(Contour.Of(0.56f, 0.8f, 0.63f, 0.64f, 0.73f, 0.68f, 0.71f, 0.55f, 0.83f, 0.52f, 0.7f, 0.38f, 0.58f, 0.36f,
+            0.58f, 0.22f, 0.54f, 0.22f, 0.54f, 0.36f, 0.42f, 0.38f, 0.29f, 0.52f, 0.41f, 0.55f, 0.39f, 0.68f, 0.49f, 0.64f),
+            Theme.Gold);
 
     // Its region overlaps the sticker's by ten pixels on the left, which must stay clear.
     static void Rifle(TexturePainter paint) => paint
@@ -72,15 +75,18 @@ static class PassArt
     {
         // Drawn lying along x, then stood on a slant.
         var slant = Matrix3x2.CreateRotation(0.9f) * Matrix3x2.CreateTranslation(0.43f, 0.5f);
-        Part(Steel.Shade(0.35f), -0.53f, 0.05f, -0.14f, 0.05f, -0.14f, -0.06f, -0.26f, -0.045f, -0.36f, -0.07f, -0.48f, -0.055f, -0.55f, -0.08f);
+        Part(Steel.Shade(0.35f), -0.53f, 0.05f, -0.14f, 0.05f, -0.14f, -0.06f, -0.26f, -0.045f, -0.36f, -0.07f, -0.48f, -0.055f,
+            -0.55f, -0.08f);
         for (var x = -0.45f; x < -0.18f; x += 0.065f) Part(Dark, x, 0.05f, x + 0.018f, 0.05f, x + 0.018f, -0.05f, x, -0.05f);
         Part(Amber, -0.56f, 0.055f, -0.51f, 0.055f, -0.51f, -0.075f, -0.57f, -0.09f);
         Part(Amber, -0.12f, 0.06f, 0.26f, 0.06f, 0.38f, 0.035f, 0.58f, 0.045f, 0.47f, -0.045f, 0.32f, -0.085f, -0.12f, -0.08f);
-        Part(Color.Hex(0xFFE3A0), -0.08f, -0.035f, 0.32f, -0.04f, 0.46f, -0.012f, 0.58f, 0.045f, 0.47f, -0.045f, 0.32f, -0.085f, -0.1f, -0.08f);
+        Part(Color.Hex(0xFFE3A0), -0.08f, -0.035f, 0.32f, -0.04f, 0.46f, -0.012f, 0.58f, 0.045f, 0.47f, -0.045f, 0.32f, -0.085f,
+            -0.1f, -0.08f);
         Part(Color.Hex(0xB4500F), -0.07f, 0.03f, 0.24f, 0.03f, 0.28f, 0.012f, -0.07f, 0.005f);
         Part(Steel, -0.16f, 0.1f, -0.115f, 0.115f, -0.115f, -0.14f, -0.16f, -0.12f);
 
-        void Part(Color color, params float[] outline) => paint.Polygon([.. Contour.Of(outline).Select(point => Vector2.Transform(point, slant))], color);
+        void Part(Color color, params float[] outline) =>
+            paint.Polygon([.. Contour.Of(outline).Select(point => Vector2.Transform(point, slant))], color);
     }
 
     static void Experience(TexturePainter paint)

@@ -24,7 +24,8 @@ static class PickerScreen
                         Mode(GameModeIds.SantaClause, ModePictures.Snowflake, 0xB23A48, "Событие")).Named("GameModeLayout").Fill(),
                     Caption("Карты · из отмеченных выпадет одна").Caps(),
                     Maps(out picker._selectedLevesLayout))
-                .Named("Content").Fill(new Padding(Theme.Margin, MenuKit.HeaderHeight + Theme.Margin, Theme.Margin, FooterHeight + Theme.Margin)),
+                .Named("Content").Fill(new Padding(Theme.Margin, MenuKit.HeaderHeight + Theme.Margin, Theme.Margin,
+                    FooterHeight + Theme.Margin)),
             Box("Footer", Theme.Surface,
                 Title("Выберите режим").Ref(out picker._gameModeText).At(Anchor.Left, Theme.Margin),
                 Button("НАЧАТЬ", out picker._playButton, ButtonStyle.Primary, Icons.Play).Named("StartButton").FontSize(20).Size(276, 56)
@@ -43,12 +44,17 @@ static class PickerScreen
             Heading(GameModeUtility.GetGameModeDisplayName(name)),
             Paragraph(GameModeUtility.GetGameModeDescripion(name), Theme.CaptionSize, Theme.Muted)).Dock(Anchor.Bottom, 96, (Theme.Pad, 12));
 
-        return Group(name, art, words, Frame().Ref(out Image frame)).Passive().Ground(Theme.Raised).Clickable(out _).Add<GameModeItem>(item =>
-            (item.GameModeName, item._panel, item._selectedImageColor, item._unselectedImageColor) = (name, frame, Theme.Accent, Color.Clear));
+        return Group(name, art, words, Frame().Ref(out Image frame)).Passive().Ground(Theme.Raised).Clickable(out _)
+            .Add<GameModeItem>(item =>
+            {
+                (item.GameModeName, item._panel) = (name, frame);
+                (item._selectedImageColor, item._unselectedImageColor) = (Theme.Accent, Color.Clear);
+            });
     }
 
     static Widget Maps(out SelectedLevesLayout layout) => Group("Maps").Add(out layout).With(
-        Notice(Icons.Map, "Выберите режим, и здесь появятся его карты").Fill().Ground(Theme.Surface).Border(Theme.Line).Ref(out layout._prompt),
+        Notice(Icons.Map, "Выберите режим, и здесь появятся его карты").Fill().Ground(Theme.Surface).Border(Theme.Line)
+            .Ref(out layout._prompt),
         Row(Theme.Pad, MapTile().Ref(out layout._levelBlueform)).Fill().Ref(out layout._contentTransform)).Height(MapsHeight);
 
     static Widget MapTile() => Group("Map").Add(out LevelView tile).With(
@@ -58,7 +64,9 @@ static class PickerScreen
             Box("Box", Theme.Glass).Rounded(Theme.Radius).Border(Theme.Text, 2).Size(28).At(Anchor.BottomRight, 12, 12),
             Group("CheckMark", Frame(), Box("Tick", Theme.Accent, Icon(Icons.Check, 20, Theme.OnAccent).At(Anchor.Centre))
                 .Rounded(Theme.Radius).Size(28).At(Anchor.BottomRight, 12, 12)).Ref(out tile._checkMark))
-        .Passive().Size(373, MapsHeight).Clickable(out var button).Set<LevelView>(_ => button.TargetGraphic!.Transform.SiblingIndex = 1).Hidden();
+        .Passive().Size(373, MapsHeight).Clickable(out var button)
+        // The glow goes over the picture, which would hide it.
+        .Set<LevelView>(_ => button.TargetGraphic!.Transform.SiblingIndex = 1).Hidden();
 
     static Widget Frame() => Box("Frame", Theme.Accent).Rounded(Theme.Radius).Set<Image>(frame => frame.BorderWidth = 3);
 }

@@ -29,11 +29,13 @@ static class RankMedals
 
     static Texture ShieldMedal(Color metal, int chevrons)
     {
-        var paint = Bevelled(new TexturePainter(Side) { Unit = Side }, Shield, metal).Polygon(Scaled(Shield, 0.76f), Color.Lerp(Face, metal, 0.12f));
+        var paint = Bevelled(new TexturePainter(Side) { Unit = Side }, Shield, metal)
+            .Polygon(Scaled(Shield, 0.76f), Color.Lerp(Face, metal, 0.12f));
         for (var i = 0; i < chevrons; i++)
         {
             var y = 0.5f + (i - (chevrons - 1) / 2f) * 0.115f;
-            paint.Polygon(Contour.Of(0.31f, y + 0.085f, 0.5f, y - 0.005f, 0.69f, y + 0.085f, 0.69f, y + 0.01f, 0.5f, y - 0.08f, 0.31f, y + 0.01f), metal.Shade(1.15f));
+            paint.Polygon(Contour.Of(0.31f, y + 0.085f, 0.5f, y - 0.005f, 0.69f, y + 0.085f, 0.69f, y + 0.01f, 0.5f, y - 0.08f, 0.31f,
+                y + 0.01f), metal.Shade(1.15f));
         }
 
         return Lit(paint);
@@ -44,7 +46,8 @@ static class RankMedals
         var paint = new TexturePainter(Side) { Unit = Side };
         foreach (var side in (float[])[-1, 1])
             for (var feather = 0; feather < 3; feather++)
-                paint.Line(new(0.5f + side * 0.2f, 0.42f - feather * 0.1f), new(0.5f + side * (0.45f - feather * 0.025f), 0.66f - feather * 0.17f), 0.07f, metal.Shade(0.6f));
+                paint.Line(new(0.5f + side * 0.2f, 0.42f - feather * 0.1f),
+                    new(0.5f + side * (0.45f - feather * 0.025f), 0.66f - feather * 0.17f), 0.07f, metal.Shade(0.6f));
 
         return Lit(Bevelled(paint, Contour.Star(points, 0.46f, 0.33f).Shifted(Middle), metal)
             .Disc(Middle, 0.265f, metal.Shade(1.2f)).Disc(Middle, 0.24f, Color.Lerp(Face, metal, 0.12f))
@@ -52,7 +55,8 @@ static class RankMedals
     }
 
     static TexturePainter Bevelled(TexturePainter paint, Vector2[] outline, Color metal) =>
-        paint.Polygon(outline, metal.Shade(0.6f)).Polygon(Scaled(outline, 0.94f), metal.Shade(1.15f)).Polygon(Scaled(outline, 0.83f), metal.Shade(0.8f));
+        paint.Polygon(outline, metal.Shade(0.6f)).Polygon(Scaled(outline, 0.94f), metal.Shade(1.15f))
+            .Polygon(Scaled(outline, 0.83f), metal.Shade(0.8f));
 
     static Texture Lit(TexturePainter paint) => paint.Shade(uv => 0.78f + 0.3f * uv.Y + (uv.X < 0.5f ? 0.1f : 0f)).Build(mipmaps: false);
 
