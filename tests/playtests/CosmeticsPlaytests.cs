@@ -72,7 +72,8 @@ public sealed class CosmeticsPlaytests : InventoryPlaytest
         yield return Hands.ClickAt(Eyes.Named($"{page}/Items/Viewport/Content/{Skin}").Last().ScreenRect.Center);
     }
 
-    static Vector3 OpenGroundAhead() => Body.Feet + 2.5f * Enumerable.Range(0, 8).Select(step => Quaternion.Euler(0, step * 45, 0) * Vector3.Forward)
+    static Vector3 OpenGroundAhead() =>
+        Body.Feet + 2.5f * Enumerable.Range(0, 8).Select(step => Quaternion.Euler(0, step * 45, 0) * Vector3.Forward)
         .First(direction => !Physics.Raycast(Body.Feet + Vector3.Up * 0.5f, direction, 3.5f, 1 << Layers.Default));
 
     static IEnumerator TakeTheDressedRifle(int kills)
@@ -90,6 +91,7 @@ public sealed class CosmeticsPlaytests : InventoryPlaytest
     {
         var wanted = Assets.Require<Material>(ItemPaths.Material(kind, name));
         return holder.GetComponentsInChildren<Renderer>().Any(renderer =>
-            renderer.Enabled && (renderer.Material == wanted || (wanted.MainTexture is { } print && renderer.Material?.MainTexture == print)));
+            renderer.Enabled && (renderer.Material == wanted
+                || (wanted.MainTexture is { } print && renderer.Material?.MainTexture == print)));
     }
 }

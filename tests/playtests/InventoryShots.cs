@@ -7,8 +7,9 @@ public sealed class InventoryShots : InventoryPlaytest
 {
     static readonly string[] Items =
     [
-        "AKRTreasureHunter", "AWMPhoenix", "KarambitGold", "DeagleRedDragon", "M4Tiger", "P90Fury", "Smoke_Nature", "Gloves_Ember", "Gloves_Glacier",
-        "Charm_Maple", "Charm_Dice", "Charm_Lantern", "dragon", "king", "ghosty", "luckystar", "Fable_Case", "Rainbow_Stickerpack", "G22Nest",
+        "AKRTreasureHunter", "AWMPhoenix", "KarambitGold", "DeagleRedDragon", "M4Tiger", "P90Fury", "Smoke_Nature", "Gloves_Ember",
+        "Gloves_Glacier", "Charm_Maple", "Charm_Dice", "Charm_Lantern", "dragon", "king", "ghosty", "luckystar", "Fable_Case",
+        "Rainbow_Stickerpack", "G22Nest",
     ];
 
     [Theory]
@@ -88,6 +89,7 @@ public sealed class InventoryShots : InventoryPlaytest
     {
         var path = Path.Combine(Directory.CreateDirectory(Path.Combine(ShotsFolder, "inventory")).FullName, "art.png");
         Launch("alice").Do(() => ContactSheet.Save(path, columns: 8,
-            [.. ItemTable.Shared.Items.Where(item => item.Weapon is null).Select(item => Assets.Require<Texture>(ItemPaths.Preview(item.Kind, item.Name)))]));
+            [.. ItemTable.Shared.Items.Where(item => item.Weapon is null)
+                .Select(item => Assets.Require<Texture>(ItemPaths.Preview(item.Kind, item.Name)))]));
     }
 }

@@ -52,8 +52,10 @@ public static class ItemContent
             _currencyID = row.Price > 0 ? CurrencyId.Gold : CurrencyId.None,
             _price = row.Price,
         };
-        if (row.Contents.Length > 0)
-            definition._caseItem = new() { _collectionEmblem = definition.Collection.Image, _item = definition, _items = [.. row.Contents.Select(Definition)] };
+        definition._caseItem = row.Contents.Length == 0 ? null : new()
+        {
+            _collectionEmblem = definition.Collection.Image, _item = definition, _items = [.. row.Contents.Select(Definition)],
+        };
         return definition;
     }
 

@@ -27,7 +27,8 @@ public sealed class EquipInventoryAction : IInventoryAction
     }
 
     public bool IsSupported(Item item) =>
-        item.RequiredDefinition is { IsContainer: false, type: not (ItemKind.Strickerpack or ItemKind.Sticker) } && !item.IsEquippedBool();
+        item.RequiredDefinition is { IsContainer: false, type: not (ItemKind.Strickerpack or ItemKind.Sticker) }
+            && !item.IsEquippedBool();
 
     static async void SaveOnBackend(string skin)
     {

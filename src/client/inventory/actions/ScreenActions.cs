@@ -53,6 +53,7 @@ public sealed class StickAction : IInventoryAction
     {
         ItemKind.Sticker => true,
         ItemKind.Charm => false,
-        _ => item.IsStickerAvailable() && InventoryTabController.Required.GetItems().Any(owned => owned.Defenition?.type == ItemKind.Sticker),
+        _ => item.IsStickerAvailable()
+            && InventoryTabController.Required.GetItems().Any(owned => owned.Defenition?.type == ItemKind.Sticker),
     };
 }

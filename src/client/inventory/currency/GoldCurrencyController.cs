@@ -15,7 +15,8 @@ public sealed class GoldCurrencyController : FullScreenTab<GoldCurrencyControlle
 
     protected override bool IsBusy => _purcaseInProgress;
 
-    (GoldCurrencyPackView View, int Gold)[] Packs => [(_goldPack100, 100), (_goldPack500, 500), (_goldPack1000, 1000), (_goldPack3000, 3000)];
+    (GoldCurrencyPackView View, int Gold)[] Packs =>
+        [(_goldPack100, 100), (_goldPack500, 500), (_goldPack1000, 1000), (_goldPack3000, 3000)];
 
     public void Open(float notEnoughtFunds)
     {

@@ -13,7 +13,7 @@ public sealed class InspectObject : Component
 
     public void LoadMaterial(Material? m)
     {
-        if (mr.Length == 0) mr = ResourcesUtility.Load<SceneObject>(_modelPath).Clone(Transform).GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        if (Transform.ChildCount == 0) mr = [ResourcesUtility.Load<MeshRenderer>(_modelPath).Clone(Transform)];
         foreach (var renderer in mr) renderer.Material = m ?? Material.Default;
         SceneObject.SetLayerRecursively(Layers.InventoryInspect);
         SceneObject.SetActive(true);

@@ -65,12 +65,16 @@ public sealed class InventoryInspector : Component
         if (_objectTransform is null) return;
 
         _touchHandler.Handle();
-        var drag = _aimingArea is { TouchData: { } now, InitTouchData: { } start } ? now.positionRelative - start.positionRelative : default;
+        var drag = _aimingArea is { TouchData: { } now, InitTouchData: { } start }
+            ? now.positionRelative - start.positionRelative
+            : default;
         var turn = _inspectParameters is { LimitYAxis: true } limited ? Lean(limited.YAxisDeviation, drag.X) : Spin();
         Ease(ref _currentXAngleDeviation, Signed(_targetXDeviationCurve, drag.Y), TiltEasing);
-        _objectTransform.LocalRotation = Quaternion.AngleAxis(_currentXAngleDeviation, _camera.Transform.Right) * _objectInitRotation * turn;
+        _objectTransform.LocalRotation =
+            Quaternion.AngleAxis(_currentXAngleDeviation, _camera.Transform.Right) * _objectInitRotation * turn;
 
-        _currentBackgroundOffset = Vector2.LerpClamped(_currentBackgroundOffset, -_backgroundMaxOffset * Input.Tilt, BackgroundEasing * Time.Delta);
+        _currentBackgroundOffset =
+            Vector2.LerpClamped(_currentBackgroundOffset, -_backgroundMaxOffset * Input.Tilt, BackgroundEasing * Time.Delta);
         _background.AnchoredPosition = _backgroundInitPos + _currentBackgroundOffset;
     }
 
@@ -80,7 +84,8 @@ public sealed class InventoryInspector : Component
 
     Quaternion Spin()
     {
-        Ease(ref _currentYSpeed, Signed(_targetYSpeedCurve, _aimingArea.AimingAxis.X) * (_inspectParameters?.Acceleration ?? 1), SpinEasing);
+        var wanted = Signed(_targetYSpeedCurve, _aimingArea.AimingAxis.X) * (_inspectParameters?.Acceleration ?? 1);
+        Ease(ref _currentYSpeed, wanted, SpinEasing);
         _currentYAngle += _currentYSpeed * Time.Delta;
         return Quaternion.AngleAxis(-_currentYAngle, Vector3.Up);
     }

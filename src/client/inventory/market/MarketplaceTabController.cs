@@ -65,8 +65,9 @@ public sealed class MarketplaceTabController : TabController<MarketplaceTabContr
         _listingRows.ForEach(row => row.Destroy());
         _listingRows.Clear();
 
-        foreach (var offer in offers.Where(offer => offer.sellerId != profile?.id && !owned.Contains(ItemCatalog.CatalogKey(offer.skinId))))
+        foreach (var offer in offers)
         {
+            if (offer.sellerId == profile?.id || owned.Contains(ItemCatalog.CatalogKey(offer.skinId))) continue;
             if (ItemCatalog.ResolveDefinition(offer.skinId, definitions) is not { } definition) continue;
 
             var row = _requestItem.Clone(_contentTransform);
@@ -101,6 +102,7 @@ public sealed class MarketplaceTabController : TabController<MarketplaceTabContr
     /// <summary>Notices only show in place of offers.</summary>
     void ShowNotice(SceneObject shown)
     {
-        foreach (var notice in new[] { _waitNotice, _emptyNotice, _failedNotice }) notice.SetActive(notice == shown && _listingRows.Count == 0);
+        foreach (var notice in new[] { _waitNotice, _emptyNotice, _failedNotice })
+            notice.SetActive(notice == shown && _listingRows.Count == 0);
     }
 }

@@ -4,7 +4,7 @@ static class Charms
 {
     static readonly Log Log = Log.Create(typeof(Charms));
 
-    /// <summary>Changes an item's charm in the store, on its tile and, if it is the equipped one, on its weapon. Empty takes it off.</summary>
+    /// <summary>Changes an item's charm in the store, on its tile and on the weapon that wears it. Empty takes it off.</summary>
     public static void Put(string charm, Item item)
     {
         var store = InventoryData.Load();

@@ -9,9 +9,9 @@ public static class ItemCatalog
 
     public static string CatalogKey(string? value) => string.Concat((value ?? "").Where(char.IsLetterOrDigit)).ToLowerInvariant();
 
-    public static string[] DefinitionAliases(InventoryItemDefinition definition) => Aliases.GetValue(definition, static definition =>
+    public static string[] DefinitionAliases(InventoryItemDefinition definition) => Aliases.GetValue(definition, static item =>
     [
-        .. new[] { definition.Name, definition.SkinName, $"{definition.id:D}", $"{definition.id}", $"{definition._skinId:D}", $"{definition._skinId}" }
+        .. new[] { item.Name, item.SkinName, $"{item.id:D}", $"{item.id}", $"{item._skinId:D}", $"{item._skinId}" }
             .Select(CatalogKey).Where(key => key != "").Distinct(),
     ]);
 

@@ -43,8 +43,8 @@ public static class Reconciliation
 
             var copy = items.Where(item => CatalogKey(item.Name) == CatalogKey(skin.Name))
                 .MaxBy(item => (EquippedItems.Holds(skin.id, item), item.IsEquipped));
-            foreach (var item in items.Where(item => item.IsEquipped && $"{ResolveDefinition(item.Name, definitions)?.id:D}" == entry.weaponId))
-                item.IsEquipped = false;
+            foreach (var item in items.Where(item => item.IsEquipped))
+                if ($"{ResolveDefinition(item.Name, definitions)?.id:D}" == entry.weaponId) item.IsEquipped = false;
             if (copy is null) continue;
 
             copy.IsEquipped = true;

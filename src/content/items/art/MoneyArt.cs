@@ -35,5 +35,6 @@ static class MoneyArt
     }
 
     static Texture Photograph(MeshBuilder pile, float margin) =>
-        new Snapshot(ItemContent.PreviewWidth, ItemContent.PreviewHeight).Add(pile.Build(), new Material { Gloss = 0.5f }).Fitted(new(24, -32, 0), margin);
+        new Snapshot(ItemContent.PreviewWidth, ItemContent.PreviewHeight).Add(pile.Build(), new Material { Gloss = 0.5f })
+            .Fitted(new(24, -32, 0), margin);
 }

@@ -9,7 +9,7 @@ static class StickerArt
     {
         var print = Paint(name, MaterialSize, MaterialSize);
         print.Mipmaps = true;
-        return new Material { MainTexture = print, Blend = Blend.Cutout, DepthOffset = true, DoubleSided = true };
+        return new Material { MainTexture = print, Blend = Blend.Alpha, DepthOffset = true, DoubleSided = true };
     }
 
     public static Texture Paint(string name, int width, int height)

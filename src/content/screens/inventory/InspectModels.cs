@@ -32,6 +32,7 @@ static class InspectModels
         var stand = new SceneObject(model.ToString(), parent);
         stand.SetActive(false);
         stand.Transform.SetLocalPose(Place, Quaternion.Euler(0, yaw, 0));
+        if (model is WeaponId) stand.AddComponent<WeaponInspect>();
         if (model is ItemKind.Sticker)
         {
             stand.AddComponent<InventoryInspectParameters>(flat =>
@@ -47,8 +48,12 @@ static class InspectModels
         return Fitted(WeaponModels.Showpiece(id), bounds, bounds.Size.Z);
     }
 
-    static SceneObject Showpiece(Mesh mesh) =>
-        Fitted(new SceneObject("Model").AddComponent<MeshRenderer>(renderer => renderer.Mesh = mesh).SceneObject, mesh.Bounds, mesh.Bounds.Size.X);
+    static SceneObject Showpiece(Mesh mesh)
+    {
+        var model = new SceneObject("Model");
+        model.AddComponent<MeshRenderer>().Mesh = mesh;
+        return Fitted(model, mesh.Bounds, mesh.Bounds.Size.X);
+    }
 
     static SceneObject Fitted(SceneObject model, Bounds bounds, float width)
     {

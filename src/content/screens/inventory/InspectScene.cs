@@ -42,7 +42,8 @@ static class InspectScene
     static void Backdrop(Transform parent)
     {
         var wall = new TexturePainter(256)
-            .Fill(uv => Color.Lerp(Color.Hex(0x4A505C), Theme.Background, Maths.SmoothStep(0, 1, Vector2.Distance(uv, new(0.5f)) * 2))).Build(mipmaps: false);
+            .Fill(uv => Color.Lerp(Color.Hex(0x4A505C), Theme.Background, Maths.SmoothStep(0, 1, Vector2.Distance(uv, new(0.5f)) * 2)))
+            .Build(mipmaps: false);
         new SceneObject("Backdrop", parent) { Layer = Layers.InventoryInspect }.AddComponent<MeshRenderer>(renderer =>
         {
             renderer.Mesh = new MeshBuilder().Picture(new(0, 0.2f, BackdropDistance), new(11, 6.4f)).Build();
@@ -51,7 +52,7 @@ static class InspectScene
     }
 
     static Widget Interface(InspectController window) => Canvas("InspectCanvas", sortOrder: 10,
-        Group("Background", Picture(ItemTiles.Glow).Set<Image>(glow => glow.PreserveAspect = false).Dock(Anchor.Bottom, 220).Ref(out window._glowColorImage))
+        Group("Background", ItemTiles.Glow(Theme.Faint).Dock(Anchor.Bottom, 220).Ref(out window._glowColorImage))
             .Ref(out window._background),
         Group("TurnArea").Ref(out window._interactiveArea).Add(out window._aimingArea).Ref(out window._aimingArea.interactiveZone),
         Column(4,
@@ -60,7 +61,8 @@ static class InspectScene
         Group("Collection",
             RawPicture().Ref(out window._collectionBackgroundImage),
             Row(Theme.Pad,
-                Column(0, Caption("Коллекция").Caps().Tint(Theme.Text.WithAlpha(0.7f)), Heading().Ref(out window._collectionNameText)).Align(Anchor.Right),
+                Column(0, Caption("Коллекция").Caps().Tint(Theme.Text.WithAlpha(0.7f)), Heading().Ref(out window._collectionNameText))
+                    .Align(Anchor.Right),
                 Icon(null, 44).Ref(out window._collectionIconImage)).At(Anchor.Right, 48)).Size(400, 68).At(Anchor.BottomRight, 0, 40),
         Row(Icon(Icons.Hand, 18, Theme.Muted), Caption("Потяните, чтобы повернуть")).At(Anchor.TopLeft, 48, 34),
         Stickers(out window._stickerControl),
@@ -79,7 +81,8 @@ static class InspectScene
             Button("Наклеить", out control._stickButton, ButtonStyle.Primary, Icons.Sticker).Named("Stick"),
         ]);
         control._slots = [.. slots.Select(slot => slot.Get<StickerSlotView>())];
-        return bar.Pad((Theme.Pad, Theme.Gap)).Ground(Theme.Surface, Theme.PanelRadius).Border(Theme.Line).At(Anchor.Top, 0, Theme.Pad).Hidden();
+        return bar.Pad((Theme.Pad, Theme.Gap)).Ground(Theme.Surface, Theme.PanelRadius).Border(Theme.Line).At(Anchor.Top, 0, Theme.Pad)
+            .Hidden();
     }
 
     static Widget Slot(int number) => Box($"Slot{number}", Theme.Control).Rounded(Theme.Radius).Add(out StickerSlotView slot).With(

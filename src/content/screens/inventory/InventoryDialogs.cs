@@ -21,13 +21,18 @@ static class InventoryDialogs
     public static Widget OpenCase(out OpenCaseController screen)
     {
         var widget = Box("OpenCase", Theme.Background).Hidden().Add(out screen).With(
-            Picture(Glow).Set<Image>(image => image.PreserveAspect = false).Tint(Color.White.WithAlpha(0.4f)).Ref(out Image glow),
+            Glow(Color.White.WithAlpha(0.4f)).Ref(out Image glow),
             Column(12,
-                Row(Theme.Pad, Icon(null, 36).Ref(out screen._collectionEmblemImage), Title().Grow().Ref(out screen._titleText), Navigation.Close(out screen._closeButton)),
+                Row(Theme.Pad,
+                    Icon(null, 36).Ref(out screen._collectionEmblemImage),
+                    Title().Grow().Ref(out screen._titleText),
+                    Navigation.Close(out screen._closeButton)),
                 Row(Roulette(out screen._rouletteView)).Centred(),
-                Row(Button("", out screen._button, ButtonStyle.Primary, Icons.Case).Named("Spin").Size(260, 48).Ref(out screen._buttonText)).Centred(),
+                Row(Button("", out screen._button, ButtonStyle.Primary, Icons.Case).Named("Spin").Size(260, 48)
+                    .Ref(out screen._buttonText)).Centred(),
                 Caption(Term("Inventory/ThisSetIncludes")).Caps(),
-                Grid(10, 0, 124, Tile(106).Clickable(out _).Ref(out screen._setIncludeItemView)).Named("Contents")).Width(WideWidth).At(Anchor.Centre)).FadesIn();
+                Grid(10, 0, 124, Tile(106).Clickable(out _).Ref(out screen._setIncludeItemView)).Named("Contents"))
+                .Width(WideWidth).At(Anchor.Centre)).FadesIn();
         (screen._buttonFace, screen._caseButtonSprite, screen._boxButtonSprite) = (IconOf(screen._button), Icons.Case, Icons.Gift);
         screen._colorGraphics = [glow, screen._collectionEmblemImage];
         return widget;
@@ -37,10 +42,12 @@ static class InventoryDialogs
     {
         var widget = Sheet("BuyCase", out dialog).Holding(dialog, Term("Inventory/PurchaseDialogTitle"), 480,
             Showcase(out dialog._itemView),
-            Row(Theme.Pad, Label(Term("Inventory/PurchaseDialogCount"), color: Theme.Muted), Fields.WholeSlider(out dialog._countSlider, 1, MaxCasesAtOnce)),
+            Row(Theme.Pad, Label(Term("Inventory/PurchaseDialogCount"), color: Theme.Muted),
+                Fields.WholeSlider(out dialog._countSlider, 1, MaxCasesAtOnce)),
             Row(Price(out dialog._costText, 24).Ref(out dialog._currencyTypeImage), Spacer(),
                 NoMoney().Ref(out dialog._notEnoughFundsText),
-                Button(Term("Inventory/PurchaseDialogBuy"), out dialog._button, ButtonStyle.Primary, Icons.Case).Named("Buy").Width(140)));
+                Button(Term("Inventory/PurchaseDialogBuy"), out dialog._button, ButtonStyle.Primary, Icons.Case).Named("Buy")
+                    .Width(140)));
         (dialog._buttonFace, dialog._caseButtonSprite, dialog._boxButtonSprite) = (IconOf(dialog._button), Icons.Case, Icons.Gift);
         (dialog._currencyGoldSprite, dialog._currencyGoldColor) = (Icons.Gold, Theme.Gold);
         (dialog._currencyCoinsSprite, dialog._currencyCoinsColor) = (Icons.Coins, CoinColor);
@@ -53,7 +60,8 @@ static class InventoryDialogs
                 Button("Купить набор", out dialog._buyButton, ButtonStyle.Primary).Named("Buy").Width(200)))
         .Ref(out dialog._titleText);
 
-    public static Widget BuyItem(out BuyItemController dialog) => Sheet("BuyItem", out dialog).Holding(dialog, Term("Inventory/PurchaseDialogTitle"), 480,
+    public static Widget BuyItem(out BuyItemController dialog) => Sheet("BuyItem", out dialog).Holding(dialog,
+        Term("Inventory/PurchaseDialogTitle"), 480,
         Showcase(out dialog._view),
         Paragraph().Centred().Ref(out dialog._labelText),
         NoMoney().Centred().Ref(out dialog._noMoney),
@@ -62,7 +70,8 @@ static class InventoryDialogs
     public static Widget Sell(out CreateSellController dialog) => Sheet("Sell", out dialog).Holding(dialog, "Продажа на рынке", 480,
         Showcase(out dialog._view),
         Row(Label("Цена", color: Theme.Muted), Space(0), Icon(Icons.Gold, color: Theme.Gold),
-            Paragraph(size: 22, color: Theme.Gold).Bold().Plain().Align(Anchor.Left).Shrinks(12).Height(40).Grow().Ref(out dialog._priceText)),
+            Paragraph(size: 22, color: Theme.Gold).Bold().Plain().Align(Anchor.Left).Shrinks(12).Height(40).Grow()
+                .Ref(out dialog._priceText)),
         Paragraph("Предмет покинет инвентарь сразу, а золото придёт, когда его купят.", 14, Theme.Muted),
         Button("Выставить на рынок", out dialog._buyButton, ButtonStyle.Primary, Icons.Market).Named("List"));
 
@@ -73,7 +82,8 @@ static class InventoryDialogs
             Caption("Тестовое золото видно только на этом устройстве: сервер его не принимает."))
         .Set<GoldCurrencyController>(gold => gold._goldColor = Theme.Gold);
 
-    public static Widget Coins(out CoinCurrencyController screen) => Sheet("Coins", out screen).Holding(screen, Term("Inventory/CoinsDialogTitle"), 620,
+    public static Widget Coins(out CoinCurrencyController screen) => Sheet("Coins", out screen).Holding(screen,
+            Term("Inventory/CoinsDialogTitle"), 620,
             Shortfall(out screen._notEnoughFundsText),
             Row(
                 Offer("Video", "За видео",
@@ -93,8 +103,10 @@ static class InventoryDialogs
 
     static Widget Sheet<T>(string name, out T dialog) where T : Component => Veil(name).Hidden().Add(out dialog).FadesIn();
 
-    static Widget Holding<T>(this Widget sheet, FullScreenTab<T> dialog, string title, float width, params Widget[] content) where T : FullScreenTab<T> =>
-        sheet.With(Panel("Panel", Anchor.Centre, width, [Row(Title(title).Grow(), Navigation.Close(out dialog._closeButton)), .. content]));
+    static Widget Holding<T>(this Widget sheet, FullScreenTab<T> dialog, string title, float width, params Widget[] content)
+        where T : FullScreenTab<T> =>
+        sheet.With(Panel("Panel", Anchor.Centre, width,
+            [Row(Title(title).Grow(), Navigation.Close(out dialog._closeButton)), .. content]));
 
     static Widget Showcase(out InventoryItemView view) => Tile(304).Height(236).Ref(out view).Set<Text>(name => name.FontSize = 18);
 
@@ -105,7 +117,8 @@ static class InventoryDialogs
     static Image IconOf(Button button) => button.Transform.Find("Icon")!.GetComponent<Image>()!;
 
     static Widget Offer(string name, string title, Widget picture, Widget button) =>
-        Column(12, picture.Height(128), Label(title, 22).Bold().Centred(), button).Named(name).Pad(12).Ground(Theme.Raised).Width(0).Grow();
+        Column(12, picture.Height(128), Label(title, 22).Bold().Centred(), button).Named(name).Pad(12).Ground(Theme.Raised).Width(0)
+            .Grow();
 
     static Widget GoldPack(int gold, out GoldCurrencyPackView view)
     {
@@ -119,8 +132,10 @@ static class InventoryDialogs
     static Widget Roulette(out RouletteView view)
     {
         const float Pitch = StripTile + Theme.Gap, Edge = 120;
-        var window = Box("Roulette", Theme.Inset).Size(Pitch * (RouletteView.ItemsCount - 1), StripHeight + 2 * Theme.Gap).Masked().Add(out view).With(
-            Row(Tile(216).Size(StripTile, StripHeight).Ref(out view._itemBlueform)).Named("Strip").At(Anchor.Centre).Ref(out view._layoutTransform),
+        const float Width = Pitch * (RouletteView.ItemsCount - 1), Height = StripHeight + 2 * Theme.Gap;
+        var window = Box("Roulette", Theme.Inset).Size(Width, Height).Masked().Add(out view).With(
+            Row(Tile(216).Size(StripTile, StripHeight).Ref(out view._itemBlueform)).Named("Strip").At(Anchor.Centre)
+                .Ref(out view._layoutTransform),
             Box("LeftShade", Theme.Inset).Gradient(Theme.Inset.WithAlpha(0), Axis.Horizontal).Dock(Anchor.Left, Edge),
             Box("RightShade", Theme.Inset.WithAlpha(0)).Gradient(Theme.Inset, Axis.Horizontal).Dock(Anchor.Right, Edge),
             Box("Needle", Theme.Accent.WithAlpha(0.55f)).Width(2),

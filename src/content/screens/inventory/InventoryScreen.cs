@@ -10,6 +10,8 @@ public static class InventoryScreen
     const float HeaderHeight = 64, TileHeight = 156, TilePreview = 168;
     const int Columns = 6;
 
+    static readonly Color Ground = Theme.Background.WithAlpha(0.9f);
+
     public static void Register()
     {
         InspectModels.Register();
@@ -19,7 +21,7 @@ public static class InventoryScreen
     }
 
     // Hidden from the start: the controller counts how often it is enabled.
-    static Widget Build() => Box(nameof(InventoryController), Theme.Background.WithAlpha(0.9f)).Hidden().Add(out InventoryController screen).With(
+    static Widget Build() => Box(nameof(InventoryController), Ground).Hidden().Add(out InventoryController screen).With(
         Box("Header", Theme.Surface, Divider().Dock(Anchor.Bottom, 1)).Dock(Anchor.Top, HeaderHeight),
         TabBar(out screen._tabBar),
         Owned(out screen._inventoryTabController),
@@ -59,7 +61,8 @@ public static class InventoryScreen
         // Amounts come as rich text of a fixed size, which is too large for this bar.
         var label = Label("", out amount, 33, color).Bold().Size(160, 48).At(Anchor.Left, 40);
         label.Rect.LocalScale = new(0.55f, 0.55f, 1);
-        return Box(name, Theme.Inset, Icon(icon, 22, color).At(Anchor.Left, 10), label, Icon(Icons.Plus, 16, Theme.Muted).At(Anchor.Right, 10))
+        return Box(name, Theme.Inset,
+                Icon(icon, 22, color).At(Anchor.Left, 10), label, Icon(Icons.Plus, 16, Theme.Muted).At(Anchor.Right, 10))
             .Rounded(Theme.Radius).Border(Theme.Line).Size(152, Theme.ControlHeight).Clickable(out button);
     }
 
@@ -69,9 +72,11 @@ public static class InventoryScreen
     static Widget Centred(Widget notice) => notice.Width(420).At(Anchor.Centre).Hidden();
 
     static Widget Owned(out InventoryTabController page) => Page("Owned", out page).With(
-        Scroll("Items", Grid(Columns, 0, TileHeight, OwnedTile(TilePreview).Clickable(out _).Hidden().Ref(out page._blueform)).Ref(out page.content)),
+        Scroll("Items", Grid(Columns, 0, TileHeight, OwnedTile(TilePreview).Clickable(out _).Hidden().Ref(out page._blueform))
+            .Ref(out page.content)),
         Centred(Notice(Icons.Inventory, "Здесь пока пусто. Загляните в магазин или на рынок.")).Ref(out page._emptyNotice),
-        Veil("Blocked", Notice(Icons.Lock, Term("Inventory/InventoryBlocked")).Width(420).At(Anchor.Centre)).Hidden().Ref(out page._inventoryBlockedHighlight),
+        Veil("Blocked", Notice(Icons.Lock, Term("Inventory/InventoryBlocked")).Width(420).At(Anchor.Centre)).Hidden()
+            .Ref(out page._inventoryBlockedHighlight),
         Actions(out page._popupMenu, Open, Equip, Unequip, Inspect, Stick, UnequipCharm, Sell));
 
     static Widget Shop(out ShopTabController page)
@@ -85,27 +90,26 @@ public static class InventoryScreen
     }
 
     static Widget Offer(ItemRow item) => Box(item.Name, Theme.Raised).Add(out ShopItemView view).With(
-            Tinge(ItemCollections.ColorOf(item.Name).Shade(1.5f)).Dock(Anchor.Bottom, 240, default(Padding) with { Bottom = 56 }),
-            Artwork(ItemPaths.Preview(item.Kind, item.Name), 320).Fill(default(Padding) with { Bottom = 56 }),
+            Glow(ItemCollections.ColorOf(item.Name).Shade(1.5f)).Dock(Anchor.Bottom, 240, Above(56)),
+            Artwork(ItemPaths.Preview(item.Kind, item.Name), 320).Fill(Above(56)),
             Row(Label("", out view._nameText, 18).Bold(FontWeight.Medium).Shrinks().Grow(), Price(out view._priceText))
                 .Pad((Theme.Pad, 0)).Dock(Anchor.Bottom, 56))
         .Clickable(out _).Silent();
-
-    static Widget Tinge(Color color) => Picture(Glow).Set<Image>(glow => glow.PreserveAspect = false).Tint(color);
 
     static Widget Sales(out SaleTabController page) => Page("Sales", out page).With(
         Scroll("Packs", Grid(1, 0, 296, Sale().Ref(out page._saleView)).Ref(out page._contentTransform)));
 
     static Widget Sale()
     {
-        var tiles = Enumerable.Range(0, 6).Select(_ => Tile(176).Passive()).ToArray();
+        var tiles = Enumerable.Range(0, 6).Select(_ => Tile(136).Passive()).ToArray();
         var card = Row(Theme.Margin).Named("Sale").Add(out SaleView view).With(
             Column(12,
                 Row(Icon(null, color: Theme.Accent).Ref(out view._collectionLogo)),
                 Title().Ref(out view._collectionName),
                 Paragraph(color: Theme.Muted).Ref(out view._descriptionText),
                 Spacer(),
-                Row(Price(out view._priceText, 26), Spacer(), Button("Посмотреть набор", ButtonStyle.Primary).Named("View"))).Fill().Width(400).Pad(Theme.Gap),
+                Row(Price(out view._priceText, 26), Spacer(), Button("Посмотреть набор", ButtonStyle.Primary).Named("View")))
+                .Fill().Width(400).Pad(Theme.Gap),
             Grid(3, 0, 128, tiles).Grow());
         view._highlights = [.. tiles.Select(tile => tile.Get<InventoryItemView>())];
         return card.Pad(Theme.Pad).Ground(Theme.Surface, Theme.PanelRadius).Border(Theme.Line).Hidden();
@@ -121,19 +125,20 @@ public static class InventoryScreen
     static Widget Market(out MarketplaceTabController page) => Page("Market", out page).With(
         Caption("Предложения других игроков. Нажатие на лот сразу покупает его.").At(Anchor.TopLeft, 0, -6),
         Scroll("Offers", Grid(Columns, 0, TileHeight + 36, Listing().Ref(out page._requestItem)).Ref(out page._contentTransform))
-            .Fill(default(Padding) with { Top = Theme.Margin }),
+            .Fill(new Padding(0, Theme.Margin, 0, 0)),
         Spinner().At(Anchor.Centre).Hidden().Ref(out page._waitNotice),
         Centred(Notice(Icons.Market, "Сейчас на рынке нет предметов, которых нет у вас.")).Ref(out page._emptyNotice),
         Centred(Notice(Icons.Warning, "Не удалось загрузить рынок. Откройте вкладку ещё раз.")).Ref(out page._failedNotice));
 
     static Widget Listing() => Tile(TilePreview, footer: 36).Add(out RequestItem row)
-        .With(Row(Caption(Term("Inventory/PurchaseDialogBuy")).Grow(), Price(out row._priceText, 16)).Pad((12, 0)).Dock(Anchor.Bottom, 36))
+        .With(Row(Caption(Term("Inventory/PurchaseDialogBuy")).Grow(), Price(out row._priceText, 16))
+            .Pad((12, 0)).Dock(Anchor.Bottom, 36))
         .Clickable(out _).Hidden();
 
     static Widget Picker(out ItemSelectController picker, InventoryTabBar tabBar) => Page("Picker", out picker).With(
             Row(Theme.Gap, Navigation.Close(out picker._closeButton, Icons.Back), Heading().Ref(out picker._titleText))
                 .At(Anchor.TopLeft, 0, 12 - HeaderHeight - Theme.Margin),
-            Scroll("Items", Grid(Columns, 0, TileHeight, Cell().Ref(out picker._blueform)).Ref(out picker._content)).Fill(default(Padding) with { Bottom = 56 }),
+            Scroll("Items", Grid(Columns, 0, TileHeight, Cell().Ref(out picker._blueform)).Ref(out picker._content)).Fill(Above(56)),
             Centred(Notice(Icons.Search, "Подходящих предметов нет.")).Ref(out picker._emptyNotice),
             Button("Продолжить", out picker._selectButton, ButtonStyle.Primary).Named("Select").Width(200).At(Anchor.BottomRight, 12))
         .Set<ItemSelectController>(window => window._tabBar = tabBar);
