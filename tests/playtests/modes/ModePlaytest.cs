@@ -98,6 +98,7 @@ public abstract class ModePlaytest : Playtest
         var votes = clients.Length - 1;
         Together(clients[1..], client => client.Click(title));
         Together(clients, client => client.Until(() => NextLevelVoteRpcHelper.Instance.GetVotesCount(map) == votes));
+        Array.Find(clients, client => client.HasWindow)?.Until(() => LevelUtility.GetLevels().All(level => level.PreviewImage.Texture is LateTexture { IsPainted: true }), 200f);
         Photograph($"{pictures}/vote", clients);
 
         Together(clients, client => client.Do(() => Body.Match.GameFinishedEvent.AddListener(_ => _announcedMap = Realtime.CurrentRoom.GetNextLevel())));

@@ -72,7 +72,7 @@ public static class FinalScreens
         .Ground(Theme.Raised).Width(CardWidth).Clickable(out entry._voteButton).Silent()
         .Set<NextLevelView>(view => (view._defaultColor, view._winnerColor) = (Color.White.Shade(0.7f), Color.White));
 
-    static Widget VoteMark() => Box("Vote", Theme.Control).Rounded().Size(24).Add(out NextLevelVoteView mark)
+    static Widget VoteMark() => Box("Vote", Theme.Background).Rounded().Size(24).Add(out NextLevelVoteView mark)
         .With(Box("Check", Theme.Accent, Icon(Icons.Check, 16, Theme.OnAccent).At(Anchor.Centre)).Rounded().Ref(out mark._checkmark))
         .Passive();
 

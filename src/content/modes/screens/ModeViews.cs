@@ -28,8 +28,8 @@ public static class ModeViews
     /// <summary>At the middle of the right edge.</summary>
     public static Widget NextWeapon() => Column(6).Named("ArmsRaceNextWeaponIndicator").Add(out ArmsRaceNextWeaponIndicator view).With(
             Row(4,
-                Caption("Далее").Caps().Grow(),
-                Caption("Ур.").Caps(),
+                Caption("Далее").Caps().Tint(Theme.Text).Grow(),
+                Caption("Ур.").Caps().Tint(Theme.Text),
                 Label("", out view._levelText, Theme.BodySize, Theme.Accent).Bold()),
             Picture().Named("Weapon").Height(44).Ref(out view._weaponImage),
             Row(4, KillMarker().Ref(out view._markerBlueform)).Named("Kills"))

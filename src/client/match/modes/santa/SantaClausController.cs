@@ -48,6 +48,7 @@ public sealed class SantaClausController : DeathmatchController
         base.OnPlayerDestroyed(playerController);
         if (IsLocalSanta && Manager.IsSantaClause(Player)) OnSantaClauseDied(playerController);
         ModeView.SantaDamageView.Hide();
+        RefreshRadarEffect();
     }
 
     public override void OnRemotePlayerDestroyed(PlayerController playerController)
@@ -114,6 +115,7 @@ public sealed class SantaClausController : DeathmatchController
 
     protected override void OnPlayerSpawnedAndReady(PlayerController playerController)
     {
+        RefreshRadarEffect();
         ModeView.SantaDamageView.IsVisible = !IsLocalSanta;
         if (IsLocalSanta)
         {
@@ -167,13 +169,16 @@ public sealed class SantaClausController : DeathmatchController
 
     void InitRadarView(RadarView radar)
     {
-        radar.OnFullVersionChangedHandler = isFull => ModeView.RadarEffect.IsVisible = !isFull;
+        radar.OnFullVersionChangedHandler = _ => RefreshRadarEffect();
         radar.LastPositionSprite = _lastPositionSprite;
         radar.ArrowSprite = _arrowSprite;
         radar.DiedSprite = _diedSprite;
         radar.RadarPlayerDrawer = _playerDrawer;
         radar.SetBallonSize(RadarBallonSize, RadarBallonSize);
     }
+
+    // The dead have no radar for it to frame.
+    void RefreshRadarEffect() => ModeView.RadarEffect.IsVisible = IsPlayerAlive && !Screen.RadarView.FullVersion;
 
     /// <summary>Turns the local hunter into the Santa where it stands.</summary>
     void SpawnSantaClause(PlayerController hunter)
