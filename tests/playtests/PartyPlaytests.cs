@@ -80,12 +80,16 @@ public sealed class PartyPlaytests : Playtest
         winner.UntilShown("309 MMR");
         winner.UntilShown("100 / 1000 BP");
         loser.UntilShown("280 MMR");
-        loser.UntilShown("0 / 1000 BP");
+        Assert.Equal(0, loser.Ask(() => VeldrixProgression.Current.groupPassPoints));
     }
 
     static void OneRound()
     {
         MatchSteps.Brisk();
-        ModeTable.Amend(mode => mode with { Defuse = mode.Defuse is null ? null : mode.Defuse with { RoundsCount = 1 } });
+        ModeTable.Amend(mode => mode.Defuse is null ? mode : mode with
+        {
+            Defuse = mode.Defuse with { RoundsCount = 1 },
+            Durations = mode.Durations with { Statistics = 6 },
+        });
     }
 }

@@ -66,6 +66,7 @@ public static class RankViews
         if (award is not { RankChanged: true, Won: true } || FindCanvas() is not { } canvas) return;
 
         var popup = CreatePanel("RankPromotion", canvas.Transform, Pin((0.5f, 0.5f), 0, 0, 480, 272), Palette.Surface);
+        popup.GetRequireComponent<Image>().BorderColor = Palette.Accent;
         CreateText(popup, "ПОВЫШЕНИЕ РАНГА", 24, Band(1, -40, 44), Palette.Accent, weight: FontWeight.Bold);
         CreateMedal(popup, GetRankIndex(Current.Rating(award.Allies)), Pin((0, 0.5f), 88, 6, 120, 120));
         CreateText(popup, $"{award.PreviousRank}  →  {award.CurrentRank}", 22, Band(0.5f, 22, 36, 152, 24), weight: FontWeight.Medium);
