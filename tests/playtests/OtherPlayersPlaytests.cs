@@ -1,3 +1,4 @@
+using System.Collections;
 using Korvena.Tests;
 
 namespace Korvena.Playtests;
@@ -38,10 +39,11 @@ public class OtherPlayersPlaytests : Playtest
         mate.StandAt(away, anna, enemy);
 
         anna.Play(() => Body.LookAt(far + Vector3.Up));
+        enemy.Tap(Key.Digit2);
         enemy.Play(() => Body.LookAt(Vector3.Lerp(near, far, 0.3f)));
         Together([anna, enemy], client =>
         {
-            if (client == anna) anna.Play(() => Witness.Shot());
+            if (client == anna) anna.Play(() => WitnessShot());
             else Repeat(enemy, Key.MouseLeft, times: 5);
         });
         anna.Play(() => Body.Shoot("boris", Body.ChestHeight, () => CharacterImpactsEmitter.Instance.LiveCount > 0));
@@ -129,20 +131,19 @@ public class OtherPlayersPlaytests : Playtest
         }
     }
 
-    static class Witness
+    static IEnumerator WitnessShot()
     {
-        /// <summary>Waits until another player's miss has been heard, and has shown its flash, tracer and hole.</summary>
-        public static System.Collections.IEnumerator Shot()
+        var missing = new HashSet<string> { "sound", "flash", "tracer", "hole" };
+        for (var end = Time.RealNow + Hands.Patience; missing.Count > 0 && Time.RealNow < end;)
         {
-            var (heard, flash, tracer) = (false, false, false);
-            return Hands.Until(() =>
-            {
-                heard |= Sound.Playing.Any(sound => sound.Description.Name == "shot_tps");
-                flash |= MuzzleFlashEmitter.Instance.LiveCount > 0;
-                tracer |= BulletTraceEmitter.Instance.LiveCount > 0;
-                return heard && flash && tracer && BulletImpactsDecalsDrawer.Instance.Count > 0;
-            }, Hands.Patience, "a shot's sound, flash, tracer and hole");
+            if (Sound.Playing.Any(sound => sound.Description.Name == "shot_tps")) missing.Remove("sound");
+            if (MuzzleFlashEmitter.Instance.LiveCount > 0) missing.Remove("flash");
+            if (BulletTraceEmitter.Instance.LiveCount > 0) missing.Remove("tracer");
+            if (BulletImpactsDecalsDrawer.Instance.Count > 0) missing.Remove("hole");
+            yield return null;
         }
+
+        Assert.Empty(missing);
     }
 }
 
