@@ -16,11 +16,16 @@ sealed class AvatarLocomotion(Animator animator)
     Vector3 _lastPosition;
     float _lastTime = float.NegativeInfinity;
 
+    /// <summary>In the world, and never more than a run: a late state or a respawn measures as a leap.</summary>
+    public Vector3 Velocity { get; private set; }
+
     public void Update(Vector3 position, Quaternion rotation, int movementState)
     {
         if (!animator.IsActiveAndEnabled) return;
 
-        var velocity = Quaternion.Inverse(rotation) * MeasureVelocity(position);
+        var measured = MeasureVelocity(position);
+        Velocity = measured * (FullSpeed / MathF.Max(measured.Length(), FullSpeed));
+        var velocity = Quaternion.Inverse(rotation) * measured;
         var speed = velocity.XZ.Length();
         var isMoving = speed > MovingSpeed;
         var isAirborne = velocity.Y is < FallingSpeed or > RisingSpeed;

@@ -47,6 +47,13 @@ public sealed class AvatarPresence : ObjectOccludee, IPlayerBody
         if (IsPresent && OcclusionControl.Instance.IsVisible(point)) CharacterImpactsEmitter.Instance.Emit(point, hit.Direction, byLocalPlayer);
     }
 
+    /// <summary>Leaves a corpse in the body's pose, for the shot that is about to hide the avatar.</summary>
+    public void Fall(HitData hit, RoomPlayer shooter)
+    {
+        if (!IsPresent || _avatar.IsDead || Player is null || Bones?.GetComponent<CharacterSkin>() is not { } skin) return;
+        RagdollManager.Instance.Simulate(new SimulateParameters(Player.ActorId, skin.Id, Bones, _avatar.Velocity), hit, shooter);
+    }
+
     public override Bounds GetBounds() => _outline.Bounds;
 
     /// <summary>Head, middle, feet and both flanks: a shoulder round a corner is enough to be seen.</summary>

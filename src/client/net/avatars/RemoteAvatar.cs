@@ -45,6 +45,8 @@ public sealed class RemoteAvatar
 
     public Vector3 Position => Root.IsAlive() ? Root.Transform.Position : Vector3.Zero;
 
+    public Vector3 Velocity => _locomotion?.Velocity ?? Vector3.Zero;
+
     public static RemoteAvatar Create(string id, string? name, int teamId, Transform parent) =>
         new(id, teamId, new SceneObject($"KORVENA Player - {(string.IsNullOrWhiteSpace(name) ? id : name)}", parent));
 

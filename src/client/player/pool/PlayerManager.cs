@@ -107,11 +107,13 @@ public sealed class PlayerManager : LazySingleton<PlayerManager>
     {
         if (!_hasPools) return null;
 
-        var pool = teamId == (int)Team.Tr ? TrPool : CtPool;
-        if (pool.FindCharacterBlueform(pool.GetFreeCharacter()) is not { } blueform) return null;
+        var (team, pool) = teamId == (int)Team.Tr ? (Team.Tr, TrPool) : (Team.Ct, CtPool);
+        var skin = pool.GetFreeCharacter();
+        if (pool.FindCharacterBlueform(skin) is not { } blueform) return null;
 
         var model = blueform.SceneObject.Clone();
         model.Name = "KORVENA Remote Character";
+        model.AddComponent<CharacterSkin>().Id = PlayerUtility.CreateId(team, skin);
         StandIdle(model.GetOrAddComponent<Animator>());
         foreach (var collider in model.GetComponentsInChildren<Collider>(includeInactive: true)) collider.Enabled = false;
         return model;
