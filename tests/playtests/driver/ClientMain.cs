@@ -36,6 +36,9 @@ static class ClientMain
         using var window = Window = arguments[0] == WindowFlag ? new GameWindow(options.Window with { Audio = false }) : null;
         Input.Device = null;
 
+        // Every test has a fresh data folder, and would bake the same maps again.
+        Application.CacheFolder = Path.Combine(AppContext.BaseDirectory, "cache");
+
         // The first call comes before any content is read, so that it can shorten a mode.
         Begin(Requests.Take());
         game.Start();

@@ -12,6 +12,7 @@ public sealed class MeshBuilder
     readonly List<Vertex> _vertices = [];
     readonly List<BoneWeight> _weights = [];
     readonly List<List<int>> _sections = [[]];
+    readonly Dictionary<GridPoint, Junction> _junctions = [];
     Pens _pens = new(Matrix4x4.Identity, (_, _) => Color.White, BoxProjection(1f), _ => default, 0, DefaultCrease);
 
     public int VertexCount => _vertices.Count;
@@ -146,50 +147,80 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Also drops repeated corners, so that a quad at the tip of a cone becomes a triangle.</summary>
-    Vector3[] Place(Vector3[] face) =>
-    [
-        .. face.Where((corner, i) => Vector3.DistanceSquared(corner, face[(i + 1) % face.Length]) > 1e-13f)
-            .Select(corner => Vector3.Transform(corner, _pens.Placement)),
-    ];
+    Vector3[] Place(Vector3[] face)
+    {
+        var (placed, count) = (new Vector3[face.Length], 0);
+        for (int i = 0; i < face.Length; i++)
+        {
+            if (Vector3.DistanceSquared(face[i], face[(i + 1) % face.Length]) > 1e-13f)
+                placed[count++] = Vector3.Transform(face[i], _pens.Placement);
+        }
+
+        return count == placed.Length ? placed : placed[..count];
+    }
 
     MeshBuilder AddFaces(List<Vector3[]> faces)
     {
-        var normals = faces.ConvertAll(Polygons.Normal);
-        var meeting = faces.SelectMany((face, i) => face.Select(corner => (Corner: Weld(corner), Normal: normals[i])))
-            .ToLookup(entry => entry.Corner, entry => entry.Normal);
-        float smoothAbove = MathF.Cos(_pens.Crease * Maths.DegToRad) - 1e-4f;
-        var known = new Dictionary<Vertex, int>();
-        foreach (var (face, faceNormal) in faces.Zip(normals))
+        var normals = new Vector3[faces.Count];
+        var junctions = new Junction[faces.Count][];
+        _junctions.Clear();
+        for (int i = 0; i < faces.Count; i++)
         {
-            if (faceNormal == Vector3.Zero) continue;
-            var corners = Array.ConvertAll(face, corner => IndexOf(corner, faceNormal));
-            _sections[_pens.Section].AddRange(Polygons.Triangulate(face, faceNormal).Select(corner => corners[corner]));
+            normals[i] = Polygons.Normal(faces[i]);
+            junctions[i] = new Junction[faces[i].Length];
+            for (int corner = 0; corner < faces[i].Length; corner++) (junctions[i][corner] = JunctionAt(faces[i][corner])).Faces.Add(i);
+        }
+
+        float smoothAbove = MathF.Cos(_pens.Crease * Maths.DegToRad) - 1e-4f;
+        for (int i = 0; i < faces.Count; i++)
+        {
+            if (normals[i] == Vector3.Zero) continue;
+            var corners = new int[faces[i].Length];
+            for (int corner = 0; corner < corners.Length; corner++)
+                corners[corner] = IndexOf(faces[i][corner], junctions[i][corner], normals[i]);
+            Polygons.Triangulate(faces[i], normals[i], corners, _sections[_pens.Section]);
         }
 
         return this;
 
-        int IndexOf(Vector3 position, Vector3 faceNormal)
+        int IndexOf(Vector3 position, Junction junction, Vector3 faceNormal)
         {
             var normal = Vector3.Zero;
-            foreach (var neighbour in meeting[Weld(position)])
+            foreach (int face in junction.Faces)
             {
-                if (Vector3.Dot(neighbour, faceNormal) >= smoothAbove) normal += neighbour;
+                if (Vector3.Dot(normals[face], faceNormal) >= smoothAbove) normal += normals[face];
             }
 
             normal = normal.Normalized == Vector3.Zero ? faceNormal : normal.Normalized;
             var vertex = new Vertex(position, normal, _pens.Map(position, faceNormal), default, _pens.Paint(position, normal));
-            if (known.TryAdd(vertex, _vertices.Count)) Add(vertex);
-            return known[vertex];
+            foreach (int known in junction.Vertices)
+            {
+                if (_vertices[known] == vertex) return known;
+            }
+
+            junction.Vertices.Add(_vertices.Count);
+            Add(vertex);
+            return _vertices.Count - 1;
         }
     }
 
-    static Vector3 Weld(Vector3 position) => Vector3.Round(position * 20000f) + Vector3.Zero;
+    Junction JunctionAt(Vector3 position)
+    {
+        var welded = Vector3.Round(position * 20000f);
+        var place = new GridPoint((int)welded.X, (int)welded.Y, (int)welded.Z);
+        return _junctions.TryGetValue(place, out var junction) ? junction : _junctions[place] = new Junction([], []);
+    }
 
     void Add(Vertex vertex)
     {
         _vertices.Add(vertex);
         _weights.Add(_pens.Weigh(vertex.Position));
     }
+
+    readonly record struct GridPoint(int X, int Y, int Z);
+
+    /// <summary>The faces of one shape that meet in a point, and the vertices made there so far.</summary>
+    sealed record Junction(List<int> Faces, List<int> Vertices);
 
     sealed record Pens(
         Matrix4x4 Placement,

@@ -11,8 +11,8 @@ static class Polygons
     public static float SignedVolume(IReadOnlyList<Vector3[]> faces) =>
         faces.Sum(face => Vector3.Dot(face[0] - faces[0][0], DoubleArea(face))) / 6f;
 
-    /// <summary>Corner numbers, three to a triangle, found by clipping one ear after another.</summary>
-    public static IEnumerable<int> Triangulate(Vector3[] face, Vector3 normal)
+    /// <summary>Adds the corners' vertex numbers, three to a triangle, clipping one ear after another.</summary>
+    public static void Triangulate(Vector3[] face, Vector3 normal, int[] vertices, List<int> triangles)
     {
         var left = Enumerable.Range(0, face.Length).ToList();
         while (left.Count >= 3)
@@ -20,9 +20,7 @@ static class Polygons
             int ear = 0;
             while (ear < left.Count - 1 && !IsEar(ear)) ear++;
             var (a, b, c) = Around(ear);
-            yield return a;
-            yield return b;
-            yield return c;
+            triangles.AddRange(vertices[a], vertices[b], vertices[c]);
             left.RemoveAt(ear);
         }
 

@@ -1,6 +1,9 @@
 namespace Korvena.Content;
 
-/// <summary>Photographs meshes without a window, on a clear background: for icons, previews and map pictures.</summary>
+/// <summary>
+/// Photographs meshes without a window, on a clear background: for icons, previews and map pictures. The drawing is done when
+/// the picture's pixels are first read.
+/// </summary>
 public sealed class Snapshot(int width, int height)
 {
     readonly List<(Mesh Mesh, Material[] Materials, Matrix4x4 World)> _subjects = [];
@@ -65,7 +68,9 @@ public sealed class Snapshot(int width, int height)
 
     public Texture From(Viewpoint viewpoint) => Take(viewpoint, Lighting);
 
-    Texture Take(Viewpoint viewpoint, Lighting lighting)
+    Texture Take(Viewpoint viewpoint, Lighting lighting) => new(width, height, () => Develop(viewpoint, lighting));
+
+    Color32[] Develop(Viewpoint viewpoint, Lighting lighting)
     {
         var list = new RenderList();
         list.Begin(viewpoint, lighting, ShowsSky ? CameraClear.Sky : CameraClear.Color, Color.Clear);
@@ -76,6 +81,6 @@ public sealed class Snapshot(int width, int height)
         var picture = new SoftwareRasteriser(width * scale, height * scale).Draw(list);
         if (AntiAliased) picture = picture.Halved();
         picture.Bleed();
-        return picture;
+        return picture.Pixels;
     }
 }

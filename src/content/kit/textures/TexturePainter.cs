@@ -3,14 +3,17 @@ namespace Korvena.Content;
 /// <summary>
 /// Paints a texture in layers. Shapes are anti-aliased and placed in pixels from the bottom left; whole-picture layers are
 /// functions of texture coordinates, called from several threads. A tiling picture wraps shapes around its edges.
+/// The layers are only noted here, and run when the texture's pixels are first read: they must not capture what changes.
 /// </summary>
 public sealed class TexturePainter(int width, int height, bool tiles = false)
 {
-    readonly Vector4[] _pixels = new Vector4[width * height];
+    readonly List<Action<Vector4[]>> _layers = [];
 
     public TexturePainter(int size, bool tiles = false) : this(size, size, tiles) { }
 
     public Vector2 Size => new(width, height);
+
+    TextureWrap Wrap => tiles ? TextureWrap.Repeat : TextureWrap.Clamp;
 
     /// <summary>Pixels to one unit of the shapes' coordinates.</summary>
     public float Unit { get; init; } = 1f;
@@ -76,11 +79,12 @@ public sealed class TexturePainter(int width, int height, bool tiles = false)
     /// <summary>Draws an icon's outlines in a square of <paramref name="side"/> pixels.</summary>
     public TexturePainter Stamp(VectorShape shape, Vector2 center, int side, Color color)
     {
-        var (coverage, corner) = (shape.Rasterise(side, side), Vector2.Round(center - new Vector2(side / 2f)));
+        var coverage = new Lazy<byte[]>(() => shape.Rasterise(side, side));
+        var corner = Vector2.Round(center - new Vector2(side / 2f));
         return Within(Rect.FromMinMax(corner, corner + new Vector2(side)), (point, below) =>
         {
             var (x, y) = ((int)(point.X - corner.X), (int)(point.Y - corner.Y));
-            return Over(below, color.Rgba with { W = color.A * coverage[(side - 1 - y) * side + x] / 255f });
+            return Over(below, color.Rgba with { W = color.A * coverage.Value[(side - 1 - y) * side + x] / 255f });
         });
     }
 
@@ -95,10 +99,8 @@ public sealed class TexturePainter(int width, int height, bool tiles = false)
     /// <param name="mipmaps">Leave them out for the interface, where they would blur the picture at low texture quality.</param>
     public Texture Build(bool mipmaps = true)
     {
-        var texture = new Texture(width, height) { Mipmaps = mipmaps, Wrap = tiles ? TextureWrap.Repeat : TextureWrap.Clamp };
-        for (int i = 0; i < _pixels.Length; i++) texture.Pixels[i] = _pixels[i].ToColor();
-        texture.Bleed();
-        return texture;
+        var layers = _layers.ToArray();
+        return new Texture(width, height, () => Paint(layers)) { Mipmaps = mipmaps, Wrap = Wrap };
     }
 
     static Vector4 Over(Vector4 below, Vector4 above)
@@ -135,28 +137,41 @@ public sealed class TexturePainter(int width, int height, bool tiles = false)
         return inside;
     }
 
-    TexturePainter Each(Func<Vector2, Vector4, Vector4> change)
+    Color32[] Paint(Action<Vector4[]>[] layers)
     {
-        Parallel.For(0, height, y =>
-        {
-            for (int x = 0; x < width; x++)
-                _pixels[y * width + x] = change(new Vector2(x + 0.5f, y + 0.5f) / Size, _pixels[y * width + x]);
-        });
+        var canvas = new Vector4[width * height];
+        foreach (var layer in layers) layer(canvas);
+
+        var picture = new Texture(width, height) { Wrap = Wrap };
+        var pixels = picture.Pixels;
+        for (int i = 0; i < canvas.Length; i++) pixels[i] = canvas[i].ToColor();
+        picture.Bleed();
+        return pixels;
+    }
+
+    TexturePainter Layer(Action<Vector4[]> paint)
+    {
+        _layers.Add(paint);
         return this;
     }
 
-    TexturePainter Within(Rect area, Func<Vector2, Vector4, Vector4> change)
+    TexturePainter Each(Func<Vector2, Vector4, Vector4> change) => Layer(canvas => Parallel.For(0, height, y =>
+    {
+        for (int x = 0; x < width; x++)
+            canvas[y * width + x] = change(new Vector2(x + 0.5f, y + 0.5f) / Size, canvas[y * width + x]);
+    }));
+
+    TexturePainter Within(Rect area, Func<Vector2, Vector4, Vector4> change) => Layer(canvas =>
     {
         var (min, max) = tiles ? (area.Min, area.Max) : (Vector2.Max(area.Min, Vector2.Zero), Vector2.Min(area.Max, Size));
         for (int y = Maths.FloorToInt(min.Y); y < max.Y; y++)
         {
+            var row = canvas.AsSpan((y % height + height) % height * width, width);
             for (int x = Maths.FloorToInt(min.X); x < max.X; x++)
             {
-                ref var pixel = ref _pixels[(y % height + height) % height * width + (x % width + width) % width];
+                ref var pixel = ref row[(uint)x < (uint)width ? x : (x % width + width) % width];
                 pixel = change(new Vector2(x + 0.5f, y + 0.5f), pixel);
             }
         }
-
-        return this;
-    }
+    });
 }

@@ -49,7 +49,7 @@ static class FittingPainter
             var place = each.Fitting.Pixels;
             var sheet = new TexturePainter((int)place.Width, (int)place.Height) { Unit = place.Width / 100 };
             each.Paint(sheet);
-            var picture = sheet.Build();
+            var picture = sheet.Build().Painted();
             lock (atlas) atlas.Stamp(picture, place);
         });
         return atlas;

@@ -41,7 +41,7 @@ static class MapTextures
     {
         var (_, size, paint) = Recipes[pattern];
         return BakeCache.Picture(pattern.ToString(), () =>
-            paint(new TexturePainter(size, tiles: pattern != MapPattern.Fittings)).Build());
+            paint(new TexturePainter(size, tiles: pattern != MapPattern.Fittings)).Build().Painted());
     }
 
     static Color Grey(float value, float warmth = 0) => new(value * (1 + warmth), value, value * (1 - warmth));

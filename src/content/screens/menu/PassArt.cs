@@ -19,17 +19,19 @@ static class PassArt
     }
 
     /// <summary>One texture of many; their places are in pixels from its top left.</summary>
-    public static Texture Pack(int width, int height, IEnumerable<(Texture Picture, Rect Place)> pieces)
+    public static Texture Pack(int width, int height, IEnumerable<(Texture Picture, Rect Place)> pieces) => new(width, height, () =>
     {
-        var atlas = new Texture(width, height) { Mipmaps = true };
-        Array.Clear(atlas.Pixels);
+        var atlas = new Color32[width * height];
         foreach (var (picture, place) in pieces)
+        {
+            var corner = (height - (int)place.Y - picture.Height) * width + (int)place.X;
             for (var row = 0; row < picture.Height; row++)
-                Array.Copy(picture.Pixels, row * picture.Width, atlas.Pixels,
-                    (height - (int)place.Y - picture.Height + row) * width + (int)place.X, picture.Width);
-        atlas.Apply();
+                Array.Copy(picture.Pixels, row * picture.Width, atlas, corner + row * width, picture.Width);
+        }
+
         return atlas;
-    }
+    })
+    { Mipmaps = true };
 
     static (Texture, Rect) Piece(Rect place, Action<TexturePainter> draw)
     {

@@ -83,11 +83,10 @@ public static class WeaponPictures
     static Color Near(Texture picture, int x, int y) =>
         x >= 0 && y >= 0 && x < picture.Width && y < picture.Height ? picture.GetPixel(x, y) : Color.Clear;
 
-    static Texture Whiten(Texture side, Func<int, int, float> alphaAt)
+    static Texture Whiten(Texture side, Func<int, int, float> alphaAt) => new(side.Width, side.Height, () =>
     {
-        var picture = new Texture(side.Width, side.Height);
-        for (var i = 0; i < picture.Pixels.Length; i++)
-            picture.Pixels[i] = Color.White.WithAlpha(Maths.Clamp01(alphaAt(i % side.Width, i / side.Width)));
-        return picture;
-    }
+        var pixels = new Color32[side.Width * side.Height];
+        for (var i = 0; i < pixels.Length; i++) pixels[i] = Color.White.WithAlpha(Maths.Clamp01(alphaAt(i % side.Width, i / side.Width)));
+        return pixels;
+    });
 }

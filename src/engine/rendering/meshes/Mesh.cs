@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Korvena.Engine;
 
 /// <summary>A vertex follows <paramref name="Bone"/>, and <paramref name="Other"/> by the given share.</summary>
@@ -99,11 +101,12 @@ public sealed class Mesh : Asset
         {
             var forNormals = placement.ForNormals();
             bool mirrored = placement.GetDeterminant() < 0f;
-            var copied = new Dictionary<int, int>();
+            var packed = mesh.Packed;
+            var copied = new Dictionary<int, int>(Math.Min(packed.Length, section.Count));
             for (int i = 0; i < section.Count; i++)
             {
                 int source = mesh.Triangles[section.Start + (mirrored ? section.Count - 1 - i : i)];
-                if (copied.TryAdd(source, vertices.Count)) vertices.Add(mesh.Packed[source].Moved(placement, forNormals));
+                if (copied.TryAdd(source, vertices.Count)) vertices.Add(packed[source].Moved(placement, forNormals));
                 triangles.Add(copied[source]);
             }
         }
@@ -111,15 +114,23 @@ public sealed class Mesh : Asset
         return From(vertices, [.. triangles]);
     }
 
-    public static Mesh From(IReadOnlyList<Vertex> vertices, int[] triangles) => new()
+    public static Mesh From(ReadOnlySpan<Vertex> vertices, int[] triangles)
     {
-        Vertices = [.. vertices.Select(vertex => vertex.Position)],
-        Normals = [.. vertices.Select(vertex => vertex.Normal)],
-        Uv = [.. vertices.Select(vertex => vertex.Uv)],
-        LightmapUv = [.. vertices.Select(vertex => vertex.LightmapUv)],
-        Colors = [.. vertices.Select(vertex => vertex.Color)],
-        Triangles = triangles,
-    };
+        int count = vertices.Length;
+        var mesh = new Mesh
+        {
+            Vertices = new Vector3[count],
+            Normals = new Vector3[count],
+            Uv = new Vector2[count],
+            LightmapUv = new Vector2[count],
+            Colors = new Color32[count],
+            Triangles = triangles,
+        };
+        for (int i = 0; i < count; i++) (mesh.Vertices[i], mesh.Normals[i], mesh.Uv[i], mesh.LightmapUv[i], mesh.Colors[i]) = vertices[i];
+        return mesh;
+    }
+
+    public static Mesh From(List<Vertex> vertices, int[] triangles) => From(CollectionsMarshal.AsSpan(vertices), triangles);
 
     T Changed<T>(T value)
     {

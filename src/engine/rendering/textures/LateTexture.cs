@@ -18,7 +18,7 @@ public sealed class LateTexture(int width, int height, Color meanwhile, Func<Tex
 
     async void PaintInto(Color32[] pixels)
     {
-        var picture = await Task.Factory.StartNew(paint, TaskCreationOptions.LongRunning);
+        var picture = await Task.Factory.StartNew(() => paint().Painted(), TaskCreationOptions.LongRunning);
         picture.Pixels.CopyTo(pixels, 0);
         IsPainted = true;
         Apply();

@@ -8,8 +8,12 @@ public enum TextureWrap { Clamp, Repeat }
 public class Texture : Asset
 {
     Color32[]? _pixels;
+    Lazy<Color32[]>? _painting;
 
     public Texture(int width, int height) => Resize(width, height);
+
+    /// <summary>A picture that is painted when its pixels are first read: never, in a game with no window.</summary>
+    public Texture(int width, int height, Func<Color32[]> paint) : this(width, height) => _painting = new(paint);
 
     public static Texture White { get; } = Solid(Color.White);
 
@@ -61,11 +65,18 @@ public class Texture : Asset
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        (Width, Height, _pixels) = (width, height, null);
+        (Width, Height, _pixels, _painting) = (width, height, null, null);
         Apply();
     }
 
     public void Apply() => Version++;
+
+    /// <summary>Paints it now, on this thread, so that the first frame to show it does not have to.</summary>
+    public Texture Painted()
+    {
+        _ = Pixels;
+        return this;
+    }
 
     /// <summary>Positions outside the picture read its nearest edge.</summary>
     public Color GetPixel(int x, int y) => Pixels[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
@@ -129,7 +140,7 @@ public class Texture : Asset
         return half;
     }
 
-    private protected virtual Color32[] CreatePixels() => new Color32[Width * Height];
+    private protected virtual Color32[] CreatePixels() => _painting?.Value ?? new Color32[Width * Height];
 
     Vector4 Fetch(int x, int y) => Pixels[Fold(y, Height) * Width + Fold(x, Width)].Rgba;
 
