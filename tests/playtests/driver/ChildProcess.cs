@@ -18,12 +18,16 @@ sealed class ChildProcess : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (IsShortLived) start.Environment["DOTNET_TC_CallCountThreshold"] = "1000";
         _process = Process.Start(start)!;
 
         // Threads of their own: the tests block, and would starve readers on the pool.
         Pump(_process.StandardOutput, _output.Add, _output.CompleteAdding);
         Pump(_process.StandardError, _errorOutput.Enqueue);
     }
+
+    /// <summary>Has the runtime optimise only the very hottest code: in a test's few seconds the rest costs more than it saves.</summary>
+    public static bool IsShortLived { get; set; } = true;
 
     public int Id => _process.Id;
     public bool HasExited => _process.HasExited;

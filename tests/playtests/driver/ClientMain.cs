@@ -13,7 +13,6 @@ static class ClientMain
     public const string ReplyPrefix = "reply ";
     public const string WindowFlag = "window";
 
-    static readonly TimeSpan DrawInterval = TimeSpan.FromSeconds(1);
     static readonly BlockingCollection<string> Requests = [];
     static readonly Stack<IEnumerator> Script = [];
     static long _lastDrawn;
@@ -22,6 +21,8 @@ static class ClientMain
 
     /// <summary>Otherwise a window is drawn only now and then, and for screenshots: software rendering would starve the other tests.</summary>
     public static bool DrawsEveryFrame { get; set; }
+
+    public static TimeSpan DrawInterval { get; set; } = TimeSpan.FromSeconds(1);
 
     /// <summary>The least that a frame lasts.</summary>
     public static TimeSpan FrameTime { get; set; } = TimeSpan.FromSeconds(1 / 60.0);
