@@ -43,8 +43,9 @@ static class Buildings
         {
             kit.Block(x0, GroundStorey, z0, x1, HeightOf(2), z1, style.Wall);
             kit.Roof(x0, z0, x1, z1, HeightOf(2), style);
-            kit.At((x0 + x1) / 2, (z0 + z1) / 2, y: GroundStorey)
-                .CeilingLamp(kit.World(x0 - 1, -1, z0 - 1, x1 + 1, GroundStorey, z1 + 1), 0.3f);
+            var (spillX, spillZ) = runsEast ? (7, 0.1f) : (0.1f, 7f);
+            var lit = kit.World(x0 - spillX, -1, z0 - spillZ, x1 + spillX, GroundStorey + 0.1f, z1 + spillZ);
+            kit.At((x0 + x1) / 2, (z0 + z1) / 2, y: GroundStorey).CeilingLamp(lit, 0.3f);
             foreach (var (side, length) in kit.Around(x0, z0, x1, z1).Where((_, i) => i % 2 == 1 == runsEast))
             {
                 side.Dress(() => side.Facade(length, 1, 2, style));
@@ -154,7 +155,11 @@ static class Buildings
 
             kit.Trim(0, top, -0.16f, length, top + 0.14f, 0, stone.Shade(1.1f));
             foreach (var pier in kit.Every(length, length))
+            {
                 pier.Trim(-0.14f, 0, front - 0.03f, 0.14f, spring + 0.25f, back + 0.03f, stone);
+                pier.Reserve(-0.4f, 0, 0.4f, top);
+                pier.At(0, back).Reserve(-0.4f, 0, 0.4f, top);
+            }
 
             Vector2 Soffit(int i) => new(length / 2 * (1 - float.CosPi(i / (float)segments)),
                 spring + (GroundStorey - 0.15f - spring) * float.SinPi(i / (float)segments));

@@ -173,8 +173,11 @@ static class Facades
             wall.Picture(wall.Pick(0, Fitting.SailingPoster, Fitting.FairPoster), -0.42f, y - 0.6f, 0.42f, y + 0.6f, -0.02f);
         }
 
-        public void Ivy(float width = 3, float height = 3.6f) =>
+        public void Ivy(float width = 3, float height = 3.6f)
+        {
+            wall.Reserve(-width / 4, 0, width / 4, height);
             wall.Picture(Fitting.Ivy, -width / 2, 0, width / 2, height, -0.12f);
+        }
 
         public void Banner(float top, uint color)
         {

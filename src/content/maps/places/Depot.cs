@@ -161,11 +161,12 @@ sealed class Depot : MapDesign
         dock.At(4, 12).Cartons();
         kit.FacingNorth(8, 16.5f).SiteSign(BombSiteType.A, 1.05f, 1.7f);
 
-        kit.Site(BombSiteType.A, 12.5f, 17.5f, 22.5f, 26);
+        kit.Site(BombSiteType.A, 12.5f, 15.2f, 23, 22.2f);
         kit.At(17, 29.4f).WaterTower(Oxide);
         kit.FacingSouth(21.5f, 32).SiteSign(BombSiteType.A, 1.8f, 2.2f);
         kit.At(14, 24.6f, 10).CrateStack(Army);
-        kit.At(22, 19, 90).Sandbags();
+        kit.At(21.5f, 18.5f, 90).Sandbags();
+        kit.At(13.3f, 16.2f).Crate(color: Army);
         kit.At(24.5f, 15.8f).Drums(Steel);
         kit.Litter((-25, 23), (10, 31), (26, 23), (-2, 25), (-32, 30));
     }

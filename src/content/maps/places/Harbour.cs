@@ -159,7 +159,7 @@ sealed class Harbour : MapDesign
         kit.At(-31.5f, 26.5f, 15).CrateStack();
         kit.Litter((-30, 19), (-22, 20), (26, 18.5f));
 
-        kit.Site(BombSiteType.A, 15.5f, 19.5f, 25.5f, 28);
+        kit.Site(BombSiteType.A, 15.5f, 19.5f, 26, 27);
         kit.At(20.5f, 25.5f).Crane(Mustard);
         kit.At(21, 27, 5).CrateStack();
         kit.At(23.4f, 20.4f).Drums(Navy);

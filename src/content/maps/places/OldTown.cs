@@ -166,7 +166,7 @@ sealed class OldTown : MapDesign
         kit.FacingWest(26, 27).SiteSign(BombSiteType.A);
         kit.At(13.5f, 26.5f).Monument();
         kit.At(20.5f, 22.3f, 50).CrateStack();
-        kit.At(22.8f, 30.8f).StreetTree(Amber, 1.1f);
+        kit.At(23.6f, 31).StreetTree(Amber, 1.1f);
         kit.At(19.5f, 28.4f).Planter();
         kit.Litter((-12, 29), (8, 25), (24, 18), (-13, 18));
     }
