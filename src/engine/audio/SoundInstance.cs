@@ -16,6 +16,18 @@ public sealed class SoundInstance(SoundEvent description)
     /// <summary>False once it has been released and has played out.</summary>
     public bool IsValid => !IsReleased || IsPlaying;
 
+    /// <summary>How loud it is now, on the left and on the right.</summary>
+    public Vector2 Gains
+    {
+        get
+        {
+            var volume = Volume * description.Volume * MathF.Max(_fade, 0f) * Sound.GetVolume(Sound.MasterBus);
+            if (description.Vca is { } vca) volume *= Sound.GetVolume(vca);
+            if (description.VolumeParameter is { } name) volume *= Maths.Lerp(description.VolumeAtZero, 1f, GetParameter(name));
+            return volume * (Position is { } at ? Sound.GainsAt(at, description.MinDistance, description.MaxDistance) : Vector2.One);
+        }
+    }
+
     internal bool IsReleased { get; private set; }
 
     public float GetParameter(string name) => _parameters?.GetValueOrDefault(name) ?? 0f;
@@ -56,7 +68,7 @@ public sealed class SoundInstance(SoundEvent description)
         if (_fade <= 0f) Silence();
 
         _voices.RemoveAll(static voice => voice.IsDone);
-        var gains = Gains();
+        var gains = Gains;
         foreach (var voice in _voices) voice.Gains = gains;
         return IsPlaying = _voices.Count > 0 || (repeats && !_stopping);
     }
@@ -68,15 +80,7 @@ public sealed class SoundInstance(SoundEvent description)
         var set = description.SetParameter is { } name ? (int)GetParameter(name) : 0;
         var takes = description.Takes[Math.Clamp(set, 0, description.Takes.Length - 1)];
         var pitch = 1f + (Random.Shared.NextSingle() * 2f - 1f) * description.PitchJitter;
-        _voices.Add(Mixer.Play(takes[Random.Shared.Next(takes.Length)], description.Loops, pitch, Gains()));
-    }
-
-    Vector2 Gains()
-    {
-        var volume = Volume * description.Volume * MathF.Max(_fade, 0f) * Sound.GetVolume(Sound.MasterBus);
-        if (description.Vca is { } vca) volume *= Sound.GetVolume(vca);
-        if (description.VolumeParameter is { } name) volume *= Maths.Lerp(description.VolumeAtZero, 1f, GetParameter(name));
-        return volume * (Position is { } at ? Sound.GainsAt(at, description.MinDistance, description.MaxDistance) : Vector2.One);
+        _voices.Add(Mixer.Play(takes[Random.Shared.Next(takes.Length)], description.Loops, pitch, Gains));
     }
 
     void Silence()

@@ -127,6 +127,7 @@ sealed class MatchRoom
         var relayed = new RelayedEvent(sender, call);
         if (relayed.Bytes.Length > Envelope.MaxBytes) return;
 
+        if (_explosives.PrefaceOf(relayed) is { } preface) Broadcast(preface.Bytes);
         Broadcast(relayed.Bytes);
         if (_mode.Santa is not null) _hat.Note(relayed);
         foreach (var blast in _explosives.Note(relayed, Now)) Announce(blast);

@@ -35,11 +35,16 @@ public sealed class GrenadeManager : SceneVantorBehavior<GrenadeManager>
             MovementVelocity = movementVelocity,
         });
 
+    /// <summary>The server says this ahead of each throw: a client that joined late has missed some and cannot count them.</summary>
+    [RemoteCall]
+    public void NumberNextThrowViaServer(int number) => _index = number;
+
     [RemoteCall]
     public void ThrowGrenadeViaServer(byte[] bytes, MessageInfo info)
     {
         var data = WeaponWire.FromPayload<GrenadeThrowData>(bytes);
         var grenade = _pool!.GetFromPool(data.WeaponId);
+        if (_droppedGrenades.Remove(_index, out var stray)) _pool.ReturnToPool(stray);
         _indexes.Add(_index);
         _droppedGrenades[_index++] = grenade;
 

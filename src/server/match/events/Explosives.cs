@@ -12,6 +12,12 @@ sealed class Explosives(Arsenal arsenal, Referee referee)
     Vector3? _plantedAt;
     bool _bombDone;
 
+    /// <summary>What must reach every client just before this event, if anything.</summary>
+    public RelayedEvent? PrefaceOf(RelayedEvent relayed) =>
+        relayed.Method == nameof(GrenadeManager.ThrowGrenadeViaServer)
+            ? relayed.Companion(nameof(GrenadeManager.NumberNextThrowViaServer), _nextThrow)
+            : null;
+
     /// <summary>Clients number throws from 0 in each round, and forget the bomb.</summary>
     public void StartRound(IEnumerable<MatchPlayer> players)
     {

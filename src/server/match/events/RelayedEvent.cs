@@ -24,6 +24,15 @@ sealed class RelayedEvent(MatchPlayer sender, RealtimeGameEventMessage call)
     /// <summary>Whether the first argument is a view of the sender's own.</summary>
     public bool NamesOwnView => Integer(0) is { } viewId && VantorBehavior.ToOwnerId(viewId) == sender.ActorId;
 
+    /// <summary>An event of the server's own making, from the same sender to the same view.</summary>
+    public RelayedEvent Companion(string method, int argument) => new(sender, new RealtimeGameEventMessage
+    {
+        targetViewId = call.targetViewId,
+        method = method,
+        argTypes = ["i"],
+        args = [argument.ToString(CultureInfo.InvariantCulture)],
+    });
+
     public bool? Flag(int index) => Text(index, "b") is { } text ? text == "1" : null;
 
     public int? Integer(int index) => int.TryParse(Text(index, "i"), CultureInfo.InvariantCulture, out var value) ? value : null;
