@@ -48,7 +48,7 @@ sealed class MapPictures(MapDesign design)
             var ground = view.Pixels[i].A > 0 ? (Color)view.Pixels[i] : Unreachable;
             view.Pixels[i] = IsOpen(x, y) ? (cover[i] ? Color.Lerp(ground, Unreachable, 0.3f) : Color.Lerp(ground, Floor, 0.6f))
                 .WithAlpha(1)
-                : Enumerable.Range(0, 9).Any(near => IsOpen(x + near % 3 - 1, y + near / 3 - 1)) ? Outline
+                : Enumerable.Range(0, 9).Any(near => IsOpen(x + near % 3 * 2 - 2, y + near / 3 * 2 - 2)) ? Outline
                 : Unreachable;
         }
 
