@@ -2,8 +2,10 @@ namespace Korvena.Playtests;
 
 public sealed class LostMatchPlaytests : ModePlaytest
 {
+    const string NoSpawns = "SpawnZone's not found";
+
     [Fact]
-    public void The_others_get_over_a_santa_a_host_and_a_server_that_go_away() => LoseMatches(window: null);
+    public void A_player_gets_over_a_lost_santa_a_lost_host_a_broken_map_and_a_dead_server() => LoseMatches(window: null);
 
     [Fact]
     [Trait("Category", "Shots")]
@@ -29,6 +31,13 @@ public sealed class LostMatchPlaytests : ModePlaytest
 
         anna.Quit();
         UntilBackInMenu(boris);
+
+        ExpectError(NoSpawns);
+        boris.Do(() => Stage.Define("Depot", () => { }));
+        boris.StartMatch(GameModeIds.DeathMatch, "Depot");
+        boris.UntilShown(NoSpawns);
+        UntilBackInMenu(boris);
+        boris.Click(boris.Ask(() => LocalizedTerms.Common.Ok));
 
         JoinMatch(GameModeIds.Defuse, Map, boris);
         KillServer();

@@ -34,6 +34,7 @@ public sealed class SantaPlaytests : ModePlaytest
 
         JoinMatch(GameModeIds.SantaClause, Map, vera);
         AllAgree(name, Santa, all);
+        other.StandAt(Arena(other) - Vector3.Right * 4);
         Hunt(vera, first);
         GoForHat(vera);
         Wears(vera, all);

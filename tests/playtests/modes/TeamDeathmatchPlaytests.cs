@@ -64,7 +64,14 @@ public sealed class TeamDeathmatchPlaytests : ModePlaytest
     static void Wound(GameClient shooter, GameClient victim)
     {
         var name = victim.Name;
-        shooter.Play(() => Body.Shoot(name, Body.ChestHeight, () => Body.Player(name).GetHealth() <= 100 - GameController.AssistMinDamage));
+        // Each hit is awaited before the next is fired, so that a slow answer never turns the wound into a kill.
+        while (shooter.Ask(() => Body.Player(name).GetHealth()) is var health and > 100 - GameController.AssistMinDamage)
+        {
+            var rounds = shooter.Ask(() => ((GunController)Body.InHand!).MagazineCapacity);
+            shooter.Play(() => Body.Shoot(name, Body.ChestHeight, () => ((GunController)Body.InHand!).MagazineCapacity != rounds));
+            var patience = shooter.Ask(() => Time.Now + 3);
+            shooter.Until(() => Body.Player(name).GetHealth() < health || Time.Now > patience);
+        }
     }
 
     // Each clock is read against the machine's own, so that the time between the two questions does not count.

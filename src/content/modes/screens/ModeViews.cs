@@ -19,7 +19,7 @@ public static class ModeViews
                     Label("из", Theme.BodySize, Theme.Muted).Ref(out view._ofLabel),
                     Label("", out view._maxLevelText, Theme.TitleSize).Bold())
                 .Named("Figures").Pad((Theme.Margin, 0)).Ground(Theme.Glass).Rounded()
-                .At(Anchor.Centre, 0, 136).Add<CanvasGroup>().Add(out view._animator))
+                .At(Anchor.Centre, 0, 104).Add<CanvasGroup>().Add(out view._animator))
         .Set<Animator>(animator => animator.Graph = FlashGraph)
         .Set<LevelUpIndicator>(flash =>
             (flash._timeShown, flash._positiveColor, flash._negativeColor) = (FlashSeconds, Theme.Gold, Theme.Danger))
