@@ -32,9 +32,9 @@ public static class RelayBenchmark
             var listeners = Array.ConvertAll(sockets, socket => Task.Run(() => Listen(socket, sentAt)));
             await Task.Factory.StartNew(() => SendStates(sockets, sentAt), TaskCreationOptions.LongRunning);
 
-            var delays = (await Task.WhenAll(listeners).WaitAsync(TimeSpan.FromSeconds(30))).SelectMany(list => list).Order().ToArray();
+            var delays = (await Task.WhenAll(listeners).WaitAsync(TimeSpan.FromSeconds(30))).SelectMany(list => list);
             foreach (var socket in sockets) socket.Dispose();
-            return delays[delays.Length * 99 / 100];
+            return delays.Percentile(99);
         }
         finally
         {

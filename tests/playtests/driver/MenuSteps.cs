@@ -21,11 +21,16 @@ public static class MenuSteps
     /// <summary>Clicks through the picker. It returns once the search has begun, not when the match runs.</summary>
     public static void StartMatch(this GameClient client, string mode, string map)
     {
+        client.ChooseMatch(mode, map);
+        client.Click("StartButton");
+    }
+
+    public static void ChooseMatch(this GameClient client, string mode, string map)
+    {
         client.Click("Sidebar/Play");
         client.Click("PlayButton/Button");
         client.Click($"GameModeLayout/{mode}");
         foreach (var tile in client.Ask(() => MapTilesToClick(map))) client.Click(tile);
-        client.Click("StartButton");
     }
 
     /// <summary>The settings tab is the last to come in.</summary>

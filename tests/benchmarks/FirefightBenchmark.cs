@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using Korvena.Playtests;
+
+namespace Korvena.Benchmarks;
+
+/// <summary>Ten real clients shoot it out on a bomb site. One has a window, and is the one that is measured.</summary>
+sealed class FirefightBenchmark : Playtest
+{
+    public const string Map = "Harbour";
+
+    const int Players = 10, Rounds = 5;
+
+    public void Measure()
+    {
+        var cache = Data.Cache;
+        var watched = Launch("anna", "1280x720", () => AtFullSpeed(cache));
+        GameClient[] all = [watched, .. Enumerable.Range(1, Players - 1).Select(n => Launch($"rival{n}", setUp: Rival))];
+        Together(all, client => client.Register());
+
+        Figure.Print("match_load_s", SecondsToSpawn(watched));
+        JoinMatch(GameModeIds.DeathMatch, Map, all[1..]);
+        BeginFight(all);
+        Together(all, client => client.Do(Fighter.Begin));
+        watched.Play(() => FrameMeter.WarmUp(10));
+
+        // The three take turns, so that whatever else the machine is doing slows them alike.
+        for (var round = 0; round < Rounds; round++)
+        {
+            watched.Play(() => FrameMeter.TimeDrawnFrames(4));
+            watched.Play(() => FrameMeter.TimeReferenceScene(2));
+            watched.Play(() => FrameMeter.TimeUndrawnFrames(2));
+        }
+
+        Report(watched);
+    }
+
+    /// <summary>With an empty cache, as on a player's first evening.</summary>
+    static void AtFullSpeed(string cache)
+    {
+        MatchSteps.Brisk();
+        Application.CacheFolder = cache;
+        ClientMain.DrawsEveryFrame = true;
+    }
+
+    /// <summary>The rivals share the machine with the software renderer, so they run just fast enough to send every state.</summary>
+    static void Rival()
+    {
+        MatchSteps.Brisk();
+        ClientMain.FrameTime = TimeSpan.FromSeconds(1 / 30.0);
+    }
+
+    static double SecondsToSpawn(GameClient client)
+    {
+        client.ChooseMatch(GameModeIds.DeathMatch, Map);
+        var clock = Stopwatch.StartNew();
+        client.Click("StartButton");
+        client.UntilAlive();
+        return clock.Elapsed.TotalSeconds;
+    }
+
+    static void Report(GameClient watched)
+    {
+        if (watched.Ask(() => Realtime.Players.Sum(player => player.GetKills())) < Players)
+            throw new InvalidOperationException($"That was no firefight: {watched.Table()}");
+
+        var frames = watched.Ask(() => FrameMeter.Drawn.ToArray());
+        var reference = watched.Ask(() => FrameMeter.Reference.Average());
+        Figure.Print("frame_ms", frames.Average());
+        Figure.Print("reference_ms", reference);
+        Figure.Print("frame_ratio", frames.Average() / reference);
+        Figure.Print("frame_p99_ratio", frames.Percentile(99) / frames.Percentile(50));
+        Figure.Print("sim_ms", watched.Ask(() => FrameMeter.Undrawn.Average()));
+        Figure.Print("alloc_bytes", watched.Ask(() => FrameMeter.AllocatedBytes) / frames.Length);
+        Figure.Print("rss_mb", watched.Ask(() => Environment.WorkingSet) / (1024.0 * 1024));
+        watched.Screenshot("bench/firefight");
+    }
+}
