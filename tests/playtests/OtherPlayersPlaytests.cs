@@ -59,7 +59,8 @@ public class OtherPlayersPlaytests : Playtest
         anna.Until(() => Body.Match.SpectatorController.Watched?.NickName == "vera" && Body.Match.Screen.SpectatorView.IsVisible);
         anna.Until(() => Vector3.Distance(Body.Match.MainCamera.Transform.Position, away) < 4.5f && IsInView("vera"));
         anna.Screenshot("others/spectator");
-        anna.Do(() => Body.Match.Screen.SpectatorView._nextButton.Click());
+        anna.Click("Next");
+        anna.Click("Previous");
         Assert.Equal("vera", anna.Ask(() => Body.Match.SpectatorController.Watched?.NickName));
         enemy.Until(() => Body.BodyOf("anna") is null && !Radar().Enemies.Contains(Body.Player("anna")));
 

@@ -55,7 +55,7 @@ public sealed class ContentTests : EngineTest
 
     void Inspect(object? value, string where)
     {
-        if (value is null or ValueType or Delegate or Texture or Mesh or AnimatorGraph or Type || !_visited.Add(value)) return;
+        if (value is null or ValueType or Delegate or Texture or Mesh or Flare or AnimatorGraph or Type || !_visited.Add(value)) return;
         switch (value)
         {
             case string text:
@@ -64,6 +64,9 @@ public sealed class ContentTests : EngineTest
                 break;
             case SceneObject root:
                 foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true)) Inspect(component, component.ToString());
+                break;
+            case BipedMap arms when Assets.Load<BipedMap>($"{Constants.ArmsFolder}/{arms.Name}/{arms.Name}") == arms:
+                if (arms is not { Spine2: not null, LeftHand: not null, RightHand: not null }) _faults.Add($"{where}: first-person arms lack a bone");
                 break;
             case IEnumerable items:
                 foreach (var item in items) Inspect(item, where);
