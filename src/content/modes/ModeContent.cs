@@ -15,7 +15,7 @@ public static class ModeContent
 
         Stage.Define(Scenes.Game, GameScene.Build);
         Assets.Add($"{Constants.Settings}/{nameof(SantaClauseManager)}Settings", SantaHat.Settings);
-        Assets.Add(Constants.AvatarsConfig, () => new AvatarConfig { EmptyAvatar = ModePictures.EmptyAvatar() });
+        Assets.Add(Constants.AvatarsConfig, () => new AvatarConfig { EmptyAvatar = AvatarPortraits.Recruit() });
         Assets.Add(Constants.GameSoundSettings, () => new GameSoundParameters
         {
             GameBanks = [MatchBank],

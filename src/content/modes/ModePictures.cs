@@ -26,12 +26,6 @@ public static class ModePictures
         "line1.5 M 12 2 V 22 M 3.3 7 20.7 17 M 20.7 7 3.3 17 M 9.3 3.6 12 6.2 14.7 3.6 M 9.3 20.4 12 17.8 14.7 20.4 "
         + "M 3.4 10.1 7 9.1 6.1 5.5 M 20.6 13.9 17 14.9 17.9 18.5 M 17.9 5.5 17 9.1 20.6 10.1 M 6.1 18.5 7 14.9 3.4 13.9");
 
-    public static Texture EmptyAvatar() => new TexturePainter(Side)
-        .Fill(uv => Color.Lerp(Theme.Raised, Theme.Control, uv.Y))
-        .Disc(new(48, 58), 17, Theme.Faint)
-        .Disc(new(48, 2), 34, Theme.Faint)
-        .Build(mipmaps: false);
-
     static Sprite Site(string letter) => Finish(new TexturePainter(Side)
         .Disc(new(48), 46, Theme.Background.WithAlpha(0.75f))
         .Ring(new(48), 43, 6, Theme.Accent)

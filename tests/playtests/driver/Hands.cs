@@ -49,6 +49,21 @@ public static class Hands
         yield return Tap(Key.MouseLeft);
     }
 
+    public static IEnumerator Drag(Vector2 from, Vector2 to)
+    {
+        Input.Feed.PointAt(from);
+        Input.Feed.SetKey(Key.MouseLeft, held: true);
+        for (var step = 0; step <= 4; step++)
+        {
+            yield return null;
+            Input.Feed.PointAt(Vector2.Lerp(from, to, step / 4f));
+        }
+
+        yield return null;
+        Input.Feed.SetKey(Key.MouseLeft, held: false);
+        yield return null;
+    }
+
     /// <summary>Replaces the field's text.</summary>
     public static IEnumerator Type(string control, string text)
     {

@@ -36,6 +36,7 @@ public sealed class ChatView : ChatChannelView
         _allButton.Clicked += () => SelectChannel(all: true);
         _teammatesButton.Clicked += () => SelectChannel(all: false);
         _closeButton.CloseHandler = Hide;
+        _field.EditEnded += _ => OnEditEnded();
     }
 
     protected override void OnVisibleChanged(bool visible)
@@ -68,10 +69,18 @@ public sealed class ChatView : ChatChannelView
         if (!Input.MouseIsFinger) _field.BeginEdit();
     }
 
+    // The field keeps the keys to itself, so the close button never hears this Escape.
+    void OnEditEnded()
+    {
+        if (Input.Raw.WasPressed(Key.Escape)) Hide();
+        else if (Input.Raw.WasPressed(Key.Enter)) StartRoutine(FocusField());
+    }
+
     void SelectChannel(bool all)
     {
         TargetAll = all;
         Refresh();
+        StartRoutine(FocusField());
     }
 
     void OnMuteStateChanged(RoomPlayer player, bool isMuted) => RefreshPlayer(player);

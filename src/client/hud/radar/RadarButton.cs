@@ -1,4 +1,9 @@
 namespace Quorlane.Brackmoor.Game.UI;
 
-/// <summary>Shows the full map while it is held.</summary>
-public sealed class RadarButton : GameButton;
+/// <summary>Shows the full map while it, or its key, is held.</summary>
+public sealed class RadarButton : GameButton
+{
+    public const Key MapKey = Key.Q;
+
+    protected override void OnFrame() => Follow(MapKey);
+}

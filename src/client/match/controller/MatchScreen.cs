@@ -168,11 +168,17 @@ public sealed class MatchScreen(GameController controller)
         else PlayerControls.RequestEnable(view);
     };
 
+    /// <summary>A window's key must not open it out of sight, behind the one that holds the controls.</summary>
+    Action UnlessBusy(Action open) => () =>
+    {
+        if (!PlayerControls.IsDisabled) open();
+    };
+
     void InitWeaponBuyView()
     {
         WeaponBuyView.Init(controller);
         WeaponBuyView.Closed = controller.HideWeaponBuyView;
-        WeaponBuyButton.Clicked = controller.ShowWeaponBuyView;
+        WeaponBuyButton.Clicked = UnlessBusy(controller.ShowWeaponBuyView);
         DisableControlsWhileVisible(WeaponBuyView);
     }
 
@@ -255,7 +261,7 @@ public sealed class MatchScreen(GameController controller)
     void InitChat()
     {
         ChatButton.Show();
-        ChatButton.Down = ChatView.Show;
+        ChatButton.Down = UnlessBusy(ChatView.Show);
         ChatView.Hide();
         DisableControlsWhileVisible(ChatView);
     }

@@ -28,10 +28,10 @@ public static class ChatWidgets
     public static Widget Speakers() => Row().Named("VoiceChatView").Add(out VoiceChatView view).With(
             Icon(Icons.Sound, 20).Ref(out view._image),
             Column(2, Label("", 15).Bold().Plain().Shadowed().AsTextView(out view._nameBlueform).Hidden()))
-        .Set<VoiceChatView>(list => (list._ctColor, list._trColor) = (Theme.Ct, Theme.Tr)).At(Anchor.Left, Edge);
+        .Set<VoiceChatView>(list => (list._ctColor, list._trColor) = (Theme.Ct, Theme.Tr)).At(Anchor.Left, Edge + 56);
 
     public static Widget PushToTalk() =>
-        Group("VoiceButton", Plate(), Icon(Icons.Microphone).At(Anchor.Centre)).Size(44).Add<VoiceButton>();
+        Group("VoiceButton", Plate(), Icon(Icons.Microphone).At(Anchor.Centre)).Size(44).At(Anchor.Left, Edge).Add<VoiceButton>();
 
     /// <summary>The newest line is at the bottom; older ones run out of the top.</summary>
     static Widget Channel(ChatChannelView view)

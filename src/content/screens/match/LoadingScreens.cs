@@ -20,7 +20,11 @@ public static class LoadingScreens
             ("ЛКМ", "Огонь"), ("ПКМ", "Прицел"), ("R", "Перезарядка"),
             ("1–8", "Выбор оружия"), ("G", "Выбросить"), ("F", "Осмотреть"),
         ]),
-        ("Матч", [("B", "Покупка оружия"), ("Tab", "Таблица игроков"), ("M", "Чат"), ("Esc", "Меню")]),
+        ("Матч",
+        [
+            ("B", "Покупка оружия"), ("Tab", "Таблица игроков"), ($"{RadarButton.MapKey}", "Карта целиком"),
+            ("M", "Чат"), ("Esc", "Меню"),
+        ]),
     ];
 
     public static Widget Loading() => Box("LevelLoadingView", Theme.Background).Add(out LevelLoadingView view).With(

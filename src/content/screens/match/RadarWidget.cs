@@ -26,7 +26,8 @@ public static class RadarWidget
                 Box("Disc", Theme.Glass).Rounded(),
                 Group("Window", RawPicture().Tint(Color.White.Shade(0.8f)).At(Anchor.Centre).Ref(out radar._miniMapImage)).Fill(1).Masked(round: true),
                 Ring(Size, 2.5f, Theme.Background).At(Anchor.Centre),
-                Ring(Size - 4, 1, Theme.Text.WithAlpha(0.35f)).At(Anchor.Centre)).Ref(out radar._miniMap),
+                Ring(Size - 4, 1, Theme.Text.WithAlpha(0.35f)).At(Anchor.Centre),
+                Input.MouseIsFinger ? null : HudKit.KeyCap($"{RadarButton.MapKey}", 22).At(Anchor.BottomLeft)).Ref(out radar._miniMap),
             Box("FullMap", Theme.Background.WithAlpha(0.85f), RawPicture().Size(FullSize - Theme.Pad).At(Anchor.Centre).Ref(out radar._fullMapImage))
                 .Rounded(Theme.PanelRadius).Border(Theme.Line).Size(FullSize).At(Anchor.TopLeft).Hidden().Ref(out radar._fullMap),
             Group("Ballons", Ballon("Ballon", out radar._ballonView)),

@@ -17,6 +17,9 @@ public static class AvatarPortraits
 
     public static Texture[] Library => field ??= [.. Looks.Select(look => Portrait(Color.Hex(look.Backdrop), Color.Hex(look.Skin), Color.Hex(look.Cloth), look.Gear))];
 
+    /// <summary>For a match's players who have no picture. Its backdrop lets their team's colour through.</summary>
+    public static Texture Recruit() => Portrait(Color.White.WithAlpha(0.22f), Color.Hex(0xE0AE88), Color.Hex(0x46524A), Helmet);
+
     static Texture Portrait(Color backdrop, Color skin, Color cloth, Action<TexturePainter, Color> gear)
     {
         var paint = new TexturePainter(Side) { Unit = Side }

@@ -15,7 +15,7 @@ public static class DeveloperTools
     }
 
     /// <summary>To be put into a HUD and registered with it.</summary>
-    public static Widget PlayerDebug() => Panel("PlayerDebugView", Anchor.Left, width: 320).Add(out PlayerDebugView view).With(
+    public static Widget PlayerDebug() => Panel("PlayerDebugView", Anchor.Right, width: 320).Add(out PlayerDebugView view).With(
         Caption("Recoil"), Bar(out view._gunRecoilProgresBar),
         Caption("Footsteps"), Bar(out view._footstepProgresKinera), Bar(out view._footstepProgres), Bar(out view._footstepProgresHalf),
         Row(Button("Clear", out view._clearDecalsButton), Button("FPS", out view._fpsButton), Button("TPS", out view._tpsButton)),
