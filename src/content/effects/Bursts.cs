@@ -36,21 +36,21 @@ static class Bursts
         return root!;
     }
 
-    public static (Material, ParticleSettings) Dust(Color color, int count = 4, float size = 0.4f, float seconds = 0.7f) => (Cloud, new()
+    public static (Material, ParticleSettings) Dust(Color color, int count = 5, float size = 0.7f, float seconds = 0.8f) => (Cloud, new()
     {
         Burst = count, Color = color, ColorOverLife = FadeOut, Lifetime = (seconds * 0.6f, seconds), NearFade = 0.6f,
-        Angle = (0, 22), Radius = 0.04f, Speed = (0.6f, 3.2f), Drag = 6, Acceleration = Gravity * 0.04f,
-        Size = (size * 0.6f, size), SizeOverLife = Curve.Linear((0, 0.3f), (0.25f, 0.8f), (1, 1.2f)), Spin = (-50, 50),
+        Angle = (5, 38), Radius = 0.06f, Speed = (0.8f, 3.6f), Drag = 6, Acceleration = Gravity * 0.04f,
+        Size = (size * 0.6f, size), SizeOverLife = Curve.Linear((0, 0.3f), (0.15f, 0.75f), (1, 1.2f)), Spin = (-50, 50),
     });
 
-    public static (Material Material, ParticleSettings Settings) Chips(Color color, int count = 7, float size = 0.035f) => (Shard, new()
+    public static (Material Material, ParticleSettings Settings) Chips(Color color, int count = 10, float size = 0.05f) => (Shard, new()
     {
         Burst = count, Color = color, OtherColor = color.Shade(0.55f), Lifetime = (0.3f, 0.6f),
         Angle = (5, 50), Speed = (1.5f, 4.5f), Acceleration = Gravity, Size = (size * 0.4f, size), Spin = (-700, 700),
     });
 
     public static (Material, ParticleSettings) Splinters(Color color) =>
-        (Shard, Chips(color, 8, 0.02f).Settings with { Facing = ParticleFacing.Motion, Stretch = 5 });
+        (Shard, Chips(color, 12, 0.03f).Settings with { Facing = ParticleFacing.Motion, Stretch = 5 });
 
     public static (Material, ParticleSettings) Sparks(int count, float spread = 70, float scale = 1) => (Ember, new()
     {

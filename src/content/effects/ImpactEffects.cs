@@ -26,15 +26,15 @@ static class ImpactEffects
             BulletImpactParams =
             [
                 Group([SurfaceType.Concrete, SurfaceType.Plaster, SurfaceType.Tile], Hole.Stone, 0.17f,
-                    Bursts.Dust(Color.Hex(0xD8D2C6)), Bursts.Chips(Color.Hex(0xA8A296)), Bursts.Glint(0.14f)),
+                    Bursts.Dust(Color.Hex(0xF4EEE2)), Bursts.Chips(Color.Hex(0xA8A296)), Bursts.Glint(0.14f)),
                 Group([SurfaceType.Brick], Hole.Stone, 0.17f, Bursts.Dust(Color.Hex(0xC98E6E)), Bursts.Chips(Color.Hex(0xA2543A))),
                 Group([SurfaceType.Wood, SurfaceType.ThinWood, SurfaceType.Cardboard], Hole.Wood, 0.16f,
-                    Bursts.Dust(Color.Hex(0xC9A676), 2, 0.3f), Bursts.Splinters(Color.Hex(0xE2BC84))),
+                    Bursts.Dust(Color.Hex(0xE6C494), 3, 0.55f), Bursts.Splinters(Color.Hex(0xFFDCA6))),
                 Group([SurfaceType.Metal, SurfaceType.SolidMetal, SurfaceType.ThinMetal, SurfaceType.MetalGrate], Hole.Metal, 0.11f,
-                    Bursts.Sparks(10), Bursts.Glint(0.3f), Bursts.Dust(Color.Hex(0x8E8E8E, 0.5f), 1, 0.25f)),
-                Group([SurfaceType.Glass], Hole.Glass, 0.34f, Bursts.Chips(Color.Hex(0xE4F6FF), 14, 0.045f), Bursts.Dust(Color.Hex(0xFFFFFF, 0.5f), 1, 0.2f)),
+                    Bursts.Sparks(14), Bursts.Glint(0.35f), Bursts.Dust(Color.Hex(0xB4B4B4, 0.5f), 2, 0.4f)),
+                Group([SurfaceType.Glass], Hole.Glass, 0.34f, Bursts.Chips(Color.Hex(0xE4F6FF), 18, 0.06f), Bursts.Dust(Color.Hex(0xFFFFFF, 0.5f), 2, 0.35f)),
                 Group([SurfaceType.Ground, SurfaceType.SurfaceMarkTrigger], Hole.Soil, 0.22f,
-                    Bursts.Dust(Color.Hex(0x9C8160), 5, 0.5f), Bursts.Chips(Color.Hex(0x5E4830), 9)),
+                    Bursts.Dust(Color.Hex(0x9C8160), 6, 0.8f), Bursts.Chips(Color.Hex(0x5E4830), 12)),
                 new([SurfaceType.Water], Bursts.Of("WaterImpact", Bursts.Dust(Color.Hex(0xE8F4F8), 4, 0.35f, 0.45f), Bursts.Splinters(Color.White)), [], default),
             ],
         };
@@ -43,7 +43,7 @@ static class ImpactEffects
     public static CharacterImpactParams Blood() => new()
     {
         EffectDetails = new(HighDetailCount: 10, MediumDetailCount: 8, LowDetailCount: 5, VeryLowDetailCount: 3),
-        Particles = Bursts.Of("Blood", Bursts.Dust(Color.Hex(0xA81414), 4, 0.45f, 0.4f), Bursts.Chips(Color.Hex(0x9A0E0E), 9, 0.04f)),
+        Particles = Bursts.Of("Blood", Bursts.Dust(Color.Hex(0xC81818), 5, 0.6f, 0.45f), Bursts.Chips(Color.Hex(0xB81010), 12)),
     };
 
     static Sprite[] HolesOf(Texture atlas, Hole hole) =>
@@ -71,12 +71,12 @@ static class ImpactEffects
         switch (hole)
         {
             case Hole.Stone:
-                paint.Disc(centre, 0.3f, Soot.WithAlpha(0.3f), blur: 0.12f).Polygon(Ragged(0.32f, 0.45f), Color.Hex(0x9A958A, 0.75f));
+                paint.Disc(centre, 0.3f, Soot.WithAlpha(0.3f), blur: 0.12f).Polygon(Ragged(0.32f, 0.45f), Color.Hex(0x8C877C, 0.55f));
                 Cracks(0.44f, Soot.WithAlpha(0.55f));
                 paint.Polygon(Ragged(0.2f, 0.35f), Soot.WithAlpha(0.55f)).Polygon(Ragged(0.12f, 0.25f), Soot);
                 break;
             case Hole.Wood:
-                paint.Polygon(Ragged(0.47f, 0.65f, 22, squeeze: 0.55f), Color.Hex(0xCBA672, 0.9f)).Polygon(Ragged(0.18f, 0.35f, squeeze: 0.75f), Soot);
+                paint.Polygon(Ragged(0.47f, 0.65f, 22, squeeze: 0.55f), Color.Hex(0xCBA672, 0.6f)).Polygon(Ragged(0.18f, 0.35f, squeeze: 0.75f), Soot);
                 break;
             case Hole.Metal:
                 paint.Disc(centre, 0.32f, Soot.WithAlpha(0.4f), blur: 0.1f).Polygon(Ragged(0.3f, 0.2f), Color.Hex(0xB9BDC2))

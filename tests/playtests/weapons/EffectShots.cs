@@ -13,7 +13,7 @@ public sealed class EffectShots : WeaponPlaytest
         var (anna, boris) = (Arrive("anna", "1280x720"), Arrive("boris"));
         Gather(GameModeIds.Defuse, Map, anna, boris);
         anna.Play(() => Arms.Take(WeaponId.AKR));
-        foreach (var surface in (SurfaceType[])[SurfaceType.Concrete, SurfaceType.ThinWood, SurfaceType.Metal, SurfaceType.Glass])
+        foreach (var surface in (SurfaceType[])[SurfaceType.Concrete, SurfaceType.ThinWood, SurfaceType.ThinMetal, SurfaceType.Glass])
         {
             var (here, beyond) = Harbour.Across(surface);
             anna.Play(() => Riddle($"{surface}", here, beyond + Vector3.Up * 1.5f));
@@ -102,7 +102,7 @@ public sealed class EffectShots : WeaponPlaytest
         }
 
         yield return Body.LookAt(target);
-        yield return FilmShot(name, 0.09f, 1.5f);
+        yield return FilmShot(name, 0.11f, 0.9f);
     }
 
     static IEnumerator ShowShot(WeaponId gun)
@@ -138,7 +138,6 @@ public sealed class EffectShots : WeaponPlaytest
     static IEnumerator ShowGrenade(WeaponId grenade, params float[] moments)
     {
         yield return Arms.Throw(grenade, far: false);
-        yield return Film($"{grenade}-flight", 0.4f);
         yield return Arms.WatchGrenade();
         yield return Film($"{grenade}", moments);
     }

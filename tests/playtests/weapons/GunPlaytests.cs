@@ -26,6 +26,8 @@ public sealed class GunPlaytests : WeaponPlaytest
         WallsWeakenBullets(boris, anna);
         StabsInTheBackKill(boris, anna);
 
+        vera.Play(() => HearTheRadioInTheMarket());
+
         Renew(all);
         var weapons = WeaponTable.Rows.All.Select(row => row.Id).Where(id => id.IsGun() || id.IsKnife()).ToArray();
         Together(all, client => UseAll(client, [.. weapons.Where((_, i) => all[i % all.Length] == client)]));
@@ -152,6 +154,21 @@ public sealed class GunPlaytests : WeaponPlaytest
             var chestDamage = WeaponTable.Get<KnifeParameters>(WeaponId.Knife).Damage.ChestAndArmsDamage;
             if (heading == Vector3.Back) victim.Until(() => Arms.Toughness == before - chestDamage);
             else victim.Until(() => Body.Match.PlayerSpawnedTime > deaths);
+        }
+    }
+
+    static IEnumerator HearTheRadioInTheMarket()
+    {
+        static bool Sounds(AmbientType type) => Sound.Playing.Any(sound => sound.Description.Name == type.ToString());
+        var market = MapCatalog.PlanOf(Map).Sounds.Single(zone => zone.Type == AmbientType.RoomRadio).Box;
+
+        foreach (var leave in (Action[])[() => Body.Self.Transform.Position = Street + Vector3.Forward * 8, () => Body.Match.KillPlayer()])
+        {
+            yield return Body.StandAt(market.Min with { Y = 0 } + new Vector3(0.6f, 0, 0.6f));
+            yield return Hands.Until(() => Sounds(AmbientType.RoomRadio), Hands.Patience, "the radio plays");
+            leave();
+            yield return Hands.Until(() => !Sounds(AmbientType.RoomRadio), Hands.Patience, "the radio stops");
+            Assert.True(Sounds(MapCatalog.PlanOf(Map).Ambience));
         }
     }
 

@@ -3,6 +3,8 @@ namespace Quorlane.Brackmoor.Effects;
 /// <summary>Each type of flash has two pools, since a first-person one is drawn on the first-person layer.</summary>
 public readonly record struct MuzzleFlashId(MuzzleFlashType Type, bool IsFps)
 {
+    public override int GetHashCode() => (int)Type * 397 ^ (IsFps ? 1 : 0);
+
     public override string ToString() => $"{nameof(Type)}: {Type}, {nameof(IsFps)}: {IsFps}";
 }
 
