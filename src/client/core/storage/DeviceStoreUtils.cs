@@ -15,7 +15,9 @@ public static class DeviceStoreUtils
 
     public static byte[] GetByteArray(string key)
     {
-        var bytes = new byte[SettingsStore.GetInt(CountKey(key))];
+        // A damaged count reads as no array: one that names no last entry cannot be the real one.
+        var count = SettingsStore.GetInt(CountKey(key));
+        var bytes = new byte[count > 0 && SettingsStore.HasKey(EntryKey(key, count - 1)) ? count : 0];
         for (var i = 0; i < bytes.Length; i++) bytes[i] = GetByte(EntryKey(key, i));
         return bytes;
     }
