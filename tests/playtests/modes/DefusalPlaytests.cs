@@ -16,19 +16,23 @@ public sealed class DefusalPlaytests : ModePlaytest
     static void FirstToThree()
     {
         Unhurried();
-        ModeTable.Amend(mode => mode with { WeaponBuyDuration = 300, Defuse = mode.Defuse is { } defuse ? defuse with { RoundsCount = 5 } : null });
+        ModeTable.Amend(mode => mode with { Defuse = mode.Defuse is { } defuse ? defuse with { RoundsCount = 5 } : null });
     }
 
-    static string Money() => string.Join("; ", Realtime.Players.OrderBy(player => player.NickName).Select(player => $"{player.NickName} {player.GetMoney()}"));
+    static string Money() => ByName(Realtime.Players, player => player.GetMoney());
 
-    static string Stars() => string.Join("; ", Realtime.Players.OrderBy(player => player.NickName).Select(player => $"{player.NickName} {player.GetMvp()}"));
+    static string Stars() => ByName(Realtime.Players, player => player.GetMvp());
 
-    static string RoundResult() =>
-        Realtime.CurrentRoom.GetWinTeam() is var result ? $"{result.Team} {result.MvpPlayer?.NickName} {(DefuseMvp)result.MvpCode}, {TeamScore()}" : "";
+    static string RoundResult()
+    {
+        var (team, mvp, reason) = Realtime.CurrentRoom.GetWinTeam();
+        return $"{team} {mvp?.NickName} {(DefuseMvp)reason}, {TeamScore()}";
+    }
 
     void PlayMatch(string? window)
     {
-        var (anna, boris, vera) = (Launch("anna", setUp: FirstToThree), Launch("boris", window, FirstToThree), Launch("vera", setUp: FirstToThree));
+        var (anna, boris, vera) =
+            (Launch("anna", setUp: FirstToThree), Launch("boris", window, FirstToThree), Launch("vera", setUp: FirstToThree));
         GameClient[] all = [anna, boris, vera];
         Together(all, client => client.Register());
         JoinMatch(GameModeIds.Defuse, Map, anna, boris);
@@ -58,6 +62,7 @@ public sealed class DefusalPlaytests : ModePlaytest
     {
         StartRound(anna, boris);
         AllAgree("anna 900; boris 900", Money, anna, boris);
+        Assert.Equal(5, boris.Ask(() => Body.Match.GetRoundsCount()));
         Assert.False(boris.Ask(() => Body.Match.CanBuyWeapon(WeaponUtility.LoadWeapon(WeaponId.UMP45))));
         boris.Until(() => Body.InHand?.WeaponId == WeaponId.Bomb);
         Photograph("defusal/round-start", boris);
@@ -134,7 +139,8 @@ public sealed class DefusalPlaytests : ModePlaytest
 
         thrower.Until(() => Body.InHand?.WeaponId == WeaponId.USP);
         thrower.Tap(Key.G);
-        Together(watchers, client => client.Until(() => WeaponDropManager.Instance.GetDroppedWeapons().Any(drop => drop.WeaponId == WeaponId.USP)));
+        Together(watchers, client => client.Until(() =>
+            WeaponDropManager.Instance.GetDroppedWeapons().Any(drop => drop.WeaponId == WeaponId.USP)));
     }
 
     static void Plant(GameClient bomber, float fuse, GameClient[] all)
@@ -153,7 +159,8 @@ public sealed class DefusalPlaytests : ModePlaytest
     static Vector3 Shelter(GameClient client)
     {
         var arena = Arena(client);
-        return client.Ask(() => SceneObject.FindComponents<SpawnZone>().MaxBy(zone => Vector3.Distance(zone.Bounds.Center, arena))!.RandomPoint().Position);
+        return client.Ask(() => SceneObject.FindComponents<SpawnZone>()
+            .MaxBy(zone => Vector3.Distance(zone.Bounds.Center, arena))!.RandomPoint().Position);
     }
 
     static void StartRound(params GameClient[] all)

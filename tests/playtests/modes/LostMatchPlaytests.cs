@@ -25,7 +25,8 @@ public sealed class LostMatchPlaytests : ModePlaytest
         vera.Until(() => Body.Me.GetTeam() == Team.Tr);
         vera.StandAt(lastPlace, anna, boris);
         vera.Kill();
-        boris.Until(() => SceneObject.FindComponent<DroppedSantaClauseHat>() is { } hat && Vector3.Distance(hat.Transform.Position, lastPlace) < 0.6f);
+        boris.Until(() => SceneObject.FindComponent<DroppedSantaClauseHat>() is { } hat
+            && Vector3.Distance(hat.Transform.Position, lastPlace) < 0.6f);
         boris.StandAt(lastPlace);
         anna.Until(() => SantaClauseManager.Instance.IsSantaClause(Body.Player("boris")));
 

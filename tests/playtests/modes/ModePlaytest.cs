@@ -17,6 +17,7 @@ public abstract class ModePlaytest : Playtest
         MatchSteps.Brisk();
         ModeTable.Amend(mode => mode with
         {
+            WeaponBuyDuration = 300,
             Durations = mode.Durations with { RoundStarting = 300, RoundEnding = 300, Winners = 300, Statistics = 300, NextLevelVoting = 300 },
         });
     }
@@ -53,12 +54,14 @@ public abstract class ModePlaytest : Playtest
         client.Tap(Key.B);
         client.Click($"Categories/{category}");
         client.Click($"Items/{weapon}");
-        client.Until(() => Body.InHand?.WeaponId == weapon);
+        // It may be the very gun that the player was dealt, and then it is not taken in hand.
+        client.Until(() => Body.Match.GetPlayerWeapons().Any(owned => owned.Id == weapon));
         client.Tap(Key.Escape);
         client.Until(() => !Body.Match.Screen.WeaponBuyView.IsVisible);
     }
 
-    protected static WeaponId[] WeaponsOf(GameClient client) => client.Ask(() => Body.Match.GetPlayerWeapons().Select(weapon => weapon.Id).ToArray());
+    protected static WeaponId[] WeaponsOf(GameClient client) =>
+        client.Ask(() => Body.Match.GetPlayerWeapons().Select(weapon => weapon.Id).ToArray());
 
     protected static void UntilAllIn(byte state, params GameClient[] clients) => Together(clients, client => client.UntilState(state));
 
@@ -78,8 +81,11 @@ public abstract class ModePlaytest : Playtest
     });
 
     /// <summary>Name, kills, assists, deaths and score of each player.</summary>
-    protected static string Figures(IEnumerable<RoomPlayer> players) => string.Join("; ", players.OrderBy(player => player.NickName)
-        .Select(player => $"{player.NickName} {player.GetKills()}/{player.GetAssists()}/{player.GetDeath()} {player.GetScore()}"));
+    protected static string Figures(IEnumerable<RoomPlayer> players) =>
+        ByName(players, player => $"{player.GetKills()}/{player.GetAssists()}/{player.GetDeath()} {player.GetScore()}");
+
+    protected static string ByName(IEnumerable<RoomPlayer> players, Func<RoomPlayer, object> figure) =>
+        string.Join("; ", players.OrderBy(player => player.NickName).Select(player => $"{player.NickName} {figure(player)}"));
 
     protected static string LiveFigures() => Figures(Realtime.Players);
 
@@ -94,14 +100,17 @@ public abstract class ModePlaytest : Playtest
         Photograph($"{pictures}/statistics", clients);
         MoveOnTo(GameStateIds.NextLevelVoting, clients);
 
-        var (map, title) = clients[0].Ask(() => LevelUtility.GetLevel(Realtime.CurrentRoom.GetVotingLevels()[^1]) is var level ? (level.Name, level.DisplayName) : default);
+        var map = clients[0].Ask(() => Realtime.CurrentRoom.GetVotingLevels()[^1]);
+        var title = clients[0].Ask(() => LevelUtility.GetLevel(map).DisplayName);
         var votes = clients.Length - 1;
         Together(clients[1..], client => client.Click(title));
         Together(clients, client => client.Until(() => NextLevelVoteRpcHelper.Instance.GetVotesCount(map) == votes));
-        Array.Find(clients, client => client.HasWindow)?.Until(() => LevelUtility.GetLevels().All(level => level.PreviewImage.Texture is LateTexture { IsPainted: true }), 200f);
+        Array.Find(clients, client => client.HasWindow)
+            ?.Until(() => LevelUtility.GetLevels().All(level => level.PreviewImage.Texture is LateTexture { IsPainted: true }), 200f);
         Photograph($"{pictures}/vote", clients);
 
-        Together(clients, client => client.Do(() => Body.Match.GameFinishedEvent.AddListener(_ => _announcedMap = Realtime.CurrentRoom.GetNextLevel())));
+        Together(clients, client => client.Do(() =>
+            Body.Match.GameFinishedEvent.AddListener(_ => _announcedMap = Realtime.CurrentRoom.GetNextLevel())));
         clients[0].RunOutClock();
         Together(clients, UntilBackInMenu);
         Assert.All(clients, client => Assert.Equal(map, client.Ask(() => _announcedMap)));

@@ -14,7 +14,9 @@ public sealed class RacePlaytests : ModePlaytest
     static void ShortLadder()
     {
         Unhurried();
-        ModeTable.Amend(mode => mode.Ladder is null ? mode : mode with { Ladder = [new(WeaponId.AKR, 2), new(WeaponId.Deagle, 3), new(WeaponId.Knife, 1)] });
+        ModeTable.Amend(mode => mode.Ladder is null
+            ? mode
+            : mode with { Ladder = [new(WeaponId.AKR, 2), new(WeaponId.Deagle, 3), new(WeaponId.Knife, 1)] });
     }
 
     static string Podium() => string.Join(", ", Realtime.CurrentRoom.GetWinPlayers().GetAsArray().Select(player => player.NickName));

@@ -77,7 +77,8 @@ public sealed class TeamDeathmatchPlaytests : ModePlaytest
     // Each clock is read against the machine's own, so that the time between the two questions does not count.
     static void SeesTheSameClock(GameClient lateJoiner, GameClient host)
     {
-        static double EndOfFight() => DateTime.UtcNow.Ticks / (double)TimeSpan.TicksPerSecond + ((RunningState)Body.Match.CurrentGameState!).TimeLeft;
+        static double EndOfFight() =>
+            DateTime.UtcNow.Ticks / (double)TimeSpan.TicksPerSecond + ((RunningState)Body.Match.CurrentGameState!).TimeLeft;
 
         var end = host.Ask(EndOfFight);
         lateJoiner.Until(() => Math.Abs(EndOfFight() - end) < 0.1);
