@@ -46,7 +46,7 @@ public sealed class SantaClausController : DeathmatchController
     public override void OnPlayerDestroyed(PlayerController playerController)
     {
         base.OnPlayerDestroyed(playerController);
-        if (IsLocalSanta && Manager.IsSantaClause(Player)) OnSantaClauseDied(playerController);
+        if (IsRunning && IsLocalSanta && Manager.IsSantaClause(Player)) OnSantaClauseDied(playerController);
         ModeView.SantaDamageView.Hide();
         RefreshRadarEffect();
     }
