@@ -19,6 +19,8 @@ static class Bursts
         MainTexture = new TexturePainter(16).Polygon(Contour.Of(2, 4, 9, 1, 14, 7, 10, 15, 4, 11), Color.White).Build(),
     };
 
+    static Material Sliver => field ??= Glowing(new TexturePainter(32).Polygon(Contour.Of(9, 3, 24, 9, 13, 30), Color.White).Build());
+
     static Material Ember => field ??= Glowing(SoftDot.Texture);
 
     public static Material Glowing(Texture picture) => new() { Shading = Shading.Unlit, Blend = Blend.Additive, MainTexture = picture, DoubleSided = true };
@@ -51,6 +53,8 @@ static class Bursts
 
     public static (Material, ParticleSettings) Splinters(Color color) =>
         (Shard, Chips(color, 12, 0.03f).Settings with { Facing = ParticleFacing.Motion, Stretch = 5 });
+
+    public static (Material, ParticleSettings) Glitter(Color color) => (Sliver, Chips(color, 18, 0.045f).Settings);
 
     public static (Material, ParticleSettings) Sparks(int count, float spread = 70, float scale = 1) => (Ember, new()
     {

@@ -32,7 +32,7 @@ static class ImpactEffects
                     Bursts.Dust(Color.Hex(0xE6C494), 3, 0.55f), Bursts.Splinters(Color.Hex(0xFFDCA6))),
                 Group([SurfaceType.Metal, SurfaceType.SolidMetal, SurfaceType.ThinMetal, SurfaceType.MetalGrate], Hole.Metal, 0.11f,
                     Bursts.Sparks(14), Bursts.Glint(0.35f), Bursts.Dust(Color.Hex(0xB4B4B4, 0.5f), 2, 0.4f)),
-                Group([SurfaceType.Glass], Hole.Glass, 0.34f, Bursts.Chips(Color.Hex(0xE4F6FF), 18, 0.06f), Bursts.Dust(Color.Hex(0xFFFFFF, 0.5f), 2, 0.35f)),
+                Group([SurfaceType.Glass], Hole.Glass, 0.24f, Bursts.Glitter(Color.Hex(0xCFE8F5)), Bursts.Dust(Color.Hex(0xFFFFFF, 0.5f), 2, 0.35f)),
                 Group([SurfaceType.Ground, SurfaceType.SurfaceMarkTrigger], Hole.Soil, 0.22f,
                     Bursts.Dust(Color.Hex(0x9C8160), 6, 0.8f), Bursts.Chips(Color.Hex(0x5E4830), 12)),
                 new([SurfaceType.Water], Bursts.Of("WaterImpact", Bursts.Dust(Color.Hex(0xE8F4F8), 4, 0.35f, 0.45f), Bursts.Splinters(Color.White)), [], default),
@@ -43,7 +43,7 @@ static class ImpactEffects
     public static CharacterImpactParams Blood() => new()
     {
         EffectDetails = new(HighDetailCount: 10, MediumDetailCount: 8, LowDetailCount: 5, VeryLowDetailCount: 3),
-        Particles = Bursts.Of("Blood", Bursts.Dust(Color.Hex(0xC81818), 5, 0.6f, 0.45f), Bursts.Chips(Color.Hex(0xB81010), 12)),
+        Particles = Bursts.Of("Blood", Bursts.Dust(Color.Hex(0xA81010), 5, 0.6f, 0.45f), Bursts.Chips(Color.Hex(0xB81010), 12)),
     };
 
     static Sprite[] HolesOf(Texture atlas, Hole hole) =>

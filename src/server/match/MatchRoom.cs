@@ -10,6 +10,7 @@ sealed class MatchRoom
     readonly List<MatchPlayer> _players = [];
     readonly RoomState _state = new();
     readonly HatHistory _hat = new();
+    readonly DropNumbers _drops = new();
     readonly string _id;
     readonly string _map;
     readonly ModeRules _mode;
@@ -127,7 +128,7 @@ sealed class MatchRoom
         var relayed = new RelayedEvent(sender, call);
         if (relayed.Bytes.Length > Envelope.MaxBytes) return;
 
-        if (_explosives.PrefaceOf(relayed) is { } preface) Broadcast(preface.Bytes);
+        if ((_explosives.PrefaceOf(relayed) ?? _drops.Number(relayed)) is { } preface) Broadcast(preface.Bytes);
         Broadcast(relayed.Bytes);
         if (_mode.Santa is not null) _hat.Note(relayed);
         foreach (var blast in _explosives.Note(relayed, Now)) Announce(blast);

@@ -31,7 +31,7 @@ public sealed class BombPlaytests : WeaponPlaytest
         anna.RunOutClock();
         Together(all, client => client.Until(() => Body.State == GameStateIds.RoundRunning && Body.IsAlive));
         (carrier, mate) = Carrier(anna, boris, vera);
-        Line((anna, Site + Vector3.Left * 4), (mate, Street));
+        Line((anna, Harbour.Route(Site + Vector3.Left * 3, Site)[0]), (mate, Street));
         anna.Do(() => Body.Match.StartRoutine(Beeps.Note()));
         Plant(carrier, fuse: 9, all);
 
@@ -54,7 +54,7 @@ public sealed class BombPlaytests : WeaponPlaytest
         carrier.Play(() => Arms.Face(Vector3.Forward));
         TakeOutBomb(carrier);
         carrier.Tap(Key.G);
-        Together(all, client => client.Until(() => Bomb.BomberId == 0 && Lying() is { Y: < 0.3f }));
+        Together(all, client => client.Until(() => Bomb.BomberId == 0 && LyingBomb() is { Y: < 0.3f }));
 
         // The other team walks over it.
         var defender = all[0];
@@ -63,12 +63,12 @@ public sealed class BombPlaytests : WeaponPlaytest
         mate.Play(() => StandOnTheBomb(until: () => Arms.Weaponry.HasWeapon(WeaponId.Bomb)));
 
         var taker = mate.Name;
-        Together(all, client => client.Until(() => Bomb.IsBomberPlayer(Body.Player(taker)) && Lying() is null));
+        Together(all, client => client.Until(() => Bomb.IsBomberPlayer(Body.Player(taker)) && LyingBomb() is null));
         Assert.False(carrier.Ask(() => Arms.Weaponry.HasWeapon(WeaponId.Bomb)));
         TakeOutBomb(mate);
     }
 
-    static Vector3? Lying() => WeaponDropManager.Instance.GetDroppedWeapons().FirstOrDefault(drop => drop.WeaponId == WeaponId.Bomb)?.Transform.Position;
+    static Vector3? LyingBomb() => Lying(WeaponId.Bomb)?.Transform.Position;
 
     static Func<bool> After(float seconds)
     {
@@ -78,7 +78,7 @@ public sealed class BombPlaytests : WeaponPlaytest
 
     static IEnumerator StandOnTheBomb(Func<bool> until) => Hands.Until(() =>
     {
-        if (Lying() is { } bomb) Body.Self.Transform.Position = bomb with { Y = 0.05f };
+        if (LyingBomb() is { } bomb) Body.Self.Transform.Position = bomb with { Y = 0.05f };
         return until();
     }, Hands.Patience, "standing on the bomb");
 

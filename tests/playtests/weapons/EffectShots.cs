@@ -31,6 +31,7 @@ public sealed class EffectShots : WeaponPlaytest
         foreach (var gun in (WeaponId[])[WeaponId.AKR, WeaponId.USP, WeaponId.FabM, WeaponId.AWM]) anna.Play(() => ShowShot(gun));
         foreach (var gun in (WeaponId[])[WeaponId.AWM, WeaponId.M16]) anna.Play(() => ShowSight(gun));
 
+        anna.Play(() => Arms.Take(WeaponId.USP));
         boris.Play(() => Arms.Take(WeaponId.AKR));
         boris.Play(() => Body.LookAt(Street + new Vector3(-4, 1.4f, 2)));
         boris.Play(() => Arms.FireOnce());
@@ -38,7 +39,6 @@ public sealed class EffectShots : WeaponPlaytest
         anna.Do(() => Time.Scale = 0.05f);
         Together([anna, boris], client => client.Play(client == boris ? () => Arms.Hold(Key.MouseLeft, 0.05f) : () => ShowIncomingShot()));
 
-        anna.Play(() => Arms.Take(WeaponId.USP));
         anna.Play(() => ShowBlood(there));
     }
 
@@ -108,7 +108,7 @@ public sealed class EffectShots : WeaponPlaytest
     static IEnumerator ShowShot(WeaponId gun)
     {
         yield return Arms.Take(gun);
-        yield return FilmShot($"shot-{gun}", 0.016f, 0.034f);
+        yield return FilmShot($"shot-{gun}", 0.016f, 0.045f);
     }
 
     static IEnumerator ShowSight(WeaponId gun)
@@ -122,7 +122,7 @@ public sealed class EffectShots : WeaponPlaytest
     static IEnumerator ShowIncomingShot()
     {
         yield return Hands.Until(() => MuzzleFlashEmitter.Instance.LiveCount > 0, Hands.Patience, "a flash");
-        yield return Film("incoming", 0.016f, 0.034f);
+        yield return Film("incoming", 0.008f, 0.025f);
     }
 
     static IEnumerator ShowBlood(Vector3 victim)

@@ -108,6 +108,16 @@ public sealed class GrenadePlaytests : WeaponPlaytest
         thrower.Until(() => Arms.Opacity<SmokeEffectController>() > 0.99f);
         watcher.Until(() => !IsTeammateLabelled(), seconds: 10);
         Assert.Equal(0, watcher.Ask(() => Arms.Opacity<SmokeEffectController>()));
+
+        watcher.Play(() => StareFromInside(middle + Vector3.Forward, beyond + Vector3.Up * Body.ChestHeight));
+    }
+
+    static IEnumerator StareFromInside(Vector3 feet, Vector3 target)
+    {
+        yield return Body.StandAt(feet);
+        yield return Body.LookAt(target);
+        yield return Hands.Wait(0.7f);
+        Assert.False(Arms.Opacity<SmokeEffectController>() > 0 && IsTeammateLabelled());
     }
 
     static bool IsTeammateLabelled() => SceneObject.FindComponents<PlayerMarkerView>().Any(marker => marker._infoPanel.ActiveSelf);

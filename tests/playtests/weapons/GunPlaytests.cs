@@ -10,7 +10,14 @@ public sealed class GunPlaytests : WeaponPlaytest
     {
         GameClient[] all = [Arrive("anna"), Arrive("boris"), Arrive("vera")];
         var (anna, boris, vera) = (all[0], all[1], all[2]);
-        Gather(GameModeIds.Defuse, Map, all);
+        Together(all, client => client.Register());
+        JoinMatch(GameModeIds.Defuse, Map, anna, boris);
+
+        // Vera misses this drop, and must still agree with the others on which weapon is picked up later.
+        anna.Play(() => Arms.Ready(WeaponId.USP));
+        anna.Tap(Key.G);
+        boris.Until(() => Lying(WeaponId.USP) is not null);
+        JoinMatch(GameModeIds.Defuse, Map, vera);
         Line((anna, Street + Vector3.Right), (boris, Street), (vera, Street + Vector3.Left));
 
         Together(all, client =>
@@ -82,17 +89,17 @@ public sealed class GunPlaytests : WeaponPlaytest
         giver.Play(() => Arms.Face(Vector3.Forward));
         var ammunition = giver.Ask(() => Arms.Ammunition);
         giver.Tap(Key.G);
-        Together(all, client => client.Until(() => SceneObject.FindComponent<WeaponDropController>() is { WeaponId: WeaponId.AKR } gun
+        Together(all, client => client.Until(() => Lying(WeaponId.AKR) is { } gun
             && gun.Transform.Position.Y < 0.3f && gun.GetComponent<RigidBody>()!.Velocity.Length() < 0.1f));
         Assert.False(giver.Ask(() => Arms.Weaponry.HasWeapon(WeaponId.AKR)));
 
         taker.Do(() => Arms.Weaponry.ClearSlot(Armoury.PrimarySlot));
-        taker.StandAt(taker.Ask(() => SceneObject.FindComponent<WeaponDropController>()!.Transform.Position with { Y = 0 }));
+        taker.StandAt(taker.Ask(() => Lying(WeaponId.AKR)!.Transform.Position with { Y = 0 }));
         taker.Until(() => Arms.Weaponry.HasWeapon(WeaponId.AKR));
         taker.Tap(Key.Digit1);
         taker.Play(() => Arms.Ready(WeaponId.AKR));
         Assert.Equal(ammunition, taker.Ask(() => Arms.Ammunition));
-        Together(all, client => client.Until(() => WeaponDropManager.Instance.GetDroppedWeapons().Count == 0));
+        Together(all, client => client.Until(() => Lying(WeaponId.AKR) is null));
     }
 
     static void ShotsFadeWithDistance(GameClient shooter, GameClient near, GameClient far)
@@ -101,7 +108,7 @@ public sealed class GunPlaytests : WeaponPlaytest
         shooter.Play(() => Arms.Take(WeaponId.M4));
         shooter.Play(() => Arms.Face(Vector3.Back, pitch: 45));
         Together([near, far], client => client.Play(() => Arms.Face(Vector3.Right)));
-        Together([shooter, near, far], client => client.Play(client == shooter ? () => FireUntilEmpty(4) : () => Ear.Listen("shot_tps")));
+        Together([shooter, near, far], client => client.Play(client == shooter ? () => FireSlowly(4) : () => Ear.Listen("shot_tps")));
 
         var (nearby, faraway) = (near.Ask(() => Ear.Heard), far.Ask(() => Ear.Heard));
         Assert.InRange(Vector2.Distance(nearby.From.XZ, Street.XZ), 0, 0.5f);
@@ -109,7 +116,7 @@ public sealed class GunPlaytests : WeaponPlaytest
         Assert.InRange(faraway.Gains.Y / nearby.Gains.Y, 0.01f, 0.8f);
     }
 
-    static IEnumerator FireUntilEmpty(int rounds)
+    static IEnumerator FireSlowly(int rounds)
     {
         for (; rounds > 0; rounds--)
         {
@@ -147,13 +154,13 @@ public sealed class GunPlaytests : WeaponPlaytest
             Renew(victim);
             victim.Play(() => Arms.Face(heading));
             Line((attacker, Street), (victim, there));
-            var (before, deaths) = victim.Ask(() => (Arms.Toughness, Body.Match.PlayerSpawnedTime));
+            var (before, born) = victim.Ask(() => (Arms.Toughness, Body.Match.PlayerSpawnedTime));
             attacker.Play(() => Body.LookAt(there + Vector3.Up * 1.35f));
             attacker.Play(() => Arms.Flick(Key.MouseLeft));
 
             var chestDamage = WeaponTable.Get<KnifeParameters>(WeaponId.Knife).Damage.ChestAndArmsDamage;
             if (heading == Vector3.Back) victim.Until(() => Arms.Toughness == before - chestDamage);
-            else victim.Until(() => Body.Match.PlayerSpawnedTime > deaths);
+            else victim.Until(() => Body.Match.PlayerSpawnedTime > born);
         }
     }
 

@@ -20,6 +20,9 @@ public abstract class WeaponPlaytest : Playtest
         ModeTable.Amend(mode => mode with { RespawnTime = 0.1f, Durations = mode.Durations with { WarmUp = 1200, RoundEnding = 300 } });
     });
 
+    protected static WeaponDropController? Lying(WeaponId weapon) =>
+        WeaponDropManager.Instance.GetDroppedWeapons().FirstOrDefault(drop => drop.WeaponId == weapon);
+
     /// <summary>Gives each a new life at full health.</summary>
     protected static void Renew(params GameClient[] clients) => Together(clients, client => client.Play(() => LiveAgain()));
 

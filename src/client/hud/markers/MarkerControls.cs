@@ -6,6 +6,8 @@ namespace Quorlane.Brackmoor.Game.UI;
 /// <summary>Pairs the marked objects that are in view with pooled marker views, and has the presenters fill them.</summary>
 public class MarkerControls : Component
 {
+    const float VeilProbeHeight = 50f;
+
     static readonly Log Log = Log.Create(typeof(MarkerControls));
 
     /// <summary>Holds one template for each kind of view.</summary>
@@ -40,6 +42,9 @@ public class MarkerControls : Component
         host.SetActive(false);
         return host.AddComponent<SphereCollider>(sphere => sphere.IsTrigger = true);
     }
+
+    /// <summary>Whether the point is inside such a sphere. A ray skips the collider it starts in, so this one comes from above.</summary>
+    public static bool IsVeiled(Vector3 point) => Physics.Linecast(point + Vector3.Up * VeilProbeHeight, point, 1 << Layers.IgnoreMarkers);
 
     public void Initialize(IReadOnlyList<MarkerPresenter> presenters, Camera camera)
     {

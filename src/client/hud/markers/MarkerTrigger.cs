@@ -95,6 +95,8 @@ public abstract class MarkerTrigger : Component
     {
         var (target, aim) = (GetTrigger(), new Ray(camera.Position, camera.Forward));
         target.Enabled = true;
-        return target.Raycast(aim, out var hit, CastDistance) && !Physics.Raycast(aim.Origin, aim.Direction, hit.Distance, RaycastMask);
+        return target.Raycast(aim, out var hit, CastDistance)
+            && !Physics.Raycast(aim, hit.Distance, RaycastMask)
+            && !MarkerControls.IsVeiled(aim.Origin);
     }
 }

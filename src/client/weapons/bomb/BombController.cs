@@ -38,6 +38,12 @@ public sealed class BombController : WeaponController, IControlAffector
         _progress = 0;
     }
 
+    public override void OnReturnToPool()
+    {
+        _bombMap.DisableParts();
+        base.OnReturnToPool();
+    }
+
     public override void OnViewModeSet(ViewMode viewMode)
     {
         base.OnViewModeSet(viewMode);
@@ -60,6 +66,7 @@ public sealed class BombController : WeaponController, IControlAffector
     public override void SetAsSecondary()
     {
         base.SetAsSecondary();
+        _bombMap.DisableParts();
         if (IsTpsViewMode()) HangOnBack();
     }
 
@@ -113,6 +120,7 @@ public sealed class BombController : WeaponController, IControlAffector
     void KeepPlanting()
     {
         _progress += DeltaTime / BombParameters.PlantDuration;
+        _bombMap.ShowTyped(_progress);
         if (_progress < 1) return;
 
         // The hands of a carrier who looks up, or leans over an edge, are out of reach of the ground.
@@ -138,5 +146,9 @@ public sealed class BombController : WeaponController, IControlAffector
         Transform.SetLocalPose(BombParameters.Spine2Offset.pos, Quaternion.Euler(BombParameters.Spine2Offset.rot));
     }
 
-    void Switch(BombState state) => _state.SetState(state, LocalTime);
+    void Switch(BombState state)
+    {
+        _state.SetState(state, LocalTime);
+        _bombMap.DisableParts();
+    }
 }

@@ -19,6 +19,13 @@ public sealed class BombMap : Component
         foreach (var part in Parts) part.Enabled = false;
     }
 
+    /// <summary>Shows this share of the code; the last digit comes a little before the end.</summary>
+    public void ShowTyped(float share)
+    {
+        var last = Math.Min((int)(share * (Displays.Count + 1)), Displays.Count) - 1;
+        for (var i = 0; i < Displays.Count; i++) Displays[i].Enabled = i == last;
+    }
+
     /// <summary>Shows the complete code and the lit lamp.</summary>
     public void SetActivated()
     {

@@ -81,6 +81,10 @@ public sealed class WeaponDropManager : SceneVantorBehavior<WeaponDropManager>
         WeaponWire.Send(VantorView, nameof(GenerateViaServer), data);
     }
 
+    /// <summary>The server says this ahead of each drop: a client that joined late has missed some and cannot count them.</summary>
+    [RemoteCall]
+    public void NumberNextDropViaServer(int dropId) => _dropId = dropId;
+
     [RemoteCall]
     public void DropViaServer(byte[] bytes, MessageInfo info)
     {
@@ -149,6 +153,7 @@ public sealed class WeaponDropManager : SceneVantorBehavior<WeaponDropManager>
     public void DropInternal(WeaponDropData data)
     {
         var id = _dropId++;
+        if (_droppedWeapons.Remove(id, out var stray)) Pool.ReturnToPool(stray);
         if (data.WeaponId == WeaponId.Bomb) Log.Debug("Dropping Bomb!");
         Log.Debug($"Executed Drop {id} ({data.WeaponId}, owner {ToOwnerId(data.ViewId)}");
 

@@ -96,8 +96,12 @@ static class Structures
         }
 
         /// <summary>Another surface let into the ground: a gutter, a track bed, a forecourt.</summary>
-        public void Inlay(float x0, float z0, float x1, float z1, Coat coat) =>
-            kit.Face(coat, new(x0, 0.012f, z0), new(x0, 0.012f, z1), new(x1, 0.012f, z1), new(x1, 0.012f, z0));
+        public void Inlay(float x0, float z0, float x1, float z1, Coat coat)
+        {
+            // Any higher and it would cover the bullet holes and scorch marks on the ground beneath it.
+            const float lift = 0.002f;
+            kit.Face(coat, new(x0, lift, z0), new(x0, lift, z1), new(x1, lift, z1), new(x1, lift, z0));
+        }
 
         public void Pillar(float height, Coat coat)
         {

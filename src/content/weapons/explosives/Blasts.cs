@@ -79,6 +79,8 @@ static class Blasts
             (Cloud, dome with { Burst = 5, Angle = (0, 40), Speed = (3, 4.4f) }),
             (Cloud, dome with { Burst = 11, Angle = (55, 72), Speed = (3.6f, 4.7f) }),
 
+            // A haze lying on the ground hides the lines along which the ground cuts the puffs.
+            (Cloud, dome with { Burst = 1, Angle = 0, Speed = 0, Flutter = 0, Size = 14, Facing = ParticleFacing.Emitter, NearFade = 0 }),
             // However the others scatter, these two close the middle.
             (Cloud, dome with { Burst = 2, Angle = 0, Speed = 2.2f, Size = 8.2f, NearFade = 4 }),
             (Cloud, Puffs(0, Color.Hex(0xE4E2DC), SmokeColor, 1.3f, 0.9f) with { Rate = 12, Duration = 0.9f, Angle = (0, 50),

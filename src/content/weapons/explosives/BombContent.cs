@@ -8,7 +8,7 @@ static class BombContent
         var countdown = WeaponTable.Bomb.DetonationDuration;
         return new BombExtendedParameters
         {
-            ExplosionParticle = Blasts.Explosion(size: 3.6f),
+            ExplosionParticle = Blasts.Explosion(size: 5),
             BombOffset = new Vector3(0, 0.04f, 0),
             ExplosionParticleOffset = new Vector3(0, 0.2f, 0),
             BeepSteps =
@@ -18,8 +18,8 @@ static class BombContent
             ],
             FinalClipTime = 1.2f,
             PlantedIndicatorBrightness = 2,
-            PlantedIndicatorFlare = new Flare { Color = Color.Hex(0xFF2A1A), Size = 0.2f },
-            DetonatedIndicatorFlare = new Flare { Color = Color.Hex(0xFFF2D0), Size = 0.3f },
+            PlantedIndicatorFlare = new Flare { Color = Color.Hex(0xFF2A1A), Size = 0.085f },
+            DetonatedIndicatorFlare = new Flare { Color = Color.Hex(0xFFF2D0), Size = 0.16f },
         };
     });
 

@@ -14,7 +14,11 @@ static class BombPanel
         var bulb = new MeshBuilder().Sphere(Ordnance.BombLamp - Vector3.Up * 0.004f, 0.007f, 8).Build();
         root.AddComponent<BombMap>(map =>
         {
-            map.Displays = [Show("Display", screen, SegmentDigits.Display(Code, Color.Hex(0x8CFF7A), Color.Hex(0x12261A)))];
+            map.Displays =
+            [
+                .. Enumerable.Range(1, Code.Length).Select(typed => Show("Display", screen,
+                    SegmentDigits.Display(Code[..typed].PadRight(Code.Length), Color.Hex(0x8CFF7A), Color.Hex(0x12261A)))),
+            ];
             map.Indicator = Show("Indicator", bulb, new Material { Color = Color.Hex(0x6A1A14) });
             map.IndicatorLighted = Show("IndicatorLighted", bulb,
                 new Material { Color = Color.Hex(0xFF3A24), Shading = Shading.Unlit });
