@@ -39,6 +39,7 @@ public sealed class HudPlaytests : ModePlaytest
         UntilAllIn(GameStateIds.WarmUp, all);
         LookThrough(boris, WeaponId.AWM, "scope", () => Hud.AimView._sniperSight.ActiveInHierarchy);
         LookThrough(boris, WeaponId.AKR12, "red-dot", () => Hud.AimView._collimatorSightPoint is { IsActiveAndEnabled: true, Alpha: 1 });
+        TakeOutAGrenade(boris);
         ChatLosesItsMarkup(author: anna, reader: boris);
         CopyTheRoomId(boris);
 
@@ -67,6 +68,14 @@ public sealed class HudPlaytests : ModePlaytest
         client.Until(isSightUp);
         Assert.False(client.Ask(() => Hud.AimView._defaultSight.ActiveInHierarchy));
         Picture(client, picture);
+    }
+
+    void TakeOutAGrenade(GameClient client)
+    {
+        Assert.False(client.Ask(() => Hud.GrenadeInfoView.WeaponImage.Enabled));
+        Buy(client, WeaponCategory.Grenades, WeaponId.GrenadeHE);
+        client.Until(() => Hud.GrenadeInfoView.WeaponImage is { Enabled: true, Alpha: 1 } && Hud.WeaponInfoView.WeaponImage.Alpha == 0.6f);
+        Picture(client, "grenade");
     }
 
     void ChatLosesItsMarkup(GameClient author, GameClient reader)
@@ -153,7 +162,7 @@ public sealed class HudPlaytests : ModePlaytest
         for (var last = Vector3.Zero; Vector3.Distance(last, last = gun.Position) > 0.01f;) yield return Hands.Wait(0.3f);
 
         // Any nearer, and he would pick it up by walking over it.
-        yield return Body.StandAt(Street with { Z = gun.Position.Z + 2.8f });
+        yield return Body.StandAt(gun.Position + (Street - gun.Position).Normalized * 2.8f);
         yield return Body.LookAt(gun.Position);
         yield return Hands.Until(() => Hud.PickupButton.IsActive && MarkerControls.Instance!.ActiveTriggers.Values.OfType<WeaponMarkerView>()
             .Any(marker => marker._arrowImage.Enabled && marker._iconImage.Color == marker._colorHighlighted), Hands.Patience, "the gun is marked");
@@ -209,16 +218,17 @@ public sealed class HudPlaytests : ModePlaytest
         victim.Until(() => Hud.PlayerStatsView._hpText is var health && health.Color == HudKit.Critical && health.Value == $"{Body.Me.GetHealth()}");
         Picture(victim, "critical");
         victim.Play(() => Wound("anna"));
+        var healthLeft = victim.Ask(() => Body.Me.GetHealth());
 
         Together([victim, killer, helper], client =>
         {
-            if (client == killer) killer.Play(() => Wound("boris"));
+            if (client == killer) killer.Shoot(victim);
             client.Until(() => SceneObject.FindComponent<KillLogItemView>() is { } row && TextOf(row) == "anna + vera boris");
         });
         victim.Until(() => Screen.WhoKillView.IsVisible);
         var (taken, given) = (victim.Ask(() => Screen.WhoKillView._damageTakenText.Value), victim.Ask(() => Screen.WhoKillView._damageGivenText.Value));
         Assert.Equal(("anna", "USP"), victim.Ask(() => (Screen.WhoKillView._playerView._nameText.Value, Screen.WhoKillView._weaponText.Value)));
-        Assert.InRange(int.Parse(taken), 1, 36);
+        Assert.InRange(int.Parse(taken), healthLeft, 60);
         Assert.Equal(100 - killer.Ask(() => Body.Me.GetHealth()), int.Parse(given));
         Picture(victim, "killer");
     }

@@ -10,9 +10,15 @@ public sealed class KeyboardPlaytests : Playtest
     static Rect WeaponPanel => ((RectTransform)Hud.WeaponInfoView.Transform).ScreenRect;
 
     [Fact]
-    public void Windows_free_the_cursor_and_settings_take_hold_and_outlast_a_restart()
+    public void Windows_free_the_cursor_and_settings_take_hold_and_outlast_a_restart() => Play(window: null);
+
+    [Fact]
+    [Trait("Category", "Shots")]
+    public void Changed_settings_are_drawn() => Play("1280x720");
+
+    void Play(string? window)
     {
-        var alice = Launch("alice", setUp: MatchSteps.Brisk);
+        var alice = Launch("alice", window, MatchSteps.Brisk);
         Gather("DeathMatch", "Harbour", alice);
         WindowsFreeTheCursor(alice);
         TypingOpensNothing(alice);
@@ -22,11 +28,14 @@ public sealed class KeyboardPlaytests : Playtest
         alice.Tap(Key.Escape);
         alice.Click("Настройки");
         ChangeTheGameAndTheSound(alice);
+        ChangeTheGraphics(alice);
         ChangeTheControls(alice);
+        alice.Screenshot("settings/in-a-match");
         alice.Tap(Key.Escape);
         alice.Until(() => Screen.PauseView.IsVisible && !Input.IsCursorCaptured);
         alice.Tap(Key.Escape);
         ChangesShow(alice, turn, panel);
+        alice.Screenshot("settings/changed");
 
         alice.Quit();
         alice = Launch("alice", setUp: MatchSteps.Brisk);
@@ -92,6 +101,8 @@ public sealed class KeyboardPlaytests : Playtest
     static void ChangeTheGameAndTheSound(GameClient client)
     {
         client.Click("4:3");
+        client.Click("Классическое");
+        client.Click("Счётчик кадров/Toggle");
         client.Click("Звук");
         client.UntilShown("Применить изменения?");
         client.Click("Отмена");
@@ -104,6 +115,16 @@ public sealed class KeyboardPlaytests : Playtest
         client.Tap(Key.Enter);
         client.Click("Apply");
         client.Until(() => Sound.GetVolume(Sound.MasterBus) == 0.25f && !Dialogs.IsAnyShown);
+    }
+
+    static void ChangeTheGraphics(GameClient client)
+    {
+        client.Click("Графика");
+        client.Click("Selector/Next");
+        foreach (var lowest in client.Ask(() => Eyes.Named("Очень низкое").Select(choice => choice.ScreenRect.Center).ToArray()))
+            client.Play(() => Hands.ClickAt(lowest));
+        client.Click("Apply");
+        client.Until(() => RenderQuality.AntiAliasing == 2 && !Dialogs.IsAnyShown);
     }
 
     static void ChangeTheControls(GameClient client)
@@ -135,6 +156,8 @@ public sealed class KeyboardPlaytests : Playtest
     static void ChangesShow(GameClient client, float formerTurn, Vector2 formerPanel)
     {
         client.Until(() => Input.IsCursorCaptured);
+        client.Until(() => Body.Match.FpsCamera.FieldOfView == PlayerFPSCamera.ClassicFov && Eyes.Reads("FPS"));
+        Assert.Equal((3, 3, 2), client.Ask(() => (RenderQuality.MaxLodLevel, RenderQuality.TextureMipLimit, RenderQuality.AntiAliasing)));
         Assert.Equal(2, TurnOf(client) / formerTurn, 0.01f);
         client.Until(() => Body.Match.MainCamera.Aspect == 4 / 3f);
         Assert.True(client.Ask(() => Hud.AimView._crosshair.CenterPoint.GetComponent<Image>()!.Color == Color.Hex(0xFF0000)));

@@ -31,6 +31,19 @@ public sealed class SettingsWindowTests : ControlsTest
         Assert.Equal(sensitivity, Saved.Sensitivity);
     }
 
+    [Theory]
+    [InlineData("Нет", false)]
+    [InlineData("Отмена", true)]
+    public void Trying_to_close_the_window_on_a_changed_tab_asks_first(string answer, bool staysOpen)
+    {
+        Tab._sensitivitySlider.Value = 2;
+        _window.TryClose();
+        StepFor(0.5f);
+        Click(SceneObject.FindComponents<Text>().Single(text => text.Value == answer));
+
+        Assert.Equal(staysOpen, _window.IsOpen);
+    }
+
     [Fact]
     public void The_wait_dialog_goes_when_the_window_closes_or_saving_fails()
     {

@@ -72,6 +72,18 @@ public sealed class SpareViewsTests : MatchViewTest
         Assert.Equal("", rollback._text.Value);
     }
 
+    [Fact]
+    public void The_sign_out_button_names_the_account_and_calls_its_owner()
+    {
+        var row = Add<SignOutButton>(() => Row().Add(out SignOutButton view).With(Label("", out view._label), Button("Out", out view._button)));
+        var isOut = false;
+        (row.Account, row.ClickHandler) = ("anna", () => isOut = true);
+        row._button.Click();
+
+        Assert.Contains("anna", row._label.Value);
+        Assert.True(isOut);
+    }
+
     T Add<T>(Func<Widget> build) where T : Component =>
         Stage.BuildTemplate(build).SceneObject.Clone(Views.Transform).GetComponentInChildren<T>(includeInactive: true)!;
 }

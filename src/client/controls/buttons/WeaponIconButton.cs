@@ -1,7 +1,5 @@
 namespace Quorlane.Brackmoor.Controls;
 
-public readonly record struct WeaponTypeIcon(WeaponType WeaponType, Sprite Icon);
-
 /// <summary>A button whose icon tells what kind of weapon it works.</summary>
 public abstract class WeaponIconButton : InteractableButton
 {
@@ -15,7 +13,7 @@ public abstract class WeaponIconButton : InteractableButton
         if (type == _currentType) return;
 
         _currentType = type;
-        _iconImage.Sprite = Array.Find(_icons, icon => icon.WeaponType == _currentType).Icon;
+        _iconImage.Sprite = WeaponTypeIcon.Find(_icons, type);
         _iconImage.Enabled = _iconImage.Sprite is not null;
     }
 }

@@ -11,6 +11,7 @@ public sealed class TeamGameStatsView : View, IPlayerPropSensitiveView
     [Authored] internal Color _criticalTimeColor;
     [Authored] internal TextView _timeText = null!;
     [Authored] internal SceneObject _bombTimer = null!;
+    [Authored] internal SceneObject _noTimerMark = null!;
     [Authored] internal TextView _ctScoreText = null!;
     [Authored] internal TextView _trScoreText = null!;
     [Authored] internal TeamPlayersView _ctTeamPlayersView = null!;
@@ -25,12 +26,14 @@ public sealed class TeamGameStatsView : View, IPlayerPropSensitiveView
     {
         _timeText.IsVisible = visible;
         _bombTimer.SetActive(false);
+        _noTimerMark.SetActive(!visible);
     }
 
     public void SetBombTimerVisible(bool visible)
     {
         _timeText.Hide();
         _bombTimer.SetActive(visible);
+        _noTimerMark.SetActive(!visible);
     }
 
     public void SetCriticalTime(bool isCritical) => _timeText.text.Color = isCritical ? _criticalTimeColor : _timeColor;

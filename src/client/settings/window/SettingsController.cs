@@ -38,6 +38,12 @@ public sealed class SettingsController : TabController<SettingsController>
 
     public void SetActiveCloseButton(bool active) => _closeButton.SceneObject.SetActive(active);
 
+    /// <summary>Unlike the close button, it first asks about changes that are not applied.</summary>
+    public void TryClose() => _settingsTab.CurrentController!.CanClose(allowed =>
+    {
+        if (allowed) Close();
+    });
+
     protected override void OnOpen()
     {
         SetDirty(false);

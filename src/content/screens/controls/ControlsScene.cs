@@ -75,11 +75,7 @@ public static class ControlsScene
     static Widget Shoot(out ShootButton button)
     {
         var widget = RoundButton("ShootButton", Icons.Shoot, out button).Size(140).Centre(Anchor.BottomRight, 220, 250);
-        button._iconImage = IconOf(widget);
-        button._icons =
-        [
-            new(WeaponType.Gun, Icons.Shoot), new(WeaponType.Knife, Icons.Knife), new(WeaponType.Grenade, Icons.Grenade), new(WeaponType.Bomb, Icons.Bomb),
-        ];
+        (button._iconImage, button._icons) = (IconOf(widget), HudKit.WeaponTypeIcons);
 
         // The thumb that fires also aims.
         button.blockTouch = false;
@@ -106,7 +102,7 @@ public static class ControlsScene
     static Widget Action(out ActionButton button)
     {
         var widget = RoundButton("ActionButton", Icons.Bomb, out button).Centre(Anchor.Centre, 250, -150).Hidden();
-        (button._iconImage, button._icons) = (IconOf(widget), [new(WeaponType.Bomb, Icons.Bomb), new(WeaponType.DefuseKit, Icons.DefuseKit)]);
+        (button._iconImage, button._icons) = (IconOf(widget), HudKit.WeaponTypeIcons);
         return widget;
     }
 

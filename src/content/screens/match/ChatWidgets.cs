@@ -27,7 +27,7 @@ public static class ChatWidgets
 
     public static Widget Speakers() => Row().Named("VoiceChatView").Add(out VoiceChatView view).With(
             Icon(Icons.Sound, 20).Ref(out view._image),
-            Column(2, Label("", 15).Bold().Plain().Shadowed().AsTextView(out view._nameBlueform).Hidden()))
+            Column(2, Row(Label("", 15).Bold().Plain()).Pad((Theme.Gap, 2)).Ground(PlateColor).AsTextView(out view._nameBlueform).Hidden()))
         .Set<VoiceChatView>(list => (list._ctColor, list._trColor) = (Theme.Ct, Theme.Tr)).At(Anchor.Left, Edge + 56);
 
     public static Widget PushToTalk() =>

@@ -16,6 +16,12 @@ public static class HudKit
     /// <summary>The ground of a window that the match still shows through.</summary>
     public static readonly Color WindowColor = Theme.Background.WithAlpha(0.94f);
 
+    public static WeaponTypeIcon[] WeaponTypeIcons =>
+    [
+        new(WeaponType.Gun, Icons.Shoot), new(WeaponType.Knife, Icons.Knife), new(WeaponType.Grenade, Icons.Grenade),
+        new(WeaponType.Bomb, Icons.Bomb), new(WeaponType.DefuseKit, Icons.DefuseKit),
+    ];
+
     public static Color ColorOf(Team team) => team == Team.Ct ? Theme.Ct : Theme.Tr;
 
     public static string NameOf(Team team) => Term(team == Team.Ct ? "Team/CounterTerrorists" : "Team/Terrorists");

@@ -46,7 +46,8 @@ public static class MatchPieces
 
     /// <summary>The player's layout knows each button by its object's name.</summary>
     public static Widget Buttons() => Group(nameof(GameButtons),
-            Box(nameof(RadarButton), Color.White).Add<CanvasGroup>(group => group.Alpha = 0)
+            Box(nameof(RadarButton), Color.White, Icon(Icons.Map, 64, Color.Black).At(Anchor.Centre)).Rounded()
+                .Add<CanvasGroup>(group => group.Alpha = 0)
                 .Size(RadarWidget.Size).At(Anchor.TopLeft, RadarWidget.Corner, RadarWidget.Corner).Add<RadarButton>(),
             SideButton<StatisticsButton>(0, Icons.List, "Tab", Theme.Text),
             SideButton<ChatButton>(1, Icons.Chat, "M", Theme.Text),

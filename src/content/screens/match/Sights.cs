@@ -44,7 +44,7 @@ public static class Sights
 
     // The dark edge keeps any colour readable on any ground.
     static Widget Stroke(string name) => Box(name, Color.White,
-            Box("Edge", Color.Black.WithAlpha(0.3f)).Set<Image>(edge => edge.BorderWidth = 0.75f / CrosshairScale)
+            Box("Edge", Color.Black.WithAlpha(0.5f)).Set<Image>(edge => edge.BorderWidth = 0.75f / CrosshairScale)
                 .Fill(-0.75f / CrosshairScale))
         .Size(0).At(Anchor.Centre).Passive();
 

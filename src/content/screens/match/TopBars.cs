@@ -17,6 +17,7 @@ public static class TopBars
         return bar.With(
                 Score(Team.Ct, out view._ctScoreText).At(Anchor.Left),
                 Score(Team.Tr, out view._trScoreText).At(Anchor.Right),
+                Icon(Icons.Swords, 22, Theme.Muted).At(Anchor.Centre).Ref(out view._noTimerMark),
                 Clock(out view._timeText).Hidden(),
                 BombTimer().Ref(out view._bombTimer),
                 Members(Team.Ct, out view._ctTeamPlayersView).At(Anchor.TopRight, Middle + Theme.Gap),

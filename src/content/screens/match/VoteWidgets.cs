@@ -7,13 +7,13 @@ public static class VoteWidgets
 {
     public static Widget Banner() => Column().Named("VotingTabView").Add(out VotingTabView view).With(
             Caption().Plain().Ref(out view._initPlayerName),
-            Row(0, Label("", out view._voteText).Bold(), Label("", out view._subjectName, color: Theme.Accent).Bold().Plain()),
+            Row(4, Label("", out view._voteText).Bold(), Label("", out view._subjectName, color: Theme.Accent).Bold().Plain()),
             Row(Bar(out view._progressImage).Grow(), Label("", out view._leftTime, Theme.CaptionSize)).Ref(out view._progressPanel),
             Label("Решение принято", color: Theme.Success).Ref(out view._successPanel),
             Label("Решение отклонено", color: Theme.Danger).Ref(out view._failPanel),
-            Row(Button("За", out view._voteForButton, icon: Icons.Check).Grow(), Label("", out view._votedForCount).Width(16),
-                Button("Против", out view._voteAgainstButton, icon: Icons.Close).Grow(), Label("", out view._votedAgainstCount).Width(16)))
-        .Pad(Theme.Pad).Ground(Theme.Glass, Theme.PanelRadius).At(Anchor.Left, Theme.Pad).Width(320).Hidden();
+            Row(Button("За", out view._voteForButton, icon: Icons.Check).Grow(), Label("", out view._votedForCount, color: Theme.Success).Bold().Width(16),
+                Button("Против", out view._voteAgainstButton, icon: Icons.Close).Grow(), Label("", out view._votedAgainstCount, color: Theme.Danger).Bold().Width(16)))
+        .Pad(Theme.Pad).Ground(HudKit.WindowColor, Theme.PanelRadius).Border(Theme.Line).At(Anchor.Left, Theme.Pad).Width(320).Hidden();
 
     public static Widget Picker() => Veil("VotingView").Add(out VotingView view).With(
         Panel("Panel", Anchor.Centre, width: 420,
