@@ -3,7 +3,7 @@ namespace Korvena.Content;
 /// <summary>Muzzle flashes and tracers.</summary>
 static class ShotEffects
 {
-    static readonly Color Flame = Color.Hex(0xFFB347), Core = Color.Hex(0xFFF6DC);
+    static readonly Color Ember = Color.Hex(0xFF7A1E), Flame = Color.Hex(0xFFB347), Core = Color.Hex(0xFFF6DC);
 
     public static MuzzleFlashParams Flashes()
     {
@@ -57,13 +57,13 @@ static class ShotEffects
         var petals = MathF.Pow(MathF.Abs(MathF.Cos(MathF.Atan2(offset.Y, offset.X) * 2.5f)), 2.5f);
         var rags = Noise.Smooth(new Vector2(0.5f) + offset.Normalized * 0.4f, cells: 18);
         var heat = Maths.Clamp01(1 - offset.Length() / ((0.52f + 0.48f * petals) * (0.7f + 0.3f * rags)));
-        return Color.Lerp(Color.Hex(0xFF7A1E), Core, Noise.Step(0.35f, 0.9f, heat)).WithAlpha(Noise.Step(0, 0.6f, heat));
+        return Color.Lerp(Ember, Core, Noise.Step(0.35f, 0.9f, heat)).WithAlpha(Noise.Step(0, 0.6f, heat));
     }
 
     /// <summary>A spindle of unit size that trails behind its origin, bright at the head.</summary>
     static SceneObject Streak()
     {
-        var mesh = new MeshBuilder().Paint((point, _) => Color.Lerp(Core, Flame, -point.Z).WithAlpha(MathF.Cbrt(1 + point.Z)))
+        var mesh = new MeshBuilder().Paint((point, _) => Color.Lerp(Flame, Ember, -point.Z).WithAlpha(MathF.Cbrt(1 + point.Z)))
             .Lathe(Vector3.Back, Vector3.Forward, 5, (0, 0.15f), (0.08f, 0.3f), (0.85f, 0.5f), (1, 0.05f)).Build();
         var streak = new SceneObject("BulletTracer");
         streak.AddComponent<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (mesh, Bursts.Glowing(Texture.White)));

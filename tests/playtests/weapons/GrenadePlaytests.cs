@@ -17,7 +17,10 @@ public sealed class GrenadePlaytests : WeaponPlaytest
         var near = Throw(boris, WeaponId.GrenadeHE, far: false, anna);
 
         JoinMatch(GameModeIds.Defuse, Map, vera);
+        // With her own fuse all but stopped, it goes off for Vera only if she knows it by the number that the others use.
+        vera.Do(() => Time.Scale = 0.001f);
         var far = Throw(boris, WeaponId.GrenadeHE, far: true, anna, vera);
+        vera.Do(() => Time.Scale = 1);
         Assert.InRange(near.Z - Street.Z, 4, 10);
         Assert.InRange(far.Z - Street.Z, 16, 27);
 
