@@ -15,7 +15,7 @@ public static class CameraContent
     {
         var host = new SceneObject("MainCamera") { Tag = Camera.MainTag };
         host.AddComponent<Camera>(camera =>
-            (camera.NearClip, camera.CullingMask) = (0.08f, ~(Layers.FpsLayerMask | 1 << Layers.InventoryInspect)));
+            (camera.NearClip, camera.CullingMask) = (0.08f, ~(Layers.FirstPersonMask | 1 << Layers.InventoryInspect)));
         host.AddComponent<MainCamera>();
         host.AddComponent<OcclusionCamera>();
         host.AddComponent<Animator>(animator => (animator.Graph, animator.Enabled) = (Shakes(), false));
@@ -29,7 +29,7 @@ public static class CameraContent
         var host = new SceneObject("FpsCamera");
         host.AddComponent<Camera>(camera =>
         {
-            (camera.Depth, camera.Clear, camera.CullingMask) = (1, CameraClear.Depth, Layers.FpsLayerMask);
+            (camera.Depth, camera.Clear, camera.CullingMask) = (1, CameraClear.Depth, Layers.FirstPersonMask);
             (camera.FieldOfView, camera.NearClip, camera.FarClip) = (PlayerFPSCamera.StandardFov, 0.01f, 20);
         });
         host.AddComponent<PlayerFPSCamera>();

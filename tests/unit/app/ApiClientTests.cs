@@ -1,26 +1,8 @@
-using System.Net;
-using Korvena.Server;
-
 namespace Korvena.Tests;
 
 /// <summary>The game's own backend client against the real server.</summary>
-public sealed class ApiClientTests : EngineTest
+public sealed class ApiClientTests : BackendTest
 {
-    const string Password = "correct horse battery";
-
-    readonly string _folder = Directory.CreateTempSubdirectory("korvena-api").FullName;
-    VeldrixServer? _server;
-
-    public ApiClientTests() => VeldrixApiClient.Reset();
-
-    public override void Dispose()
-    {
-        StopServer();
-        VeldrixApiClient.Reset();
-        Directory.Delete(_folder, recursive: true);
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData("https://example.org/veldrix-api///", "wss://example.org/veldrix-api/api/v1/realtime")]
     [InlineData("https://example.org:8443/veldrix-api", "wss://example.org:8443/veldrix-api/api/v1/realtime")]
@@ -42,7 +24,7 @@ public sealed class ApiClientTests : EngineTest
         Assert.DoesNotContain(SettingsStore.Keys, key => SettingsStore.GetString(key) == token);
 
         VeldrixApiClient.Reset();
-        var port = _server!.Url.Port;
+        var port = Server!.Url.Port;
         StopServer();
         Assert.False(Finish(VeldrixApiClient.CreateDefault().TryRestoreSession()));
         Assert.StartsWith("Veldrix API 0: ", Failure(VeldrixApiClient.CreateDefault().GetHealth()));
@@ -69,7 +51,7 @@ public sealed class ApiClientTests : EngineTest
     public void A_certificate_other_than_the_pinned_one_is_refused()
     {
         var api = StartServer();
-        WebAccess.Trust(_server!.Url, () => new string('0', 64));
+        WebAccess.Trust(Server!.Url, () => new string('0', 64));
         Assert.Contains("сертификат", Failure(api.GetHealth()));
     }
 
@@ -88,7 +70,7 @@ public sealed class ApiClientTests : EngineTest
     public void Every_operation_reaches_its_route()
     {
         var anna = StartServer();
-        var boris = new VeldrixApiClient(_server!.Url.ToString());
+        var boris = new VeldrixApiClient(Server!.Url.ToString());
         var borisId = Finish(boris.Register("Борис", Password)).id;
         Finish(anna.Register("Анна", Password));
         Assert.Single(Finish(anna.GetNews()));
@@ -130,32 +112,6 @@ public sealed class ApiClientTests : EngineTest
         Assert.Equal(10, PrefsPlayerStats.Gold);
         Assert.Contains(Finish(anna.OpenOwnedCase("Origin_Case")).skinId, VeldrixApiClient.SessionProfile!.skins!);
         Assert.Contains(Finish(boris.BuyStickerCase()).stickerId, VeldrixApiClient.SessionProfile.skins!);
-    }
-
-    VeldrixApiClient StartServer(int port = 0)
-    {
-        var server = _server = Finish(VeldrixServer.StartAsync(new IPEndPoint(IPAddress.Loopback, port), _folder));
-        WebAccess.Trust(server.Url, () => server.Fingerprint);
-        SettingsStore.SetString(VeldrixApiClient.EndpointKey, server.Url.ToString());
-        return VeldrixApiClient.CreateDefault();
-    }
-
-    void StopServer()
-    {
-        if (_server is not null) Finish(_server.DisposeAsync().AsTask());
-        _server = null;
-    }
-
-    void Finish(Task call)
-    {
-        StepUntil(() => call.IsCompleted);
-        call.GetAwaiter().GetResult();
-    }
-
-    T Finish<T>(Task<T> call)
-    {
-        Finish((Task)call);
-        return call.Result;
     }
 
     string Failure(Task call) => Assert.Throws<InvalidOperationException>(() => Finish(call)).Message;

@@ -68,6 +68,33 @@ public sealed class ServiceTests : EngineTest
     }
 
     [Fact]
+    public void A_failing_handler_does_not_stop_the_next()
+    {
+        var heard = new List<int>();
+        EventHandler<int> handlers = (_, _) => throw new InvalidOperationException("first");
+        handlers += (_, value) => heard.Add(value);
+
+        handlers.SafeInvoke(this, 7);
+
+        Assert.Equal([7], heard);
+        Assert.Contains("first", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void A_host_takes_its_parts_through_their_life_in_their_order()
+    {
+        var (host, life) = (new SceneObject("Host"), new List<string>());
+        foreach (var name in "ab") host.AddComponent<HostedPart>().Report = step => life.Add($"{step} {name}");
+
+        host.AddComponent<Quorlane.Brackmoor.Core.Controller>();
+        Step(2);
+        host.Destroy();
+        Step();
+
+        Assert.Equal(["init a", "init b", "start a", "start b", "end a", "end b"], life);
+    }
+
+    [Fact]
     public void Queued_exceptions_surface_one_a_frame_oldest_first()
     {
         foreach (var name in (string[])["first", "second"]) Log2.Exception(new Exception(name));
@@ -143,4 +170,17 @@ public sealed class ServiceTests : EngineTest
     }
 
     static async Task Await(IEnumerator routine) => await routine;
+
+    sealed class HostedPart : Component, IComponent
+    {
+        public Action<string> Report { get; set; } = null!;
+
+        public void OnInitialize() => Report("init");
+
+        public void OnPostInitialize() => Report("start");
+
+        public void OnUpdate() => Report("update");
+
+        void IComponent.OnDestroy() => Report("end");
+    }
 }

@@ -4,7 +4,7 @@ using static Quorlane.Brackmoor.Inventory.InventoryActionId;
 namespace Korvena.Tests;
 
 /// <summary>The inventory scene against a profile that the test writes; nobody is signed in, so every request fails.</summary>
-public sealed class InventoryScreenTests : EngineTest
+public sealed class InventoryScreenTests : ScreenTest
 {
     readonly ApiProfile _profile = new() { legacyInventoryImported = true };
 
@@ -164,6 +164,85 @@ public sealed class InventoryScreenTests : EngineTest
         coins._exchangePack.Click();
         Assert.Contains(">G 1<", gold._notEnoughFundsText.Value);
         Assert.True(gold.Index > coins.Index);
+    }
+
+    [Fact]
+    public void A_case_that_is_only_looked_at_leads_to_its_purchase_which_is_local_while_signed_out()
+    {
+        Load();
+        var (screen, dialog, definition) = (OpenCaseController.Required, BuyCaseController.Required, new Item("Origin_Case").Defenition!);
+        PrefsPlayerStats.Gold = (int)definition._price * 2 - 1;
+        screen.Open(definition.Item());
+        Assert.Equal(definition._caseItem!._items, screen.GetComponentsInChildren<InventoryItemView>().Select(tile => tile.Model).OfType<object>());
+
+        Click(screen._button);
+        dialog._countSlider.Value = 2;
+        Click(dialog._button);
+        Assert.Equal((false, true), (screen.IsOpen, dialog._notEnoughFundsText.ActiveSelf));
+
+        var gold = GoldCurrencyController.Required;
+        Click(gold._goldPack100._button);
+        Press(Key.Escape);
+        Assert.False(dialog._notEnoughFundsText.ActiveSelf);
+
+        Click(dialog._button);
+        Assert.Equal(["Origin_Case", "Origin_Case"], Stored);
+        Assert.Equal((99, false), (PrefsPlayerStats.Gold, dialog.IsOpen));
+    }
+
+    [Theory]
+    [InlineData(249, 249, 0)]
+    [InlineData(250, 0, 1)]
+    public void An_offer_at_the_tables_price_asks_first_and_takes_the_gold_if_there_is_enough(int gold, int left, int owned)
+    {
+        Load();
+        PrefsPlayerStats.Gold = gold;
+        var epic = InventoryManager.AllDefenitions.First(definition => definition.value == SkinValue.Epic);
+        var row = MarketplaceTabController.Required._requestItem.Clone(CanvasUtility.GetMainCanvas().Transform);
+        row.Show();
+        row.Setup(epic.Item());
+
+        row.GetRequireComponent<Button>().Click();
+        Assert.Contains($">{CreateSellController.GetCurrency((int)SkinValue.Epic)}.00<", BuyItemController.Required._labelText.Value);
+        Click(BuyItemController.Required._buyButton);
+
+        Assert.Equal((left, owned), (PrefsPlayerStats.Gold, Stored.Length));
+    }
+
+    [Fact]
+    public void A_promo_code_is_used_up_only_once_the_service_has_redeemed_it()
+    {
+        var page = PromocodeTabController.Required;
+        Click(InventoryController.Required._tabBar._promocodeButton);
+        page._field.Text = "AUTUMN";
+        Click(page._applyButton);
+        Assert.False(page._applyButton.Interactable || page.IsUsed("AUTUMN"));
+        StepFor(11, frameTime: 0.1f);
+
+        page.GetRequireComponent<RubelinPromo>().Rewards.AddRange([new() { type = "gold", count = 50 }, new() { type = "AKRTiger" }]);
+        page.SucesessAction();
+        Assert.Equal(["Gold 50", new Item("AKRTiger").Defenition!.SkinName],
+            PromocodeGiftsController.Required.GetComponentsInChildren<InventoryItemView>().Select(tile => tile.Name));
+
+        Press(Key.Escape);
+        Click(page._applyButton);
+        Assert.Equal(("Данный промокод уже использован.", true), (page._notificationText.Value, page._applyButton.Interactable));
+    }
+
+    [Fact]
+    public void The_shops_own_strip_switches_between_its_offers_and_the_sales()
+    {
+        var strip = Kit.Row().At(Anchor.Bottom).Add(out ShopTabBar bar).With(Tab("Кейсы", out bar._shopButton), Tab("Наборы", out bar._saleButton));
+        strip.Rect.SetParent(CanvasUtility.GetMainCanvas().Transform, keepWorldPose: false);
+        bar.SetShopTabController(ShopTabController.Required);
+        bar.SetSaleTabController(SaleTabController.Required);
+
+        Click(bar._shopButton);
+        Click(bar._saleButton);
+
+        Assert.Equal((false, 2), (ShopTabController.Required.IsOpen, SceneObject.FindComponents<SaleView>().Count()));
+
+        static Widget Tab(string caption, out TabButton button) => Navigation.Tab(caption, out _).Ref(out button);
     }
 
     static void Store(params Item[] items) => new InventoryData { items = [.. items] }.Write();

@@ -101,7 +101,7 @@ public sealed class WeaponModelTests : EngineTest
         rifle.SceneObject.Layer = Layers.Fps;
         rifle.LodGroup.SetLayer(WeaponLodLayers.FpsLodLayer);
         var cosmetics = rifle.GetComponentsInChildren<MeshRenderer>().Except(rifle.LodGroup.MeshRenderers).ToArray();
-        Assert.Equal(5, cosmetics.Count(renderer => (Layers.FpsLayerMask >> renderer.SceneObject.Layer & 1) == 1));
+        Assert.Equal(5, cosmetics.Count(renderer => (Layers.FirstPersonMask >> renderer.SceneObject.Layer & 1) == 1));
 
         rifle.UpdateMaterial();
         Step();
@@ -116,6 +116,28 @@ public sealed class WeaponModelTests : EngineTest
         Assert.DoesNotContain(rifle.GetComponentsInChildren<MeshRenderer>(), renderer => renderer.IsActiveAndEnabled);
         rifle.LodGroup.SetMeshRenderersEnabled(true);
         Assert.Equal("000090", Digits(Assert.Single(rifle.GetComponentsInChildren<StatTrackController>())));
+    }
+
+    [Fact]
+    public void The_skin_table_is_loaded_for_each_view_and_follows_the_filtering_setting()
+    {
+        var (manager, skin) = (WeaponMaterialManager.Instance, Assets.Require<SkinDefinition>(ItemPaths.Skin(Skin)));
+        var counted = new StatTrackSkinDefinition();
+        counted.SetId(InventoryId.AKRSportStatTrack);
+        counted.SetSkinDefinition(skin);
+        manager.Init([WeaponUtility.LoadWeapon(WeaponId.AKR)], [skin, counted], new() { [WeaponId.AKR] = new(1, skin) });
+        Assert.Equal((skin.Id, InventoryId.None), (manager.GetEquippedSkinId(WeaponId.AKR), manager.GetEquippedSkinId(WeaponId.M4)));
+
+        var rifle = DressedRifle();
+        rifle.LodGroup.SetLayer(WeaponLodLayers.TpsLodLayer);
+        rifle.Initialize(counted.Id);
+        rifle.UpdateMaterial();
+        Step(4);
+        VideoSettingsManager.Instance.SetAnisoLevel(AnisoLevel.X8);
+
+        var (inHand, afar) = (manager.GetSkinMaterials(WeaponLodLayers.FpsLodLayer), manager.GetSkinMaterials(WeaponLodLayers.TpsLodLayer));
+        Assert.Equal((SkinMaterial("_PBR"), SkinMaterial("_Diffuse")), (inHand[skin.Id], afar[counted.Id]));
+        Assert.Equal(8, afar[counted.Id].MainTexture!.AnisoLevel);
     }
 
     static string Digits(StatTrackController counter) =>

@@ -3,7 +3,7 @@ using Korvena.Content;
 namespace Korvena.Tests;
 
 /// <summary>The play tab with nobody signed in, on a catalogue of made-up maps.</summary>
-public sealed class PlayTabTests : EngineTest
+public sealed class PlayTabTests : ScreenTest
 {
     readonly PlayController _play;
 
@@ -26,7 +26,6 @@ public sealed class PlayTabTests : EngineTest
 
     GameModeDialog Picker => _play._gameModeDialog;
     string Ticked => string.Join(' ', Picker.levels.Select(map => map.Name));
-    static Dialog? ShownDialog => SceneObject.FindComponent<Dialog>();
 
     [Fact]
     public void The_picker_starts_only_with_a_mode_and_a_ticked_map_and_forgets_both()
@@ -86,6 +85,48 @@ public sealed class PlayTabTests : EngineTest
         Assert.Equal(("death_match", "m1"), (catalog.EntryOf(mode)?.id, catalog.EntryOf(map)?.id));
         Assert.Same(map, catalog.MapOf(new ApiLobby { mapId = "M1" }, mode));
         Assert.Null(catalog.MapOf(new ApiLobby { mapId = "" }, mode));
+    }
+
+    [Fact]
+    public void A_tile_may_stand_for_a_mode_of_another_name_and_a_mode_may_have_no_tile()
+    {
+        Assets.Add("GameModes/RankedDefuse", () => GameModeUtility.GetByName("Defuse"));
+        var tile = Picker.Transform.FindNamed<GameModeItem>("Defuse")!;
+        tile.ConfigureRuntime("RankedGames");
+        Picker.ShowClose();
+
+        Picker.SelectAdditionalMode("RankedDefuse");
+        Step();
+        Assert.Equal((tile, 0.55f, true), (Picker.CurrentItem, tile._panel!.Color.A, Picker._playButton.Interactable));
+
+        Picker.SelectAdditionalMode("Defuse");
+        Step();
+        Assert.Equal((null, "Map10", false), (Picker.CurrentItem, Ticked, Picker._playButton.Interactable));
+    }
+
+    [Fact]
+    public void A_lost_connection_is_reported_with_its_region_and_cause()
+    {
+        var cause = Enum.GetValues<DisconnectCause>()[0];
+
+        _play.ConnectionFailed(new VantorConnectionFailedException(cause));
+
+        Assert.Matches($@"\n\({Regions.GetCurrentRegion().Location} .*{cause}\)$", ShownDialog!._contentText.Value);
+    }
+
+    [Fact]
+    public void Pass_points_buy_a_sticker_case_until_too_few_are_left()
+    {
+        VeldrixProgression.Current.groupPassPoints = 1300;
+
+        _play.ClaimGroupPassCase();
+        Assert.NotNull(Shown("800 / 1000 BP"));
+        Assert.Contains($"«{VeldrixProgression.Current.stickers.Single()}»", _play.Transform.FindNamed<Text>("DaysLeft")!.Value);
+
+        _play.ClaimGroupPassCase();
+        _play.ClaimGroupPassCase();
+        Assert.NotNull(Shown("ЕЩЁ 200 BP ДО СТИКЕР-КЕЙСА"));
+        Assert.Equal(2, VeldrixProgression.Current.stickers.Count);
     }
 
     static void AddMap(string name, string[] modes) => Assets.Add($"Levels/{name}", () => new LevelDefinition

@@ -2,8 +2,8 @@ using Korvena.Content;
 
 namespace Korvena.Tests;
 
-/// <summary>Opens the gallery and works it with the mouse and the keyboard.</summary>
-public abstract class GalleryTest : EngineTest
+/// <summary>Opens the gallery of widgets.</summary>
+public abstract class GalleryTest : ScreenTest
 {
     protected GalleryTest()
     {
@@ -13,37 +13,4 @@ public abstract class GalleryTest : EngineTest
     }
 
     protected WidgetGallery Gallery { get; }
-
-    protected static Text? Shown(string text) => SceneObject.FindComponents<Text>().LastOrDefault(label => label.Value == text);
-
-    protected static Rect OnScreen(Component widget) => ((RectTransform)widget.Transform).ScreenRect;
-
-    protected void Click(string text) => Click(Shown(text)!);
-
-    /// <summary>At fractions of the widget, from its bottom left.</summary>
-    protected void Click(Component widget, float x = 0.5f, float y = 0.5f)
-    {
-        Step();
-        Input.Feed.PointAt(OnScreen(widget).Min + OnScreen(widget).Size * new Vector2(x, y));
-        Press(Key.MouseLeft);
-    }
-
-    protected void Press(Key key)
-    {
-        Input.Feed.Tap(key);
-        Step(4);
-    }
-
-    /// <summary>Replaces the field's text, a character a frame.</summary>
-    protected void Type(InputField field, string text, Key ending = Key.Enter)
-    {
-        field.BeginEdit();
-        foreach (var character in text)
-        {
-            Input.Feed.Type(character);
-            Step();
-        }
-
-        Press(ending);
-    }
 }

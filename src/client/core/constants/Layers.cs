@@ -23,7 +23,8 @@ public static class Layers
     public const int FpsCharm = 30;
 
     public const int DefaultLayerMask = 1 << Default;
-    public const int FpsLayerMask = 1 << Fps | 1 << FpsCharm;
+    public const int FpsLayerMask = 1 << Fps;
+    public const int FirstPersonMask = FpsLayerMask | 1 << FpsCharm;
     public const int BulletLayerMask = 1 << BulletLayer;
     public const int DynamicOcclusionMask = 1 << DynamicOcclusion;
     public const int BulletTraceCameraTriggerMask = 1 << BulletTraceCameraTrigger;

@@ -13,7 +13,7 @@ public sealed class MuzzleFlashLight : Component
         _light = SceneObject.AddComponent<Light>();
         Enabled = _light.Enabled = false;
         (_light.Color, _light.Intensity, _light.Range) = (lightParams.LightColor, lightParams.LightIntensity, lightParams.LightRange);
-        _light.CullingMask = Layers.FpsLayerMask;
+        _light.CullingMask = Layers.FirstPersonMask;
         Transform.LocalPosition = lightParams.Offset;
     }
 

@@ -29,6 +29,8 @@ public class OpenCaseController : FullScreenTab<OpenCaseController>
     /// <summary>From the press until the prize has been handed over.</summary>
     protected override bool IsBusy => !_button.Interactable;
 
+    CaseDefinition? ShownCase => _caseItem ?? _caseItemDefinition?.Defenition?._caseItem;
+
     public static int CalculateWeight(InventoryItemDefinition definition)
     {
         var stepsFromLegendary = SkinValue.Legendary - definition.value;
@@ -39,6 +41,17 @@ public class OpenCaseController : FullScreenTab<OpenCaseController>
     {
         ArgumentNullException.ThrowIfNull(item);
         (_caseItem, _caseItemDefinition) = (item, InventoryTabController.Required.FindByName(item._item.Name));
+        Open();
+    }
+
+    /// <summary>Shows what a case holds and offers to buy one, in place of opening it.</summary>
+    public void Open(Item itemDefinition)
+    {
+        ArgumentNullException.ThrowIfNull(itemDefinition);
+        if (itemDefinition.Defenition?._caseItem is null)
+            throw new ArgumentException($"{itemDefinition.Name} is not a case", nameof(itemDefinition));
+
+        (_caseItem, _caseItemDefinition) = (null, itemDefinition);
         Open();
     }
 
@@ -54,9 +67,9 @@ public class OpenCaseController : FullScreenTab<OpenCaseController>
         return [.. Enumerable.Range(0, _rouletteRandomCount).Select(_ => tickets[Rng.Range(0, tickets.Length)])];
     }
 
-    protected virtual void InitEmblemSprite() => _collectionEmblemImage.Sprite = _caseItem?.CollectionEmblem;
+    protected virtual void InitEmblemSprite() => _collectionEmblemImage.Sprite = ShownCase?.CollectionEmblem;
 
-    protected virtual InventoryItemDefinition[]? GetDefinitions() => _caseItem?._items;
+    protected virtual InventoryItemDefinition[]? GetDefinitions() => ShownCase?._items;
 
     protected override void OnCreate()
     {
@@ -68,10 +81,11 @@ public class OpenCaseController : FullScreenTab<OpenCaseController>
 
     protected override void OnOpen()
     {
-        var container = _caseItem!;
+        var (container, contents) = (ShownCase!, GetDefinitions() ?? []);
         _rouletteView.Stop();
-        (_buttonText.Value, _button.Interactable) = (LocalizedTerms.Inventory.SpinRoulette, true);
-        foreach (var (tile, definition) in _setItemsPool.GetItems(container._items.Length).Zip(container._items))
+        _buttonText.Value = _caseItem is null ? LocalizedTerms.Inventory.PurchaseDialogBuy : LocalizedTerms.Inventory.SpinRoulette;
+        _button.Interactable = true;
+        foreach (var (tile, definition) in _setItemsPool.GetItems(contents.Length).Zip(contents))
         {
             tile.Init(definition.Item());
             tile.Model = definition;
@@ -84,7 +98,7 @@ public class OpenCaseController : FullScreenTab<OpenCaseController>
         foreach (var graphic in _colorGraphics) graphic.Color = tint.WithAlpha(graphic.Color.A);
     }
 
-    protected override void OnClose() => _caseItem = null;
+    protected override void OnClose() => (_caseItem, _caseItemDefinition) = (null, null);
 
     void OnInspectItemHandler(PointerEvent pointer, Item item)
     {
@@ -93,10 +107,17 @@ public class OpenCaseController : FullScreenTab<OpenCaseController>
 
     async void OnButtonHandler()
     {
+        if (_caseItem is not { } container)
+        {
+            BuyCaseController.Required.Open(_caseItemDefinition!.RequiredDefinition);
+            Close();
+            return;
+        }
+
         _button.Interactable = false;
         try
         {
-            await OpenCase(_caseItem!);
+            await OpenCase(container);
         }
         catch (Exception failure)
         {

@@ -11,6 +11,9 @@ public sealed class CreateSellController : FullScreenTab<CreateSellController>
 
     protected override bool IsBusy => !_buyButton.Interactable;
 
+    /// <summary>What an item of that rarity costs to buy, which is more than it is listed for.</summary>
+    public static int GetCurrency(int rarity) => MarketPrices.Buy((SkinValue)rarity);
+
     /// <summary>Takes an item that is about to leave the store off whatever wears it.</summary>
     public static void CheckEquip(Item item)
     {

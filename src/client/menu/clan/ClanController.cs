@@ -22,6 +22,10 @@ public sealed class ClanController : TabController<ClanController>
         (InfoPage.Settings, "SettingTabController", "TabBar/Settings"),
     ];
 
+    // Nobody can found or join a closed clan, so whatever a layout says about them is hidden.
+    static readonly string[] ClosedClanParts = ["ClosedClanMessage", "ClosedType", "ClosedTypeButton"];
+    static readonly string[] ClosedClanWords = ["закрыт", "closed clan"];
+
     Transform? homePage, infoPage, clanProfileOverlay;
     RowList findContent = null!, requestsContent = null!, homeMembersContent = null!, infoMembersContent = null!;
     InputField? searchField;
@@ -40,6 +44,9 @@ public sealed class ClanController : TabController<ClanController>
     {
         base.Init();
         Transform.SetActive("MarketplaceNotAvailable", false);
+        Transform.SetActive($"{RequestsRoot}/InboundButton", true);
+        Transform.SetActive($"{RequestsRoot}/OutboundButton", false);
+        HideClosedClanParts();
         (homePage, infoPage) = (Transform.Find(HomeRoot), Transform.Find(InfoRoot));
         findContent = new RowList(Transform.Find($"{FindRoot}/{ListPath}"), "ClanRowView");
         requestsContent = new RowList(Transform.Find($"{RequestsRoot}/{ListPath}"), "RequestRowView");
@@ -70,6 +77,12 @@ public sealed class ClanController : TabController<ClanController>
         if (name == Page.Info) ShowInfoSubPage(InfoPage.Members);
         if (name == Page.Find) findContent.ShowStatus("Найдите клан по названию или тегу.");
         if (name == Page.Requests) LoadRequests();
+    }
+
+    public void ClearRows()
+    {
+        findContent.Clear();
+        requestsContent.Clear();
     }
 
     protected override void OnOpen()
@@ -107,13 +120,21 @@ public sealed class ClanController : TabController<ClanController>
 
     static bool TakesMembers(ApiClan clan) => !clan.type.Equals("closed", StringComparison.OrdinalIgnoreCase);
 
+    static bool SpeaksOfClosedClans(string text) =>
+        ClosedClanWords.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase));
+
     static void FillMember(Transform row, ApiClanMember member) =>
         row.ShowPlayer(member.userName, member.id).SetText("RoleText", member.role == "LEADER" ? "ЛИДЕР" : "УЧАСТНИК");
 
-    void ClearRows()
+    /// <summary>Only before any clan is shown: a player's own words must not be taken for the layout's.</summary>
+    void HideClosedClanParts()
     {
-        findContent.Clear();
-        requestsContent.Clear();
+        foreach (var part in GetComponentsInChildren<Transform>(includeInactive: true))
+        {
+            if (ClosedClanParts.Contains(part.Name, StringComparer.OrdinalIgnoreCase)) part.SceneObject.SetActive(false);
+            else if (part.GetComponent<Text>() is { } text && SpeaksOfClosedClans(text.Value))
+                (part.GetComponentInParent<Button>()?.Transform ?? part).SceneObject.SetActive(false);
+        }
     }
 
     void ShowInfoSubPage(InfoPage name)

@@ -50,7 +50,7 @@ public sealed class BattlePassScreen
     /// <summary>Spends pass points on a sticker, which stays in the local progression.</summary>
     public void ClaimGroupPassCase()
     {
-        if (!VeldrixProgression.TryClaimStickerCase(out var sticker, out var rarity))
+        if (!VeldrixProgression.ClaimGroupCase(out var sticker, out var rarity))
         {
             _home.PassStatus = $"ЕЩЁ {VeldrixProgression.GroupCaseCost - VeldrixProgression.Current.groupPassPoints} BP ДО СТИКЕР-КЕЙСА";
             return;

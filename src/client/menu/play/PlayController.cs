@@ -86,6 +86,8 @@ public sealed class PlayController : TabController<PlayController>
 
     public void FindAgain() => FindGame(_gameModeName, _selectedLevels);
 
+    public void ClaimGroupPassCase() => _battlePass.ClaimGroupPassCase();
+
     public void OpenHostedInviteModeSelection()
     {
         if (Lobbies.IsHosting) _gameModeDialog.ShowDefault();

@@ -99,6 +99,9 @@ public static class VeldrixProgression
         return true;
     }
 
+    public static bool ClaimGroupCase([NotNullWhen(true)] out string? stickerId, [NotNullWhen(true)] out string? rarity) =>
+        TryClaimStickerCase(out stickerId, out rarity);
+
     /// <summary>Forgets the cached record.</summary>
     internal static void Reset() => cached = null;
 
