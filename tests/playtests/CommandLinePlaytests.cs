@@ -12,6 +12,7 @@ public sealed class CommandLinePlaytests : Playtest
     [InlineData("--server http://localhost", "is not a valid URL")]
     [InlineData("serve --listen nowhere", "is not a valid ADDRESS:PORT")]
     [InlineData("serve --listen 127.0.0.1:{port}", "address already in use")]
+    [InlineData("serve --listen 192.0.2.1:7443", "Cannot assign requested address")]
     [InlineData("--server {url}", "Cannot open a window")]
     [InlineData("--server {url} --profile taken", "is in use")]
     public async Task A_launch_that_cannot_work_says_why_and_fails(string arguments, string reason)

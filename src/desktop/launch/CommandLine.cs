@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Net;
+using System.Net.Sockets;
 using System.Text.RegularExpressions;
 
 namespace Korvena.Desktop;
@@ -14,6 +15,13 @@ public static class CommandLine
         HelpName = "DIR",
         DefaultValueFactory = _ => DataRoot.DefaultFolder,
         Recursive = true,
+        Validators =
+        {
+            given =>
+            {
+                if (given.Tokens is [{ Value: "" }]) given.AddError("\"\" is not a valid DIR for --data.");
+            },
+        },
     };
 
     static readonly Option<string?> Profile = Checked("--profile", "NAME", "Whose settings and sign-in to use", Matching(@"^\w[\w-]{0,31}$"));
@@ -41,7 +49,7 @@ public static class CommandLine
         {
             return root.Parse(arguments).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SocketException)
         {
             Console.Error.WriteLine(failure.Message);
             return 1;

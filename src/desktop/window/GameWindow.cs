@@ -39,15 +39,19 @@ public sealed unsafe class GameWindow : IDisposable
 
     public RaylibGraphics Device { get; }
 
-    /// <summary>Runs frames until the player closes the window or the game quits.</summary>
+    /// <summary>Runs frames until the player closes the window or the process is asked to end.</summary>
     public void Run()
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         while (!Raylib.WindowShouldClose() && !Application.IsQuitRequested) Step();
-    }
 
-    public void RunFrames(int count)
-    {
-        for (int i = 0; i < count; i++) Step();
+        // The first Ctrl+C ends the game as closing its window does, with the settings saved; a second one kills it.
+        static void RequestQuit(PosixSignalContext signal)
+        {
+            signal.Cancel = !Application.IsQuitRequested;
+            Application.Quit();
+        }
     }
 
     public void Step()

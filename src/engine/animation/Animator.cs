@@ -62,7 +62,6 @@ public sealed class Animator : Component
 
     /// <summary>A trigger stays set until a transition uses it.</summary>
     public void SetTrigger(string name) => SetFloat(name, 1);
-    public void SetTrigger(int hash) => SetFloat(hash, 1);
     public void ResetTrigger(string name) => SetFloat(name, 0);
     public void ResetTrigger(int hash) => SetFloat(hash, 0);
 
@@ -70,7 +69,6 @@ public sealed class Animator : Component
     public void SetFloat(string name, float value, float dampTime, float deltaTime) =>
         SetFloat(name, dampTime > 0 ? float.Lerp(value, GetFloat(name), MathF.Exp(-deltaTime / dampTime)) : value);
 
-    public bool HasState(int layer, int stateHash) => layer < LayerCount && _graph!.Layers[layer].Find(stateHash) is not null;
     public bool IsInTransition(int layer) => layer < LayerCount && Layers[layer].IsInTransition;
     public AnimatorStateInfo GetCurrentState(int layer) => layer < LayerCount ? Layers[layer].Current : default;
     public AnimatorStateInfo GetNextState(int layer) => layer < LayerCount ? Layers[layer].Next : default;

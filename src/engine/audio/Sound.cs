@@ -37,11 +37,6 @@ public static class Sound
     public static float GetVolume(string path) => Volumes.GetValueOrDefault(path, 1f);
     public static void SetVolume(string path, float volume) => Volumes[path] = float.IsFinite(volume) ? Maths.Clamp01(volume) : 1f;
 
-    public static void StopAll()
-    {
-        foreach (var instance in Instances) instance.Stop();
-    }
-
     internal static void Add(SoundInstance instance) => Instances.Add(instance);
 
     /// <summary>Left and right gain of a sound at a point.</summary>

@@ -29,7 +29,6 @@ public static class Input
     /// <summary>Set while a text field has the focus; game code then sees no keys but the mouse buttons.</summary>
     public static bool IsTyping { get; set; }
     public static ReadOnlySpan<char> TypedText => CollectionsMarshal.AsSpan(Typed);
-    public static bool AnyPressed => _gameKeys.AnyPressed;
 
     public static Vector2 MousePosition { get; private set; }
     public static Vector2 MouseTravel { get; private set; }

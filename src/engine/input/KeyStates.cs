@@ -11,7 +11,6 @@ public sealed class KeyStates
 
     /// <summary>Pressed, or repeated by being held down.</summary>
     public bool WasTyped(Key key) => ((_pressed | _repeated) & Bit(key)) != 0;
-    public bool AnyPressed => _pressed != 0;
 
     internal bool HasChanged(Key key) => WasPressed(key) || WasReleased(key);
     internal void BeginFrame() => _pressed = _released = _repeated = 0;

@@ -21,8 +21,6 @@ public sealed class CharacterMotor : CapsuleCollider
     /// <summary>How fast the last move really went.</summary>
     public Vector3 Velocity { get; private set; }
 
-    public void Move(Vector3 motion) => Move(motion, Time.Delta);
-
     public void Move(Vector3 motion, float seconds)
     {
         if (!IsIndexed || !float.IsFinite(Vector3.Sum(motion))) return;

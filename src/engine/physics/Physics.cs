@@ -22,8 +22,6 @@ public static class Physics
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask = AllLayers) =>
         Raycast(origin, direction, out _, maxDistance, layerMask);
 
-    public static bool Raycast(Ray ray, float maxDistance, int layerMask = AllLayers) => Raycast(ray, out _, maxDistance, layerMask);
-
     public static bool Linecast(Vector3 start, Vector3 end, out RayHit hit, int layerMask = AllLayers, bool hitTriggers = true) =>
         Raycast(start, end - start, out hit, Vector3.Distance(start, end), layerMask, hitTriggers);
 

@@ -16,7 +16,7 @@ public static class Application
     public static string DeviceId { get; set; } = "device";
     public static int SystemMemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 
-    /// <summary>Frames a second; 0 or less leaves the pace to the display.</summary>
+    /// <summary>Frames a second; 0 or less sets no limit.</summary>
     public static int TargetFrameRate { get; set; }
     public static bool IsMobile => OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
 #if DEBUG

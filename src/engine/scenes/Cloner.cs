@@ -14,19 +14,10 @@ public static class Cloner
     /// <summary>The clone has the original's local pose under <paramref name="parent"/>.</summary>
     public static SceneObject Clone(this SceneObject original, Transform? parent = null) => Wake(CopyUnder(original, parent));
 
-    public static SceneObject Clone(this SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
-    {
-        var clone = CopyUnder(original, parent);
-        clone.Transform.SetPose(position, rotation);
-        return Wake(clone);
-    }
-
     /// <summary>Clones the component's whole object and gives the component's twin.</summary>
     public static T Clone<T>(this T original, Transform? parent = null) where T : Component =>
         Twin(original, original.SceneObject.Clone(parent));
 
-    public static T Clone<T>(this T original, Vector3 position, Quaternion rotation, Transform? parent = null) where T : Component =>
-        Twin(original, original.SceneObject.Clone(position, rotation, parent));
 
     /// <summary>The authored fields of a component or asset; all fields of a plain record.</summary>
     public static FieldInfo[] AuthoredFields(Type type)

@@ -6,7 +6,7 @@ namespace Korvena.Engine;
 public abstract class Component : Entity
 {
     [Authored] bool _enabled = true;
-    bool _created, _running, _started, _destroying;
+    bool _created, _running, _started, _destroying, _toldOfDestruction;
 
     /// <summary>Changes each time the component stops running, which voids its places in the callback lists.</summary>
     internal int Run;
@@ -105,6 +105,9 @@ public abstract class Component : Entity
 
     internal void NotifyDestruction()
     {
+        // The callback may destroy the whole object, which would call it again.
+        if (_toldOfDestruction) return;
+        _toldOfDestruction = true;
         Invoke(Callback.Destroy);
         _created = false;
         StopAllRoutines();

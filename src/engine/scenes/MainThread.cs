@@ -11,9 +11,6 @@ public sealed class MainThread : SynchronizationContext
 
     MainThread() { }
 
-    /// <summary>Runs the action at the start of the next frame. Safe on any thread.</summary>
-    public static void Post(Action action) => _current.Post(_ => action(), null);
-
     /// <summary>Runs game code on the engine's behalf: a failure is logged and the frame goes on.</summary>
     public static void Guard(Action action, object? context = null)
     {

@@ -46,8 +46,6 @@ public sealed class SceneObject : Entity
             .FirstOrDefault(found => found is { SceneObject.ActiveInHierarchy: true })?.SceneObject;
     }
 
-    public static SceneObject? FindWithTag(string tag) => Array.Find(FindComponents<Transform>(), found => found.SceneObject.Tag == tag)?.SceneObject;
-
     public static T? FindComponent<T>(bool includeInactive = false) where T : class => FindComponents<T>(includeInactive).FirstOrDefault();
 
     public static T[] FindComponents<T>(bool includeInactive = false) where T : class

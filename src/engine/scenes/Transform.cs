@@ -143,12 +143,6 @@ public class Transform : Component
     /// <summary>Turns about its own axes.</summary>
     public void Rotate(Vector3 eulerAngles) => LocalRotation = Quaternion.Normalize(LocalRotation * Quaternion.Euler(eulerAngles));
 
-    public void RotateAround(Vector3 point, Vector3 worldAxis, float degrees)
-    {
-        var turn = Quaternion.AngleAxis(degrees, worldAxis);
-        SetPose(point + turn * (Position - point), turn * Rotation);
-    }
-
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
     public Vector3 TransformDirection(Vector3 local) => Rotation * local;

@@ -25,7 +25,6 @@ public abstract class Wait
     }
 
     public static Wait Until(Func<bool> condition) => new Condition(condition);
-    public static Wait While(Func<bool> condition) => new Condition(() => !condition());
 
     sealed class Condition(Func<bool> isOver) : Wait
     {

@@ -40,7 +40,6 @@ public static class SettingsStore
 
     public static void SetString(string key, string? value) => Set(key, value ?? "");
     public static void SetInt(string key, int value) => Set(key, value);
-    public static void SetFloat(string key, float value) => Set(key, float.IsFinite(value) ? value : 0f);
     public static void DeleteKey(string key) => _changed |= _values.Remove(key);
 
     public static void Save()

@@ -99,13 +99,6 @@ public sealed class RectTransform : Transform
     /// <summary>Sets the real size, whatever the anchors.</summary>
     public void SetSize(Axis axis, float size) => SizeDelta = SizeDelta.With(axis, size - (Size - SizeDelta).Along(axis));
 
-    /// <summary>Bottom left, top left, top right, bottom right.</summary>
-    public void GetWorldCorners(Span<Vector3> corners)
-    {
-        var rect = Rect;
-        for (var i = 0; i < 4; i++) corners[i] = TransformPoint(new(i < 2 ? rect.X : rect.XMax, i is 1 or 2 ? rect.YMax : rect.Y, 0));
-    }
-
     /// <summary>Not a number when the rectangle is scaled to nothing.</summary>
     public Vector2 ScreenToLocal(Vector2 screenPoint)
     {

@@ -72,6 +72,15 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void A_component_that_takes_its_object_with_it_is_destroyed_once()
+    {
+        var fuse = new SceneObject("bomb").AddComponent<Fuse>();
+        fuse.DestroyNow();
+
+        Assert.Equal((1, false), (fuse.Destructions, fuse.SceneObject.IsAlive()));
+    }
+
+    [Fact]
     public void Loading_in_place_destroys_the_old_scene_before_the_new_one_wakes()
     {
         new SceneObject("old").AddComponent<Probe>();
@@ -169,6 +178,17 @@ public sealed class SceneTests : EngineTest
         {
             Calls.Add($"{Name} frame");
             EachFrame?.Invoke();
+        }
+    }
+
+    sealed class Fuse : Component
+    {
+        public int Destructions { get; private set; }
+
+        protected override void OnDestroy()
+        {
+            Destructions++;
+            SceneObject.DestroyNow();
         }
     }
 }

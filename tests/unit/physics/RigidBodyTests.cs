@@ -49,6 +49,17 @@ public sealed class RigidBodyTests : PhysicsTestBase
     }
 
     [Fact]
+    public void A_throw_that_is_not_a_number_leaves_the_other_bodies_alone()
+    {
+        Floor();
+        var (sound, thrown, lost) = (Ball(new(0, 1, 0)), Ball(new(1, 1, 0)), Ball(new(float.NaN, 1, 0)));
+        thrown.Velocity = lost.Velocity = new Vector3(float.NaN);
+        StepFor(6);
+
+        Assert.All([sound, thrown], ball => Assert.InRange(ball.Transform.Position.Y, 0.03f, 0.06f));
+    }
+
+    [Fact]
     public void A_slim_spinning_box_thrown_at_a_thin_floor_ends_up_lying_on_it()
     {
         Box(new(0, -0.05f, 0), new(100, 0.1f, 100));

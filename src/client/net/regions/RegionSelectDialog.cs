@@ -43,7 +43,7 @@ public sealed class RegionSelectDialog : View
 
     public Color GetPingColor(int ping) => ping is < 0 or >= PoorPing ? _redColor : ping >= FairPing ? _yellowColor : _greenColor;
 
-    public override void Show() => throw new NotImplementedException($"The dialog opens through {nameof(ShowAndWait)}.");
+    public override void Show() => throw new NotSupportedException($"The dialog opens through {nameof(ShowAndWait)}.");
 
     public override void Hide()
     {

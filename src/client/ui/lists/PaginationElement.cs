@@ -1,7 +1,7 @@
 namespace Quorlane.Brackmoor.UI;
 
 /// <summary>The dot of one page.</summary>
-public sealed class PaginationElement : View
+public class PaginationElement : View
 {
     [Authored] internal Image _image = null!;
     [Authored] internal Button _button = null!;

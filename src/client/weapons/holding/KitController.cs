@@ -5,7 +5,7 @@ public abstract class KitController : WeaponController
 {
     public abstract bool CanPerformAction();
 
-    public override void SetAsPrimary(float time) => throw new NotImplementedException("A kit is never taken in hand");
+    public override void SetAsPrimary(float time) => throw new NotSupportedException("A kit is never taken in hand");
 
-    public override void SetAsSecondary() => throw new NotImplementedException("A kit is never put away");
+    public override void SetAsSecondary() => throw new NotSupportedException("A kit is never put away");
 }

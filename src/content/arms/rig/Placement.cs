@@ -3,11 +3,6 @@ namespace Korvena.Content;
 /// <summary>Where something is and how it is turned, within some other thing.</summary>
 readonly record struct Placement(Vector3 Position, Quaternion Rotation)
 {
-    public Placement Inverse => new(Quaternion.Inverse(Rotation) * -Position, Quaternion.Inverse(Rotation));
-
-    /// <summary>Left for right.</summary>
-    public Placement Mirrored => new(Position with { X = -Position.X }, Rotation with { Y = -Rotation.Y, Z = -Rotation.Z });
-
     public static Placement operator *(Placement outer, Placement inner) =>
         new(outer.Position + outer.Rotation * inner.Position, outer.Rotation * inner.Rotation);
 

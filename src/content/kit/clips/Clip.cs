@@ -18,19 +18,14 @@ public sealed class Clip(float seconds, bool loops = false)
     public bool Loops => loops;
 
     public Clip Move(string target, Vector3 position) => Move(target, _ => position);
-    public Clip Move(string target, params (float At, Vector3 Position)[] keys) => Move(target, Keys.Smooth(keys));
     public Clip Move(string target, Func<float, Vector3> position) => Vector(target, AnimatedProperty.Position, position, false);
 
-    public Clip Shift(string target, Vector3 offset) => Shift(target, _ => offset);
-    public Clip Shift(string target, params (float At, Vector3 Offset)[] keys) => Shift(target, Keys.Smooth(keys));
     public Clip Shift(string target, Func<float, Vector3> offset) => Vector(target, AnimatedProperty.Position, offset, true);
 
     public Clip Turn(string target, Vector3 euler) => Turn(target, _ => euler);
     public Clip Turn(string target, params (float At, Vector3 Euler)[] keys) => Turn(target, Keys.Smooth(keys));
     public Clip Turn(string target, Func<float, Vector3> euler) => Orient(target, t => Quaternion.Euler(euler(t)));
 
-    public Clip Twist(string target, Vector3 euler) => Twist(target, _ => euler);
-    public Clip Twist(string target, params (float At, Vector3 Euler)[] keys) => Twist(target, Keys.Smooth(keys));
     public Clip Twist(string target, Func<float, Vector3> euler) => Orient(target, t => Quaternion.Euler(euler(t)), isRelative: true);
 
     public Clip Orient(string target, Func<float, Quaternion> rotation, bool isRelative = false) =>
@@ -41,9 +36,6 @@ public sealed class Clip(float seconds, bool loops = false)
         var scale = Keys.Smooth(keys);
         return Vector(target, AnimatedProperty.Scale, t => new Vector3(scale(t)), false);
     }
-
-    public Clip Scale(string target, params (float At, Vector3 Scale)[] keys) =>
-        Vector(target, AnimatedProperty.Scale, Keys.Smooth(keys), false);
 
     public Clip Float(string target, AnimatedProperty property, params (float At, float Value)[] keys) =>
         Float(target, property, Keys.Smooth(keys));

@@ -15,8 +15,6 @@ public sealed class MeshBuilder
     readonly Dictionary<GridPoint, Junction> _junctions = [];
     Pens _pens = new(Matrix4x4.Identity, (_, _) => Color.White, BoxProjection(1f), _ => default, 0, DefaultCrease);
 
-    public int VertexCount => _vertices.Count;
-
     public MeshBuilder Paint(Color color) => Paint((_, _) => color);
 
     /// <summary>Colours each vertex by its position and normal in the finished mesh.</summary>

@@ -9,27 +9,16 @@ public static class Icons
     public static Sprite Close => field ??= Draw("line2.2 M 6 6 18 18 M 18 6 6 18");
     public static Sprite Check => field ??= Draw("line2.4 M 4.5 12.5 9.5 17.5 19.5 7");
     public static Sprite Plus => field ??= Draw("line2.2 M 12 5 V 19 M 5 12 H 19");
-    public static Sprite Minus => field ??= Draw("line2.2 M 5 12 H 19");
     public static Sprite ChevronLeft => field ??= Draw("line2.4 M 15 5 8 12 15 19");
     public static Sprite ChevronRight => field ??= Draw("line2.4 M 9 5 16 12 9 19");
     public static Sprite ChevronUp => field ??= Draw("line2.4 M 5 15 12 8 19 15");
     public static Sprite ChevronDown => field ??= Draw("line2.4 M 5 9 12 16 19 9");
     public static Sprite Back => field ??= Draw("line M 20 12 H 4.5 M 11 5 4 12 11 19");
-    public static Sprite Forward => field ??= Draw("line M 4 12 H 19.5 M 13 5 20 12 13 19");
     public static Sprite Menu => field ??= Draw("line M 4 6 H 20 M 4 12 H 20 M 4 18 H 20");
-    public static Sprite More => field ??= Draw("fill O 5 12 2 O 12 12 2 O 19 12 2");
     public static Sprite Search => field ??= Draw("line O 10.5 10.5 6.5; line2.4 M 15.5 15.5 20.5 20.5");
     public static Sprite Refresh => field ??= Draw("line A 12 12 7.5 25 320; fill M 21 3.5 V 10.5 H 14");
     public static Sprite Edit => field ??= Draw("fill M 3 21 4 16 14 6 18 10 8 20; fill M 15.2 4.8 17.5 2.5 21.5 6.5 19.2 8.8");
-    public static Sprite Trash => field ??= Draw(
-        "fill M 5.5 8 H 18.5 L 17.5 21.5 H 6.5; line M 4.5 5.5 H 19.5 M 10 3.5 H 14; cutline1.4 M 10 11 V 18 "
-        + "M 14 11 V 18");
-    public static Sprite Copy => field ??= Draw("line R 9 9 11.5 12 2 M 5 15 H 4 V 3.5 H 15 V 5");
-    public static Sprite Filter => field ??= Draw("fill M 3 4 H 21 L 14 13 V 21 L 10 18.5 V 13");
-    public static Sprite Sort => field ??= Draw("line M 4 6 H 20 M 4 12 H 14 M 4 18 H 8");
     public static Sprite Exit => field ??= Draw("line M 10 4 H 4.5 V 20 H 10 M 10 12 H 20.5 M 16.5 7.5 21 12 16.5 16.5");
-    public static Sprite Power => field ??= Draw("line A 12 13 8 -52 232 M 12 3 V 12");
-    public static Sprite Send => field ??= Draw("fill M 3 3.5 22 12 3 20.5 5 13.3 14 12 5 10.7");
     public static Sprite Info => field ??= Draw("fill O 12 12 10; cut O 12 7.4 1.4; cutline2.2 M 12 11.5 V 17");
     public static Sprite Warning => field ??= Draw(
         "fill M 12 3.5 21.5 20 H 2.5; line M 12 3.5 21.5 20 H 2.5 Z; cutline2.2 M 12 9 V 13.5; cut O 12 17.3 1.3");
@@ -38,20 +27,15 @@ public static class Icons
         "fill M 1.5 12 C 6 2.5 18 2.5 22.5 12 C 18 21.5 6 21.5 1.5 12; cut O 12 12 4.6; fill O 12 12 2.5");
     public static Sprite Clock => field ??= Draw("line O 12 12 9 M 12 7 V 12 L 15.5 14");
     public static Sprite Spinner => field ??= Draw("line2.4 A 12 12 9.5 0 270");
-    public static Sprite Pause => field ??= Draw("fill R 6 4.5 4.2 15 1 R 13.8 4.5 4.2 15 1");
     public static Sprite Dropper => field ??= Draw("line M 13 8 5 16 4 20 8 19 16 11 M 11.5 6 18 12.5; line5 M 16 8 18.5 5.5");
     public static Sprite Photo => field ??= Draw("line R 3 4 18 16 2; fill O 8.5 9 1.8 M 4 19 9 13.5 11.5 16 15.5 11 20.5 17 V 19");
 
     // Menu and settings
     public static Sprite Play => field ??= Draw("fill M 7.5 5 19 12 7.5 19; line M 7.5 5 19 12 7.5 19 Z");
-    public static Sprite Home => field ??= Draw("fill M 12 2.5 22.5 12 H 19.5 V 21 H 14.5 V 14.5 H 9.5 V 21 H 4.5 V 12 H 1.5");
     public static Sprite Profile => field ??= Draw("fill O 12 7.5 4; fill M 4.5 20.5 Q 4.5 13.5 12 13.5 Q 19.5 13.5 19.5 20.5");
     public static Sprite Friends => field ??= Draw(
         "fill O 16.5 8 3.3; fill M 12 20 Q 12 13.5 16.5 13.5 Q 23 13.5 23 20; cut O 8.5 7.5 5.3; cut M 0 21 "
         + "Q 0 12 8.5 12 Q 17.5 12 17.5 21; fill O 8.5 7.5 4; fill M 1 20.5 Q 1 13.5 8.5 13.5 Q 16 13.5 16 20.5");
-    public static Sprite AddFriend => field ??= Draw(
-        "fill O 9 7.5 4; fill M 1.5 20.5 Q 1.5 13.5 9 13.5 Q 16.5 13.5 16.5 20.5; line M 19.5 7 V 13 M 16.5 10 "
-        + "H 22.5");
     public static Sprite Block => field ??= Draw("line O 12 12 9 M 5.8 5.8 18.2 18.2");
     public static Sprite Clan => field ??= Draw(
         "fill M 4.5 2.5 H 19.5 V 17 L 12 22.5 4.5 17; cutline M 8 7.5 12 10.5 16 7.5 M 8 12.5 12 15.5 16 12.5");
@@ -61,31 +45,22 @@ public static class Icons
         "fill M 19.1 10.1 21.9 10.4 21.9 13.6 19.1 13.9 18.4 15.7 20.1 17.9 17.9 20.1 15.7 18.4 13.9 19.1 13.6 21.9 10.4 21.9 "
         + "10.1 19.1 8.3 18.4 6.1 20.1 3.9 17.9 5.6 15.7 4.9 13.9 2.1 13.6 2.1 10.4 4.9 10.1 5.6 8.3 3.9 6.1 6.1 3.9 8.3 5.6 "
         + "10.1 4.9 10.4 2.1 13.6 2.1 13.9 4.9 15.7 5.6 17.9 3.9 20.1 6.1 18.4 8.3; cut O 12 12 3.4");
-    public static Sprite Sliders => field ??= Draw(
-        "line M 3.5 6 H 20.5 M 3.5 12 H 20.5 M 3.5 18 H 20.5; fill O 15 6 2.7 O 8 12 2.7 O 16.5 18 2.7");
-    public static Sprite Display => field ??= Draw("line R 3 4 18 12.5 1.5 M 12 17 V 20.5 M 8 20.5 H 16");
     public static Sprite Gamepad => field ??= Draw(
         "fill R 1.5 6.5 21 12 5.5; cutline1.6 M 7.5 10 V 15 M 5 12.5 H 10; cut O 15.3 14 1.3 O 18 11 1.3");
     public static Sprite Sound => field ??= Draw(
         "fill M 2.5 9 H 6.5 L 12 4 V 20 L 6.5 15 H 2.5; line A 12 12 4.5 -45 45; line A 12 12 9 -48 48");
-    public static Sprite SoundOff => field ??= Draw(
-        "fill M 2.5 9 H 6.5 L 12 4 V 20 L 6.5 15 H 2.5; line M 16 9.5 21 14.5 M 21 9.5 16 14.5");
     public static Sprite Microphone => field ??= Draw("fill R 9 2 6 12.5 3; line A 12 11.5 6.5 0 180 M 12 18 V 21.5");
     public static Sprite MicrophoneOff => field ??= Draw(
         "fill R 9 2 6 12.5 3; line A 12 11.5 6.5 0 180 M 12 18 V 21.5; cutline5 M 4 3 21 20; line M 3.5 3.5 20.5 20.5");
-    public static Sprite Music => field ??= Draw("line M 9.5 17.5 V 5.5 L 19.5 3.5 V 15.5; fill O 7 17.8 3.4 O 17 15.8 3.4");
     public static Sprite Chat => field ??= Draw(
         "fill R 2.5 3.5 19 14 3; fill M 6 17 H 12 L 6 22; cut O 7.7 10.5 1.3 O 12 10.5 1.3 O 16.3 10.5 1.3");
     public static Sprite Mail => field ??= Draw("fill R 2.5 5 19 14 2; cutline1.6 M 4 7.5 12 13 20 7.5");
-    public static Sprite Bell => field ??= Draw("fill M 3.5 18 6 15 V 9 A 12 9 6 180 360 V 15 L 20.5 18; line3 M 11.5 20.5 H 12.5");
     public static Sprite Globe => field ??= Draw("line1.7 O 12 12 9 M 3 12 H 21 M 12 3 Q 4 12 12 21 Q 20 12 12 3");
     public static Sprite Signal => field ??= Draw("fill R 3 15 4.5 5.5 1 R 9.7 10 4.5 10.5 1 R 16.5 3.5 4.5 17 1");
     public static Sprite Map => field ??= Draw(
         "fill M 2.5 6 8.2 3.8 V 18 L 2.5 20.5; fill M 9.4 3.8 14.6 6 V 20.2 L 9.4 18; fill M 15.8 6 21.5 3.5 "
         + "V 18 L 15.8 20.2");
-    public static Sprite Pin => field ??= Draw("fill A 12 9.5 7.5 145 395 L 12 22.5; cut O 12 9.5 2.8");
     public static Sprite Flag => field ??= Draw("line M 5 3 V 21.5; fill M 5 3.5 H 20.5 L 17 8.5 20.5 13.5 H 5");
-    public static Sprite Stats => field ??= Draw("fill R 3 11 4.5 9.5 1 R 9.7 3.5 4.5 17 1 R 16.5 8 4.5 12.5 1");
     public static Sprite List => field ??= Draw(
         "line M 9 6 H 20.5 M 9 12 H 20.5 M 9 18 H 20.5; fill O 4.5 6 1.6 O 4.5 12 1.6 O 4.5 18 1.6");
 
@@ -95,7 +70,6 @@ public static class Icons
     public static Sprite Market => field ??= Draw("line M 4 8 H 19.5 M 16 4 20 8 16 12 M 20 16 H 4.5 M 8 12 4 16 8 20");
     public static Sprite Gold => field ??= Draw("fill O 12 12 10; cutline1.2 O 12 12 7.4; cut M 12 7.3 15.5 12 12 16.7 8.5 12");
     public static Sprite Coins => field ??= Draw("fill O 15 9 7; cut O 9 15 8.3; fill O 9 15 7; cutline1.2 O 9 15 4.3");
-    public static Sprite Money => field ??= Draw("fill R 1.5 5.5 21 13 2; cut O 12 12 3.3 O 5.3 12 1.1 O 18.7 12 1.1");
     public static Sprite Case => field ??= Draw(
         "fill R 2 7 20 13.5 2; line M 8.5 7 V 4.5 H 15.5 V 7; cutline1.2 M 2 12.5 H 22; cut R 9.3 10 5.4 6 1; "
         + "fill R 10.5 11.2 3 3.6 .6");
@@ -105,15 +79,11 @@ public static class Icons
     public static Sprite Ticket => field ??= Draw(
         "fill R 2 5.5 20 13 2; cut O 1.5 12 2.6 O 22.5 12 2.6; cutline1.3 M 15 7.5 V 8.7 M 15 11.4 V 12.6 "
         + "M 15 15.3 V 16.5");
-    public static Sprite Tag => field ??= Draw("fill M 2.5 2.5 H 12 L 22 12.5 12.5 22 2.5 12; cut O 7.3 7.3 1.8");
     public static Sprite Star => field ??= Draw(
         "fill M 12 2 14.9 8.8 22.3 9.5 16.7 14.3 18.3 21.5 12 17.7 5.7 21.5 7.3 14.3 1.7 9.5 9.1 8.8");
     public static Sprite Trophy => field ??= Draw(
         "fill M 6.5 3 H 17.5 V 9.5 A 12 9.5 5.5 0 180; line1.6 M 6.5 5.5 H 3 Q 3 11.5 8 12 M 17.5 5.5 H 21 "
         + "Q 21 11.5 16 12; line2.4 M 12 15 V 19.5 M 8 20.3 H 16");
-    public static Sprite Medal => field ??= Draw(
-        "fill M 5 2 H 10 L 12 6 14 2 H 19 L 14.5 10 H 9.5; cut O 12 15.5 7.7; fill O 12 15.5 6.5; cutline1.2 "
-        + "O 12 15.5 3.6");
     public static Sprite Crown => field ??= Draw("fill M 2 6.5 7.5 11 12 4 16.5 11 22 6.5 20 17 H 4; fill R 4 18.4 16 2.4 .8");
     public static Sprite Rank => field ??= Draw("line2.6 M 5 8.5 12 3.5 19 8.5 M 5 14.5 12 9.5 19 14.5 M 5 20.5 12 15.5 19 20.5");
     public static Sprite Sticker => field ??= Draw(
@@ -122,17 +92,7 @@ public static class Icons
 
     // Match
     public static Sprite Health => field ??= Draw("fill R 9 3 6 18 1; fill R 3 9 18 6 1");
-    public static Sprite Heart => field ??= Draw("fill M 12 21 C -6 9 7 -2.5 12 7 C 17 -2.5 30 9 12 21");
     public static Sprite Shield => field ??= Draw("fill M 12 2 20.5 5 V 11 Q 20.5 18.5 12 22.5 Q 3.5 18.5 3.5 11 V 5");
-    public static Sprite Armor => field ??= Draw(
-        "fill M 6 2.5 H 9 Q 12 8 15 2.5 H 18 Q 18 9 20.5 10.5 V 20 Q 12 23 3.5 20 V 10.5 Q 6 9 6 2.5; cutline1.1 "
-        + "M 7.5 13 H 16.5 M 7.5 16.5 H 16.5");
-    public static Sprite Helmet => field ??= Draw(
-        "fill A 12 13 9.5 180 360 L 23 15 H 12.5 L 10 19 H 3.5 L 2.5 13; line1.4 M 12 15 Q 13 21 17 20.5");
-    public static Sprite Ammo => field ??= Draw(
-        "fill M 3.5 18 V 9 Q 3.5 5.5 5.8 3 Q 8 5.5 8 9 V 18 M 9.8 18 V 9 Q 9.8 5.5 12 3 Q 14.2 5.5 14.2 9 "
-        + "V 18 M 16 18 V 9 Q 16 5.5 18.2 3 Q 20.5 5.5 20.5 9 V 18; fill R 3.5 19 4.5 2 0 R 9.8 19 4.4 2 0 "
-        + "R 16 19 4.5 2 0; cutline.8 M 3 9.5 H 21");
     public static Sprite Bomb => field ??= Draw(
         "fill R 2 8 20 12.5 2; cut R 5 11 8.5 4 .6; cut O 16.3 12 .9 O 19 12 .9 O 16.3 14.8 .9 O 19 14.8 .9; "
         + "cutline1 M 5.5 17.6 H 18.5; line1.5 M 7 8 C 7 1.5 12 8.5 14 4.5 Q 17 1.5 17.5 8");
@@ -150,19 +110,13 @@ public static class Icons
     public static Sprite Grenade => field ??= Draw(
         "fill O 11 14.5 7; fill R 8.5 3.5 5 5 .8; line1.6 M 13 4.5 Q 19.5 5.5 20.3 14; cutline1 M 4 12.3 "
         + "H 18 M 4 16.8 H 18 M 8.7 9 V 22 M 13.3 9 V 22");
-    public static Sprite Flash => field ??= Draw("fill M 14.5 1.5 4.5 13.5 H 11 L 9.5 22.5 19.5 10 H 13");
-    public static Sprite Smoke => field ??= Draw("fill O 6.5 14.5 4.5 O 12 10.5 6 O 18 15 4 R 6.5 13 11.5 6 0");
     public static Sprite Knife => field ??= Draw(
         "fill M 8.5 13 Q 15 5 22 2 Q 20.5 10.5 11.5 16; line1.8 M 6.5 12 12.3 17.8; line3.2 M 8.3 16 3.8 20.5");
-    public static Sprite Pistol => field ??= Draw(
-        "fill M 2.5 6 H 22 V 10.5 H 10.8 L 8.8 19.5 H 3.3 L 5.2 10.5 H 2.5; fill R 19.5 4.8 1.3 2 0; line1.2 "
-        + "M 10 14 H 13 Q 14.5 14 14.5 10.5");
     public static Sprite Rifle => field ??= Draw(
         "fill M .5 9.5 H 6 L 7 8.5 H 19 V 9.4 H 23.5 V 10.6 H 19 V 11.8 H 14 Q 14.2 14.5 15.8 16.5 L 13.3 17.6 "
         + "Q 11.6 15 11.4 12.3 H 9.6 L 8.5 16.2 H 6.3 L 7 12 H 5.5 L .5 14; fill R 9.5 6.8 4.5 1.4 .4 R 20.5 7.6 1 2 0");
     public static Sprite Crosshair => field ??= Draw("line O 12 12 7 M 12 2 V 8 M 12 16 V 22 M 2 12 H 8 M 16 12 H 22");
     public static Sprite Target => field ??= Draw("line1.8 O 12 12 9 O 12 12 5; fill O 12 12 1.8");
-    public static Sprite Timer => field ??= Draw("line O 12 13.5 8 M 12 9 V 13.5 M 9.5 2.3 H 14.5 M 18 7.3 19.5 5.8");
     public static Sprite Swords => field ??= Draw("line2.4 M 4 4 19.5 19.5 M 20 4 4.5 19.5; line M 14 19 19 14 M 5 14 10 19");
 
     // Touch controls
@@ -189,7 +143,6 @@ public static class Icons
     public static Sprite Dot => field ??= Draw("fill O 12 12 11.5");
     public static Sprite Circle => field ??= Draw("line O 12 12 10.5");
     public static Sprite Triangle => field ??= Draw("fill M 12 4 22 20 H 2");
-    public static Sprite Pointer => field ??= Draw("fill M 12 2 20.5 21.5 12 17 3.5 21.5");
     public static Sprite Diamond => field ??= Draw("fill M 12 1 23 12 12 23 1 12");
     public static Sprite Emblem => field ??= Draw("fill M 3 3 8 3 8 10.5 15.5 3 22 3 12.5 12 22 21 15.5 21 8 13.5 8 21 3 21 Z");
 

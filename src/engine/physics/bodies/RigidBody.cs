@@ -55,6 +55,9 @@ public sealed class RigidBody : Component
     internal IReadOnlyList<Collider> Colliders => _colliders;
     internal Vector3 VelocityBeforeStep { get; private set; }
 
+    // One number that is not finite would spread through the solver to every body.
+    bool IsPoseFinite => Transform.Position.AllFinite && float.IsFinite(Transform.Rotation.LengthSquared());
+
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => _pendingImpulse += AsImpulse(force, mode);
 
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
@@ -82,13 +85,14 @@ public sealed class RigidBody : Component
     internal void BeforeStep(BodySimulation simulation, float seconds)
     {
         if (IsKinematic || _needsRebuild || _builtMass != Mass || WasTeleported()) Release();
-        if (IsKinematic) return;
+        if (IsKinematic || !IsPoseFinite) return;
 
         var solver = Solver ??= Build(simulation.CreateBody());
         ref var data = ref solver.Data;
         VelocityBeforeStep = Velocity + _pendingImpulse / MathF.Max(Mass, MinMass);
         var spin = AngularVelocity + (Vector3)JVector.Transform((JVector)_pendingSpin, data.InverseInertiaWorld);
         (_pendingImpulse, _pendingSpin) = (default, default);
+        if (!(VelocityBeforeStep + spin).AllFinite) (VelocityBeforeStep, spin) = (default, default);
 
         // Written past the solver's setters, so that gentle damping never keeps a resting body awake.
         (data.Velocity, data.AngularVelocity) = (VelocityBeforeStep, spin);

@@ -85,17 +85,11 @@ public sealed class Camera : Component
         return Transform.Position + Vector3.Transform(local, Transform.Rotation);
     }
 
-    public Vector3 WorldToScreenPoint(Vector3 point) => WorldToViewportPoint(point) * new Vector3(PixelWidth, PixelHeight, 1f);
-
-    public Vector3 ScreenToWorldPoint(Vector3 point) => ViewportToWorldPoint(point / new Vector3(PixelWidth, PixelHeight, 1f));
-
     public Ray ViewportPointToRay(Vector2 point)
     {
         var near = ViewportToWorldPoint(new Vector3(point, NearClip));
         return new Ray(near, Vector3.Normalize(ViewportToWorldPoint(new Vector3(point, NearClip + 10f)) - near));
     }
-
-    public Ray ScreenPointToRay(Vector2 point) => ViewportPointToRay(point / new Vector2(PixelWidth, PixelHeight));
 
     /// <summary>Draws one picture now, also while the camera is disabled.</summary>
     public void Render(RenderTarget target) => Graphics.Render(this, target);

@@ -57,23 +57,6 @@ public sealed class Mesh : Asset
 
     public MeshSection Section(int index) => Sections.Length == 0 ? new MeshSection(0, Triangles.Length) : Sections[index];
 
-    public void RecalculateBounds() => _fixedBounds = _measuredBounds = null;
-
-    public void RecalculateNormals()
-    {
-        var normals = new Vector3[VertexCount];
-        for (int i = 0; i < Triangles.Length; i += 3)
-        {
-            var (a, b, c) = (Triangles[i], Triangles[i + 1], Triangles[i + 2]);
-            var face = Vector3.Cross(Vertices[b] - Vertices[a], Vertices[c] - Vertices[a]);
-            normals[a] += face;
-            normals[b] += face;
-            normals[c] += face;
-        }
-
-        Normals = Array.ConvertAll(normals, sum => sum == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(sum));
-    }
-
     public Mesh Copy() => new()
     {
         Name = Name,

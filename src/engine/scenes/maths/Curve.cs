@@ -3,9 +3,6 @@ namespace Korvena.Engine;
 /// <summary>A value over time: cubic segments between keys, level outside them.</summary>
 public sealed class Curve(params CurveKey[] keys) : Asset
 {
-    public IReadOnlyList<CurveKey> Keys => keys;
-    public float EndTime => keys.Length == 0 ? 0f : keys[^1].Time;
-
     public static Curve Constant(float value) => new(new CurveKey(0f, value));
 
     public static Curve Linear(params (float Time, float Value)[] points) =>

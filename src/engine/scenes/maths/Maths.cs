@@ -8,7 +8,6 @@ public static class Maths
 
     /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts crossed bounds.</summary>
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
-    public static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
     public static float Clamp01(float value) => Clamp(value, 0f, 1f);
 
     /// <summary>Clamps <paramref name="t"/> to 0..1.</summary>
@@ -29,7 +28,6 @@ public static class Maths
     /// <summary>Zero counts as positive.</summary>
     public static float Sign(float value) => value >= 0f ? 1f : -1f;
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);
 
     /// <summary>The shortest signed turn, in -180..180.</summary>
     public static float DeltaAngle(float from, float to)
@@ -45,15 +43,4 @@ public static class Maths
     public static int RoundToInt(float value) => (int)MathF.Round(value);
     public static int FloorToInt(float value) => (int)MathF.Floor(value);
     public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
-
-    /// <summary>A critically damped spring that covers most of the way in <paramref name="smoothTime"/>.</summary>
-    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
-    {
-        var stiffness = 2f / MathF.Max(smoothTime, 1e-4f);
-        var decay = MathF.Exp(-stiffness * deltaTime);
-        var offset = current - target;
-        var drift = (velocity + stiffness * offset) * deltaTime;
-        velocity = (velocity - stiffness * drift) * decay;
-        return target + (offset + drift) * decay;
-    }
 }

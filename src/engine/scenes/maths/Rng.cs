@@ -7,15 +7,6 @@ public static class Rng
 
     public static float Value => _source.NextSingle();
 
-    public static Vector2 InsideUnitCircle
-    {
-        get
-        {
-            var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
-            return new Vector2(cos, sin) * MathF.Sqrt(Value);
-        }
-    }
-
     public static Vector3 OnUnitSphere
     {
         get
@@ -25,8 +16,6 @@ public static class Rng
             return new Vector3(new Vector2(cos, sin) * MathF.Sqrt(1f - z * z), z);
         }
     }
-
-    public static Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
 
     public static void Seed(int seed) => _source = new Random(seed);
     public static float Range(float min, float max) => min + (max - min) * Value;

@@ -41,7 +41,6 @@ public static class VectorMaths
         public static Vector2 LerpClamped(Vector2 from, Vector2 to, float t) => Vector2.Lerp(from, to, Maths.Clamp01(t));
         public static Vector2 ClampLength(Vector2 value, float max) => value.LengthSquared() > max * max ? value.Normalized * max : value;
         public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep) => from + Vector2.ClampLength(to - from, maxStep);
-        public static float Angle(Vector2 from, Vector2 to) => MathF.Abs(Vector2.SignedAngle(from, to));
 
         /// <summary>Positive counter-clockwise.</summary>
         public static float SignedAngle(Vector2 from, Vector2 to) =>

@@ -39,9 +39,6 @@ public class ScrollArea : UiComponent, IBeginDragListener, IDragListener, IEndDr
     /// <summary>1 at the top and 0 at the bottom.</summary>
     public float VerticalNormalizedPosition { get => 1 - Progress; set => JumpTo(1 - value); }
 
-    /// <summary>0 at the left and 1 at the right.</summary>
-    public float HorizontalNormalizedPosition { get => Progress; set => JumpTo(value); }
-
     public Vector2 NormalizedPosition => Direction == Axis.Vertical ? new(0, 1 - Progress) : new(Progress, 0);
 
     internal float Progress => Range > 0 ? Offset / Range : 0;

@@ -25,8 +25,6 @@ public static class EventSystem
 
     public static bool IsChangingSelection { get; private set; }
 
-    public static bool IsPointerOverUi => _mouse.Event.Target != null || Fingers.Exists(static finger => finger.Event.Target != null);
-
     internal static void Update()
     {
         Canvases.Settle();
