@@ -32,6 +32,7 @@ public sealed class TouchPlaytests : ModePlaytest
         anna.Click("WeaponBuyView/Menu/Row/Close");
         anna.Until(() => Body.InHand is GunController { WeaponId: WeaponId.P90, IsReady: true });
 
+        boris.StandAt(Arena(boris), anna);
         anna.StandAt(Street);
         anna.Play(() => MoveLookAndFireAtOnce());
         anna.Screenshot("touch/match");
