@@ -1,3 +1,4 @@
+using Korvena.Content;
 using Korvena.Desktop;
 
 return CommandLine.Run(args, options =>
@@ -5,5 +6,6 @@ return CommandLine.Run(args, options =>
     using var game = new GameHost(options);
     using var window = new GameWindow(options.Window);
     game.Start();
+    FirstMatch.Prepare();
     window.Run();
 });

@@ -7,7 +7,7 @@ namespace Korvena.Benchmarks;
 
 /// <summary>
 /// The yardstick for a frame on this machine, in plain Raylib: a textured floor, 300 textured boxes and 20 spheres under one lit
-/// shader with fog, seen by a player who stands among them and turns. It needs an open window.
+/// shader with fog, seen from a camera that circles them. It needs an open window.
 /// </summary>
 sealed class ReferenceScene
 {
@@ -37,8 +37,6 @@ sealed class ReferenceScene
         }
         """;
 
-    static readonly Vector3 Eye = new(0, 1.7f, 0);
-
     readonly Material _material = Raylib.LoadMaterialDefault();
     readonly List<(Mesh Mesh, Matrix4x4 Place)> _objects = [];
     int _frame;
@@ -48,21 +46,21 @@ sealed class ReferenceScene
         var checks = Raylib.GenImageChecked(256, 256, 16, 16, Color.Beige, Color.Brown);
         var texture = Raylib.LoadTextureFromImage(checks);
         Raylib.UnloadImage(checks);
-        Raylib.SetTextureFilter(texture, Raylib_cs.TextureFilter.Bilinear);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, Raylib_cs.TextureFilter.Trilinear);
         Raylib.SetMaterialTexture(ref _material, MaterialMapIndex.Albedo, texture);
         _material.Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
 
-        var random = new Random(1);
-        _objects.Add((Raylib.GenMeshPlane(100, 100, 1, 1), Matrix4x4.Identity));
-        Scatter(Raylib.GenMeshCube(2, 3, 2), 300, height: 1.5f);
-        Scatter(Raylib.GenMeshSphere(1, 32, 32), 20, height: 1);
+        _objects.Add((Raylib.GenMeshPlane(200, 200, 1, 1), Matrix4x4.Identity));
+        AddGrid(Raylib.GenMeshCube(2, 3, 2), columns: 20, rows: 15, spacing: 3, height: 1.5f);
+        AddGrid(Raylib.GenMeshSphere(1.5f, 32, 32), columns: 5, rows: 4, spacing: 10, height: 4.5f);
 
-        void Scatter(Mesh mesh, int count, float height)
+        void AddGrid(Mesh mesh, int columns, int rows, float spacing, float height)
         {
-            for (var i = 0; i < count; i++)
+            for (var i = 0; i < columns * rows; i++)
             {
-                var (angle, distance) = (random.NextSingle() * MathF.Tau, float.Lerp(5, 45, MathF.Sqrt(random.NextSingle())));
-                _objects.Add((mesh, Raymath.MatrixTranslate(MathF.Cos(angle) * distance, height, MathF.Sin(angle) * distance)));
+                var (x, z) = (i % columns - (columns - 1) / 2f, i / columns - (rows - 1) / 2f);
+                _objects.Add((mesh, Raymath.MatrixTranslate(x * spacing, height, z * spacing)));
             }
         }
     }
@@ -72,7 +70,7 @@ sealed class ReferenceScene
         var (sine, cosine) = MathF.SinCos(_frame++ * 0.05f);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
-        Raylib.BeginMode3D(new Camera3D(Eye, Eye + new Vector3(sine, 0, cosine), Vector3.UnitY, 60, CameraProjection.Perspective));
+        Raylib.BeginMode3D(new Camera3D(new Vector3(sine * 42, 14, cosine * 42), Vector3.Zero, Vector3.UnitY, 60, CameraProjection.Perspective));
         foreach (var (mesh, place) in _objects) Raylib.DrawMesh(mesh, _material, place);
         Raylib.EndMode3D();
         Raylib.EndDrawing();

@@ -19,12 +19,24 @@ sealed class MapPictures(MapDesign design)
 
     public LevelSchema Radar()
     {
-        float reach = MathF.Max(design.Area.Width, design.Area.Height) / 2 + 3;
-        var area = new Rect(design.Area.Center - new Vector2(reach), new Vector2(reach * 2));
-        var picture = new LateTexture(RadarSize, RadarSize, Unreachable,
-            () => BakeCache.Picture($"{design.Name}-radar", () => FloorPlan(area)));
-        return new LevelSchema(picture, new Vector3(area.Center.X, RadarCut, area.Center.Y), reach);
+        var picture = new LateTexture(RadarSize, RadarSize, Unreachable, RadarPicture);
+        return new LevelSchema(picture, new Vector3(design.Area.Center.X, RadarCut, design.Area.Center.Y), RadarReach);
     }
+
+    /// <summary>Puts the map and its pictures in the cache, unless they are there.</summary>
+    public void Bake()
+    {
+        if (!BakeCache.Lacks(RadarName)) return;
+        var scenery = MapScenery.Of(design);
+        _ = (Postcard(), RadarPicture());
+        GC.KeepAlive(scenery);
+    }
+
+    float RadarReach => MathF.Max(design.Area.Width, design.Area.Height) / 2 + 3;
+    string RadarName => $"{design.Name}-radar";
+
+    Texture RadarPicture() => BakeCache.Picture(RadarName,
+        () => FloorPlan(new Rect(design.Area.Center - new Vector2(RadarReach), new Vector2(RadarReach * 2))));
 
     Texture Postcard() => BakeCache.Picture($"{design.Name}-postcard", () =>
     {

@@ -16,7 +16,13 @@ public static class Assets
     }
 
     /// <summary>A template can be asked for as its object or as any component on its root.</summary>
-    public static T? Load<T>(string path) where T : class => At<T>(path).FirstOrDefault();
+    public static T? Load<T>(string path) where T : class
+    {
+        if (!Entries.TryGetValue(path, out var entries)) return null;
+        foreach (var entry in entries)
+            if (entry.As<T>() is { } asset) return asset;
+        return null;
+    }
 
     public static T Require<T>(string path) where T : class =>
         Load<T>(path) ?? throw new KeyNotFoundException($"There is no {typeof(T).Name} at \"{path}\"");

@@ -41,10 +41,15 @@ public sealed class Routine : Wait
         }
         catch (Exception failure)
         {
-            IsDone = true;
-            if (_onFailure is null) EngineLog.Exception(failure, Owner);
-            else MainThread.Guard(() => _onFailure(failure), Owner);
+            Fail(failure);
         }
+    }
+
+    void Fail(Exception failure)
+    {
+        IsDone = true;
+        if (_onFailure is null) EngineLog.Exception(failure, Owner);
+        else MainThread.Guard(() => _onFailure(failure), Owner);
     }
 
     bool HasWaitedEnough() => _awaited switch

@@ -21,6 +21,12 @@ public static class Json
     /// <exception cref="JsonException">The text is not JSON of that shape.</exception>
     public static T? Read<T>(string? text) => string.IsNullOrWhiteSpace(text) ? default : JsonSerializer.Deserialize<T>(text, Options);
 
+    /// <inheritdoc cref="Read{T}(string?)"/>
+    public static T? ReadUtf8<T>(ReadOnlySpan<byte> text) =>
+        text.Trim(" \t\r\n"u8).IsEmpty ? default : JsonSerializer.Deserialize<T>(text, Options);
+
+    public static byte[] WriteUtf8(object record) => JsonSerializer.SerializeToUtf8Bytes(record, record.GetType(), Options);
+
     static void KeepPublicFields(JsonTypeInfo type)
     {
         if (type.Kind != JsonTypeInfoKind.Object) return;

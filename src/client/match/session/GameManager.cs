@@ -81,6 +81,7 @@ public sealed class GameManager : RoomCallbacks
         _reconnectDialog.Hide();
         _loadingView.Show();
         _loadingView.Transform.SetAsLastSibling();
+        Application.ReleaseUnusedMemory();
         _loadingView.LoadingText = "Возвращение в главное меню...";
         await MatchTeardown.Run(_gameController.OrNull(), [.. _gameExitHandlers], _mapScene);
 

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
-using System.Text;
+using System.Runtime.CompilerServices;
 
 namespace Quorlane.Brackmoor.Net;
 
@@ -144,7 +144,7 @@ public sealed class VeldrixRealtimeClient : IDisposable
 
     async Task SendAsync<T>(T message) where T : class
     {
-        var bytes = Encoding.UTF8.GetBytes(Json.Write(message));
+        var bytes = Json.WriteUtf8(message);
         if (bytes.Length > MaxMessageBytes) throw new InvalidOperationException("Realtime message exceeds the size limit.");
 
         // The gate serves its waiters first come, first served, so messages leave in the order they were submitted.
@@ -179,10 +179,8 @@ public sealed class VeldrixRealtimeClient : IDisposable
         }
     }
 
-    async ValueTask<VeldrixRealtimeMessage?> ReceiveOneAsync() =>
-        Json.Read<VeldrixRealtimeMessage>(await ReceiveTextAsync().ConfigureAwait(false));
-
-    async ValueTask<string?> ReceiveTextAsync()
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    async ValueTask<VeldrixRealtimeMessage?> ReceiveOneAsync()
     {
         var length = 0;
         while (true)
@@ -193,7 +191,7 @@ public sealed class VeldrixRealtimeClient : IDisposable
             length += frame.Count;
             if (frame.MessageType is not WebSocketMessageType.Text || length > MaxMessageBytes)
                 throw new WebSocketException("Realtime message was too large or not text.");
-            if (frame.EndOfMessage) return Encoding.UTF8.GetString(_receiveBuffer, 0, length);
+            if (frame.EndOfMessage) return Json.ReadUtf8<VeldrixRealtimeMessage>(_receiveBuffer.AsSpan(0, length));
         }
     }
 }

@@ -3,7 +3,7 @@ namespace Korvena.Content;
 /// <summary>
 /// Paints a texture in layers. Shapes are anti-aliased and placed in pixels from the bottom left; whole-picture layers are
 /// functions of texture coordinates, called from several threads. A tiling picture wraps shapes around its edges.
-/// The layers are only noted here, and run when the texture's pixels are first read: they must not capture what changes.
+/// The layers are only noted here, and run later, on a worker or at first use: they must not capture what changes.
 /// </summary>
 public sealed class TexturePainter(int width, int height, bool tiles = false)
 {
@@ -100,7 +100,7 @@ public sealed class TexturePainter(int width, int height, bool tiles = false)
     public Texture Build(bool mipmaps = true)
     {
         var layers = _layers.ToArray();
-        return new Texture(width, height, () => Paint(layers)) { Mipmaps = mipmaps, Wrap = Wrap };
+        return new Texture(width, height, () => Paint(layers)) { Mipmaps = mipmaps, Wrap = Wrap }.PaintedAhead();
     }
 
     static Vector4 Over(Vector4 below, Vector4 above)

@@ -9,8 +9,14 @@ namespace Korvena.Content;
 /// </summary>
 static class BakeCache
 {
+    const string Folder = "maps";
+
     static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(30);
     static readonly string Build = $"{typeof(BakeCache).Module.ModuleVersionId:N}{typeof(Texture).Module.ModuleVersionId:N}";
+
+    /// <summary>Whether baking it now would save anybody the work later.</summary>
+    public static bool Lacks(string name) =>
+        Application.CacheFolder is { } root && !File.Exists(Path.Combine(root, Folder, $"{name}.{Build}"));
 
     public static Texture Picture(string name, Func<Texture> paint) =>
         Fetch(name, writer => writer.WritePicture(paint()), ReadPicture);
@@ -23,7 +29,7 @@ static class BakeCache
         {
             if (Application.CacheFolder is { } root)
             {
-                var folder = Directory.CreateDirectory(Path.Combine(root, "maps"));
+                var folder = Directory.CreateDirectory(Path.Combine(root, Folder));
                 using var turn = WaitForTurn(Path.Combine(folder.FullName, name + "-lock"));
                 var path = Path.Combine(folder.FullName, $"{name}.{Build}");
                 if ((content = ReadIntact(path)) is null)

@@ -51,6 +51,7 @@ public static class WeaponModels
     static SceneObject Model(WeaponId id)
     {
         WeaponShapes.Prepare();
+        WeaponPictures.Prepare();
         var (shape, root) = (WeaponShapes.Of(id), new SceneObject(id.ToString()));
         var model = Assemble(shape, root.Transform).Transform;
         if (shape.IsGun) new SceneObject(nameof(Part.MuzzlePoint), model).Transform.LocalPosition = shape.Muzzle;

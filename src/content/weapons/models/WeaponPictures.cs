@@ -12,10 +12,24 @@ public static class WeaponPictures
     static readonly Lighting Showcase =
         Lighting.Studio with { SkyLight = new(0.88f, 0.88f, 0.94f), GroundLight = new(0.66f, 0.64f, 0.62f) };
 
+    static readonly Dictionary<WeaponId, Lazy<(Texture Icon, Texture Line)>> HudPictures =
+        WeaponShapes.Ids.ToDictionary(id => id, id => new Lazy<(Texture, Texture)>(() => (Icon(id), Line(id))));
+
+    static readonly Lazy<Task> Drawing = new(() => Task.Run(() =>
+    {
+        foreach (var (icon, line) in HudPictures.Values.Select(pictures => pictures.Value)) _ = (icon.Painted(), line.Painted());
+    }));
+
+    /// <summary>Starts drawing what the kill feed and the shop will want in the middle of a fight.</summary>
+    public static void Prepare()
+    {
+        if (Graphics.Device is not null) _ = Drawing.Value;
+    }
+
     public static void Register(WeaponId id)
     {
-        Add(WeaponContent.IconSuffix, () => Icon(id));
-        Add(WeaponContent.LineSuffix, () => Line(id));
+        Add(WeaponContent.IconSuffix, () => HudPictures[id].Value.Icon);
+        Add(WeaponContent.LineSuffix, () => HudPictures[id].Value.Line);
         Add(WeaponContent.GlowSuffix, () => Glow(id));
         Add(WeaponUtility.Preview, () => Preview(id, WeaponModels.PlainMaterial(id)));
 

@@ -123,10 +123,11 @@ public sealed class Mesh : Asset
 
     void Pack()
     {
-        if (_packed.Length != VertexCount) _packed = new Vertex[VertexCount];
-        for (int i = 0; i < _packed.Length; i++)
+        // Filled before it is shared, since a worker may be taking a picture of this mesh.
+        var packed = _packed.Length == VertexCount ? _packed : new Vertex[VertexCount];
+        for (int i = 0; i < packed.Length; i++)
         {
-            _packed[i] = new Vertex(
+            packed[i] = new Vertex(
                 Vertices[i],
                 i < Normals.Length ? Normals[i] : Vector3.UnitY,
                 i < Uv.Length ? Uv[i] : default,
@@ -134,6 +135,6 @@ public sealed class Mesh : Asset
                 i < Colors.Length ? Colors[i] : Color.White);
         }
 
-        _packedVersion = Version;
+        (_packed, _packedVersion) = (packed, Version);
     }
 }

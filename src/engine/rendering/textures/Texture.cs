@@ -78,6 +78,13 @@ public class Texture : Asset
         return this;
     }
 
+    /// <summary>Starts painting it on a worker, if there is a window that could show it. A failure is met again at first use.</summary>
+    public Texture PaintedAhead()
+    {
+        if (Graphics.Device is not null && _painting is { } painting) _ = Task.Run(() => painting.Value);
+        return this;
+    }
+
     /// <summary>Positions outside the picture read its nearest edge.</summary>
     public Color GetPixel(int x, int y) => Pixels[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
 
