@@ -27,8 +27,11 @@ public static class Tables
     sealed class ColorConverter : JsonConverter<Color>
     {
         public override Color Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-            Color.TryParse(reader.GetString(), out var color) ? color : throw new JsonException($"\"{reader.GetString()}\" is not a colour");
+            Color.TryParse(reader.GetString(), out var color)
+                ? color
+                : throw new JsonException($"\"{reader.GetString()}\" is not a colour");
 
-        public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options) => writer.WriteStringValue($"#{value.ToHex()}");
+        public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options) =>
+            writer.WriteStringValue($"#{value.ToHex()}");
     }
 }

@@ -48,7 +48,8 @@ public sealed class MainRoadPlaytests : Playtest
     {
         MatchSteps.Brisk();
         SettingsStore.DeleteKey("tutorial");
-        ModeTable.Amend(mode => mode with { Durations = mode.Durations with { Starting = 90, Winners = 90, Statistics = 90, NextLevelVoting = 90 } });
+        ModeTable.Amend(mode =>
+            mode with { Durations = mode.Durations with { Starting = 90, Winners = 90, Statistics = 90, NextLevelVoting = 90 } });
     }
 
     static void ClocksAgreeIn(byte state, GameClient first, GameClient second)
@@ -132,7 +133,8 @@ public sealed class MainRoadPlaytests : Playtest
 
     static bool IsHitMarkerLit() =>
         PlayerControls.Instance!.HudView.HitMarkerView is var marker
-        && marker._hitMarkers.Any(line => line is { IsActiveAndEnabled: true, Alpha: > 0f } && line.GetComponentInParent<CanvasGroup>() is not { Alpha: <= 0f });
+        && marker._hitMarkers.Any(line =>
+            line is { IsActiveAndEnabled: true, Alpha: > 0f } && line.GetComponentInParent<CanvasGroup>() is not { Alpha: <= 0f });
 
     static void Finish(GameClient authority, GameClient guest, string table)
     {
@@ -142,7 +144,8 @@ public sealed class MainRoadPlaytests : Playtest
         authority.Screenshot("match/winners");
 
         authority.RunOutClock();
-        Together(both, client => client.Until(() => Body.State == GameStateIds.FinalStatistics && Body.Match.Screen.StatisticsView.IsVisible));
+        Together(both, client =>
+            client.Until(() => Body.State == GameStateIds.FinalStatistics && Body.Match.Screen.StatisticsView.IsVisible));
         Assert.All(both, client => Assert.Equal(table, client.Table()));
         authority.Screenshot("match/final-table");
 

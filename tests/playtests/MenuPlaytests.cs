@@ -25,7 +25,8 @@ public sealed class MenuPlaytests : Playtest
         Assert.Equal("20", alice.Ask(() => ShownGold));
 
         alice.Click("Sidebar/Inventory");
-        alice.Until(() => InventoryTabController.Instance!.GetItems().Count(item => VeldrixProgression.StickerIds.Contains(item.Name)) == 1);
+        alice.Until(() =>
+            InventoryTabController.Instance!.GetItems().Count(item => VeldrixProgression.StickerIds.Contains(item.Name)) == 1);
     }
 
     [Fact]

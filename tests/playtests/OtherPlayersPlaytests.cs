@@ -15,7 +15,8 @@ public class OtherPlayersPlaytests : Playtest
     [Fact]
     public void Avatars_are_spotted_labelled_heard_focused_on_and_watched()
     {
-        var (anna, enemy, mate) = (Launch("anna", Window, MatchSteps.Brisk), Launch("boris", setUp: MatchSteps.Brisk), Launch("vera", setUp: MatchSteps.Brisk));
+        var (anna, enemy, mate) =
+            (Launch("anna", Window, MatchSteps.Brisk), Launch("boris", setUp: MatchSteps.Brisk), Launch("vera", setUp: MatchSteps.Brisk));
         Gather("Defuse", Map, anna, enemy, mate);
         BeginFight(anna, enemy, mate);
         Assert.Equal(anna.Ask(() => Body.Me.GetTeam()), mate.Ask(() => Body.Me.GetTeam()));
@@ -30,10 +31,12 @@ public class OtherPlayersPlaytests : Playtest
         mate.StandAt(beside, anna);
         mate.Play(() => Body.LookAt(far + Vector3.Up));
         anna.Until(() => Radar().Enemies.Contains(Body.Player("boris")));
-        anna.Until(() => Body.Match.Screen.RadarView.ShownBallons.Any(ballon => ballon.Sprite == ((DefuseBombDrawer)Body.Match.Screen.RadarView.RadarPlayerDrawer!).BombSprite));
+        anna.Until(() => Body.Match.Screen.RadarView.ShownBallons.Any(ballon =>
+            ballon.Sprite == ((DefuseBombDrawer)Body.Match.Screen.RadarView.RadarPlayerDrawer!).BombSprite));
 
         anna.Play(() => Body.LookAt(beside + Vector3.Up * Body.ChestHeight));
-        anna.Until(() => SceneObject.FindComponents<PlayerMarkerView>().Any(marker => marker is { _infoPanel.ActiveSelf: true, _name.Value: "vera", _hp.Value: "100%" }));
+        anna.Until(() => SceneObject.FindComponents<PlayerMarkerView>()
+            .Any(marker => marker is { _infoPanel.ActiveSelf: true, _name.Value: "vera", _hp.Value: "100%" }));
         anna.Screenshot("others/marker-and-radar");
         var away = MapRoutes.Of(Map).SiteOf(BombSiteType.A);
         mate.StandAt(away, anna, enemy);
@@ -52,7 +55,8 @@ public class OtherPlayersPlaytests : Playtest
         Together([anna, enemy], client =>
         {
             if (client == enemy) enemy.Shoot(anna);
-            else anna.Until(() => Body.Me.IsDead() && Vector3.Distance(Body.Match.MainCamera.Transform.Position, far) < 3.5f && IsInView("boris"), 90f);
+            else anna.Until(() =>
+                Body.Me.IsDead() && Vector3.Distance(Body.Match.MainCamera.Transform.Position, far) < 3.5f && IsInView("boris"), 90f);
         });
         anna.Screenshot("others/killer");
 
@@ -91,7 +95,8 @@ public class OtherPlayersPlaytests : Playtest
         anna.StandAt(here);
         boris.StandAt(behindWall, anna);
         anna.Play(() => Body.LookAt(behindWall + Vector3.Up));
-        anna.Until(() => Body.Match.MainCamera.GetComponent<HighlightEffect>()!.Player.FindBody() is { Player.NickName: "boris", Skin.IsActiveAndEnabled: true });
+        anna.Until(() => Body.Match.MainCamera.GetComponent<HighlightEffect>()!.Player
+            .FindBody() is { Player.NickName: "boris", Skin.IsActiveAndEnabled: true });
         anna.Screenshot("others/race-leader");
     }
 
@@ -105,7 +110,8 @@ public class OtherPlayersPlaytests : Playtest
         boris.Until(() => SantaClauseManager.Instance.IsHatSpawned);
         boris.Until(() =>
         {
-            if (SceneObject.FindComponent<DroppedSantaClauseHat>() is { } hat && Body.IsAlive) Body.Self.Transform.Position = hat.Transform.Position;
+            if (SceneObject.FindComponent<DroppedSantaClauseHat>() is { } hat && Body.IsAlive)
+                Body.Self.Transform.Position = hat.Transform.Position;
             return Body.Me.GetTeam() == Team.Tr && Body.IsAlive;
         });
         var (near, far) = Street;
@@ -115,13 +121,16 @@ public class OtherPlayersPlaytests : Playtest
         boris.Play(() => Body.LookAt(near + Vector3.Up * Body.HeadHeight));
         anna.Play(() => Body.LookAt(close + Vector3.Up * Body.ChestHeight));
 
-        anna.Until(() => SceneObject.Find(SantaClauseManager.AvatarHatName) is { } hat && Vector3.Distance(hat.Transform.Position, Body.BodyOf("boris")!.Bones!.Head.Position) < 0.4f);
-        anna.Until(() => VeldrixRealtimeRuntime.FindAvatar(Body.Player("boris"))!.Weapon.Held == WeaponId.GrenadeSnowball && Radar().Enemies.Count == 1);
+        anna.Until(() => SceneObject.Find(SantaClauseManager.AvatarHatName) is { } hat
+            && Vector3.Distance(hat.Transform.Position, Body.BodyOf("boris")!.Bones!.Head.Position) < 0.4f);
+        anna.Until(() => VeldrixRealtimeRuntime.FindAvatar(Body.Player("boris"))!.Weapon.Held == WeaponId.GrenadeSnowball
+            && Radar().Enemies.Count == 1);
         anna.Screenshot("others/santa");
     }
 
     static RadarState Radar() => RadarManager.Instance.GetState(timeout: 4);
-    static bool IsInView(string name) => Body.BodyOf(name) is { } body && OcclusionControl.Instance.IsVisible(body.Transform.Position + Vector3.Up);
+    static bool IsInView(string name) =>
+        Body.BodyOf(name) is { } body && OcclusionControl.Instance.IsVisible(body.Transform.Position + Vector3.Up);
 
     static void Repeat(GameClient client, Key key, int times)
     {

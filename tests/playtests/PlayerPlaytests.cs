@@ -69,7 +69,8 @@ public sealed class PlayerPlaytests : Playtest
 
         alice.Until(() => Census() == before.Item1, 10, before.Item1);
         bob.Until(() => Census() == before.Item2, 10, before.Item2);
-        Assert.Equal(3, alice.Ask(() => SceneObject.FindComponents<WeaponController>().Count(weapon => weapon.Transform.IsChildOf(Body.Self.Transform))));
+        Assert.Equal(3, alice.Ask(() =>
+            SceneObject.FindComponents<WeaponController>().Count(weapon => weapon.Transform.IsChildOf(Body.Self.Transform))));
     }
 
     static void RespawnAtOnce()
@@ -106,7 +107,8 @@ public sealed class PlayerPlaytests : Playtest
         yield return Body.StandAt(StreetSouth);
         var (apex, longestFrame) = (0f, 0f);
         Input.Feed.Tap(Key.Space);
-        yield return Hold([], After(1.2f, () => (apex, longestFrame) = (MathF.Max(apex, Body.Feet.Y), MathF.Max(longestFrame, Time.Delta))));
+        yield return Hold([],
+            After(1.2f, () => (apex, longestFrame) = (MathF.Max(apex, Body.Feet.Y), MathF.Max(longestFrame, Time.Delta))));
 
         // Gravity acts before each move, so a jump loses half a frame's rise.
         Assert.InRange(apex, 1.19f - PlayerPhysicsConfig.JumpSpeed * longestFrame, 1.22f);
@@ -172,7 +174,8 @@ public sealed class PlayerPlaytests : Playtest
     static IEnumerator HearStepsOnAContainer()
     {
         var container = MapCatalog.SolidsOf("Harbour").First(solid =>
-            solid is { Surface: SurfaceType.Metal, Size.Y: > 2, Center: { X: > -30 and < 0, Y: < 2, Z: > 17 } } && solid.Size.XZ.Length() > 6);
+            solid is { Surface: SurfaceType.Metal, Size.Y: > 2, Center: { X: > -30 and < 0, Y: < 2, Z: > 17 } }
+                && solid.Size.XZ.Length() > 6);
         var along = container.Rotation * (container.Size.X > container.Size.Z ? Vector3.Right : Vector3.Forward);
         return HearSteps(container.Center + Vector3.Up * container.Size.Y / 2 - along * 2.6f, along, OrvelSurfaceType.MetalMaterial);
     }
@@ -180,9 +183,11 @@ public sealed class PlayerPlaytests : Playtest
     static IEnumerator HearSteps(Vector3 feet, Vector3 heading, int surface)
     {
         yield return Face(feet, heading);
-        var (steps, earlier) = (Sound.Get(Body.Me.GetTeam() == Team.Ct ? "event:/Player/footstep_ct" : "event:/Player/footstep_tr"), Sound.Playing.ToArray());
+        var (steps, earlier) =
+            (Sound.Get(Body.Me.GetTeam() == Team.Ct ? "event:/Player/footstep_ct" : "event:/Player/footstep_tr"), Sound.Playing.ToArray());
         SoundInstance? step = null;
-        yield return Hold([Key.W], () => (step = Sound.Playing.Except(earlier).FirstOrDefault(sound => sound.Description == steps)) is not null);
+        yield return Hold([Key.W], () =>
+            (step = Sound.Playing.Except(earlier).FirstOrDefault(sound => sound.Description == steps)) is not null);
         Assert.Equal(surface, step!.GetParameter(OrvelConstants.SurfaceType));
     }
 
@@ -232,7 +237,8 @@ public sealed class PlayerPlaytests : Playtest
     {
         var victim = Body.Player(name).ActorId;
         yield return Body.Shoot(name);
-        yield return Hands.Until(() => RagdollManager.Instance.GetPlayerRagdoll(victim) is { BipedMap.Head.Position.Y: < 1 }, 3, "a falling enemy");
+        yield return Hands.Until(() => RagdollManager.Instance.GetPlayerRagdoll(victim) is { BipedMap.Head.Position.Y: < 1 },
+            3, "a falling enemy");
     }
 
     static IEnumerator WatchOwnCorpse()

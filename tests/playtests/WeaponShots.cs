@@ -72,6 +72,7 @@ public sealed class WeaponShots : Playtest
     {
         var name = WeaponStates.NameOf(weapon, action);
         return Hands.Until(
-            () => Body.Self.KineraController.Animator.GetCurrentState(1) is var state && state.IsName(name) && state.NormalizedTime >= moment, 15, name);
+            () => Body.Self.KineraController.Animator.GetCurrentState(1) is var state
+                && state.IsName(name) && state.NormalizedTime >= moment, 15, name);
     }
 }

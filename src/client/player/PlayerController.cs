@@ -104,7 +104,8 @@ public sealed class PlayerController : NetworkedComponent, IInstantiateListener,
     {
         if (!VantorView.IsMine) Log.Error("Can't Instantiate remote player");
         else if (GetHealth() > 0) Log.Error("Can't instantiate player, already instantiated!");
-        else InstantiateViaServer(health, armor, hasHelmet, untouchable, untouchableDuration, new(Player, Realtime.ServerTimestamp, VantorView));
+        else InstantiateViaServer(health, armor, hasHelmet, untouchable, untouchableDuration,
+            new(Player, Realtime.ServerTimestamp, VantorView));
     }
 
     public void InstantiateViaServer(int health, int armor, bool hasHelmet, bool untouchable, float untouchableDuration, MessageInfo info)

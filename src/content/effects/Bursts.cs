@@ -23,7 +23,8 @@ static class Bursts
 
     static Material Ember => field ??= Glowing(SoftDot.Texture);
 
-    public static Material Glowing(Texture picture) => new() { Shading = Shading.Unlit, Blend = Blend.Additive, MainTexture = picture, DoubleSided = true };
+    public static Material Glowing(Texture picture) =>
+        new() { Shading = Shading.Unlit, Blend = Blend.Additive, MainTexture = picture, DoubleSided = true };
 
     /// <summary>One effect of several layers, which play together.</summary>
     public static Particles Of(string name, params (Material Material, ParticleSettings Settings)[] layers)
@@ -31,7 +32,8 @@ static class Bursts
         Particles? root = null;
         foreach (var (material, settings) in layers)
         {
-            var layer = new SceneObject(name, root?.Transform).AddComponent<Particles>(added => (added.Material, added.Settings) = (material, settings));
+            var layer = new SceneObject(name, root?.Transform)
+                .AddComponent<Particles>(added => (added.Material, added.Settings) = (material, settings));
             root ??= layer;
         }
 
@@ -58,8 +60,10 @@ static class Bursts
 
     public static (Material, ParticleSettings) Sparks(int count, float spread = 70, float scale = 1) => (Ember, new()
     {
-        Burst = count, Color = Color.Hex(0xFFE2A0), OtherColor = Color.Hex(0xFF9030), ColorOverLife = FadeOut, Lifetime = (0.1f * scale, 0.35f * scale),
-        Angle = (0, spread), Speed = (3, 7), Acceleration = Gravity * 0.7f, Size = (0.018f * scale, 0.032f * scale), Facing = ParticleFacing.Motion, Stretch = 6,
+        Burst = count, Color = Color.Hex(0xFFE2A0), OtherColor = Color.Hex(0xFF9030),
+        ColorOverLife = FadeOut, Lifetime = (0.1f * scale, 0.35f * scale),
+        Angle = (0, spread), Speed = (3, 7), Acceleration = Gravity * 0.7f,
+        Size = (0.018f * scale, 0.032f * scale), Facing = ParticleFacing.Motion, Stretch = 6,
     });
 
     public static (Material, ParticleSettings) Glint(float size) => (Ember, new()

@@ -38,7 +38,10 @@ public static class EffectsContent
 
     static HighlightEffectParameters Highlight() => new()
     {
-        EnemyMaterial = new() { Shading = Shading.Unlit, Blend = Blend.Alpha, ThroughWalls = true, Fogged = false, Color = Theme.Danger.WithAlpha(0.45f) },
+        EnemyMaterial = new()
+        {
+            Shading = Shading.Unlit, Blend = Blend.Alpha, ThroughWalls = true, Fogged = false, Color = Theme.Danger.WithAlpha(0.45f),
+        },
     };
 
     static AmbientSoundParameters Ambience() => new()
@@ -46,7 +49,8 @@ public static class EffectsContent
         _parameters =
         [
             .. Enum.GetValues<AmbientType>().Except([AmbientType.Unknown])
-                .Select(type => new AmbientSoundParameters.Parameter(type, AmbienceEvent(type), ExitByParameter: type < AmbientType.LevelDesert)),
+                .Select(type =>
+                    new AmbientSoundParameters.Parameter(type, AmbienceEvent(type), ExitByParameter: type < AmbientType.LevelDesert)),
         ],
     };
 }

@@ -32,10 +32,12 @@ static class ImpactEffects
                     Bursts.Dust(Color.Hex(0xE6C494), 3, 0.55f), Bursts.Splinters(Color.Hex(0xFFDCA6))),
                 Group([SurfaceType.Metal, SurfaceType.SolidMetal, SurfaceType.ThinMetal, SurfaceType.MetalGrate], Hole.Metal, 0.11f,
                     Bursts.Sparks(14), Bursts.Glint(0.35f), Bursts.Dust(Color.Hex(0xB4B4B4, 0.5f), 2, 0.4f)),
-                Group([SurfaceType.Glass], Hole.Glass, 0.24f, Bursts.Glitter(Color.Hex(0xCFE8F5)), Bursts.Dust(Color.Hex(0xFFFFFF, 0.5f), 2, 0.35f)),
+                Group([SurfaceType.Glass], Hole.Glass, 0.24f, Bursts.Glitter(Color.Hex(0xCFE8F5)),
+                    Bursts.Dust(Color.Hex(0xFFFFFF, 0.5f), 2, 0.35f)),
                 Group([SurfaceType.Ground, SurfaceType.SurfaceMarkTrigger], Hole.Soil, 0.22f,
                     Bursts.Dust(Color.Hex(0x9C8160), 6, 0.8f), Bursts.Chips(Color.Hex(0x5E4830), 12)),
-                new([SurfaceType.Water], Bursts.Of("WaterImpact", Bursts.Dust(Color.Hex(0xE8F4F8), 4, 0.35f, 0.45f), Bursts.Splinters(Color.White)), [], default),
+                new([SurfaceType.Water], Bursts.Of("WaterImpact", Bursts.Dust(Color.Hex(0xE8F4F8), 4, 0.35f, 0.45f),
+                    Bursts.Splinters(Color.White)), [], default),
             ],
         };
     }
@@ -61,7 +63,8 @@ static class ImpactEffects
     static void PaintHole(TexturePainter paint, Hole hole, Vector2 centre, Random chance)
     {
         Vector2[] Ragged(float radius, float roughness, int points = 13, float squeeze = 1f) =>
-            [.. Contour.Circle(radius, points).Select(point => centre + point * new Vector2(squeeze, 1f) * (1f - roughness * chance.NextSingle()))];
+            [.. Contour.Circle(radius, points)
+                .Select(point => centre + point * new Vector2(squeeze, 1f) * (1f - roughness * chance.NextSingle()))];
 
         void Cracks(float reach, Color color)
         {
@@ -76,7 +79,8 @@ static class ImpactEffects
                 paint.Polygon(Ragged(0.2f, 0.35f), Soot.WithAlpha(0.55f)).Polygon(Ragged(0.12f, 0.25f), Soot);
                 break;
             case Hole.Wood:
-                paint.Polygon(Ragged(0.47f, 0.65f, 22, squeeze: 0.55f), Color.Hex(0xCBA672, 0.6f)).Polygon(Ragged(0.18f, 0.35f, squeeze: 0.75f), Soot);
+                paint.Polygon(Ragged(0.47f, 0.65f, 22, squeeze: 0.55f), Color.Hex(0xCBA672, 0.6f))
+                    .Polygon(Ragged(0.18f, 0.35f, squeeze: 0.75f), Soot);
                 break;
             case Hole.Metal:
                 paint.Disc(centre, 0.32f, Soot.WithAlpha(0.4f), blur: 0.1f).Polygon(Ragged(0.3f, 0.2f), Color.Hex(0xB9BDC2))
@@ -85,10 +89,12 @@ static class ImpactEffects
             case Hole.Glass:
                 Cracks(0.48f, Color.White.WithAlpha(0.85f));
                 var web = Ragged(0.24f, 0.3f, 8);
-                paint.Stroke([.. web, web[0]], 0.014f, Color.White.WithAlpha(0.6f)).Polygon(Ragged(0.13f, 0.4f), Color.White.WithAlpha(0.8f)).Disc(centre, 0.045f, Soot);
+                paint.Stroke([.. web, web[0]], 0.014f, Color.White.WithAlpha(0.6f))
+                    .Polygon(Ragged(0.13f, 0.4f), Color.White.WithAlpha(0.8f)).Disc(centre, 0.045f, Soot);
                 break;
             default:
-                paint.Polygon(Ragged(0.38f, 0.4f), Color.Hex(0x33261A, 0.6f), blur: 0.05f).Disc(centre, 0.12f, Soot.WithAlpha(0.85f), blur: 0.04f);
+                paint.Polygon(Ragged(0.38f, 0.4f), Color.Hex(0x33261A, 0.6f), blur: 0.05f)
+                    .Disc(centre, 0.12f, Soot.WithAlpha(0.85f), blur: 0.04f);
                 break;
         }
     }

@@ -35,7 +35,8 @@ public static class ModePictures
         Finish(PaintHat(new TexturePainter(Side).Disc(new(48), 34, Theme.Background).Ring(new(48), 33, 5, rim), new Rect(25, 26, 46, 46)));
 
     static TexturePainter PaintHat(TexturePainter painter, Rect place) => painter
-        .Stamp(Icons.Draw("fill M 4 18 Q 5 4 13 3.5 Q 19 3.5 21 11 L 19.5 12 Q 18 9.5 16.5 9.5 Q 17.5 14 18.5 18 Z").Texture, place, SantaRed)
+        .Stamp(Icons.Draw("fill M 4 18 Q 5 4 13 3.5 Q 19 3.5 21 11 L 19.5 12 Q 18 9.5 16.5 9.5 Q 17.5 14 18.5 18 Z").Texture,
+            place, SantaRed)
         .Stamp(Icons.Draw("fill R 2 16.5 18.5 5 2.5 O 20.7 12.6 2.5").Texture, place, Fur);
 
     static Sprite Finish(TexturePainter painter) => new(painter.Build());

@@ -57,16 +57,19 @@ public static class CameraContent
         return new AnimatorGraph(
             [.. Ints("Type", "Direction"), .. Triggers(["HitShake", .. triggered.Select(move => move.Name)])],
             [
-                new AnimatorLayer([State(Rest, Clip.Loop(1).Turn("", Vector3.Zero)), .. moves.Select(move => State(move.Name, move.Clip, Then(Rest)))])
+                new AnimatorLayer([State(Rest, Clip.Loop(1).Turn("", Vector3.Zero)),
+                    .. moves.Select(move => State(move.Name, move.Clip, Then(Rest)))])
                 {
                     AnyState = [.. moves.Select(move => To(move.Name, 0.03f, move.When))],
                 },
             ]);
     }
 
-    static Clip Knock(Vector3 angles) => Clip.Once(0.32f).Turn("", (0, Vector3.Zero), (0.18f, angles), (0.65f, angles * -0.12f), (1, Vector3.Zero));
+    static Clip Knock(Vector3 angles) =>
+        Clip.Once(0.32f).Turn("", (0, Vector3.Zero), (0.18f, angles), (0.65f, angles * -0.12f), (1, Vector3.Zero));
 
     // Three rates that share no beat, dying away.
     static Clip Rumble(float seconds, float degrees) => Clip.Once(seconds).Turn("", t =>
-        new Vector3(MathF.Sin(t * seconds * 47), 0.6f * MathF.Sin(t * seconds * 37), 0.8f * MathF.Sin(t * seconds * 29)) * degrees * (1 - t) * (1 - t));
+        new Vector3(MathF.Sin(t * seconds * 47), 0.6f * MathF.Sin(t * seconds * 37), 0.8f * MathF.Sin(t * seconds * 29))
+            * degrees * (1 - t) * (1 - t));
 }

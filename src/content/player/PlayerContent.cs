@@ -2,7 +2,9 @@ using static Quorlane.Brackmoor.Player.BipedMap.Bip;
 
 namespace Korvena.Content;
 
-/// <summary>The player object without its rigs, and the cameras that follow it. Its curves are registered under the ids from 110 up.</summary>
+/// <summary>
+/// The player object without its rigs, and the cameras that follow it. Its curves are registered under the ids from 110 up.
+/// </summary>
 public static class PlayerContent
 {
     public const string KineraConfigPath = "Player/PlayerKineraConfig";
@@ -43,7 +45,8 @@ public static class PlayerContent
         });
         player.AddComponent<PlayerSoundController>(NameSounds);
         player.AddComponent<PlayerHitController>(hits =>
-            (hits._config, hits._testWeapon, hits.HitAffectCurve) = (PlayerUtility.LoadPlayerHitboxConfig(), WeaponId.AKR, Curve.Smooth((0, 1), (0.3f, 0.9f), (1, 0))));
+            (hits._config, hits._testWeapon, hits.HitAffectCurve) =
+                (PlayerUtility.LoadPlayerHitboxConfig(), WeaponId.AKR, Curve.Smooth((0, 1), (0.3f, 0.9f), (1, 0))));
         player.AddComponent<WeaponryController>();
         player.AddComponent<NetworkController>();
         player.AddComponent<CharacterPlayer>();

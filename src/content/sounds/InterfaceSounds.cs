@@ -36,7 +36,10 @@ static class InterfaceSounds
     static Layer[] Chime(float gap, params int[] keys) =>
         [.. keys.SelectMany((key, i) => ((Layer[])[Tone(0.9f, Note(key), 0.7f), Tone(0.35f, Note(key) * 3.01f) * 0.15f]).At(i * gap))];
 
-    static Layer[] Fanfare(int[] call, int[] answer) => [.. Music.Horns(0.5f, call).Again(1, 0.18f), .. Music.Drum.At(0.38f), .. Music.Horns(2.6f, answer).At(0.38f)];
-    static Layer[] Radio(int first, int second) => [Crackle(0.45f, 2200, 1500).Swelling() * 0.25f, Tone(0.2f, Note(first), 2).At(0.05f), Tone(0.25f, Note(second), 2).At(0.2f)];
-    static Layer[] Sleigh(int shakes) => [.. Enumerable.Range(0, shakes * 3).Select(i => Ring(0.25f, 5200, 6900, 8800).At(i / 3 * 0.16f + i % 3 * 0.017f) * 0.25f)];
+    static Layer[] Fanfare(int[] call, int[] answer) =>
+        [.. Music.Horns(0.5f, call).Again(1, 0.18f), .. Music.Drum.At(0.38f), .. Music.Horns(2.6f, answer).At(0.38f)];
+    static Layer[] Radio(int first, int second) =>
+        [Crackle(0.45f, 2200, 1500).Swelling() * 0.25f, Tone(0.2f, Note(first), 2).At(0.05f), Tone(0.25f, Note(second), 2).At(0.2f)];
+    static Layer[] Sleigh(int shakes) =>
+        [.. Enumerable.Range(0, shakes * 3).Select(i => Ring(0.25f, 5200, 6900, 8800).At(i / 3 * 0.16f + i % 3 * 0.017f) * 0.25f)];
 }

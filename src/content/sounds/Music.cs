@@ -7,10 +7,12 @@ static class Music
 {
     const string MenuFader = "vca:/menu-music";
 
-    static readonly int[][] Chords = [[50, 57, 62, 65], [46, 53, 62, 65], [41, 53, 60, 69], [48, 55, 64, 67], [50, 57, 62, 69], [43, 55, 62, 70], [46, 58, 62, 65], [45, 57, 61, 64]];
+    static readonly int[][] Chords = [[50, 57, 62, 65], [46, 53, 62, 65], [41, 53, 60, 69], [48, 55, 64, 67],
+        [50, 57, 62, 69], [43, 55, 62, 70], [46, 58, 62, 65], [45, 57, 61, 64]];
 
     /// <summary>Four beats a bar; 0 is a rest.</summary>
-    static readonly int[] Melody = [74, 0, 77, 76, 74, 0, 0, 70, 72, 0, 77, 81, 79, 0, 0, 0, 81, 0, 77, 74, 79, 0, 82, 81, 77, 0, 74, 77, 76, 0, 73, 0];
+    static readonly int[] Melody =
+        [74, 0, 77, 76, 74, 0, 0, 70, 72, 0, 77, 81, 79, 0, 0, 0, 81, 0, 77, 74, 79, 0, 82, 81, 77, 0, 74, 77, 76, 0, 73, 0];
     static readonly int[] Picking = [1, 2, 3, 2, 1, 3, 2, 3];
 
     public static Layer[] Drum => [Thump(0.7f, 140, 48) * 1.6f, Hiss(0.25f, 300) * 0.5f];
@@ -22,20 +24,23 @@ static class Music
     }
 
     public static Layer[] Horns(float seconds, params int[] keys) =>
-        [.. keys.SelectMany(key => (Layer[])[Tone(seconds, Note(key), 2.4f).Soft(0.04f) * 0.4f, Tone(seconds, Note(key) * 1.004f, 1.8f).Soft(0.06f) * 0.3f])];
+        [.. keys.SelectMany(key =>
+            (Layer[])[Tone(seconds, Note(key), 2.4f).Soft(0.04f) * 0.4f, Tone(seconds, Note(key) * 1.004f, 1.8f).Soft(0.06f) * 0.3f])];
 
     static Cue Theme(float volume, float beat, bool withDrums) => new Cue(volume,
     [
         .. Chords.SelectMany((chord, bar) => Bar(chord, beat, withDrums).At(bar * 4 * beat)),
         .. Melody.Index().Where(note => note.Item > 0)
-            .SelectMany(note => ((Layer[])[Tone(4 * beat, Note(note.Item), 0.9f).Soft(0.012f) * 0.5f]).Again(0.3f, 0.75f * beat).At(note.Index * beat)),
+            .SelectMany(note =>
+                ((Layer[])[Tone(4 * beat, Note(note.Item), 0.9f).Soft(0.012f) * 0.5f]).Again(0.3f, 0.75f * beat).At(note.Index * beat)),
     ]).Exact with
     { LoopSeconds = Melody.Length * beat, FadeSeconds = 1.5f };
 
     static Layer[] Bar(int[] chord, float beat, bool withDrums) =>
     [
         Tone(7 * beat, Note(chord[0] - 12), 1.1f).Soft(0.03f) * 0.7f,
-        .. chord[1..].SelectMany(key => (float[])[0.998f, 1.002f], (key, drift) => Tone(5 * beat, Note(key) * drift, 0.8f).Swelling() * 0.07f),
+        .. chord[1..].SelectMany(key => (float[])[0.998f, 1.002f], (key, drift) =>
+            Tone(5 * beat, Note(key) * drift, 0.8f).Swelling() * 0.07f),
         .. Picking.Select((tone, eighth) => Tone(2 * beat, Note(chord[tone]), 1.6f).Soft(0.004f).At(eighth * beat / 2) * 0.24f),
         .. Drum.At(0, withDrums ? 0.7f : 0.2f),
         .. withDrums ? [.. Drum.At(2.5f * beat, 0.5f), .. ((Layer[])[Hiss(0.2f, 2200).At(beat) * 0.5f]).Again(1, 2 * beat)] : (Layer[])[],

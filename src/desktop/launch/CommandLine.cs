@@ -24,13 +24,16 @@ public static class CommandLine
         },
     };
 
-    static readonly Option<string?> Profile = Checked("--profile", "NAME", "Whose settings and sign-in to use", Matching(@"^\w[\w-]{0,31}$"));
+    static readonly Option<string?> Profile =
+        Checked("--profile", "NAME", "Whose settings and sign-in to use", Matching(@"^\w[\w-]{0,31}$"));
     static readonly Option<WindowOptions?> Size = Checked("--size", "WxH", "The window's size, 1280x720 by default", ParseSize);
     static readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Fill the screen" };
     static readonly Option<bool> Touch = new("--touch") { Description = "Touch controls, with the mouse as a finger" };
-    static readonly Option<Uri?> Server = Checked("--server", "URL", "The https URL of a server to use in place of the local one", ParseUrl);
+    static readonly Option<Uri?> Server =
+        Checked("--server", "URL", "The https URL of a server to use in place of the local one", ParseUrl);
     static readonly Option<string?> Trust = Checked("--trust", "SHA256", "That server's fingerprint", Matching("^([0-9a-fA-F]{2}:?){32}$"));
-    static readonly Option<IPEndPoint?> Listen = Checked("--listen", "ADDRESS:PORT", "Where to listen, 127.0.0.1:7443 by default", ParseAddress);
+    static readonly Option<IPEndPoint?> Listen =
+        Checked("--listen", "ADDRESS:PORT", "Where to listen, 127.0.0.1:7443 by default", ParseAddress);
 
     /// <returns>The exit code.</returns>
     public static int Run(string[] arguments, Action<LaunchOptions> play)
@@ -63,7 +66,8 @@ public static class CommandLine
         var profile = given.GetValue(Profile);
         var window = (given.GetValue(Size) ?? new WindowOptions()) with { Fullscreen = given.GetValue(Fullscreen) };
         if (profile is not null) window = window with { Title = $"{window.Title} - {profile}" };
-        return new LaunchOptions(DataOf(given), profile ?? "default", window, given.GetValue(Touch), given.GetValue(Server), given.GetValue(Trust));
+        return new LaunchOptions(DataOf(given), profile ?? "default", window, given.GetValue(Touch),
+            given.GetValue(Server), given.GetValue(Trust));
     }
 
     static Option<T?> Checked<T>(string name, string shape, string description, Func<string, T?> parse) where T : class => new(name)
@@ -86,7 +90,8 @@ public static class CommandLine
             ? new WindowOptions(Width: width, Height: height)
             : null;
 
-    static Uri? ParseUrl(string text) => Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme == Uri.UriSchemeHttps ? url : null;
+    static Uri? ParseUrl(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme == Uri.UriSchemeHttps ? url : null;
 
     static IPEndPoint? ParseAddress(string text) => text.Contains(':') && IPEndPoint.TryParse(text, out var address) ? address : null;
 }

@@ -17,7 +17,9 @@ public sealed class GameHost : IDisposable
     {
         _profile = new PlayerProfile(options.Data.Profile(options.Profile));
         Application.CacheFolder = options.Data.Cache;
-        _ownServer = options.Server is null ? Task.Run(() => LocalServer.StartUnlessRunning(options.Data)) : Task.FromResult<VeldrixServer?>(null);
+        _ownServer = options.Server is null
+            ? Task.Run(() => LocalServer.StartUnlessRunning(options.Data))
+            : Task.FromResult<VeldrixServer?>(null);
 
         var server = options.Server ?? LocalServer.Url;
         SettingsStore.SetString(ServerUrlKey, server.AbsoluteUri);

@@ -7,8 +7,8 @@ public sealed record LaunchOptions(DataRoot Data, string Profile, WindowOptions 
 /// <summary>The folder that holds everything the game and its local server keep.</summary>
 public sealed record DataRoot(string Folder)
 {
-    public static string DefaultFolder =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "korvena");
+    public static string DefaultFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "korvena");
 
     public string Cache => Path.Combine(Folder, "cache");
     public string Server => Path.Combine(Folder, "server");

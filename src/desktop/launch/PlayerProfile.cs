@@ -39,7 +39,8 @@ public sealed class PlayerProfile : IDisposable
         }
         catch (IOException busy)
         {
-            throw new IOException($"The profile \"{Path.GetFileName(folder)}\" is in use. For another player run: ./play --profile second", busy);
+            throw new IOException(
+                $"The profile \"{Path.GetFileName(folder)}\" is in use. For another player run: ./play --profile second", busy);
         }
     }
 

@@ -47,7 +47,8 @@ public static class Sound
         var distance = offset.Length();
         if (!(distance < maxDistance)) return Vector2.Zero;
 
-        var loudness = MathF.Pow(minDistance / MathF.Max(distance, minDistance), 0.7f) * (1f - Maths.InverseLerp(minDistance, maxDistance, distance));
+        var loudness = MathF.Pow(minDistance / MathF.Max(distance, minDistance), 0.7f)
+            * (1f - Maths.InverseLerp(minDistance, maxDistance, distance));
         // Very near sounds surround the listener; those behind are a little quieter, which tells front from back.
         var direction = offset.Normalized * Maths.Clamp01(distance);
         var pan = direction.X * 0.85f;

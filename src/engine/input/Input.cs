@@ -126,7 +126,8 @@ public static class Input
     {
         InputEventKind.Key => !Raw.HasChanged((Key)next.Code),
         InputEventKind.Pointer => !Raw.HasChanged(Key.MouseLeft),
-        InputEventKind.Finger => IndexOfFinger(next.Code) is var i && (i < 0 || Fingers[i].Phase is TouchPhase.Moved or TouchPhase.Stationary),
+        InputEventKind.Finger =>
+            IndexOfFinger(next.Code) is var i && (i < 0 || Fingers[i].Phase is TouchPhase.Moved or TouchPhase.Stationary),
         _ => true,
     };
 
@@ -158,7 +159,8 @@ public static class Input
         }
 
         var delta = Fingers[index].Delta + position - Fingers[index].Position;
-        Fingers[index] = new Touch(id, position, delta, !touching ? TouchPhase.Ended : delta == default ? TouchPhase.Stationary : TouchPhase.Moved);
+        Fingers[index] = new Touch(id, position, delta,
+            !touching ? TouchPhase.Ended : delta == default ? TouchPhase.Stationary : TouchPhase.Moved);
     }
 
     static int IndexOfFinger(int id)

@@ -23,7 +23,8 @@ public sealed class InputFeed
     public void MoveMouse(Vector2 travel) => Pending.Enqueue(new(InputEventKind.Travel, 0, travel, false));
 
     public void Scroll(float notches) => Pending.Enqueue(new(InputEventKind.Wheel, 0, new Vector2(0f, notches), false));
-    public void SetFinger(int fingerId, Vector2 position, bool touching) => Pending.Enqueue(new(InputEventKind.Finger, fingerId, position, touching));
+    public void SetFinger(int fingerId, Vector2 position, bool touching) =>
+        Pending.Enqueue(new(InputEventKind.Finger, fingerId, position, touching));
 }
 
 enum InputEventKind { Key, Character, Pointer, Travel, Wheel, Finger }

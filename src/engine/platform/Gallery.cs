@@ -7,7 +7,9 @@ public static class Gallery
 
     static Action<string>? _waiting;
 
-    /// <summary>Waits for one picture, in place of any earlier request, and shrinks it to at most <paramref name="maxSize"/> a side.</summary>
+    /// <summary>
+    /// Waits for one picture, in place of any earlier request, and shrinks it to at most <paramref name="maxSize"/> a side.
+    /// </summary>
     public static void Pick(int maxSize, Action<Texture> picked, Action<string> failed)
     {
         Cancel();

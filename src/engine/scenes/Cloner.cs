@@ -18,7 +18,6 @@ public static class Cloner
     public static T Clone<T>(this T original, Transform? parent = null) where T : Component =>
         Twin(original, original.SceneObject.Clone(parent));
 
-
     /// <summary>The authored fields of a component or asset; all fields of a plain record.</summary>
     public static FieldInfo[] AuthoredFields(Type type)
     {
@@ -33,7 +32,9 @@ public static class Cloner
     static bool IsMarked(FieldInfo field)
     {
         // The compiler names an auto-property's field "<Name>k__BackingField".
-        MemberInfo? member = field.Name[0] == '<' ? field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared) : field;
+        MemberInfo? member = field.Name[0] == '<'
+            ? field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared)
+            : field;
         return field.IsDefined(typeof(AuthoredAttribute)) || member?.IsDefined(typeof(AuthoredAttribute)) == true;
     }
 

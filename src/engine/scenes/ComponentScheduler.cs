@@ -59,7 +59,7 @@ static class ComponentScheduler
         public void Clear() => _entries.Clear();
 
         bool Overrides(Type type) =>
-            type.GetMethod($"On{callback}", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)!.DeclaringType
-            != typeof(Component);
+            type.GetMethod($"On{callback}", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)!
+                .DeclaringType != typeof(Component);
     }
 }

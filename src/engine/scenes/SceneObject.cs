@@ -115,7 +115,8 @@ public sealed class SceneObject : Entity
     {
         if (GetComponent<T>() is { } own) return own;
         foreach (var child in Transform.ChildList)
-            if ((includeInactive || child.SceneObject.ActiveSelf) && child.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+            if ((includeInactive || child.SceneObject.ActiveSelf) && child.GetComponentInChildren<T>(includeInactive) is { } found)
+                return found;
         return null;
     }
 

@@ -22,7 +22,8 @@ public static class Stage
 
     /// <param name="build">Makes the scene's objects. They all wake together after it returns.</param>
     /// <param name="prepare">Heavy work that touches no scene; it runs on a worker first, while frames go on.</param>
-    public static void Define(string name, Action build, Action? prepare = null) => Definitions[name] = new Definition(name, build, prepare);
+    public static void Define(string name, Action build, Action? prepare = null) =>
+        Definitions[name] = new Definition(name, build, prepare);
 
     public static bool IsDefined(string name) => Definitions.ContainsKey(name);
     public static Scene? FindScene(string name) => LiveScenes.Find(scene => scene.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
@@ -90,7 +91,8 @@ public static class Stage
             }
         }
 
-        if (Requests.TryPeek(out var waiting)) waiting.Operation.Progress = Maths.Lerp(waiting.Operation.Progress, 0.9f, 2f * Time.UnscaledDelta);
+        if (Requests.TryPeek(out var waiting))
+            waiting.Operation.Progress = Maths.Lerp(waiting.Operation.Progress, 0.9f, 2f * Time.UnscaledDelta);
     }
 
     internal static void DestroyEverything()

@@ -22,7 +22,8 @@ public static class SettingsStore
         try
         {
             var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            _values = JsonNode.Parse(File.ReadAllText(path), documentOptions: strict) as JsonObject ?? throw new JsonException("Not an object");
+            _values = JsonNode.Parse(File.ReadAllText(path), documentOptions: strict) as JsonObject
+                ?? throw new JsonException("Not an object");
         }
         catch (JsonException)
         {

@@ -72,7 +72,8 @@ public static class Canvases
         if (rect?.Mask?.Admits(point) == false) return null;
         for (var i = node.ChildList.Count - 1; i >= 0; i--)
             if (BelongsToParentWalk(node.ChildList[i]) && Raycast(node.ChildList[i], point) is { } hit) return hit;
-        return rect?.Graphic is { RaycastTarget: true } graphic && rect.ContainsScreenPoint(point) && CanvasGroup.Resolve(rect).BlocksRaycasts
+        return rect?.Graphic is { RaycastTarget: true } graphic && rect.ContainsScreenPoint(point)
+            && CanvasGroup.Resolve(rect).BlocksRaycasts
             ? graphic
             : null;
     }

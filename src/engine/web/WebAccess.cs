@@ -15,7 +15,8 @@ public static class WebAccess
     {
         AllowAutoRedirect = false,
         UseCookies = false,
-        ServerCertificateCustomValidationCallback = (request, certificate, _, errors) => IsTrusted(request.RequestUri!, certificate, errors),
+        ServerCertificateCustomValidationCallback = (request, certificate, _, errors) =>
+            IsTrusted(request.RequestUri!, certificate, errors),
     })
     {
         Timeout = Timeout.InfiniteTimeSpan,

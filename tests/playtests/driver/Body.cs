@@ -64,7 +64,8 @@ public static class Body
         yield return Hands.Until(() =>
         {
             if (enough()) return true;
-            if (BodyOf(name) is not { } target || TurnToward(target.Transform.Position + Vector3.Up * height) > 0.4f || Time.Now < nextShot) return false;
+            if (BodyOf(name) is not { } target || TurnToward(target.Transform.Position + Vector3.Up * height) > 0.4f
+                || Time.Now < nextShot) return false;
             Input.Feed.Tap(InHand is GunController { MagazineCapacity: 0 } ? Key.R : Key.MouseLeft);
             nextShot = Time.Now + 0.35f;
             return false;

@@ -19,7 +19,9 @@ static class ClientMain
 
     public static GameWindow? Window { get; private set; }
 
-    /// <summary>Otherwise a window is drawn only now and then, and for screenshots: software rendering would starve the other tests.</summary>
+    /// <summary>
+    /// Otherwise a window is drawn only now and then, and for screenshots: software rendering would starve the other tests.
+    /// </summary>
     public static bool DrawsEveryFrame { get; set; }
 
     public static TimeSpan DrawInterval { get; set; } = TimeSpan.FromSeconds(1);
@@ -105,5 +107,6 @@ static class ClientMain
         }
     }
 
-    static void Reply(string kind, JsonNode? content) => Console.WriteLine(ReplyPrefix + new JsonObject { [kind] = content }.ToJsonString());
+    static void Reply(string kind, JsonNode? content) =>
+        Console.WriteLine(ReplyPrefix + new JsonObject { [kind] = content }.ToJsonString());
 }

@@ -32,7 +32,8 @@ public sealed class GameClient : IDisposable
     /// <summary>Runs a script, one step a frame, to its end.</summary>
     public void Play(Func<IEnumerator> script) => Call(script);
 
-    public void Until(Func<bool> condition, float seconds = Hands.Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+    public void Until(
+        Func<bool> condition, float seconds = Hands.Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         Play(() => Hands.Until(condition, seconds, what));
 
     /// <summary>Waits for the control, named by the end of its path or by its text, and clicks it.</summary>

@@ -38,7 +38,8 @@ public static class Hands
     {
         // A control that is still sliding in would be gone from under the pointer by the release.
         Vector2? last = null;
-        yield return Until(() => last == (last = Eyes.Reachable(control)?.ScreenRect.Center) && last is not null, Patience, $"\"{control}\" can be clicked");
+        yield return Until(() => last == (last = Eyes.Reachable(control)?.ScreenRect.Center) && last is not null,
+            Patience, $"\"{control}\" can be clicked");
         yield return ClickAt(last!.Value);
     }
 

@@ -11,7 +11,8 @@ public static class InventorySteps
     }
 
     /// <summary>Taps the first owned copy of an item, then an entry of its menu.</summary>
-    public static void Use(this GameClient client, string item, string action) => client.Choose($"Owned/Items/Viewport/Content/{item}", action);
+    public static void Use(this GameClient client, string item, string action) =>
+        client.Choose($"Owned/Items/Viewport/Content/{item}", action);
 
     public static void Choose(this GameClient client, string tile, string action)
     {

@@ -46,7 +46,8 @@ public static class MatchSteps
     {
         var name = client.Name;
         client.Play(() => Body.StandAt(feet));
-        foreach (var watcher in watchers) watcher.Until(() => Body.BodyOf(name) is { } body && Vector2.Distance(body.Transform.Position.XZ, feet.XZ) < 0.3f);
+        foreach (var watcher in watchers)
+            watcher.Until(() => Body.BodyOf(name) is { } body && Vector2.Distance(body.Transform.Position.XZ, feet.XZ) < 0.3f);
     }
 
     public static void Shoot(this GameClient shooter, GameClient victim, float height = Body.ChestHeight)
@@ -56,6 +57,7 @@ public static class MatchSteps
     }
 
     /// <summary>Name, kills, assists, deaths and score of everybody, as this client has them.</summary>
-    public static string Table(this GameClient client) => client.Ask(() => string.Join("; ", Realtime.Players.OrderBy(player => player.NickName)
+    public static string Table(this GameClient client) =>
+        client.Ask(() => string.Join("; ", Realtime.Players.OrderBy(player => player.NickName)
         .Select(player => $"{player.NickName} {player.GetKills()}/{player.GetAssists()}/{player.GetDeath()} {player.GetScore()}")));
 }

@@ -38,5 +38,6 @@ public static class MenuSteps
         client.Until(() => MainController.Instance is not null && SettingsController.Instance is not null, seconds);
 
     static string[] MapTilesToClick(string map) =>
-        [.. SceneObject.FindComponents<LevelView>().Where(tile => tile.Selected != (tile.Level!.Name == map)).Select(tile => tile.Level!.DisplayName)];
+        [.. SceneObject.FindComponents<LevelView>().Where(tile => tile.Selected != (tile.Level!.Name == map))
+            .Select(tile => tile.Level!.DisplayName)];
 }

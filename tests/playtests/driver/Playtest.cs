@@ -21,7 +21,8 @@ public abstract class Playtest : IDisposable
 
     public void Dispose()
     {
-        var logs = _clients.Select(client => (client.Name, client.Log)).Concat(_servers.Select(server => (Name: "server", Log: server.ErrorOutput))).ToArray();
+        var logs = _clients.Select(client => (client.Name, client.Log))
+            .Concat(_servers.Select(server => (Name: "server", Log: server.ErrorOutput))).ToArray();
         foreach (var process in _clients.Concat<IDisposable>(_servers)) process.Dispose();
         Directory.Delete(Data.Folder, recursive: true);
         GC.SuppressFinalize(this);
@@ -35,12 +36,15 @@ public abstract class Playtest : IDisposable
     /// <param name="setUp">Runs in the client before any content is read.</param>
     protected GameClient Launch(string name, string? window = null, Action? setUp = null, Uri? server = null, bool touch = false)
     {
-        string[] arguments = ["--data", Data.Folder, "--server", (server ?? ServerUrl).AbsoluteUri, "--size", window ?? "1280x720", $"--touch={touch}"];
+        string[] arguments = ["--data", Data.Folder, "--server", (server ?? ServerUrl).AbsoluteUri,
+            "--size", window ?? "1280x720", $"--touch={touch}"];
         _clients.Add(new GameClient(name, window is not null, arguments, setUp ?? (() => { })));
         return _clients[^1];
     }
 
-    /// <summary>Registers the clients and takes them, in this order, into one match, as far as its warm-up. The first leads the room.</summary>
+    /// <summary>
+    /// Registers the clients and takes them, in this order, into one match, as far as its warm-up. The first leads the room.
+    /// </summary>
     protected static void Gather(string mode, string map, params GameClient[] clients)
     {
         Together(clients, client => client.Register());
@@ -63,12 +67,14 @@ public abstract class Playtest : IDisposable
     {
         Together(clients, client => client.UntilState(GameStateIds.WarmUp));
         clients[0].RunOutClock();
-        Together(clients, client => client.Until(() => Body.State is GameStateIds.Running or GameStateIds.RoundRunning && Body.IsAlive && Body.InHand is not null));
+        Together(clients, client =>
+            client.Until(() => Body.State is GameStateIds.Running or GameStateIds.RoundRunning && Body.IsAlive && Body.InHand is not null));
     }
 
     /// <summary>Runs the same steps on several clients at once.</summary>
     protected static void Together(IEnumerable<GameClient> clients, Action<GameClient> steps) =>
-        Task.WhenAll(clients.Select(client => Task.Factory.StartNew(() => steps(client), TaskCreationOptions.LongRunning))).GetAwaiter().GetResult();
+        Task.WhenAll(clients.Select(client => Task.Factory.StartNew(() => steps(client), TaskCreationOptions.LongRunning)))
+            .GetAwaiter().GetResult();
 
     protected void ExpectError(string part) => _expectedErrors.Add(part);
     protected void KillServer() => _servers[^1].Kill();

@@ -31,7 +31,9 @@ static class RemoteCall
     {
         var method = (MethodInfo)Assembly.LoadFrom((string)packed["assembly"]!).ManifestModule.ResolveMethod((int)packed["method"]!)!;
         delegateType ??= System.Linq.Expressions.Expression.GetDelegateType(method.ReturnType);
-        return method.IsStatic ? method.CreateDelegate(delegateType) : method.CreateDelegate(delegateType, UnpackCaptures(packed["captures"]!, method.DeclaringType!));
+        return method.IsStatic
+            ? method.CreateDelegate(delegateType)
+            : method.CreateDelegate(delegateType, UnpackCaptures(packed["captures"]!, method.DeclaringType!));
     }
 
     static JsonNode PackCaptures(object closure, Delegate call)
@@ -71,5 +73,7 @@ static class RemoteCall
     static bool IsClosure(Type type) => type.Name.StartsWith("<>c");
 
     static bool IsData(Type type) =>
-        type.IsArray ? IsData(type.GetElementType()!) : type == typeof(string) || (type.IsValueType && type.GenericTypeArguments.All(IsData));
+        type.IsArray
+            ? IsData(type.GetElementType()!)
+            : type == typeof(string) || (type.IsValueType && type.GenericTypeArguments.All(IsData));
 }

@@ -15,7 +15,8 @@ public sealed class HudPlaytests : ModePlaytest
     static HUDView Hud => Screen.PlayerControls.HudView;
     static float Spread => Hud.AimView._crosshair.TopAccuracyPanel.LocalPosition.Y;
     static Text Magazine => Hud.WeaponInfoView.AmmoView._magazineAmmo;
-    static WeaponDropController? DroppedGun => WeaponDropManager.Instance.GetDroppedWeapons().SingleOrDefault(drop => drop.WeaponId == WeaponId.Deagle);
+    static WeaponDropController? DroppedGun =>
+        WeaponDropManager.Instance.GetDroppedWeapons().SingleOrDefault(drop => drop.WeaponId == WeaponId.Deagle);
 
     [Fact]
     public void The_screen_follows_a_round_of_defusal() => PlayRound(window: null);
@@ -94,7 +95,8 @@ public sealed class HudPlaytests : ModePlaytest
     }
 
     static bool SaysPlainHi(View view) =>
-        view.GetComponentsInChildren<Text>().Any(line => TextUtility.CleanText(line.Value).Trim() == "anna : hi" && !line.Value.Contains("<size"));
+        view.GetComponentsInChildren<Text>()
+            .Any(line => TextUtility.CleanText(line.Value).Trim() == "anna : hi" && !line.Value.Contains("<size"));
 
     void CopyTheRoomId(GameClient client)
     {
@@ -114,7 +116,8 @@ public sealed class HudPlaytests : ModePlaytest
             client.Ask(() => Screen.WeaponBuyView.GetComponentsInChildren<WeaponItemView>().Select(tile => tile.Name).ToArray()));
 
         client.Click("Items/Deagle");
-        var bars = client.Ask(() => SceneObject.FindComponents<GunParameterView>().Select(row => row._valueProgressImage.FillAmount).ToArray());
+        var bars = client.Ask(() =>
+            SceneObject.FindComponents<GunParameterView>().Select(row => row._valueProgressImage.FillAmount).ToArray());
         Assert.Equal(7, bars.Count(share => share is > 0 and <= 1));
         Assert.Equal("150", client.Ask(() => Screen.WeaponBuyView._weaponView._moneyText.Value));
         Picture(client, "buy-menu");
@@ -126,7 +129,8 @@ public sealed class HudPlaytests : ModePlaytest
     {
         // Anna stands to the north: ahead of him at first, and on his left once he has turned east.
         client.Play(() => Body.LookAt(Street + new Vector3(0, Body.HeadHeight, 3)));
-        client.Until(() => HasEnemyMarkToward(Vector2.UnitY) && Eyes.Named("anna").Any(name => name.GetComponentInParent<PlayerMarkerView>() is not null));
+        client.Until(() => HasEnemyMarkToward(Vector2.UnitY)
+            && Eyes.Named("anna").Any(name => name.GetComponentInParent<PlayerMarkerView>() is not null));
         Picture(client, "enemy");
         client.Play(() => Body.LookAt(Street + new Vector3(3, Body.HeadHeight, 0)));
         client.Until(() => HasEnemyMarkToward(-Vector2.UnitX));
@@ -164,8 +168,10 @@ public sealed class HudPlaytests : ModePlaytest
         // Any nearer, and he would pick it up by walking over it.
         yield return Body.StandAt(gun.Position + (Street - gun.Position).Normalized * 2.8f);
         yield return Body.LookAt(gun.Position);
-        yield return Hands.Until(() => Hud.PickupButton.IsActive && MarkerControls.Instance!.ActiveTriggers.Values.OfType<WeaponMarkerView>()
-            .Any(marker => marker._arrowImage.Enabled && marker._iconImage.Color == marker._colorHighlighted), Hands.Patience, "the gun is marked");
+        yield return Hands.Until(() =>
+            Hud.PickupButton.IsActive && MarkerControls.Instance!.ActiveTriggers.Values.OfType<WeaponMarkerView>()
+            .Any(marker => marker._arrowImage.Enabled && marker._iconImage.Color == marker._colorHighlighted),
+                Hands.Patience, "the gun is marked");
     }
 
     void EmptyTheMagazine(GameClient client)
@@ -211,11 +217,13 @@ public sealed class HudPlaytests : ModePlaytest
             Together([victim, helper], client =>
             {
                 if (client == helper) helper.Play(() => Wound("boris"));
-                else victim.Until(() => Hud.HitIndicatorView.ImageList.Any(arrow => arrow is { Enabled: true, Alpha: > 0, Transform.Up.X: < -0.95f }));
+                else victim.Until(() =>
+                    Hud.HitIndicatorView.ImageList.Any(arrow => arrow is { Enabled: true, Alpha: > 0, Transform.Up.X: < -0.95f }));
             });
         }
 
-        victim.Until(() => Hud.PlayerStatsView._hpText is var health && health.Color == HudKit.Critical && health.Value == $"{Body.Me.GetHealth()}");
+        victim.Until(() =>
+            Hud.PlayerStatsView._hpText is var health && health.Color == HudKit.Critical && health.Value == $"{Body.Me.GetHealth()}");
         Picture(victim, "critical");
         victim.Play(() => Wound("anna"));
         var healthLeft = victim.Ask(() => Body.Me.GetHealth());
@@ -226,8 +234,10 @@ public sealed class HudPlaytests : ModePlaytest
             client.Until(() => SceneObject.FindComponent<KillLogItemView>() is { } row && TextOf(row) == "anna + vera boris");
         });
         victim.Until(() => Screen.WhoKillView.IsVisible);
-        var (taken, given) = (victim.Ask(() => Screen.WhoKillView._damageTakenText.Value), victim.Ask(() => Screen.WhoKillView._damageGivenText.Value));
-        Assert.Equal(("anna", "USP"), victim.Ask(() => (Screen.WhoKillView._playerView._nameText.Value, Screen.WhoKillView._weaponText.Value)));
+        var (taken, given) =
+            (victim.Ask(() => Screen.WhoKillView._damageTakenText.Value), victim.Ask(() => Screen.WhoKillView._damageGivenText.Value));
+        Assert.Equal(("anna", "USP"),
+            victim.Ask(() => (Screen.WhoKillView._playerView._nameText.Value, Screen.WhoKillView._weaponText.Value)));
         Assert.InRange(int.Parse(taken), healthLeft, 60);
         Assert.Equal(100 - killer.Ask(() => Body.Me.GetHealth()), int.Parse(given));
         Picture(victim, "killer");
@@ -238,7 +248,10 @@ public sealed class HudPlaytests : ModePlaytest
     static void CompareScoreboards(GameClient[] all)
     {
         Together(all, client => client.Hold(Key.Tab));
-        AllAgree("anna 1 0 0 2; vera 0 1 0 1; boris 0 0 1 0", () => string.Join("; ", Screen.StatisticsView.GetComponentsInChildren<StatisticsPlayerView>()
-            .Select(row => $"{row._nameText.Value} {row._killsText.Value} {row._assistsText.Value} {row._deathText.Value} {row._scoreText.Value}")), all);
+        AllAgree("anna 1 0 0 2; vera 0 1 0 1; boris 0 0 1 0", () =>
+            string.Join("; ", Screen.StatisticsView.GetComponentsInChildren<StatisticsPlayerView>()
+            .Select(row =>
+                $"{row._nameText.Value} {row._killsText.Value} {row._assistsText.Value} {row._deathText.Value} {row._scoreText.Value}")),
+                all);
     }
 }

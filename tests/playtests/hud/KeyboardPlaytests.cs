@@ -150,7 +150,8 @@ public sealed class KeyboardPlaytests : Playtest
         yield return Hands.Click("Container/WeaponInfoView");
         var grip = Eyes.Named("Container/WeaponInfoView").Single().ScreenRect.Center;
         yield return Hands.Drag(grip, grip + new Vector2(-400, 200));
-        yield return Hands.ClickAt(ControlsCustomizationController.Instance!._sizeCustomizationField._slider.RectTransform.ScreenRect.Center);
+        yield return Hands.ClickAt(
+            ControlsCustomizationController.Instance!._sizeCustomizationField._slider.RectTransform.ScreenRect.Center);
     }
 
     static void ChangesShow(GameClient client, float formerTurn, Vector2 formerPanel)

@@ -63,7 +63,8 @@ public sealed class SparePanelsPlaytests : Playtest
 
     static void AddVoiceAndDebugPanels()
     {
-        var panels = Stage.BuildTemplate(() => Kit.Group("Panels", ChatWidgets.Speakers(), ChatWidgets.PushToTalk(), DeveloperTools.PlayerDebug()))
+        var panels = Stage.BuildTemplate(() =>
+            Kit.Group("Panels", ChatWidgets.Speakers(), ChatWidgets.PushToTalk(), DeveloperTools.PlayerDebug()))
             .SceneObject.Clone(Screen.GameView.Transform);
         panels.GetComponentInChildren<VoiceButton>()!.Down = () =>
         {

@@ -110,7 +110,8 @@ public sealed class DefusalPlaytests : ModePlaytest
         anna.StandAt(anna.Ask(() => BombManager.Instance.GetBombPosition()) + Vector3.Right * 0.6f);
         anna.Until(() => Body.Match.Screen.PlayerControls.HudView.ActionButton.IsActive);
         anna.Hold(Key.E);
-        anna.Until(() => Body.Match.Screen.PlayerControls.HudView.ProgressView is { IsVisible: true, _progressIndicator.FillAmount: > 0 and < 1 });
+        anna.Until(() =>
+            Body.Match.Screen.PlayerControls.HudView.ProgressView is { IsVisible: true, _progressIndicator.FillAmount: > 0 and < 1 });
         RoundEnds("Ct anna DefusingBomb, CT 1 TR 2", all);
         anna.Hold(Key.E, held: false);
         AllAgree("anna 7550; boris 8800; vera 4750", Money, all);

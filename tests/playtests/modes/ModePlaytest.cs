@@ -18,7 +18,8 @@ public abstract class ModePlaytest : Playtest
         ModeTable.Amend(mode => mode with
         {
             WeaponBuyDuration = 300,
-            Durations = mode.Durations with { RoundStarting = 300, RoundEnding = 300, Winners = 300, Statistics = 300, NextLevelVoting = 300 },
+            Durations =
+                mode.Durations with { RoundStarting = 300, RoundEnding = 300, Winners = 300, Statistics = 300, NextLevelVoting = 300 },
         });
     }
 

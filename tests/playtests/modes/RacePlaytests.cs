@@ -23,7 +23,8 @@ public sealed class RacePlaytests : ModePlaytest
 
     void PlayMatch(string? window)
     {
-        var (anna, boris, vera) = (Launch("anna", setUp: ShortLadder), Launch("boris", window, ShortLadder), Launch("vera", setUp: ShortLadder));
+        var (anna, boris, vera) =
+            (Launch("anna", setUp: ShortLadder), Launch("boris", window, ShortLadder), Launch("vera", setUp: ShortLadder));
         GameClient[] all = [anna, boris, vera];
         Gather(GameModeIds.ArmsRace, Map, all);
         BeginFight(all);

@@ -2,7 +2,8 @@ namespace Korvena.Playtests;
 
 public sealed class SantaPlaytests : ModePlaytest
 {
-    static Vector3? Hat => SceneObject.FindComponent<DroppedSantaClauseHat>() is { Enabled: false } atRest ? atRest.Transform.Position : null;
+    static Vector3? Hat =>
+        SceneObject.FindComponent<DroppedSantaClauseHat>() is { Enabled: false } atRest ? atRest.Transform.Position : null;
 
     [Fact]
     public void The_hat_passes_from_hunter_to_hunter_and_the_best_score_wins() => PlayMatch(window: null);
@@ -47,7 +48,8 @@ public sealed class SantaPlaytests : ModePlaytest
         Assert.Equal(-25, other.Ask(() => Body.Me.GetScore()));
 
         MoveOnTo(GameStateIds.Winners, all);
-        var best = anna.Ask(() => Realtime.CurrentRoom.GetFinalPlayers().MaxBy(player => (player.GetScore(), -player.GetDeath()))!.NickName);
+        var best = anna.Ask(() =>
+            Realtime.CurrentRoom.GetFinalPlayers().MaxBy(player => (player.GetScore(), -player.GetDeath()))!.NickName);
         AllAgree(best, () => Realtime.CurrentRoom.GetWinPlayers().FirstPlace.NickName, all);
         Photograph("santa/winner", vera);
         MoveOnTo(GameStateIds.FinalStatistics, all);

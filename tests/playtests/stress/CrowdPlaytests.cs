@@ -12,14 +12,16 @@ public sealed class CrowdPlaytests : ModePlaytest
         Assert.Equal((5, 5), (teams[Team.Ct].Count(), teams[Team.Tr].Count()));
 
         var (defenders, attackers) = (teams[Team.Ct].ToArray(), teams[Team.Tr].ToArray());
-        foreach (var (killer, victim) in ((GameClient, GameClient)[])[(defenders[1], attackers[4]), (attackers[2], defenders[0]), (defenders[4], attackers[1])])
+        foreach (var (killer, victim) in ((GameClient, GameClient)[])[(defenders[1], attackers[4]),
+            (attackers[2], defenders[0]), (defenders[4], attackers[1])])
         {
             var spawn = killer.Ask(() => Body.Feet);
             Kill(killer, victim);
             killer.StandAt(spawn, all.Except([killer]));
         }
 
-        Together(all, client => client.Until(() => Realtime.Players.Sum(player => player.GetKills()) == 3 && Realtime.Players.Sum(player => player.GetDeath()) == 3));
+        Together(all, client => client.Until(() =>
+            Realtime.Players.Sum(player => player.GetKills()) == 3 && Realtime.Players.Sum(player => player.GetDeath()) == 3));
         var table = all[0].Ask(() => LiveFigures());
         MoveOnTo(GameStateIds.Winners, all);
         AllAgree(table, () => FinalFigures(), all);

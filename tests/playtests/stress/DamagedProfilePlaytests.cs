@@ -16,10 +16,12 @@ public sealed class DamagedProfilePlaytests : Playtest
         var stored = JsonNode.Parse(File.ReadAllText(SettingsOf("anna")))!.AsObject();
 
         // Each key alone, cut off in mid-text; then all at once, with values that parse but are of the wrong shape.
-        JsonNode?[] wrongShapes = ["null", "{\"items\":[null,{\"Name\":null,\"Stickers\":[]}],\"EffectDetail\":77,\"Sensitivity\":-1e30}", -7];
+        JsonNode?[] wrongShapes = ["null",
+            "{\"items\":[null,{\"Name\":null,\"Stickers\":[]}],\"EffectDetail\":77,\"Sensitivity\":-1e30}", -7];
         var keys = stored.Select(entry => entry.Key).Where(key => !key.StartsWith("veldrix.session") && key != "veldrix.api_url").ToArray();
         Assert.True(keys.Length >= 12, string.Join(", ", keys));
-        var damages = keys.Select(key => (Keys: (string[])[key], Value: (JsonNode?)"{\"items\":[{\"Na")).Concat(wrongShapes.Select(value => (keys, value)));
+        var damages = keys.Select(key => (Keys: (string[])[key], Value: (JsonNode?)"{\"items\":[{\"Na"))
+            .Concat(wrongShapes.Select(value => (keys, value)));
 
         foreach (var batch in damages.Index().Chunk(4))
         {
@@ -40,7 +42,8 @@ public sealed class DamagedProfilePlaytests : Playtest
         yield return GameSettingsManager.Instance.Save(GameSettingsManager.Instance.Model);
         yield return ControlsSettingsManager.Instance.Save(ControlsSettingsManager.Instance.Model);
         yield return AudioSettingsManager.Instance.Save(AudioSettingsManager.Instance.Model);
-        string[] writtenLater = [$"veldrix.progress.{VeldrixApiClient.SessionProfile!.id}", "PlayerAvatar_count", "AKR", "KnifeEquipped", "GlovesSelected"];
+        string[] writtenLater = [$"veldrix.progress.{VeldrixApiClient.SessionProfile!.id}",
+            "PlayerAvatar_count", "AKR", "KnifeEquipped", "GlovesSelected"];
         foreach (var key in writtenLater.Where(key => !SettingsStore.HasKey(key))) SettingsStore.SetString(key, "");
     }
 

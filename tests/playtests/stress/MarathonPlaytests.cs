@@ -13,12 +13,14 @@ public sealed class MarathonPlaytests : Playtest
 
         for (var match = 0; match < 10; match++)
         {
-            JoinMatch(match % 2 == 0 ? GameModeIds.DeathMatch : GameModeIds.SantaClause, MapCatalog.Names[match % MapCatalog.Names.Count], both);
+            JoinMatch(match % 2 == 0 ? GameModeIds.DeathMatch : GameModeIds.SantaClause,
+                MapCatalog.Names[match % MapCatalog.Names.Count], both);
             BeginFight(both);
             Together(both, client => client.Tap(Key.MouseLeft));
             both[0].RunOutClock();
             Together(both, client => client.UntilInMenu());
-            objectsInMenu.Add(both[0].Ask(() => SceneObject.FindComponents<Transform>(true).Count(node => node.SceneObject.Scene.Name != Scenes.Main)));
+            objectsInMenu.Add(both[0].Ask(() =>
+                SceneObject.FindComponents<Transform>(true).Count(node => node.SceneObject.Scene.Name != Scenes.Main)));
         }
 
         Assert.True(objectsInMenu[^1] <= objectsInMenu[1], string.Join(", ", objectsInMenu));
@@ -32,7 +34,8 @@ public sealed class MarathonPlaytests : Playtest
         {
             Durations = mode.Durations with
             {
-                Starting = Blink, Winners = Blink, Statistics = Blink, LevelUp = Blink, Reward = Blink, NextLevelVoting = Blink, WaitForNextGame = Blink,
+                Starting = Blink, Winners = Blink, Statistics = Blink, LevelUp = Blink,
+                Reward = Blink, NextLevelVoting = Blink, WaitForNextGame = Blink,
             },
         });
     }

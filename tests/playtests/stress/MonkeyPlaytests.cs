@@ -52,7 +52,8 @@ public sealed class MonkeyPlaytests : Playtest
         {
             Assert.True(Time.RealNow < deadline, $"No way back from: {Eyes.Describe()}");
             yield return Hands.Tap(Key.Escape);
-            var exits = Controls().Where(rect => rect.GetComponent<CloseButton>() is not null || rect.GetComponentInParent<Dialog>() is not null).ToArray();
+            var exits = Controls().Where(rect =>
+                rect.GetComponent<CloseButton>() is not null || rect.GetComponentInParent<Dialog>() is not null).ToArray();
             if (exits is [] && chance.Next(10) == 0) exits = [.. Controls()];
             if (exits is not []) yield return Hands.ClickAt(exits[chance.Next(exits.Length)].ScreenRect.Center);
         }

@@ -64,7 +64,8 @@ public static class Arms
 
     /// <summary>Turns the view to these angles, for when there is no point to look at.</summary>
     public static IEnumerator Face(Vector3 heading, float pitch = 0) =>
-        Body.LookAt(Body.Self.MainCameraHolder.Position + Quaternion.LookRotation(heading) * Quaternion.Euler(pitch, 0, 0) * Vector3.Forward * 100);
+        Body.LookAt(Body.Self.MainCameraHolder.Position
+            + Quaternion.LookRotation(heading) * Quaternion.Euler(pitch, 0, 0) * Vector3.Forward * 100);
 
     public static IEnumerator Throw(WeaponId grenade, bool far)
     {

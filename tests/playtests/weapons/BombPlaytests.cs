@@ -26,7 +26,8 @@ public sealed class BombPlaytests : WeaponPlaytest
         Plant(mate, fuse: 300, all);
         Line((anna, anna.Ask(() => Bomb.GetBombPosition() with { Y = 0 }) + Vector3.Left));
         anna.Play(() => Arms.Hold(Key.E, () => Bomb.IsDone()));
-        Together(all, client => client.Until(() => Bomb is { IsDefused: true, FinalSapper.NickName: "anna" } && Body.State == GameStateIds.RoundEnding));
+        Together(all, client =>
+            client.Until(() => Bomb is { IsDefused: true, FinalSapper.NickName: "anna" } && Body.State == GameStateIds.RoundEnding));
 
         anna.RunOutClock();
         Together(all, client => client.Until(() => Body.State == GameStateIds.RoundRunning && Body.IsAlive));
@@ -100,7 +101,8 @@ public sealed class BombPlaytests : WeaponPlaytest
     {
         Together(all, client => client.Do(() =>
         {
-            var (bomb, looks) = ((BombParameters)WeaponUtility.LoadWeapon(WeaponId.Bomb), WeaponUtility.LoadExtendedParameters<BombExtendedParameters>(WeaponId.Bomb));
+            var (bomb, looks) = ((BombParameters)WeaponUtility.LoadWeapon(WeaponId.Bomb),
+                WeaponUtility.LoadExtendedParameters<BombExtendedParameters>(WeaponId.Bomb));
             looks.BeepSteps = Array.ConvertAll(looks.BeepSteps, step => step with { Time = step.Time * fuse / bomb.DetonationDuration });
             bomb.DetonationDuration = fuse;
         }));

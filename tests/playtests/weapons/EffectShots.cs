@@ -20,7 +20,8 @@ public sealed class EffectShots : WeaponPlaytest
         }
 
         anna.Play(() => Riddle("floor", Street, Street + Vector3.Forward * 2.2f));
-        var container = MapCatalog.SolidsOf(Map).First(solid => solid is { Surface: SurfaceType.Metal, Size.Y: > 2, Center: { X: > -30 and < -5, Y: < 2, Z: > 17 } });
+        var container = MapCatalog.SolidsOf(Map)
+            .First(solid => solid is { Surface: SurfaceType.Metal, Size.Y: > 2, Center: { X: > -30 and < -5, Y: < 2, Z: > 17 } });
         var roof = container.Center + Vector3.Up * container.Size.Y / 2;
         var along = container.Rotation * (container.Size.X > container.Size.Z ? Vector3.Right : Vector3.Forward);
         anna.Play(() => Riddle("floor-metal", roof - along * 2, roof));
@@ -154,7 +155,8 @@ public sealed class EffectShots : WeaponPlaytest
         var bomb = BombManager.Instance.GetBombTransform();
         yield return Body.StandAt(site + Vector3.Left);
         yield return Body.LookAt(bomb.Position + Vector3.Up * 0.2f);
-        yield return Hands.Until(() => bomb.GetComponentInChildren<LensFlare>() is { Enabled: true, Brightness: > 0.8f }, Hands.Patience, "the lamp is lit");
+        yield return Hands.Until(() => bomb.GetComponentInChildren<LensFlare>() is { Enabled: true, Brightness: > 0.8f },
+            Hands.Patience, "the lamp is lit");
         yield return Film("planted", 0);
 
         yield return Body.StandAt(new Vector3(1.5f, 5.3f, 26.8f));

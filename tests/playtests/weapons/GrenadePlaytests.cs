@@ -26,7 +26,8 @@ public sealed class GrenadePlaytests : WeaponPlaytest
 
         var (here, behindWall) = Harbour.Across(SurfaceType.Concrete);
         var inTheOpen = Harbour.Reachable.Select(spot => spot.Feet).First(feet =>
-            feet.Y < 0.2f && Vector3.Distance(feet, here) is > 4 and < 4.5f && Harbour.Between(here + Vector3.Up * 0.15f, feet + Vector3.Up * 0.15f) is []);
+            feet.Y < 0.2f && Vector3.Distance(feet, here) is > 4 and < 4.5f
+                && Harbour.Between(here + Vector3.Up * 0.15f, feet + Vector3.Up * 0.15f) is []);
         Renew(all);
         Line((boris, here), (anna, inTheOpen), (vera, behindWall));
         boris.Play(() => Arms.Face(here - behindWall, pitch: 85));
@@ -44,7 +45,8 @@ public sealed class GrenadePlaytests : WeaponPlaytest
         BeginFight(anna, boris);
         boris.Until(() =>
         {
-            if (SceneObject.FindComponent<DroppedSantaClauseHat>() is { } hat && Body.IsAlive) Body.Self.Transform.Position = hat.Transform.Position;
+            if (SceneObject.FindComponent<DroppedSantaClauseHat>() is { } hat && Body.IsAlive)
+                Body.Self.Transform.Position = hat.Transform.Position;
             return Body.InHand?.WeaponId == WeaponId.GrenadeSnowball;
         });
 
@@ -58,7 +60,8 @@ public sealed class GrenadePlaytests : WeaponPlaytest
     /// <returns>Where it went off, which is the same place for everybody.</returns>
     static Vector3 Throw(GameClient thrower, WeaponId grenade, bool far, params GameClient[] others)
     {
-        Together([thrower, .. others], client => client.Play(client == thrower ? () => ThrowAndWatch(grenade, far) : () => Arms.WatchGrenade()));
+        Together([thrower, .. others], client =>
+            client.Play(client == thrower ? () => ThrowAndWatch(grenade, far) : () => Arms.WatchGrenade()));
         var blast = thrower.Ask(() => Arms.LastBlast);
         Assert.All(others, other => Assert.Equal(blast, other.Ask(() => Arms.LastBlast)));
         return blast;
@@ -89,7 +92,8 @@ public sealed class GrenadePlaytests : WeaponPlaytest
         var before = exposed.Ask(() => Arms.Toughness);
         var blast = Throw(thrower, WeaponId.GrenadeHE, far: false, exposed, sheltered);
         var grenade = WeaponTable.Get<GrenadeParameters>(WeaponId.GrenadeHE);
-        float ShareOfRadius(GameClient client) => Vector3.Distance(blast, client.Ask(() => Body.Feet) + Vector3.Up * GrenadeBlast.TargetHeight) / grenade.DamageRadius;
+        float ShareOfRadius(GameClient client) =>
+            Vector3.Distance(blast, client.Ask(() => Body.Feet) + Vector3.Up * GrenadeBlast.TargetHeight) / grenade.DamageRadius;
 
         exposed.Until(() => Arms.Toughness < before);
         Assert.Equal(grenade.Damage * grenade.DamageCurve.Evaluate(ShareOfRadius(exposed)), before - exposed.Ask(() => Arms.Toughness), 3f);

@@ -69,7 +69,8 @@ public sealed class GunPlaytests : WeaponPlaytest
         });
         Time.Scale = 1;
 
-        Assert.True(climbs[9] > 1.5f && climbs[9] > climbs[4] && climbs[4] > climbs[1], $"The view climbed by {string.Join(", ", climbs[..10])}");
+        Assert.True(climbs[9] > 1.5f && climbs[9] > climbs[4] && climbs[4] > climbs[1],
+            $"The view climbed by {string.Join(", ", climbs[..10])}");
         yield return Hands.Until(() => Vector3.Angle(Body.Self.MainCameraHolder.Forward, rest) < 0.05f, Hands.Patience, "the view settles");
     }
 
@@ -79,7 +80,8 @@ public sealed class GunPlaytests : WeaponPlaytest
         foreach (var fov in (float[])[CameraScopeZoomer.ZoomedFov, 60])
         {
             yield return Hands.Tap(Key.MouseRight);
-            yield return Hands.Until(() => MathF.Abs(Body.Match.MainCamera.FieldOfView - fov) < 0.5f, Hands.Patience, $"a view {fov} degrees high");
+            yield return Hands.Until(() => MathF.Abs(Body.Match.MainCamera.FieldOfView - fov) < 0.5f,
+                Hands.Patience, $"a view {fov} degrees high");
         }
     }
 
@@ -199,7 +201,8 @@ public sealed class GunPlaytests : WeaponPlaytest
         var (magazine, reserve) = Arms.Ammunition;
         yield return Hands.Tap(Key.MouseRight);
         if (Arms.Gun.GunParameters.SightType != SightType.Default)
-            yield return Hands.Until(() => Arms.Gun.CurrentAimingMode == GunController.AimingMode.Aiming, Hands.Patience, $"aiming the {weapon}");
+            yield return Hands.Until(() => Arms.Gun.CurrentAimingMode == GunController.AimingMode.Aiming,
+                Hands.Patience, $"aiming the {weapon}");
         yield return Arms.FireOnce();
         yield return Hands.Tap(Key.R);
         yield return Hands.Until(() => Arms.Ammunition == (magazine, reserve - 1), Hands.Patience, $"the {weapon} is reloaded");

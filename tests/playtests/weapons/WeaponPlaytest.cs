@@ -42,7 +42,8 @@ public abstract class WeaponPlaytest : Playtest
     protected static void Flush(GameClient sender, params GameClient[] others)
     {
         var feet = sender.Ask(() => Body.Feet);
-        sender.StandAt(feet + Vector3.Up * 0.05f + (Harbour.Between(feet + Vector3.Up, feet + Vector3.Up + Vector3.Left * 1.2f) is [] ? Vector3.Left : Vector3.Right) * 0.7f, others);
+        var freeSide = Harbour.Between(feet + Vector3.Up, feet + Vector3.Up + Vector3.Left * 1.2f) is [] ? Vector3.Left : Vector3.Right;
+        sender.StandAt(feet + Vector3.Up * 0.05f + freeSide * 0.7f, others);
     }
 
     static void UntilSeenAt(string name, Vector3 feet, GameClient watcher) =>

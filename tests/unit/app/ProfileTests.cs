@@ -31,7 +31,8 @@ public sealed class ProfileTests : ScreenTest
         var dialog = _profile._nameChangeDialog;
         Assert.Matches(@"^Player_\d{4} ID [1-9]\d{7}$", $"{Card._nameText.Value} {Card._idText.Value}");
 
-        foreach (var (typed, button) in new (string, Component)[] { ("Сова", dialog._okButton), ("", dialog._okButton), ("Лис", dialog.CloseButton!) })
+        (string, Component)[] edits = [("Сова", dialog._okButton), ("", dialog._okButton), ("Лис", dialog.CloseButton!)];
+        foreach (var (typed, button) in edits)
         {
             Click(Card._nameText);
             Assert.Equal((true, PrefsPlayerStats.Name), (dialog.IsVisible, dialog.Name));

@@ -107,7 +107,8 @@ public sealed class ShellTests : BackendTest
     [Fact]
     public void The_settings_button_leads_to_the_page_that_was_chosen()
     {
-        Present(() => Button("Настройки").At(Anchor.Centre).Add(out SettingsButton button).With(Navigation.Popup("Pages", out button._popupMenu)));
+        Present(() =>
+            Button("Настройки").At(Anchor.Centre).Add(out SettingsButton button).With(Navigation.Popup("Pages", out button._popupMenu)));
         var chosen = new List<string>();
         Only<SettingsButton>().VideoSettingsHandler = () => chosen.Add("video");
         Only<SettingsButton>().ControlSettingsHandler = () => chosen.Add("controls");

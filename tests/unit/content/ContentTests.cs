@@ -44,7 +44,8 @@ public sealed class ContentTests : EngineTest
     {
         using var file = new PEReader(File.OpenRead(assembly.Location));
         var metadata = System.Reflection.Metadata.PEReaderExtensions.GetMetadataReader(file);
-        for (var next = MetadataTokens.UserStringHandle(1); !next.IsNil; next = metadata.GetNextHandle(next)) yield return metadata.GetUserString(next);
+        for (var next = MetadataTokens.UserStringHandle(1); !next.IsNil; next = metadata.GetNextHandle(next))
+            yield return metadata.GetUserString(next);
     }
 
     void CheckGlyphs(string text, string where)
@@ -60,13 +61,16 @@ public sealed class ContentTests : EngineTest
         {
             case string text:
                 CheckGlyphs(text, where);
-                if (text.StartsWith("event:/") && Sound.Find(text) is null && Assets.LoadAll<SoundEvent>(text) is []) _faults.Add($"{where}: no sound {text}");
+                if (text.StartsWith("event:/") && Sound.Find(text) is null && Assets.LoadAll<SoundEvent>(text) is [])
+                    _faults.Add($"{where}: no sound {text}");
                 break;
             case SceneObject root:
-                foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true)) Inspect(component, component.ToString());
+                foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
+                    Inspect(component, component.ToString());
                 break;
             case BipedMap arms when Assets.Load<BipedMap>($"{Constants.ArmsFolder}/{arms.Name}/{arms.Name}") == arms:
-                if (arms is not { Spine2: not null, LeftHand: not null, RightHand: not null }) _faults.Add($"{where}: first-person arms lack a bone");
+                if (arms is not { Spine2: not null, LeftHand: not null, RightHand: not null })
+                    _faults.Add($"{where}: first-person arms lack a bone");
                 break;
             case IEnumerable items:
                 foreach (var item in items) Inspect(item, where);
@@ -78,7 +82,8 @@ public sealed class ContentTests : EngineTest
     }
 
     static IEnumerable<FieldInfo> FieldsOf(object value) => value is Asset
-        ? Ancestry(value.GetType()).SelectMany(type => type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+        ? Ancestry(value.GetType()).SelectMany(type =>
+            type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
         : value.GetType().Namespace?.StartsWith("System") == true ? [] : Cloner.AuthoredFields(value.GetType());
 
     static IEnumerable<Type> Ancestry(Type? type) => type is null ? [] : Ancestry(type.BaseType).Append(type);

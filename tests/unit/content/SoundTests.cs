@@ -8,7 +8,8 @@ public sealed class SoundTests : EngineTest
     public void Every_sound_is_audible_and_neither_clips_nor_clicks()
     {
         SoundContent.Register();
-        var takes = Assets.Paths.SelectMany(path => Sound.Get(path).Takes.Select(set => (path, Clip: set[0], Sound.Get(path).Loops))).ToArray();
+        var takes = Assets.Paths.SelectMany(path =>
+            Sound.Get(path).Takes.Select(set => (path, Clip: set[0], Sound.Get(path).Loops))).ToArray();
 
         var faults = takes.AsParallel().Select(take => FaultOf(take.Clip.Samples, take.Loops) is { } fault ? $"{take.path} {fault}" : null);
 

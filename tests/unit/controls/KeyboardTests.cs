@@ -8,7 +8,8 @@ public sealed class KeyboardTests : EngineTest
     public void Keys_always_count_but_the_mouse_only_while_it_is_captured(bool captured, float yaw)
     {
         Input.IsCursorCaptured = captured;
-        foreach (var key in new[] { Key.W, Key.Right, Key.LeftShift, Key.Digit5, Key.Digit3, Key.MouseLeft }) Input.Feed.SetKey(key, held: true);
+        foreach (var key in new[] { Key.W, Key.Right, Key.LeftShift, Key.Digit5, Key.Digit3, Key.MouseLeft })
+            Input.Feed.SetKey(key, held: true);
         Input.Feed.MoveMouse(new(50, 0));
         Step();
 

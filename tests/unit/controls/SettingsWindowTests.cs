@@ -27,7 +27,8 @@ public sealed class SettingsWindowTests : ControlsTest
         Click(_window._settingsTab._audioSettingsButton);
         Click(SceneObject.FindComponents<Text>().Single(text => text.Value == answer));
 
-        Assert.Equal((leaves, !leaves, false), (_window._audioSettingsController.IsOpen, _window._applyButton.Interactable, Dialogs.IsAnyShown));
+        Assert.Equal((leaves, !leaves, false),
+            (_window._audioSettingsController.IsOpen, _window._applyButton.Interactable, Dialogs.IsAnyShown));
         Assert.Equal(sensitivity, Saved.Sensitivity);
     }
 
@@ -87,7 +88,8 @@ public sealed class SettingsWindowTests : ControlsTest
     [Fact]
     public void The_layout_editor_keeps_what_it_did_not_show_until_it_is_reset()
     {
-        Saved.CustomSettings = new() { FireZone = 0.7f, Buttons = [new() { Name = "JumpButton", Element = new() { SizeX = 200, Alpha = 1 } }] };
+        Saved.CustomSettings =
+            new() { FireZone = 0.7f, Buttons = [new() { Name = "JumpButton", Element = new() { SizeX = 200, Alpha = 1 } }] };
         Tab._shootingModeField.Value = ShootingMode.ButtonOnly;
         Click(Tab._customizationButton);
 

@@ -43,7 +43,8 @@ public sealed class ProbeTests : ScreenTest
     public void The_physics_probes_spin_their_bodies_about_the_axis_asked_for()
     {
         var (kicked, twisted, turned) = (Body(0), Body(5), Body(10));
-        var kick = kicked.SceneObject.AddComponent<AngularVelocityTest>(probe => (probe.ApplyVelocity, probe.Velocity) = (true, Vector3.UnitX));
+        var kick = kicked.SceneObject.AddComponent<AngularVelocityTest>(probe =>
+            (probe.ApplyVelocity, probe.Velocity) = (true, Vector3.UnitX));
         twisted.SceneObject.AddComponent<PhysicsTest>(probe => (probe.ZRotationEnabled, probe.ZTorque, probe.YTorque) = (true, 1, 1));
         turned.SceneObject.AddComponent<PhysicsTest>(probe => (probe.XRotationEnabled, probe.XRotationSpeed) = (true, 90));
         turned.IsKinematic = true;
@@ -94,7 +95,8 @@ public sealed class ProbeTests : ScreenTest
         Realtime.OfflineMode = true;
         Step(3);
 
-        Assert.Equal(("LevelTesting2", Team.Ct, true), (Realtime.Room?.Name, Realtime.LocalPlayer.GetTeam(), Realtime.IsMessageQueueRunning));
+        Assert.Equal(("LevelTesting2", Team.Ct, true),
+            (Realtime.Room?.Name, Realtime.LocalPlayer.GetTeam(), Realtime.IsMessageQueueRunning));
         VoiceManager.Instance.OnAudioSettingsChanged(new AudioSettings { IsVoiceChatEnabled = true });
         Assert.Equal(VoiceManager.CtGroup, SceneObject.FindComponent<VoiceAvatar>()!.VantorView.Group);
     }

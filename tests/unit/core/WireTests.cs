@@ -59,7 +59,8 @@ public sealed class WireTests
     [Fact]
     public void Random_bytes_raise_only_data_errors() =>
         Gen.Byte.Array[0, 64].Sample(bytes =>
-            Record.Exception(() => ReadAll(new NetworkReader([0, 0, .. bytes]))) is null or IOException or FormatException or InvalidDataException);
+            Record.Exception(() =>
+                ReadAll(new NetworkReader([0, 0, .. bytes]))) is null or IOException or FormatException or InvalidDataException);
 
     [Theory]
     [InlineData("whole", 2.5f, 2, 2f)]

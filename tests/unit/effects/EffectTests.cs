@@ -67,10 +67,12 @@ public sealed class EffectTests : EngineTest
 
         for (var shot = 0; shot < 6000; shot++)
         {
-            var hit = new SurfaceHit { Point = new Vector3(0, 0, 5), Normal = shot % 2 == 0 ? Vector3.Back : Vector3.Up, SurfaceType = surfaces[shot % surfaces.Length] };
+            var normal = shot % 2 == 0 ? Vector3.Back : Vector3.Up;
+            var hit = new SurfaceHit { Point = new Vector3(0, 0, 5), Normal = normal, SurfaceType = surfaces[shot % surfaces.Length] };
             impacts.Emit(WeaponId.AKR, [hit], shot % 3 == 0 ? ViewMode.FPS : ViewMode.TPS, 0);
             MuzzleFlashEmitter.Instance.Emit(MuzzleFlashType.SniperType1, _camera.Transform, isFps: true);
-            BulletTraceEmitter.Instance.Emit(Vector3.Back * 9, Vector3.Forward * 300, BulletTraceType.Rifle, isTps: true, isCollimatorView: false, 1);
+            BulletTraceEmitter.Instance.Emit(Vector3.Back * 9, Vector3.Forward * 300,
+                BulletTraceType.Rifle, isTps: true, isCollimatorView: false, 1);
             Step(1, 0.1f);
         }
 
@@ -91,7 +93,8 @@ public sealed class EffectTests : EngineTest
         zone.SceneObject.Tag = AmbientSoundUtility.GetTag(AmbientType.Clock);
         zone.Transform.SetParent(root.Transform);
         AmbientSound.Play();
-        var player = AmbientSoundTrigger.Create(new SceneObject("Player") { Layer = Layers.Player }.AddComponent<CharacterMotor>()).Transform.Root;
+        var player = AmbientSoundTrigger.Create(new SceneObject("Player") { Layer = Layers.Player }
+            .AddComponent<CharacterMotor>()).Transform.Root;
 
         string[] HeardAfter(Action change)
         {

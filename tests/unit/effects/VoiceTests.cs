@@ -53,14 +53,16 @@ public sealed class VoiceTests : EngineTest
         _microphone.Record(3000, -1f);
         _microphone.Record(VoiceManager.PacketSize, 1f);
 
-        Assert.Equal(string.Concat(Enumerable.Repeat("FF7F", VoiceManager.PacketSize)), Convert.ToHexString(VoiceUtility.ToPacket(_voice.GetSamples())));
+        Assert.Equal(string.Concat(Enumerable.Repeat("FF7F", VoiceManager.PacketSize)),
+            Convert.ToHexString(VoiceUtility.ToPacket(_voice.GetSamples())));
     }
 
     [Theory]
     [InlineData(3, false)]
     [InlineData(16000, true)]
     [InlineData(16002, false)]
-    public void An_odd_or_over_long_packet_is_dropped(int bytes, bool accepted) => Assert.Equal(accepted, VoiceUtility.ToSamples(new byte[bytes]) is not null);
+    public void An_odd_or_over_long_packet_is_dropped(int bytes, bool accepted) =>
+        Assert.Equal(accepted, VoiceUtility.ToSamples(new byte[bytes]) is not null);
 
     VoiceAvatar SwitchOn()
     {

@@ -49,7 +49,8 @@ public sealed class DeviceTests : EngineTest
         SecretStore.Open(_folder);
 
         Assert.Equal("open-sesame", SecretStore.Get("token"));
-        Assert.All(Directory.GetFiles(_folder, "*", SearchOption.AllDirectories), file => Assert.DoesNotContain("sesame", File.ReadAllText(file)));
+        Assert.All(Directory.GetFiles(_folder, "*", SearchOption.AllDirectories), file =>
+            Assert.DoesNotContain("sesame", File.ReadAllText(file)));
     }
 
     [Fact]
@@ -71,7 +72,8 @@ public sealed class DeviceTests : EngineTest
     public void Escape_reaches_only_the_topmost_active_listener()
     {
         var heard = new List<string>();
-        foreach (var name in (string[])["menu", "dialog", "closed"]) Input.ListenForEscape(new SceneObject(name).Transform, () => heard.Add(name));
+        foreach (var name in (string[])["menu", "dialog", "closed"])
+            Input.ListenForEscape(new SceneObject(name).Transform, () => heard.Add(name));
         SceneObject.Find("closed")!.SetActive(false);
 
         Input.Feed.Tap(Key.Escape);

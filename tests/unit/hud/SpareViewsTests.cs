@@ -35,7 +35,8 @@ public sealed class SpareViewsTests : MatchViewTest
     public void The_messages_button_starts_hidden_and_shows_a_count_only_while_there_is_one()
     {
         var button = Add<MessagesButton>(() => Box("Messages", Theme.Control).Add(out MessagesButton view).With(
-            Icon(Icons.Chat).Ref(out view._defaultImage), Icon(Icons.Mail).Ref(out view._messagesImage), Label("", out view._messagesCountText)));
+            Icon(Icons.Chat).Ref(out view._defaultImage), Icon(Icons.Mail).Ref(out view._messagesImage),
+            Label("", out view._messagesCountText)));
         Assert.False(button.IsVisible);
         button.Show();
 
@@ -57,7 +58,8 @@ public sealed class SpareViewsTests : MatchViewTest
     [Fact]
     public void The_captions_and_the_rollback_readout_show_what_they_are_given()
     {
-        var alert = Add<AlertStateView>(() => Box("Alert", Theme.Glass).Add(out AlertStateView view).Ref(out view._image).With(Label("", out view._text)));
+        var alert = Add<AlertStateView>(() =>
+            Box("Alert", Theme.Glass).Add(out AlertStateView view).Ref(out view._image).With(Label("", out view._text)));
         var banner = Add<StatisticsHighlightView>(() => Label("").Add(out StatisticsHighlightView view).Ref(out view._text));
         var rollback = Add<RollbackAnalyticsView>(DeveloperTools.PlayerDebug);
 
@@ -75,7 +77,8 @@ public sealed class SpareViewsTests : MatchViewTest
     [Fact]
     public void The_sign_out_button_names_the_account_and_calls_its_owner()
     {
-        var row = Add<SignOutButton>(() => Row().Add(out SignOutButton view).With(Label("", out view._label), Button("Out", out view._button)));
+        var row = Add<SignOutButton>(() =>
+            Row().Add(out SignOutButton view).With(Label("", out view._label), Button("Out", out view._button)));
         var isOut = false;
         (row.Account, row.ClickHandler) = ("anna", () => isOut = true);
         row._button.Click();

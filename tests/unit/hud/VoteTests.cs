@@ -13,8 +13,10 @@ public sealed class VoteTests : EngineTest
         Realtime.OfflineMode = true;
         Realtime.CreateRoom("room");
         Realtime.AddPlayer(_teammate);
-        foreach (var player in Realtime.Players) player.SetCustomProperties(new() { ["uid"] = $"user{player.ActorId}", ["match_team"] = MatchTeamEnum.A });
-        _canvas = Stage.BuildTemplate(() => Kit.Canvas("Canvas", 0, VoteWidgets.Banner(), VoteWidgets.Picker(), VoteWidgets.ActionPopup())).SceneObject.Clone().Transform;
+        foreach (var player in Realtime.Players)
+            player.SetCustomProperties(new() { ["uid"] = $"user{player.ActorId}", ["match_team"] = MatchTeamEnum.A });
+        _canvas = Stage.BuildTemplate(() =>
+            Kit.Canvas("Canvas", 0, VoteWidgets.Banner(), VoteWidgets.Picker(), VoteWidgets.ActionPopup())).SceneObject.Clone().Transform;
         VotingController.Init();
         VotingController.Instance.VotingTab = Find<VotingTabView>();
     }
@@ -34,7 +36,8 @@ public sealed class VoteTests : EngineTest
         picker._kickButton.Click();
         Assert.Equal((VotingType.PlayerKick, "user2", 1), (LastRequest.VotingType, LastRequest.ElectedSubject, LastRequest.Number));
 
-        var vote = new VoteData { StartTime = VeldrixMatchClock.GameTime, Duration = 600, ElectedSubject = "user2", VotedForPlayers = ["user1"] };
+        var vote =
+            new VoteData { StartTime = VeldrixMatchClock.GameTime, Duration = 600, ElectedSubject = "user2", VotedForPlayers = ["user1"] };
         Publish(vote, enumerationsOnTheWire);
         banner._voteAgainstButton.Click();
         Assert.Equal(("Борис?", "1"), (banner._subjectName.Value, banner._votedForCount.Value));

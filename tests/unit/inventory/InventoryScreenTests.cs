@@ -69,7 +69,8 @@ public sealed class InventoryScreenTests : ScreenTest
 
         Load();
 
-        Assert.All((string[])["AKR", "KnifeKarambit", "KnifeSelected", "GlovesSelected"], key => Assert.Empty(SettingsStore.GetString(key)));
+        Assert.All((string[])["AKR", "KnifeKarambit", "KnifeSelected", "GlovesSelected"], key =>
+            Assert.Empty(SettingsStore.GetString(key)));
         Assert.Equal(0, SettingsStore.GetInt("KnifeEquipped"));
     }
 
@@ -173,7 +174,8 @@ public sealed class InventoryScreenTests : ScreenTest
         var (screen, dialog, definition) = (OpenCaseController.Required, BuyCaseController.Required, new Item("Origin_Case").Defenition!);
         PrefsPlayerStats.Gold = (int)definition._price * 2 - 1;
         screen.Open(definition.Item());
-        Assert.Equal(definition._caseItem!._items, screen.GetComponentsInChildren<InventoryItemView>().Select(tile => tile.Model).OfType<object>());
+        Assert.Equal(definition._caseItem!._items,
+            screen.GetComponentsInChildren<InventoryItemView>().Select(tile => tile.Model).OfType<object>());
 
         Click(screen._button);
         dialog._countSlider.Value = 2;
@@ -232,7 +234,8 @@ public sealed class InventoryScreenTests : ScreenTest
     [Fact]
     public void The_shops_own_strip_switches_between_its_offers_and_the_sales()
     {
-        var strip = Kit.Row().At(Anchor.Bottom).Add(out ShopTabBar bar).With(Tab("Кейсы", out bar._shopButton), Tab("Наборы", out bar._saleButton));
+        var strip = Kit.Row().At(Anchor.Bottom).Add(out ShopTabBar bar)
+            .With(Tab("Кейсы", out bar._shopButton), Tab("Наборы", out bar._saleButton));
         strip.Rect.SetParent(CanvasUtility.GetMainCanvas().Transform, keepWorldPose: false);
         bar.SetShopTabController(ShopTabController.Required);
         bar.SetSaleTabController(SaleTabController.Required);

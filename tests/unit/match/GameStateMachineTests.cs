@@ -20,7 +20,8 @@ public sealed class GameStateMachineTests : EngineTest
         Step(5);
 
         Assert.Equal(
-            ["init 10", "enter 10", "started", "complete 10", "exit 10", "init 30", "enter 30", "complete 30", "exit 30", "finished"], host.Story);
+            ["init 10", "enter 10", "started", "complete 10", "exit 10", "init 30", "enter 30",
+                "complete 30", "exit 30", "finished"], host.Story);
         Assert.Equal(["enter 10", "started", "exit 10", "enter 30", "exit 30", "finished"], guest.Story);
         Assert.True(host.Loop.IsDone && guest.Loop.IsDone);
     }
@@ -74,7 +75,8 @@ public sealed class GameStateMachineTests : EngineTest
         Realtime.CurrentRoom.SetCustomProperties(state.Init());
         state.Enter();
 
-        foreach (var (seconds, warnings, isOver) in new[] { (1f, "", false), (2f, "10 ", false), (8.5f, "10 5 ", false), (1f, "10 5 ", true) })
+        (float, string, bool)[] steps = [(1f, "", false), (2f, "10 ", false), (8.5f, "10 5 ", false), (1f, "10 5 ", true)];
+        foreach (var (seconds, warnings, isOver) in steps)
         {
             StepFor(seconds, frameTime: 0.1f);
             state.Update();

@@ -16,7 +16,8 @@ public sealed class OptionalViewTests : ScreenTest
     public void An_advert_can_be_closed_after_its_countdown_which_runs_only_once()
     {
         Present(() => Veil("Advert").Add(out AdBanner advert).With(
-            Label("", out advert._timerText), Button("Закрыть", out advert._closeButton).At(Anchor.Centre).Hidden()).Hidden(), () => Veil("Menu"));
+            Label("", out advert._timerText), Button("Закрыть", out advert._closeButton).At(Anchor.Centre).Hidden()).Hidden(),
+            () => Veil("Menu"));
         var banner = Only<AdBanner>();
 
         banner.Show();
@@ -38,7 +39,8 @@ public sealed class OptionalViewTests : ScreenTest
     [InlineData(false)]
     public void The_channels_invitation_stays_away_until_it_is_asked_for_and_then_comes_to_the_front(bool authoredVisible)
     {
-        Present(() => Group("Corner", (authoredVisible ? Veil("Channel") : Veil("Channel").Hidden()).Add<TelegramDialog>()), () => Veil("Menu"));
+        Present(() => Group("Corner", (authoredVisible ? Veil("Channel") : Veil("Channel").Hidden()).Add<TelegramDialog>()),
+            () => Veil("Menu"));
         var dialog = Only<TelegramDialog>();
         Assert.False(dialog.IsVisible);
 
@@ -64,7 +66,8 @@ public sealed class OptionalViewTests : ScreenTest
     public void Page_dots_show_as_many_pages_as_they_can_and_report_the_one_tapped()
     {
         Present(() => Row().At(Anchor.Centre).Add(out InventoryPaginationLayout strip).With(
-            Icon(null).Clickable(out var button).Add(out strip._blueform).Ref(out strip._blueform._image).Set<InventoryPaginationElement>(dot =>
+            Icon(null).Clickable(out var button).Add(out strip._blueform).Ref(out strip._blueform._image)
+                .Set<InventoryPaginationElement>(dot =>
                 (dot._button, dot._defaultSprite, dot._selectedSprite) = (button, Icons.Close, Icons.Check))));
         var pages = Only<InventoryPaginationLayout>();
         pages.PaginationHandler = page => pages.Refresh(4, page);
@@ -85,7 +88,8 @@ public sealed class OptionalViewTests : ScreenTest
     {
         Present(() => Column().At(Anchor.Centre).Add(out Event2YearsGameModeDialog modes).With(
             Navigation.Close(out modes._closeButton), Label("Не для лобби").Ref(out modes._lobbyGameWarning),
-            Button("Бойня", out modes._rampageButton), Button("Дуэль", out modes._sniperDuelButton), Button("Флаг", out modes._captureTheFlagButton)));
+            Button("Бойня", out modes._rampageButton), Button("Дуэль", out modes._sniperDuelButton),
+            Button("Флаг", out modes._captureTheFlagButton)));
         var (dialog, started) = (Only<Event2YearsGameModeDialog>(), "");
         (dialog.RampageHandler, dialog.CaptureTheFlagHandler) = (() => started += "rampage ", () => started += "flag ");
         Assert.Null(Shown("Не для лобби"));

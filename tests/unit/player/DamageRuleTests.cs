@@ -13,7 +13,8 @@ public sealed class DamageRuleTests
     [InlineData(LeftCalf, 30, 50, 100, true, 30, 100)]
     public void Armour_takes_its_share_where_it_covers(
         BipedMap.Bip bone, int damage, float penetration, int armor, bool helmet, int taken, int armorLeft) =>
-        Assert.Equal((taken, armorLeft), DamageRule.Apply([new() { Bone = bone, Damage = damage, ArmorPenetration = penetration }], armor, helmet));
+        Assert.Equal((taken, armorLeft),
+            DamageRule.Apply([new() { Bone = bone, Damage = damage, ArmorPenetration = penetration }], armor, helmet));
 
     [Fact]
     public void Pellets_wear_down_one_armour()

@@ -67,7 +67,8 @@ public sealed class AccountTests : ServerTest
         Assert.NotEmpty(await stranger.List<ApiMarketListing>("market/listings"));
         Assert.Empty(await stranger.List<ApiLobby>("lobbies"));
 
-        foreach (var route in "profile friends friends/blocked friends/invites players/search?name=a clans clans/me lobbies/X realtime".Split())
+        foreach (var route in "profile friends friends/blocked friends/invites players/search?name=a clans clans/me lobbies/X realtime"
+            .Split())
             await Refused(401, stranger.Get<EmptyPayload>(route));
         foreach (var route in "lobbies clans inventory/sell inventory/legacy-import market/listings/x/buy pass/sticker-case".Split())
             await Refused(401, stranger.Post(route));

@@ -17,7 +17,8 @@ public sealed class ListTests : GalleryTest
         foreach (var first in (int[])[5, 9, 4, 60, 0])
         {
             ScrollTo(first);
-            Assert.All(Enumerable.Range(0, 8), row => Assert.Equal(top - row * NumberList.RowPitch, OnScreen(Shown($"Строка {first + row}")!).Y, 0.5f));
+            Assert.All(Enumerable.Range(0, 8), row =>
+                Assert.Equal(top - row * NumberList.RowPitch, OnScreen(Shown($"Строка {first + row}")!).Y, 0.5f));
         }
     }
 

@@ -127,7 +127,8 @@ public sealed class TabBarTests : EngineTest
 
     (Tab, Handle) Add(Action<Tab>? setUp = null)
     {
-        var (tab, button) = (RectTransform.Create("Tab").SceneObject.AddComponent(setUp), RectTransform.Create("Button").SceneObject.AddComponent<Handle>());
+        var (tab, button) = (RectTransform.Create("Tab").SceneObject.AddComponent(setUp),
+            RectTransform.Create("Button").SceneObject.AddComponent<Handle>());
         _bar.Add(button, tab);
         return (tab, button);
     }

@@ -63,7 +63,8 @@ public sealed class VeldrixAccountGate : Component
     {
         if (Stage.ActiveScene.Name != Scenes.Main) return;
         hiddenCanvases.AddRange(SceneObject.FindComponents<Canvas>(includeInactive: true)
-            .Where(canvas => canvas.SceneObject.Scene == Stage.ActiveScene && canvas is { Enabled: true, Name: not MainController.BackgroundCanvasName }));
+            .Where(canvas => canvas.SceneObject.Scene == Stage.ActiveScene
+                && canvas is { Enabled: true, Name: not MainController.BackgroundCanvasName }));
         foreach (var canvas in hiddenCanvases) canvas.Enabled = false;
     }
 

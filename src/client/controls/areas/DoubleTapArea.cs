@@ -46,5 +46,6 @@ public sealed class DoubleTapArea : InteractableZone
 
     bool IsInTime => Time.Now - _firstTouchEnterTime < _nextTapWaitTime;
 
-    bool Continues(TouchData touch, Vector2 from, float deviation) => IsInTime && Vector2.Distance(touch.positionConverted, from) < deviation;
+    bool Continues(TouchData touch, Vector2 from, float deviation) =>
+        IsInTime && Vector2.Distance(touch.positionConverted, from) < deviation;
 }

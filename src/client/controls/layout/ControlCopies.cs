@@ -109,7 +109,8 @@ sealed class ControlCopies(RectTransform container, ControlsSettings settings, C
 
     void CopyGameButtons(GameButtons buttons)
     {
-        foreach (var button in buttons.GetComponentsInChildren<GameButton>(includeInactive: true)) CopyButton(button, ControlType.GameButton);
+        foreach (var button in buttons.GetComponentsInChildren<GameButton>(includeInactive: true))
+            CopyButton(button, ControlType.GameButton);
     }
 
     void CopyButton(Component button, ControlType type)

@@ -20,7 +20,9 @@ public sealed class ControlsCustomization : Component, IPointerDownListener, IDr
     /// <summary>The control's width in its scene, before any layout.</summary>
     public float AuthoredWidth { get; set; }
 
-    /// <summary>None where the size is not the player's to choose. A control authored below its kind's range gets that range scaled down.</summary>
+    /// <summary>
+    /// None where the size is not the player's to choose. A control authored below its kind's range gets that range scaled down.
+    /// </summary>
     public (float Min, float Max)? WidthRange =>
         RangeOfKind is var (min, max) && AuthoredWidth < min ? (AuthoredWidth, max * AuthoredWidth / min) : RangeOfKind;
 

@@ -14,7 +14,8 @@ public sealed class SkinnedMeshLodGroup : LodGroup
 
     public IReadOnlyList<SkinnedMeshRenderer> SkinnedMeshRenderers => _skinnedMeshRenderers;
 
-    public SkinnedMeshRenderer? SkinnedMeshRenderer => _skinnedMeshRenderers.Count == 0 ? null : AtLevel(_skinnedMeshRenderers, CurrentLevel);
+    public SkinnedMeshRenderer? SkinnedMeshRenderer =>
+        _skinnedMeshRenderers.Count == 0 ? null : AtLevel(_skinnedMeshRenderers, CurrentLevel);
 
     public void SetMeshRenderesEnabled(bool enabled)
     {

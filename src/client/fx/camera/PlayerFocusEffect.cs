@@ -59,8 +59,10 @@ public sealed class PlayerFocusEffect : Component
             var focus = character.Position + Vector3.Up * _parameters.CharacterHeightOffset;
             var goal = focus + (_cameraHelper.Position - focus).Normalized * _parameters.CharacterForwardOffset;
             _cameraHelper.Position = Vector3.LerpClamped(from, goal, _parameters.DistancingCurve.Evaluate(t));
-            _cameraHelper.Rotation = Quaternion.LerpClamped(_cameraHelper.Rotation, Quaternion.LookRotation(focus - _cameraHelper.Position), Time.Delta * TurnRate);
-            Transform.LocalEulerAngles = VectorAngle.LerpEulerAngle(initialAngles, Vector3.Zero, _parameters.CameraLocalAnglesCorrectingCurve.Evaluate(t));
+            _cameraHelper.Rotation = Quaternion.LerpClamped(_cameraHelper.Rotation,
+                Quaternion.LookRotation(focus - _cameraHelper.Position), Time.Delta * TurnRate);
+            Transform.LocalEulerAngles = VectorAngle.LerpEulerAngle(initialAngles, Vector3.Zero,
+                _parameters.CameraLocalAnglesCorrectingCurve.Evaluate(t));
             yield return null;
 
             // A respawn has taken the camera back.

@@ -15,7 +15,8 @@ public sealed class MuzzleFlashEmitter : SimpleEffectsEmitter<MuzzleFlashEmitter
     public void Init()
     {
         var parameters = ResourcesUtility.Load<MuzzleFlashParams>(Constants.MuzzleFlashParams);
-        foreach (var entry in parameters.Params) _paramByType[new(entry.Type, IsFps: false)] = _paramByType[new(entry.Type, IsFps: true)] = entry;
+        foreach (var entry in parameters.Params)
+            _paramByType[new(entry.Type, IsFps: false)] = _paramByType[new(entry.Type, IsFps: true)] = entry;
         if (ValidateParams()) Init(parameters.EffectDetails);
     }
 

@@ -27,7 +27,8 @@ public abstract class DecalsDrawer<T> : LazySingleton<T> where T : DecalsDrawer<
         if (_decalsParameters is not null) throw new InvalidOperationException("Already initialized");
 
         _decalsParameters = decalsParameters;
-        _meshRenderer = SceneObject.AddComponent<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (_mesh, decalsParameters.DecalsMaterial));
+        _meshRenderer = SceneObject.AddComponent<MeshRenderer>(renderer =>
+            (renderer.Mesh, renderer.Material) = (_mesh, decalsParameters.DecalsMaterial));
         OnEffectDetailChangedEvent();
         VideoSettingsManager.Instance.OnEffectDetailChangedEvent += OnEffectDetailChangedEvent;
     }
@@ -48,13 +49,15 @@ public abstract class DecalsDrawer<T> : LazySingleton<T> where T : DecalsDrawer<
     }
 
     /// <summary>The mark appears at the end of the frame.</summary>
-    public void DrawDecal(Vector3 point, Vector3 normal, Vector2 size, int decalIndex) => _commands.Enqueue(new Decal(point, normal, size, decalIndex));
+    public void DrawDecal(Vector3 point, Vector3 normal, Vector2 size, int decalIndex) =>
+        _commands.Enqueue(new Decal(point, normal, size, decalIndex));
 
     public void Clear()
     {
         var corners = _maxDecalsCount * Corners.Length;
         (_mesh.Vertices, _mesh.Normals, _mesh.Uv) = (new Vector3[corners], new Vector3[corners], new Vector2[corners]);
-        _mesh.Triangles = [.. Enumerable.Range(0, _maxDecalsCount).SelectMany(slot => QuadIndexes.Select(index => slot * Corners.Length + index))];
+        _mesh.Triangles =
+            [.. Enumerable.Range(0, _maxDecalsCount).SelectMany(slot => QuadIndexes.Select(index => slot * Corners.Length + index))];
         (_offset, Count) = (0, 0);
         _meshRenderer?.Enabled = false;
     }

@@ -18,13 +18,17 @@ public sealed class SurfaceImpactsEmitter : SimpleEffectsEmitter<SurfaceImpactsE
 
         Init(_params.EffectDetails);
         RegisterDecals();
-        _bulletImpactSoundsEmitter = new(_params.BulletImpactSoundEvent, OrvelConstants.BulletImpactMaxDistance, OrvelBulletSurfaceType.FromSurfaceType);
-        _knifeImpactSoundsEmitter = new(_params.KnifeImpactSoundEvent, OrvelConstants.KnifeImpactMaxDistance, OrvelKnifeSurfaceType.FromSurfaceType);
+        _bulletImpactSoundsEmitter = new(_params.BulletImpactSoundEvent, OrvelConstants.BulletImpactMaxDistance,
+            OrvelBulletSurfaceType.FromSurfaceType);
+        _knifeImpactSoundsEmitter = new(_params.KnifeImpactSoundEvent, OrvelConstants.KnifeImpactMaxDistance,
+            OrvelKnifeSurfaceType.FromSurfaceType);
         foreach (var (weapon, sounds) in WeaponManager.Instance.GetCustomImpactSoundParameters())
             _customImpactSoundEmitters[weapon] = new(sounds.ImpactSound, sounds.ImpactSoundDistance, OrvelKnifeSurfaceType.FromSurfaceType);
     }
 
-    /// <summary>One's own shot leaves every hole but only one burst and sound; another's shows wherever the camera has a line to it.</summary>
+    /// <summary>
+    /// One's own shot leaves every hole but only one burst and sound; another's shows wherever the camera has a line to it.
+    /// </summary>
     public void Emit(WeaponId weaponId, IList<SurfaceHit> surfaceHits, ViewMode viewMode, float teammateValue)
     {
         if (PoolSize == 0) return;
@@ -35,7 +39,8 @@ public sealed class SurfaceImpactsEmitter : SimpleEffectsEmitter<SurfaceImpactsE
             if (!_indexByType.TryGetValue(hit.SurfaceType, out var kind)) continue;
             if (!isFps && !OcclusionControl.Instance.CheckVisibilityByRaycasting(hit.Point)) continue;
 
-            if (isFps ? i == 0 : OcclusionControl.Instance.CheckVisibilityByFrustumPlane(hit.Point)) Emit(kind, hit.Point, hit.Normal, isFps);
+            if (isFps ? i == 0 : OcclusionControl.Instance.CheckVisibilityByFrustumPlane(hit.Point))
+                Emit(kind, hit.Point, hit.Normal, isFps);
             DrawDecal(weaponId, kind, hit);
             if (!isFps || i == 0) PlaySound(weaponId, hit, teammateValue);
         }
@@ -71,7 +76,8 @@ public sealed class SurfaceImpactsEmitter : SimpleEffectsEmitter<SurfaceImpactsE
         foreach (var surface in Enum.GetValues<SurfaceType>().Except([SurfaceType.Unknown, SurfaceType.Character]))
         {
             if (!_indexByType.TryGetValue(surface, out var index)) valid = Refuse($"SurfaceImpact not found for SurfaceType {surface}");
-            else if (_params.BulletImpactParams[index].Particles is null) valid = Refuse($"SurfaceImpact.Particles for SurfaceType {surface} is null");
+            else if (_params.BulletImpactParams[index].Particles is null)
+                valid = Refuse($"SurfaceImpact.Particles for SurfaceType {surface} is null");
         }
 
         return _params.KnifeHitParams is null ? Refuse("Knife params not set") : valid;
@@ -87,11 +93,13 @@ public sealed class SurfaceImpactsEmitter : SimpleEffectsEmitter<SurfaceImpactsE
     {
         var (min, max) = _decalIndexes[keyIndex];
         if (surfaceHit.SurfaceType == SurfaceType.MetalGrate || weaponId.IsKnife() || min == max) return;
-        BulletImpactsDecalsDrawer.Instance.DrawDecal(surfaceHit.Point, surfaceHit.Normal, _params.BulletImpactParams[keyIndex].Size, Rng.Range(min, max));
+        BulletImpactsDecalsDrawer.Instance.DrawDecal(surfaceHit.Point, surfaceHit.Normal,
+            _params.BulletImpactParams[keyIndex].Size, Rng.Range(min, max));
     }
 
     void PlaySound(WeaponId weaponId, SurfaceHit hit, float teammateValue) =>
-        (_customImpactSoundEmitters.GetValueOrDefault(weaponId) ?? (weaponId.IsKnife() ? _knifeImpactSoundsEmitter : _bulletImpactSoundsEmitter))
+        (_customImpactSoundEmitters.GetValueOrDefault(weaponId)
+            ?? (weaponId.IsKnife() ? _knifeImpactSoundsEmitter : _bulletImpactSoundsEmitter))
         .Play(hit, teammateValue);
 
     sealed class ImpactSoundEmitter(string soundEvent, float distance, Func<SurfaceType, int> surfaceValue)

@@ -1,6 +1,8 @@
 namespace Quorlane.Brackmoor.Effects;
 
-/// <summary>Decides each frame which registered objects the match camera sees. Only <see cref="Occluder"/> volumes block the view.</summary>
+/// <summary>
+/// Decides each frame which registered objects the match camera sees. Only <see cref="Occluder"/> volumes block the view.
+/// </summary>
 public sealed class OcclusionControl : LazySingleton<OcclusionControl>
 {
     public const int OcclusionLayer = Layers.DynamicOcclusionMask;
@@ -36,7 +38,8 @@ public sealed class OcclusionControl : LazySingleton<OcclusionControl>
     public void HandleObject(ObjectOccludee objectOccludee)
     {
         objectOccludee.IsInFrustumArea = IsInFrustumArea(objectOccludee.GetBounds());
-        var seen = objectOccludee.IsInFrustumArea && CheckVisibilityByRaycasting(objectOccludee.GetRaycastHitPoints(_mainCamera!.Transform.Position));
+        var seen = objectOccludee.IsInFrustumArea
+            && CheckVisibilityByRaycasting(objectOccludee.GetRaycastHitPoints(_mainCamera!.Transform.Position));
         if (!objectOccludee.SetVisible(seen)) return;
 
         foreach (var listener in _listeners)

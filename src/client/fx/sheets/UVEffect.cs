@@ -42,7 +42,8 @@ public sealed class UVEffect : Component
 
     public void UpdateTriangles(int[] triangles, int vertexFrom, int trianglesFrom)
     {
-        for (var i = 0; i < Animators.Length; i++) Animators[i].UpdateTriangles(triangles, vertexFrom + Corners * i, trianglesFrom + Indexes * i);
+        for (var i = 0; i < Animators.Length; i++)
+            Animators[i].UpdateTriangles(triangles, vertexFrom + Corners * i, trianglesFrom + Indexes * i);
     }
 
     public void EnabledBatching()

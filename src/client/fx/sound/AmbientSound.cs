@@ -12,7 +12,8 @@ public sealed class AmbientSound : Component
     public static void Play()
     {
         var parameters = ResourcesUtility.Load<AmbientSoundParameters>(Constants.AmbientSoundParameters);
-        var root = SceneObject.Find(AmbientSoundName) ?? new SceneObject(AmbientSoundName) { Tag = AmbientSoundUtility.GetTag(AmbientType.LevelDefault) };
+        var root = SceneObject.Find(AmbientSoundName)
+            ?? new SceneObject(AmbientSoundName) { Tag = AmbientSoundUtility.GetTag(AmbientType.LevelDefault) };
         root.AddComponent<AmbientSound>().Prepare(parameters);
     }
 

@@ -8,7 +8,8 @@ public sealed class AmbientSoundTrigger : Component
         var host = new SceneObject(nameof(AmbientSoundTrigger), characterController.Transform) { Layer = Layers.AmbientSoundTriggerLayer };
         host.AddComponent<RigidBody>(body => (body.IsKinematic, body.UseGravity) = (true, false));
         host.AddComponent<CapsuleCollider>(capsule =>
-            (capsule.Radius, capsule.Height, capsule.Center) = (characterController.Radius, characterController.Height, characterController.Center));
+            (capsule.Radius, capsule.Height, capsule.Center) =
+                (characterController.Radius, characterController.Height, characterController.Center));
         return host.AddComponent<AmbientSoundTrigger>();
     }
 }

@@ -11,7 +11,8 @@ public sealed class AmbientSoundZone : Component
     public void Prepare(AmbientSoundParameters.Parameter entry)
     {
         _soundEmitter = new AmbientSoundEmitter(Sound.Get(entry.SoundEvent), Transform.Position, entry.ExitByParameter);
-        foreach (var box in GetComponentsInChildren<BoxCollider>()) box.SceneObject.AddComponent<ColliderTrigger>(trigger => trigger.Zone = this);
+        foreach (var box in GetComponentsInChildren<BoxCollider>())
+            box.SceneObject.AddComponent<ColliderTrigger>(trigger => trigger.Zone = this);
     }
 
     protected override void OnDestroy() => _soundEmitter?.Stop();

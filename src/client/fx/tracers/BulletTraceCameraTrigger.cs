@@ -7,7 +7,8 @@ public sealed class BulletTraceCameraTrigger : Component
 
     public void Init(BulletTraceEffectParams.TraceSoundParameters soundParameters)
     {
-        new SceneObject(nameof(BulletTraceCameraTrigger), Transform) { Layer = Layers.BulletTraceCameraTrigger }.AddComponent<CapsuleCollider>(capsule =>
+        new SceneObject(nameof(BulletTraceCameraTrigger), Transform) { Layer = Layers.BulletTraceCameraTrigger }
+            .AddComponent<CapsuleCollider>(capsule =>
             (capsule.Radius, capsule.Height, capsule.IsTrigger) = (soundParameters.TriggerRadius, soundParameters.TriggerHeight, true));
         _eventDescription = Sound.Get(soundParameters.SoundEvent);
     }

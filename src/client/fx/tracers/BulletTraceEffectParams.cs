@@ -34,7 +34,8 @@ public sealed class BulletTraceEffectParams : Asset
         };
     }
 
-    public sealed record TracerParams(BulletTraceType TraceType, float ScaleXYMult = 1f, float ScaleZMult = 1f, float SpeedMult = 1f, float OffsetMult = 1f);
+    public sealed record TracerParams(
+        BulletTraceType TraceType, float ScaleXYMult = 1f, float ScaleZMult = 1f, float SpeedMult = 1f, float OffsetMult = 1f);
 
     public sealed record TraceSoundParameters(string SoundEvent, float TriggerRadius = 1.25f, float TriggerHeight = 1f);
 }

@@ -18,7 +18,8 @@ public sealed class BulletTraceEmitter : AbstractEffectsEmitter<BulletTraceEmitt
         Init(_effectParams.EffectDetails);
     }
 
-    public void Emit(Vector3 startPosition, Vector3 endPosition, BulletTraceType traceType, bool isTps, bool isCollimatorView, float teammateValue)
+    public void Emit(Vector3 startPosition, Vector3 endPosition, BulletTraceType traceType,
+        bool isTps, bool isCollimatorView, float teammateValue)
     {
         if (_bulletTracersList.Count == 0) return;
         var tracer = _freeBulletTracersQueue.TryDequeue(out var free) ? free : _bulletTracersList[0];

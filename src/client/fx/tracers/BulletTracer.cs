@@ -11,12 +11,15 @@ public sealed class BulletTracer : Component
     Vector3 _startPosition, _direction;
     float _distance, _flown;
 
-    public void Init(BulletTraceEffectParams effectParams) => (_meshRenderer, _params) = (this.GetRequireComponent<MeshRenderer>(), effectParams);
+    public void Init(BulletTraceEffectParams effectParams) =>
+        (_meshRenderer, _params) = (this.GetRequireComponent<MeshRenderer>(), effectParams);
 
     public void Trace(Vector3 startPosition, Vector3 endPosition, BulletTraceType traceType, bool isTPS, bool collimatorView)
     {
-        _flight = (isTPS ? _params.Tps : _params.Fps).Times(_params.GetTracerParams(traceType)).Times(!isTPS && collimatorView ? _params.Collimator : null);
-        (_startPosition, _direction, _distance) = (startPosition, (endPosition - startPosition).Normalized, Vector3.Distance(startPosition, endPosition));
+        _flight = (isTPS ? _params.Tps : _params.Fps).Times(_params.GetTracerParams(traceType))
+            .Times(!isTPS && collimatorView ? _params.Collimator : null);
+        (_startPosition, _direction, _distance) =
+            (startPosition, (endPosition - startPosition).Normalized, Vector3.Distance(startPosition, endPosition));
         if (_flight.Offset > _distance)
         {
             Hide();

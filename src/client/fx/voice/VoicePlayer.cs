@@ -12,7 +12,8 @@ public sealed class VoicePlayer : Component
 
     public bool IsPlaying => _audioSource is not null;
 
-    bool IsFarFromWriteHead => _audioSource is { } source && VoiceUtility.GetDiffLength(source.Position, _position, Length) > VoiceManager.BufferSize;
+    bool IsFarFromWriteHead =>
+        _audioSource is { } source && VoiceUtility.GetDiffLength(source.Position, _position, Length) > VoiceManager.BufferSize;
 
     public void PreInitilize() => _clip = new AudioClip(VoiceManager.SourceLengthSecs, VoiceManager.Frequency) { Name = "Voice" };
 

@@ -8,7 +8,8 @@ public static class VoiceUtility
     const float FullScale = 32768f;
 
     /// <summary>Equal positions are a whole ring apart.</summary>
-    public static int GetDiffLength(int position, int futurePosition, int length) => futurePosition - position + (position < futurePosition ? 0 : length);
+    public static int GetDiffLength(int position, int futurePosition, int length) =>
+        futurePosition - position + (position < futurePosition ? 0 : length);
     public static int GoToBack(int position, int back, int length) => (position - back + length) % length;
     public static int GoToNext(int position, int next, int length) => (position + next) % length;
 
@@ -16,7 +17,8 @@ public static class VoiceUtility
     {
         var packet = new byte[samples.Length * sizeof(short)];
         for (var i = 0; i < samples.Length; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(packet.AsSpan(i * sizeof(short)), (short)Maths.Clamp(samples[i] * FullScale, short.MinValue, short.MaxValue));
+            BinaryPrimitives.WriteInt16LittleEndian(packet.AsSpan(i * sizeof(short)),
+                (short)Maths.Clamp(samples[i] * FullScale, short.MinValue, short.MaxValue));
         return packet;
     }
 

@@ -25,7 +25,8 @@ public sealed class WhoKillView : View
 
     internal void ShowWeapon(WeaponParameters weapon, Item? skin)
     {
-        _weaponPreview.Sprite = WeaponUtility.GetWeaponPreview(weapon, skin is null ? null : Assets.Load<SkinDefinition>(ItemPaths.Skin(skin.Name)));
+        _weaponPreview.Sprite = WeaponUtility.GetWeaponPreview(weapon,
+            skin is null ? null : Assets.Load<SkinDefinition>(ItemPaths.Skin(skin.Name)));
         _weaponText.Value = skin?.Defenition?.SkinName ?? weapon.DisplayName;
         _colorPanel.Color = SkinColors.Of(skin) ?? _defaultColor;
 

@@ -97,7 +97,8 @@ public class MarkerControls : Component
 
         var area = ((RectTransform)Transform).Size.WithZ(1f);
         foreach (var (trigger, view) in ActiveTriggers)
-            _triggerTypeToPresenter[trigger.GetTriggerType()].Present(view, trigger, _camera.WorldToViewportPoint(trigger.GetScreenPoint()) * area);
+            _triggerTypeToPresenter[trigger.GetTriggerType()].Present(view, trigger,
+                _camera.WorldToViewportPoint(trigger.GetScreenPoint()) * area);
     }
 
     void RequireInitialized()

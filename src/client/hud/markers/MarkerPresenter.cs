@@ -12,7 +12,8 @@ public abstract class MarkerPresenter<TView, TTrigger> : MarkerPresenter where T
 {
     public override Type GetViewType() => typeof(TView);
     public override Type GetTriggerType() => typeof(TTrigger);
-    public override void Present(MarkerView view, MarkerTrigger trigger, Vector3 screenPosition) => Present((TView)view, (TTrigger)trigger, screenPosition);
+    public override void Present(MarkerView view, MarkerTrigger trigger, Vector3 screenPosition) =>
+        Present((TView)view, (TTrigger)trigger, screenPosition);
 
     protected abstract void Present(TView view, TTrigger trigger, Vector3 screenPosition);
 }

@@ -20,7 +20,8 @@ public abstract class MarkerTrigger : Component
     public Camera? CurrentCamera { get; private set; }
     public bool IsInFrustum => _occlusionController.IsInFrustumArea;
     public bool IsAimedAt => CasterApproachability == CasterState.Hit;
-    public float DistanceToCamera => CurrentCamera is null ? float.PositiveInfinity : Vector3.Distance(CurrentCamera.Transform.Position, Transform.Position);
+    public float DistanceToCamera =>
+        CurrentCamera is null ? float.PositiveInfinity : Vector3.Distance(CurrentCamera.Transform.Position, Transform.Position);
 
     public float BecameVisibleTime { get; set; }
     public float BecameInvisibleTime { get; set; }

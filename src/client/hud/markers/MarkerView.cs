@@ -19,5 +19,6 @@ public abstract class MarkerView : Component
     public abstract void SetScreenPosition(Vector3 position);
 
     public virtual void SetObjectDistance(float distance) =>
-        (CurrentAlpha, CurrentSize) = (AlphaDistancingCurve.Evaluate(distance / CurveMetres), SizeDistancingCutve.Evaluate(distance / CurveMetres));
+        (CurrentAlpha, CurrentSize) =
+            (AlphaDistancingCurve.Evaluate(distance / CurveMetres), SizeDistancingCutve.Evaluate(distance / CurveMetres));
 }

@@ -39,7 +39,8 @@ public sealed class PlayerMarkerView : MarkerView
 
     public void SetTeam(Team team) => CurrentTeam = team;
     public void SetName(string name) => _name.Value = MinifyName(name);
-    public void SetPlayerSideColor(PlayerSide side) => _label.Color = _name.Color = side == PlayerSide.Enemy ? _enemyColor : CurrentTeam == Team.Ct ? _ctColor : _trColor;
+    public void SetPlayerSideColor(PlayerSide side) =>
+        _label.Color = _name.Color = side == PlayerSide.Enemy ? _enemyColor : CurrentTeam == Team.Ct ? _ctColor : _trColor;
     public void SetHpBarActive(bool active) => _hp.SceneObject.SetActive(active);
     public void SetNameActive(bool active) => _name.Enabled = active;
     public void SetLabelVisible(bool visible) => _label.Enabled = visible;

@@ -24,7 +24,8 @@ public sealed class WeaponMarkerTrigger : MarkerTrigger
     public override Bounds GetBounds() => _weaponOcclusionController.GetBounds();
     public override Collider GetTrigger() => _trigger;
     public override Vector3 GetScreenPoint() => Transform.Position + Vector3.Up * MarkerHeight;
-    public override bool IsVisible() => DistanceToCamera < VisibilityDistance && Visibility == VisibilityState.Visible && DropTime > PostDropDuration;
+    public override bool IsVisible() =>
+        DistanceToCamera < VisibilityDistance && Visibility == VisibilityState.Visible && DropTime > PostDropDuration;
     public override bool CanCastTrigger() => IsVisible();
 
     public bool IsInPickArea() => WeaponDropController.WeaponId != WeaponId.Bomb && IsVisible() && DistanceToCamera < PickDistance;

@@ -42,14 +42,16 @@ public sealed class RadarManager : SceneVantorBehavior<RadarManager>, IOcclusion
             _state.Weapons.Add(new(weapon.WeaponId, weapon.Transform.Position, _visibleDroppedWeapons.IsSeenBy(team, dropId)));
 
         _state.Objects.Clear();
-        foreach (var thing in _objects) _state.Objects.Add(new(thing.Name, thing.Transform.Position, _visibleObjects.IsSeenBy(team, thing.Name)));
+        foreach (var thing in _objects)
+            _state.Objects.Add(new(thing.Name, thing.Transform.Position, _visibleObjects.IsSeenBy(team, thing.Name)));
         return _state;
     }
 
     public void OnOcclusionBecameVisible(ObjectOccludee objectOccludee)
     {
         if (AsEnemy(objectOccludee) is { } enemy) Report(nameof(EnemySpottedViaServer), enemy);
-        else if (AsDrawnWeapon(objectOccludee) is { } weapon) Report(nameof(WeaponSpottedViaServer), weapon.DropId, weapon.WeaponId, weapon.Transform.Position);
+        else if (AsDrawnWeapon(objectOccludee) is { } weapon)
+            Report(nameof(WeaponSpottedViaServer), weapon.DropId, weapon.WeaponId, weapon.Transform.Position);
     }
 
     public void OnOcclusionBecameInvisible(ObjectOccludee objectOccludee)
@@ -71,7 +73,8 @@ public sealed class RadarManager : SceneVantorBehavior<RadarManager>, IOcclusion
     }
 
     [RemoteCall]
-    public void WeaponSpottedViaServer(int dropId, WeaponId weaponId, Vector3 position, MessageInfo info) => _visibleDroppedWeapons.Add(info.Sender, dropId);
+    public void WeaponSpottedViaServer(int dropId, WeaponId weaponId, Vector3 position, MessageInfo info) =>
+        _visibleDroppedWeapons.Add(info.Sender, dropId);
 
     [RemoteCall]
     public void WeaponLostViaServer(int dropId, MessageInfo info) => _visibleDroppedWeapons.Remove(info.Sender, dropId);
@@ -86,7 +89,8 @@ public sealed class RadarManager : SceneVantorBehavior<RadarManager>, IOcclusion
     {
         var victim = hit.Victim;
         if (!victim.IsDead()) return;
-        if (!victim.IsLocal && PositionOf(victim) is { } position) _state.DiedPlayers[victim] = new(victim.GetTeam(), (float)hit.Time, position);
+        if (!victim.IsLocal && PositionOf(victim) is { } position)
+            _state.DiedPlayers[victim] = new(victim.GetTeam(), (float)hit.Time, position);
         Forget(victim);
     }
 

@@ -118,7 +118,8 @@ public sealed class RadarView : HudComponentView
     }
 
     void DrawFading(RadarState.PlayerMetadata mark, float now, Sprite sprite) =>
-        DrawBallon(mark.LastPosition, BallonColor(mark.Team).WithAlpha(_ballonColorCurve.Evaluate((now - mark.Time) / _ballonTimeout)), sprite);
+        DrawBallon(mark.LastPosition,
+            BallonColor(mark.Team).WithAlpha(_ballonColorCurve.Evaluate((now - mark.Time) / _ballonTimeout)), sprite);
 
     void DrawWith(IRadarDrawer? drawer, Vector3 position, bool isVisible)
     {
@@ -141,7 +142,9 @@ public sealed class RadarView : HudComponentView
     }
 
     Sprite? CustomSprite(RoomPlayer? player) =>
-        player is not null && RadarPlayerDrawer is { } drawer && drawer.IsPlayerCustomSprite(player) ? drawer.GetPlayerSprite(player) : null;
+        player is not null && RadarPlayerDrawer is { } drawer && drawer.IsPlayerCustomSprite(player)
+            ? drawer.GetPlayerSprite(player)
+            : null;
 
     Color? CustomColor(RoomPlayer? player) =>
         player is not null && RadarPlayerDrawer is { } drawer && drawer.IsPlayerCustomColor(player) ? drawer.GetPlayerColor(player) : null;

@@ -9,7 +9,8 @@ public sealed record VoteRequest(string? InitPlayerId, VotingType VotingType, st
 
     public VoteRequest(string? player, bool votedFor) : this(player, VotingType.NotStated, "") => VotedFor = votedFor;
 
-    public VoteRequest(PropertyTable table) : this(table[PlayerProp] as string, (VotingType)(byte)table[TypeProp]!, table[ElectedSubjectProp] as string) =>
+    public VoteRequest(PropertyTable table)
+        : this(table[PlayerProp] as string, (VotingType)(byte)table[TypeProp]!, table[ElectedSubjectProp] as string) =>
         (VotedFor, Number) = ((bool)table[VotedForProp]!, (int)table[NumberProp]!);
 
     public bool VotedFor { get; init; }

@@ -12,7 +12,8 @@ public sealed class VotingTabView : View
     VoteData? _voteData;
     bool _isFinished;
 
-    public static string GetPlayerName(string? userId) => Realtime.Players.FirstOrDefault(player => player.UserId == userId)?.NickName ?? "";
+    public static string GetPlayerName(string? userId) =>
+        Realtime.Players.FirstOrDefault(player => player.UserId == userId)?.NickName ?? "";
 
     public void Init()
     {

@@ -27,8 +27,10 @@ public sealed class VotingView : View
         if (Realtime.Room is not { } room || team == MatchTeamEnum.None) return;
 
         (_selectedUserId, _giveUpButton.Interactable, _kickButton.Interactable) = ("", true, false);
-        var teammates = room.GetMatchTeamPlayers(team).Where(player => player.UserId != Realtime.LocalPlayer.UserId).Take(PoolSize).ToArray();
-        foreach (var (item, player) in _itemsPool.GetItems(teammates.Length).Zip(teammates)) item.Show(player.NickName, player.UserId ?? "", OnSelectItem);
+        var teammates = room.GetMatchTeamPlayers(team).Where(player => player.UserId != Realtime.LocalPlayer.UserId)
+            .Take(PoolSize).ToArray();
+        foreach (var (item, player) in _itemsPool.GetItems(teammates.Length).Zip(teammates))
+            item.Show(player.NickName, player.UserId ?? "", OnSelectItem);
     }
 
     public void OnSelectItem(KickingPlayerItem item)
@@ -40,7 +42,8 @@ public sealed class VotingView : View
     }
 
     public void OnKickClicked() => Request(VotingType.PlayerKick, _selectedUserId);
-    public void OnGiveupClicked() => Request(Realtime.LocalPlayer.GetMatchTeam() == MatchTeamEnum.A ? VotingType.GiveUpA : VotingType.GiveUpB, "");
+    public void OnGiveupClicked() =>
+        Request(Realtime.LocalPlayer.GetMatchTeam() == MatchTeamEnum.A ? VotingType.GiveUpA : VotingType.GiveUpB, "");
 
     void Request(VotingType type, string subject)
     {

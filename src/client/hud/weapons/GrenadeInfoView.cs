@@ -23,7 +23,8 @@ public sealed class GrenadeInfoView : HudComponentView
     {
         var weaponry = playerController.WeaponryController;
         var inHand = weaponry.CurrentWeapon;
-        var shown = inHand as GrenadeController ?? weaponry.GetWeaponController(_selectedGrenadeSlot) ?? weaponry.GetPrimaryGrenadeController();
+        var shown = inHand as GrenadeController ?? weaponry.GetWeaponController(_selectedGrenadeSlot)
+            ?? weaponry.GetPrimaryGrenadeController();
 
         if (shown == null) SetWeaponNone();
         else SetWeapon(shown, isCurrent: shown == inHand);

@@ -14,7 +14,8 @@ public sealed class DeathCamera(KillCamera killCamera, MatchScreen screen)
 
         // The killer may have fallen in the same exchange, or have left: then there is only the body to look at.
         yield return killCamera.PlayerDieEffect.PlayEffect(corpse, killer.FindBody()?.Transform ?? corpse.Head);
-        if (killer.FindBody() is { } body) yield return killCamera.PlayerFocusEffect.PlayEffect(body.Transform, screen.ScreenshotView.RawImage);
+        if (killer.FindBody() is { } body)
+            yield return killCamera.PlayerFocusEffect.PlayEffect(body.Transform, screen.ScreenshotView.RawImage);
         else Log.Debug("Can't show effect, killer player not found");
     }
 

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Quorlane.Brackmoor.Game;
 
-/// <summary>Lets a dead player watch living teammates in the order of their actor ids: through a controller's eyes, from behind an avatar.</summary>
+/// <summary>
+/// Lets a dead player watch living teammates in the order of their actor ids: through a controller's eyes, from behind an avatar.
+/// </summary>
 public sealed class SpectatorController : RoomCallbacks, IPlayerManagerListener, IHitEventListener
 {
     const float ChasePitch = 14f, ChaseTurnRate = 10f, ChaseLift = 0.25f;
@@ -138,7 +140,8 @@ public sealed class SpectatorController : RoomCallbacks, IPlayerManagerListener,
     {
         var camera = _mainCamera!.Transform;
         camera.Rotation = Quaternion.SlerpClamped(camera.Rotation, avatar.Transform.Rotation * Quaternion.Euler(ChasePitch, 0f, 0f), turn);
-        camera.Position = CameraCharacterFollower.PlaceBehind(avatar.Transform.Position + Vector3.Up * (avatar.IsCrouching ? -ChaseLift : ChaseLift), camera.Forward);
+        camera.Position = CameraCharacterFollower.PlaceBehind(
+            avatar.Transform.Position + Vector3.Up * (avatar.IsCrouching ? -ChaseLift : ChaseLift), camera.Forward);
     }
 
     void Pick(Func<RoomPlayer[], RoomPlayer> choose)

@@ -22,6 +22,7 @@ public static class ClanCard
     }
 
     static string Summary(ApiClan clan) =>
-        $"{clan.membersCount}/{MaxMembers} УЧАСТНИКОВ  ·  {(ClanCreateForm.IsByRequest(clan.type) ? "ВСТУПЛЕНИЕ ПО ЗАЯВКЕ" : "ОТКРЫТЫЙ КЛАН")}"
+        $"{clan.membersCount}/{MaxMembers} УЧАСТНИКОВ  ·  "
+        + (ClanCreateForm.IsByRequest(clan.type) ? "ВСТУПЛЕНИЕ ПО ЗАЯВКЕ" : "ОТКРЫТЫЙ КЛАН")
         + (string.IsNullOrWhiteSpace(clan.description) ? "" : $"\n{clan.description}");
 }

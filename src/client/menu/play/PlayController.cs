@@ -94,7 +94,8 @@ public sealed class PlayController : TabController<PlayController>
     }
 
     public void ConnectionFailed(VantorConnectionFailedException ex) => OfferRetry(
-        $"{LocalizedTerms.Common.ServerConnectionFailed}\n({CurrentLocation()} {ex.ServerConnection} {ex.ServerAddress} {ex.DisconnectCause})");
+        $"{LocalizedTerms.Common.ServerConnectionFailed}\n"
+        + $"({CurrentLocation()} {ex.ServerConnection} {ex.ServerAddress} {ex.DisconnectCause})");
 
     public void UnexpectedException(Exception ex)
     {

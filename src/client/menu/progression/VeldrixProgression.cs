@@ -41,7 +41,8 @@ public static class VeldrixProgression
     public static VeldrixProgressData Current => Load();
     public static int LastRank => RankNames.Count - 1;
 
-    static string AccountId => (VeldrixApiClient.SessionProfile?.id ?? PrefsPlayerStats.Id) is var id && !string.IsNullOrWhiteSpace(id) ? id : "local";
+    static string AccountId =>
+        (VeldrixApiClient.SessionProfile?.id ?? PrefsPlayerStats.Id) is var id && !string.IsNullOrWhiteSpace(id) ? id : "local";
 
     public static VeldrixProgressData Load()
     {

@@ -32,8 +32,8 @@ public sealed class AvatarPresence : ObjectOccludee, IPlayerBody
         var presence = avatar.Root.AddComponent<AvatarPresence>(added => added._avatar = avatar);
         avatar.Root.Layer = Layers.Player;
         presence._outline = avatar.Root.AddComponent<CapsuleCollider>(capsule => (capsule.Radius, capsule.IsTrigger) = (Radius, true));
-        presence._snowballTarget = new SceneObject("GrenadeCollisionCollider", presence.Transform) { Layer = Layers.GrenadeDynamicCollision }
-            .AddComponent<CapsuleCollider>(capsule => (capsule.Radius, capsule.Enabled) = (Radius, false));
+        var target = new SceneObject("GrenadeCollisionCollider", presence.Transform) { Layer = Layers.GrenadeDynamicCollision };
+        presence._snowballTarget = target.AddComponent<CapsuleCollider>(capsule => (capsule.Radius, capsule.Enabled) = (Radius, false));
         presence.IsCrouching = false;
         presence.PreInitialize();
         presence._marker = avatar.Root.AddComponent<PlayerMarkerTrigger>();
@@ -44,7 +44,8 @@ public sealed class AvatarPresence : ObjectOccludee, IPlayerBody
     public void Bleed(HitData hit, bool byLocalPlayer)
     {
         var point = hit.GetFirstHit().Point;
-        if (IsPresent && OcclusionControl.Instance.IsVisible(point)) CharacterImpactsEmitter.Instance.Emit(point, hit.Direction, byLocalPlayer);
+        if (IsPresent && OcclusionControl.Instance.IsVisible(point))
+            CharacterImpactsEmitter.Instance.Emit(point, hit.Direction, byLocalPlayer);
     }
 
     /// <summary>Leaves a corpse in the body's pose, for the shot that is about to hide the avatar.</summary>

@@ -15,7 +15,8 @@ public sealed class AvatarWeapon : Component
     /// <summary>None until the avatar first stands in the match.</summary>
     public WeaponId? Held { get; private set; }
 
-    WeaponId StartingWeapon => _presence.Team == Team.Ct ? WeaponId.USP : SantaClauseManager.IsInitialized ? WeaponId.GrenadeSnowball : WeaponId.G22;
+    WeaponId StartingWeapon =>
+        _presence.Team == Team.Ct ? WeaponId.USP : SantaClauseManager.IsInitialized ? WeaponId.GrenadeSnowball : WeaponId.G22;
     float TeammateValue => _presence.Team == Realtime.LocalPlayer.GetTeam() ? 0f : 1f;
 
     /// <summary>Shows one result of a shot. A shot of many pellets has many results, but one report, flash and tracer.</summary>
@@ -65,8 +66,10 @@ public sealed class AvatarWeapon : Component
     void Fire(GunParameters gun, Vector3 origin, Vector3 end)
     {
         var muzzle = _presence.IsVisible ? _inHand?.MuzzlePoint?.Transform : null;
-        if (muzzle is not null && gun.MuzzleFlashType != MuzzleFlashType.None) MuzzleFlashEmitter.Instance.Emit(gun.MuzzleFlashType, muzzle, isFps: false);
-        BulletTraceEmitter.Instance.Emit(muzzle?.Position ?? origin, end, gun.BulletTraceType, isTps: true, isCollimatorView: false, TeammateValue);
+        if (muzzle is not null && gun.MuzzleFlashType != MuzzleFlashType.None)
+            MuzzleFlashEmitter.Instance.Emit(gun.MuzzleFlashType, muzzle, isFps: false);
+        BulletTraceEmitter.Instance.Emit(muzzle?.Position ?? origin, end, gun.BulletTraceType,
+            isTps: true, isCollimatorView: false, TeammateValue);
 
         var sounds = (GunSoundParameters)WeaponUtility.LoadSoundParameters(gun.Id);
         if (WeaponAudio.DistanceTo(origin) > OrvelConstants.ShootingDistance) return;
@@ -80,7 +83,8 @@ public sealed class AvatarWeapon : Component
     void ShowImpact(WeaponId weapon, Vector3 origin, Vector3 end)
     {
         var reach = Vector3.Distance(origin, end) + ImpactSlack;
-        if (!Physics.Raycast(new Ray(origin, end - origin), out var wall, reach, Layers.BulletLayerMask) || !SurfaceTypeUtility.IsSupportedTag(wall.Tag)) return;
+        if (!Physics.Raycast(new Ray(origin, end - origin), out var wall, reach, Layers.BulletLayerMask)
+            || !SurfaceTypeUtility.IsSupportedTag(wall.Tag)) return;
 
         (_impact[0].Point, _impact[0].Normal, _impact[0].SurfaceType) = (wall.Point, wall.Normal, SurfaceTypeUtility.FromTag(wall.Tag));
         SurfaceImpactsEmitter.Instance.Emit(weapon, _impact, ViewMode.TPS, TeammateValue);

@@ -54,7 +54,8 @@ public sealed class AimController :
         _listeners = GetComponents<IAimListener>();
     }
 
-    public override void PrepareCharacterBipedMap(BipedMap bipedMap) => bipedMap.Head.LocalEulerAngles = aimingParameters.defaultHeadRotation;
+    public override void PrepareCharacterBipedMap(BipedMap bipedMap) =>
+        bipedMap.Head.LocalEulerAngles = aimingParameters.defaultHeadRotation;
 
     public override void OnInitialize(Team team)
     {

@@ -36,7 +36,8 @@ public sealed class AimInterpolator : Interpolator
 
     static bool HasSamples(AimSnapshot snapshot) => snapshot is { IsBuffered: true, Timeline.Length: > 0 };
 
-    static Sample At(AimSnapshot snapshot, Index index) => new(snapshot.Timeline[index], snapshot.AimXBuffer[index], snapshot.AimYBuffer[index]);
+    static Sample At(AimSnapshot snapshot, Index index) =>
+        new(snapshot.Timeline[index], snapshot.AimXBuffer[index], snapshot.AimYBuffer[index]);
 
     static Sample Last(AimSnapshot snapshot) => HasSamples(snapshot) ? At(snapshot, ^1) : new(snapshot.time, snapshot.AimX, snapshot.AimY);
 

@@ -34,5 +34,6 @@ public sealed class AimingParameters : Asset
     public required float verticalClamp { get; init; }
     public required float horizontalClamp { get; init; }
 
-    public IEnumerable<CurvedValue> Curves => [fpsAdditiveOffsetOnLand, FPSOffsetCurveStandToCrouch, FPSOffsetCurveCrouchToStand, curve00, curve11];
+    public IEnumerable<CurvedValue> Curves =>
+        [fpsAdditiveOffsetOnLand, FPSOffsetCurveStandToCrouch, FPSOffsetCurveCrouchToStand, curve00, curve11];
 }

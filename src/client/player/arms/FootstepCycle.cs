@@ -12,7 +12,9 @@ public sealed class FootstepTraceParameters : Asset
     public required Curve FootstepCycleSpeedCurveTPS { get; init; }
 }
 
-/// <summary>The rhythm of a walking player's feet: locked to the walk animation where that is seen, otherwise made from the speed.</summary>
+/// <summary>
+/// The rhythm of a walking player's feet: locked to the walk animation where that is seen, otherwise made from the speed.
+/// </summary>
 public sealed class FootstepCycle(FootstepTraceParameters parameters, IArmsAnimationListener[] listeners)
 {
     enum FootstepTraceState { InProgress, InDeadzone, NotStated, Starting }

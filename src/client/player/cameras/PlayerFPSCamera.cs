@@ -88,7 +88,9 @@ public sealed class PlayerFPSCamera : Component
 
     // Lowering plays the raising's curves backward.
     static float Nearness(Curve curve, GunSightViewControl control) =>
-        control.TargetState == GunSightViewControl.States.Default ? 1 - curve.Evaluate(1 - control.Progress) : curve.Evaluate(control.Progress);
+        control.TargetState == GunSightViewControl.States.Default
+            ? 1 - curve.Evaluate(1 - control.Progress)
+            : curve.Evaluate(control.Progress);
 
     void CollimatorSightControl(GunController gun, TransformTR sway, float speed)
     {

@@ -9,7 +9,8 @@ public sealed class PlayerMainCamera : Component
     CameraAnimationController _cameraAnimationController = null!;
 
     public static PlayerMainCamera Instance =>
-        _instance = _instance.OrNull() ?? SceneObject.FindComponent<PlayerMainCamera>() ?? throw new Exception("PlayerMainCamera not found");
+        _instance = _instance.OrNull() ?? SceneObject.FindComponent<PlayerMainCamera>()
+            ?? throw new Exception("PlayerMainCamera not found");
 
     /// <summary>The player through whose eyes the match is seen, if any.</summary>
     public static PlayerController? ViewedPlayer => _instance.OrNull()?.PlayerController;

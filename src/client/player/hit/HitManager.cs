@@ -53,7 +53,8 @@ public sealed class HitManager : LazySingleton<HitManager>
 
     /// <summary>Takes over a hit that the match server has decided.</summary>
     public void ApplyServerHit(
-        RoomPlayer shooter, RoomPlayer victim, double hitTime, HitData hitData, int damage, int health, int armor, Action<HitEventArgs> onHit)
+        RoomPlayer shooter, RoomPlayer victim, double hitTime, HitData hitData, int damage,
+        int health, int armor, Action<HitEventArgs> onHit)
     {
         if (shooter is null || victim is null || hitData is null || onHit is null)
             throw new ArgumentNullException(null, "Realtime hit arguments cannot be null.");

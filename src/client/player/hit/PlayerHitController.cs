@@ -139,7 +139,8 @@ public sealed class PlayerHitController : Controller
 
         CharacterImpactsEmitter.Instance.Emit(point, direction, hit.Shooter.IsLocal);
         if (hit.Headshot)
-            SurfaceImpactsEmitter.Instance.EmitParticles(new SurfaceHit { Point = point, Normal = -direction, SurfaceType = SurfaceType.Metal }, ViewMode);
+            SurfaceImpactsEmitter.Instance
+                .EmitParticles(new SurfaceHit { Point = point, Normal = -direction, SurfaceType = SurfaceType.Metal }, ViewMode);
     }
 
     void ProcessHitDelay(WeaponParameters weapon, int bullets) => PlayerController.MovementController.SetDelay(

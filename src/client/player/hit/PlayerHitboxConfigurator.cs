@@ -33,7 +33,8 @@ public sealed class PlayerHitboxConfigurator : Component
         config.hitboxes.Clear();
         foreach (var bone in RecordedBones)
         {
-            if (bipedMap.GetBone(bone)?.GetComponent<Collider>() is { } collider) config.hitboxes.Add(PlayerHitboxConfig.HitboxConfig.Of(collider, bone));
+            if (bipedMap.GetBone(bone)?.GetComponent<Collider>() is { } collider)
+                config.hitboxes.Add(PlayerHitboxConfig.HitboxConfig.Of(collider, bone));
             else EngineLog.Error("No Collider Attached To " + bone);
         }
 

@@ -62,7 +62,8 @@ public sealed class PlayerManager : LazySingleton<PlayerManager>
     public string[] GetIds() => [.. IdsOf(Team.Tr), .. IdsOf(Team.Ct)];
 
     public void Instantiate(
-        Team team, Vector3 position, Quaternion rotation, int health, int armor, bool hasHelmet, bool untouchable, float untouchableDuration)
+        Team team, Vector3 position, Quaternion rotation, int health, int armor, bool hasHelmet,
+        bool untouchable, float untouchableDuration)
     {
         if (Controller is not null) throw new Exception("Player already instantiated, destroy before");
 
@@ -163,7 +164,8 @@ public sealed class PlayerManager : LazySingleton<PlayerManager>
         TellListeners(listener => listener.OnRemotePlayerDestroyed(controller));
     }
 
-    public void HandleOnSetSnapshot(PlayerController controller, PlayerSnapshot snapshot) => PlayerOnSetSnapshotEvent?.Invoke(controller, snapshot);
+    public void HandleOnSetSnapshot(PlayerController controller, PlayerSnapshot snapshot) =>
+        PlayerOnSetSnapshotEvent?.Invoke(controller, snapshot);
 
     protected override void OnFocusChanged(bool focused) => ResetSerial();
 

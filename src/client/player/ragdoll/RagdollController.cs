@@ -26,7 +26,8 @@ public sealed class RagdollController : Component, IOcclusionListener
     public int PlayerId { get; set; }
 
     /// <summary>What each bullet's impulse is raised by, so that the hit pushes with at least <see cref="MinImpulse"/>.</summary>
-    public static float ImpulseTopUp(BulletHitData[] bullets) => MathF.Max(MinImpulse - bullets.Sum(bullet => bullet.Impulse), 0) / bullets.Length;
+    public static float ImpulseTopUp(BulletHitData[] bullets) =>
+        MathF.Max(MinImpulse - bullets.Sum(bullet => bullet.Impulse), 0) / bullets.Length;
 
     public void PreInitialize(BipedMap sourceCharacter, RagdollParameters parameters, RagdollOptions options)
     {
@@ -106,7 +107,8 @@ public sealed class RagdollController : Component, IOcclusionListener
     {
         var group = _ragdollParameters.boneAffectGroup.Find(group => group.targetBone == bone) ?? new(bone, 1, []);
         var share = impulse / (group.targetBoneImpulseMult + group.affectedBones.Sum(affected => affected.impulseMult));
-        foreach (var affected in group.affectedBones) _impulseApplyingGroup.Add(new(_skeleton.BodyOf(affected.bone), share * affected.impulseMult));
+        foreach (var affected in group.affectedBones)
+            _impulseApplyingGroup.Add(new(_skeleton.BodyOf(affected.bone), share * affected.impulseMult));
         _impulseApplyingGroup.Add(new(_skeleton.BodyOf(bone), share * group.targetBoneImpulseMult));
     }
 

@@ -80,7 +80,8 @@ public sealed class RagdollSkeleton
         collider.Material = shape.Material;
         _parts.Add(collider);
         if (source.GetComponent<PhysicsDamper>() is { } damper)
-            _parts.Add(host.AddComponent<PhysicsDamper>(copy => (copy.DamperCurve, copy.Mult, copy.ParentRigidbody) = (damper.DamperCurve, damper.Mult, parent)));
+            _parts.Add(host.AddComponent<PhysicsDamper>(copy =>
+                (copy.DamperCurve, copy.Mult, copy.ParentRigidbody) = (damper.DamperCurve, damper.Mult, parent)));
         if (parent is null) return;
 
         var joint = host.AddComponent<RagdollJoint>(copy => copy.CopySettings(source.GetRequireComponent<RagdollJoint>()));

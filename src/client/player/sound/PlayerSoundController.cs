@@ -5,7 +5,8 @@ public sealed class PlayerSoundController : Controller, IArmsAnimationListener, 
 {
     [Authored] internal float _surfaceTypeFpsTrackInterval = 0.1f, _surfaceTypeTpsTrackInterval = 0.25f, _surfaceTypeRaycastDistance = 2;
     [Authored] internal FootstepSoundEvents _fpsCtFootstepSound = null!, _fpsTrFootstepSound = null!, _tpsFootstepSound = null!;
-    [Authored] internal HitSound _fpsBulletHitSound = null!, _tpsBulletHitSound = null!, _fpsKnifeHitSound = null!, _tpsKnifeHitSound = null!;
+    [Authored] internal HitSound _fpsBulletHitSound = null!, _tpsBulletHitSound = null!,
+        _fpsKnifeHitSound = null!, _tpsKnifeHitSound = null!;
     [Authored] internal string _tpsDeathSound = "";
 
     readonly Dictionary<WeaponId, CustomHitSoundEmitter> _customFpsHitSoundEmitters = [], _customTpsHitSoundEmitters = [];
@@ -93,7 +94,8 @@ public sealed class PlayerSoundController : Controller, IArmsAnimationListener, 
 
     HitSoundEmitter? TpsEmitterInEarshot(WeaponId weapon, Vector3 point)
     {
-        if (_customTpsHitSoundEmitters.TryGetValue(weapon, out var custom)) return IsWithin(custom.Distance, Transform.Position) ? custom : null;
+        if (_customTpsHitSoundEmitters.TryGetValue(weapon, out var custom))
+            return IsWithin(custom.Distance, Transform.Position) ? custom : null;
         if (weapon.IsKnife()) return IsWithin(OrvelConstants.KnifeBodyImpactDistance, Transform.Position) ? _tpsKnifeHitSoundEmitter : null;
         return weapon.IsGun() && IsWithin(OrvelConstants.BulletBodyImpactDistance, point) ? _tpsBulletHitSoundEmitter : null;
     }
@@ -107,7 +109,8 @@ public sealed class PlayerSoundController : Controller, IArmsAnimationListener, 
     void ReadGround()
     {
         _trackTime = Time.Now;
-        if (Physics.Raycast(Transform.Position + Transform.Up, -Transform.Up, out var ground, _surfaceTypeRaycastDistance, Layers.BulletLayerMask))
+        if (Physics.Raycast(Transform.Position + Transform.Up, -Transform.Up, out var ground,
+            _surfaceTypeRaycastDistance, Layers.BulletLayerMask))
             _surfaceType = OrvelSurfaceType.FromSurfaceType(SurfaceTypeUtility.FromTag(ground.Tag));
     }
 }

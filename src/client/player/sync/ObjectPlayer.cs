@@ -58,7 +58,8 @@ public abstract class ObjectPlayer : Component
         var gap = MathF.Abs(estimate - _clientTime);
         if (gap > _config.timeMaxDeviation) _clientTime = estimate;
         else if (gap > _config.timeCorrectorGap)
-            _clientTime = Maths.MoveTowards(_clientTime, estimate, MathF.Min(_config.timeCorrectorSpeed * Time.Delta, gap - _config.timeCorrectorGap));
+            _clientTime = Maths.MoveTowards(_clientTime, estimate,
+                MathF.Min(_config.timeCorrectorSpeed * Time.Delta, gap - _config.timeCorrectorGap));
     }
 
     int FindFromSnapshot(float time)

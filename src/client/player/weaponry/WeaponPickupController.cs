@@ -66,7 +66,8 @@ public sealed class WeaponPickupController : Controller
         WeaponMarkerTrigger? latest = null;
         foreach (var trigger in MarkerControls.Instance!.ActiveTriggers.Keys)
         {
-            if (trigger is WeaponMarkerTrigger marker && marker.CanTake() && (latest is null || marker.CastHitStartPastTime < latest.CastHitStartPastTime))
+            if (trigger is WeaponMarkerTrigger marker && marker.CanTake()
+                && (latest is null || marker.CastHitStartPastTime < latest.CastHitStartPastTime))
                 latest = marker;
         }
 

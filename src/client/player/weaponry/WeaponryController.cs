@@ -133,7 +133,8 @@ public sealed class WeaponryController : Controller, IControllable<WeaponryContr
     /// <summary>The weapon leaves the hand at once, before the drop is confirmed.</summary>
     public void Drop(byte slot, bool selfDrop)
     {
-        if (!WeaponDropManager.IsInitialized || WeaponDropManager.Instance.InProgress || GetWeaponController(slot) is not { } weapon) return;
+        if (!WeaponDropManager.IsInitialized || WeaponDropManager.Instance.InProgress
+            || GetWeaponController(slot) is not { } weapon) return;
 
         WeaponDropManager.Instance.Drop(weapon.GetDropData(selfDrop));
         ClearBySlotIndex(slot);
@@ -143,7 +144,8 @@ public sealed class WeaponryController : Controller, IControllable<WeaponryContr
     {
         if (GetWeaponController(slot) is not { } weapon) return;
 
-        if (WeaponDropManager.IsInitialized && weapon.CanBeDropped()) WeaponDropManager.Instance.DropImmediately(weapon, weapon.GetDropData(selfDrop));
+        if (WeaponDropManager.IsInitialized && weapon.CanBeDropped())
+            WeaponDropManager.Instance.DropImmediately(weapon, weapon.GetDropData(selfDrop));
         ClearSlot(slot);
     }
 
@@ -212,7 +214,8 @@ public sealed class WeaponryController : Controller, IControllable<WeaponryContr
         if (IsFpsViewMode()) LocalUpdate();
     }
 
-    WeaponController? FindWeapon(WeaponId id) => GetWeaponController(id.GetSlotIndex()) is { } weapon && weapon.WeaponId == id ? weapon : null;
+    WeaponController? FindWeapon(WeaponId id) =>
+        GetWeaponController(id.GetSlotIndex()) is { } weapon && weapon.WeaponId == id ? weapon : null;
 
     WeaponController? FirstHeld(byte[] slots)
     {
@@ -279,7 +282,8 @@ public sealed class WeaponryController : Controller, IControllable<WeaponryContr
     void MatchSlots(WeaponrySnapshot snapshot)
     {
         foreach (var weapon in GetWeapons())
-            if (!snapshot.Slot.Exists(item => item.WeaponId == weapon.WeaponId && item.SkinId == weapon.SkinId)) ClearSlot(weapon.SlotIndex);
+            if (!snapshot.Slot.Exists(item => item.WeaponId == weapon.WeaponId && item.SkinId == weapon.SkinId))
+                ClearSlot(weapon.SlotIndex);
 
         foreach (var item in snapshot.Slot)
         {
@@ -314,7 +318,8 @@ public sealed class WeaponryController : Controller, IControllable<WeaponryContr
             return;
         }
 
-        if (CurrentKit?.WeaponId != snapshot.KitWeaponId) SetKit((KitController)WeaponManager.Instance.Get(snapshot.KitWeaponId, ownerId: 0, InventoryId.None));
+        if (CurrentKit?.WeaponId != snapshot.KitWeaponId)
+            SetKit((KitController)WeaponManager.Instance.Get(snapshot.KitWeaponId, ownerId: 0, InventoryId.None));
         CurrentKit!.SetSnapshot(state);
     }
 }

@@ -29,7 +29,8 @@ public sealed class SettingsController : TabController<SettingsController>
         _settingsTab.SetAudioSettingsController(_audioSettingsController);
         SceneObject.SetActive(false);
 
-        ISettingsTabController[] tabs = [_gameSettingsController, _videoSettingsController, _controlsSettingsController, _audioSettingsController];
+        ISettingsTabController[] tabs = [_gameSettingsController, _videoSettingsController,
+            _controlsSettingsController, _audioSettingsController];
         foreach (var tab in tabs) tab.DirtyChangedEvent = SetDirty;
         _resetButton.Clicked += ResetDefaults;
         _applyButton.Clicked += Apply;

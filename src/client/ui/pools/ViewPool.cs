@@ -44,7 +44,8 @@ public class ViewPool<T> where T : View
 
     public T GetNext()
     {
-        if (!HasNext) throw new IndexOutOfRangeException($"Pool size exceeded, can't return {_iteratorIndex} element, pool size is {Count}");
+        if (!HasNext)
+            throw new IndexOutOfRangeException($"Pool size exceeded, can't return {_iteratorIndex} element, pool size is {Count}");
 
         var view = _pool[_iteratorIndex++];
         Show(view);

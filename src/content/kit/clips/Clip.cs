@@ -53,14 +53,6 @@ public sealed class Clip(float seconds, bool loops = false)
         return this;
     }
 
-    /// <summary>Starts from another clip's tracks; a later track for the same property replaces the earlier.</summary>
-    public Clip With(Clip other)
-    {
-        _tracks.RemoveAll(own => other._tracks.Exists(track => track.Target == own.Target && track.Property == own.Property));
-        _tracks.AddRange(other._tracks);
-        return this;
-    }
-
     Clip Vector(string target, AnimatedProperty property, Func<float, Vector3> value, bool isRelative) =>
         Track(target, property, t => new Vector4(value(t), 0), isRelative);
 }

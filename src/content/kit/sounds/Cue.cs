@@ -22,7 +22,8 @@ public sealed record Cue(float Volume, params Layer[][] Sets)
 
     SoundEvent Build() => new()
     {
-        Takes = [.. Sets.Select(layers => Enumerable.Range(1, Takes).Select(seed => Synth.Mix(layers, seed, Drive, LoopSeconds)).ToArray())],
+        Takes = [.. Sets.Select(layers =>
+            Enumerable.Range(1, Takes).Select(seed => Synth.Mix(layers, seed, Drive, LoopSeconds)).ToArray())],
         SetParameter = By,
         Volume = Volume,
         PitchJitter = Jitter,

@@ -28,7 +28,9 @@ public sealed record Layer(float Seconds, Func<Random, Func<float, float>> Wave)
         {
             var time = (float)i / Synth.Rate;
             var age = time / Seconds;
-            var envelope = Swells ? MathF.Sin(age * MathF.PI) : MathF.Min(time / Attack, 1f) * MathF.Exp(-Silence * age) * MathF.Min((1f - age) * 10f, 1f);
+            var envelope = Swells
+                ? MathF.Sin(age * MathF.PI)
+                : MathF.Min(time / Attack, 1f) * MathF.Exp(-Silence * age) * MathF.Min((1f - age) * 10f, 1f);
             samples[(first + i) % samples.Length] += wave(time) * envelope * Gain;
         }
     }

@@ -37,7 +37,8 @@ public static class Synth
         return time =>
         {
             var sum = 0f;
-            for (var i = 0; i < partials.Length; i++) sum += MathF.Sin(MathF.Tau * partials[i] * detune * time) * MathF.Exp(-1.5f * i * time / seconds);
+            for (var i = 0; i < partials.Length; i++)
+                sum += MathF.Sin(MathF.Tau * partials[i] * detune * time) * MathF.Exp(-1.5f * i * time / seconds);
             return sum / MathF.Sqrt(partials.Length);
         };
     });
@@ -63,7 +64,8 @@ public static class Synth
     /// <summary>The pitch of a key on a piano numbered so that 69 is the A of 440 Hz.</summary>
     public static float Note(int key) => 440f * MathF.Pow(2f, (key - 69) / 12f);
 
-    public static Layer[] At(this IEnumerable<Layer> layers, float seconds, float gain = 1f) => [.. layers.Select(layer => layer.At(seconds) * gain)];
+    public static Layer[] At(this IEnumerable<Layer> layers, float seconds, float gain = 1f) =>
+        [.. layers.Select(layer => layer.At(seconds) * gain)];
 
     /// <summary>The layers again and again, each time quieter: a bounce, or an echo off walls.</summary>
     public static Layer[] Again(this Layer[] layers, float fade, params float[] times) =>

@@ -44,7 +44,8 @@ public static class Kit
     /// <summary>With a number of columns the cells stretch to fill the width; with 0, as many as fit keep their size.</summary>
     public static Widget Grid(int columns, float cellWidth, float cellHeight, params IEnumerable<Widget?> children) => Fitted("Grid")
         .Add<GridLayoutGroup>(grid =>
-            (grid.ColumnCount, grid.StretchCells, grid.CellSize, grid.Spacing) = (columns, columns > 0, new(cellWidth, cellHeight), new(Theme.Gap)))
+            (grid.ColumnCount, grid.StretchCells, grid.CellSize, grid.Spacing) =
+                (columns, columns > 0, new(cellWidth, cellHeight), new(Theme.Gap)))
         .With(children);
 
     /// <summary>A padded column on a framed ground.</summary>
@@ -132,7 +133,8 @@ public static class Kit
     public static Widget IconButton(Sprite icon, ButtonStyle style = ButtonStyle.Normal, float size = Theme.ControlHeight) =>
         Pressable(style, Icon(icon, MathF.Round(size * 0.3f) * 2, InkOf(style))).Size(size);
 
-    public static Widget IconButton(Sprite icon, out Button button, ButtonStyle style = ButtonStyle.Normal, float size = Theme.ControlHeight) =>
+    public static Widget IconButton(
+        Sprite icon, out Button button, ButtonStyle style = ButtonStyle.Normal, float size = Theme.ControlHeight) =>
         IconButton(icon, style, size).Ref(out button);
 
     /// <summary>Takes a subclass of the input field too.</summary>
@@ -186,7 +188,8 @@ public static class Kit
     public static Widget Scroll(string name, Widget content, Axis direction = Axis.Vertical)
     {
         var vertical = direction == Axis.Vertical;
-        content.Named("Content").Dock(vertical ? Anchor.Top : Anchor.Left, 0).Set<LayoutElement>(size => size.KeepWidth = size.KeepHeight = false)
+        content.Named("Content").Dock(vertical ? Anchor.Top : Anchor.Left, 0)
+            .Set<LayoutElement>(size => size.KeepWidth = size.KeepHeight = false)
             .Set<ContentFitter>(fitter => (fitter.FitWidth, fitter.FitHeight) = (!vertical, vertical));
         var viewport =
             Group("Viewport", content).Fill(vertical ? new(0, 0, ScrollGutter, 0) : new Padding(0, 0, 0, ScrollGutter)).Masked();

@@ -27,7 +27,8 @@ public static class Navigation
         Row().Named(caption).Add(out tab).With(
                 Label(caption, out tab._text, 15).Bold(FontWeight.Medium).Caps(),
                 Badge("0").Hidden().Ref<Text>(out tab._notificationCountText),
-                Box("Underline", Theme.Accent, Box("Cover", Theme.Control).Ref<Image>(out tab._image)).Dock(Anchor.Bottom, UnderlineHeight).Passive())
+                Box("Underline", Theme.Accent, Box("Cover", Theme.Control).Ref<Image>(out tab._image))
+                    .Dock(Anchor.Bottom, UnderlineHeight).Passive())
             .Centred().Pad((Theme.Margin, 0)).Height(TabHeight).Clickable(out _)
             .Set<ButtonClickPlay>(sound => sound._type = ButtonClickPlay.Type.ClickTab)
             .Set<SimpleTabButton>(button => (button._selectedColor, button._unselectedColor) = (Theme.Text, Theme.Muted));

@@ -33,7 +33,8 @@ static class Backdrops
             void Slope(params Vector3[] corners)
             {
                 float y = corners.Average(corner => corner.Y);
-                mesh.Paint((y > 58 ? snow : y > 30 && height > 45 ? rock : grass).Shade(0.92f + Noise.Hash((int)corners[1].X, (int)y) * 0.16f))
+                mesh.Paint((y > 58 ? snow : y > 30 && height > 45 ? rock : grass)
+                    .Shade(0.92f + Noise.Hash((int)corners[1].X, (int)y) * 0.16f))
                     .Surface(corners);
             }
 

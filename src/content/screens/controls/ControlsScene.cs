@@ -34,7 +34,8 @@ public static class ControlsScene
                 Aim(out hud.AimButton),
                 Crouch(touch),
                 RoundButton("JumpButton", Icons.Jump, out touch._jumpButton).Centre(Anchor.BottomRight, 70, 300),
-                RoundButton("DropButton", Icons.Drop, out hud.DropButton).Centre(Anchor.BottomRight, 70, 420).Hidden()).Ref(out touch._touchOnly),
+                RoundButton("DropButton", Icons.Drop, out hud.DropButton).Centre(Anchor.BottomRight, 70, 420)
+                    .Hidden()).Ref(out touch._touchOnly),
             Action(out hud.ActionButton).With(KeyPrompt().Ref(out SceneObject actionKey)),
             Pickup(out hud.PickupButton).With(KeyPrompt().Ref(out SceneObject pickupKey)));
 
@@ -53,15 +54,18 @@ public static class ControlsScene
 
     static Widget LookAreas(TouchController touch)
     {
-        var area = Group("LookArea").Span(0.5f, 0, 1, 1).Zone(out touch._aimingArea, LookLayer).Zone(out touch._jumpDoubleTapArea, TapLayer);
+        var area = Group("LookArea").Span(0.5f, 0, 1, 1).Zone(out touch._aimingArea, LookLayer)
+            .Zone(out touch._jumpDoubleTapArea, TapLayer);
         touch._aimingArea.multitouchSupport = true;
-        (touch._jumpDoubleTapArea.blockTouch, touch._jumpDoubleTapArea.affectTouch, touch._jumpDoubleTapArea.maxTouchRank) = (false, false, 0);
+        (touch._jumpDoubleTapArea.blockTouch, touch._jumpDoubleTapArea.affectTouch, touch._jumpDoubleTapArea.maxTouchRank) =
+            (false, false, 0);
         return area;
     }
 
     static Widget Joystick(out FloatingJoystick stick) => Group("Joystick").Span(0, 0, 0.5f, 1).Zone(out stick, MoveLayer).With(
         Group("TriggerArea").Span(0, 0, 1, FireZoneHeight).Ref(out stick.touchTriggerArea),
-        Picture(StickRing).Named("Ring").Size(ControlsSettings.JoystickMin).Centre(Anchor.BottomLeft, 190, 220).Ref(out stick.joystickCurcleRect)
+        Picture(StickRing).Named("Ring").Size(ControlsSettings.JoystickMin).Centre(Anchor.BottomLeft, 190, 220)
+            .Ref(out stick.joystickCurcleRect)
             .With(Picture(StickKnob).Named("Knob").Span(0.3f, 0.3f, 0.7f, 0.7f).Ref(out stick.joystickPointerRect)));
 
     static ItemSelectArea SelectArea(Component panel, int firstSlot)
@@ -85,7 +89,8 @@ public static class ControlsScene
     static Widget Aim(out AimButton button)
     {
         var widget = RoundButton("AimButton", Icons.Aim, out button).Centre(Anchor.BottomRight, 200, 390);
-        (button._image, button._aimSprite, button._throwGrenadeSprite, button.blockTouch) = (IconOf(widget), Icons.Aim, Icons.Grenade, false);
+        (button._image, button._aimSprite, button._throwGrenadeSprite, button.blockTouch) =
+            (IconOf(widget), Icons.Aim, Icons.Grenade, false);
         return widget;
     }
 
@@ -108,13 +113,16 @@ public static class ControlsScene
 
     static Widget Pickup(out PickupButton button)
     {
-        var widget = RoundButton("PickupButton", Icons.PickUp, out button, iconShare: 0.7f).Centre(Anchor.Centre, 250, -30).Add<CanvasGroup>()
+        var widget = RoundButton("PickupButton", Icons.PickUp, out button, iconShare: 0.7f)
+            .Centre(Anchor.Centre, 250, -30).Add<CanvasGroup>()
             .Add(out button._animator).Ref(out button._plate).Hidden();
         (button._iconImage, button._fadeInCurve) = (IconOf(widget), Curve.Linear((0, 0), (0.2f, 1)));
         button._animator.Graph = new AnimatorGraph(
-            [.. Graphs.Triggers(PickupButton.ActivateTrigger, PickupButton.DeactivateTrigger), .. Graphs.Ints(PickupButton.FadeTypeParameter)],
+            [.. Graphs.Triggers(PickupButton.ActivateTrigger, PickupButton.DeactivateTrigger),
+                .. Graphs.Ints(PickupButton.FadeTypeParameter)],
             [
-                new AnimatorLayer([Fade("Gone", 1, 0, 0), Fade("Nearby", 0.25f, 0, 1), Fade("Remote", 0.1f, 0, 1), Fade("Out", PickupButton.FadeOutSeconds, 1, 0)])
+                new AnimatorLayer([Fade("Gone", 1, 0, 0), Fade("Nearby", 0.25f, 0, 1),
+                    Fade("Remote", 0.1f, 0, 1), Fade("Out", PickupButton.FadeOutSeconds, 1, 0)])
                 {
                     AnyState =
                     [
@@ -142,7 +150,8 @@ public static class ControlsScene
     static Image IconOf(Widget button) => button.Rect.Find("Icon")!.GetRequireComponent<Image>();
 
     static Widget KeyPrompt() =>
-        Box("Key", Theme.Text, Label("E", 16, Theme.Background).Bold().Centred().Fill()).Rounded(Theme.Radius).Size(28).At(Anchor.Bottom, 0, -8).Passive();
+        Box("Key", Theme.Text, Label("E", 16, Theme.Background).Bold().Centred().Fill())
+            .Rounded(Theme.Radius).Size(28).At(Anchor.Bottom, 0, -8).Passive();
 
     /// <summary>Places a control by its middle, which is what the layout editor drags and sizes about.</summary>
     static Widget Centre(this Widget widget, Anchor anchor, float x, float y) => widget.At(anchor, x, y).Pivot(0.5f, 0.5f);
@@ -151,6 +160,7 @@ public static class ControlsScene
     {
         const int Size = 256;
         const float Radius = Size * 0.46f;
-        return new(new TexturePainter(Size).Fill(ground.WithAlpha(0)).Disc(new(Size / 2f), Radius, ground).Ring(new(Size / 2f), Radius, rim, edge).Build());
+        return new(new TexturePainter(Size).Fill(ground.WithAlpha(0)).Disc(new(Size / 2f), Radius, ground)
+            .Ring(new(Size / 2f), Radius, rim, edge).Build());
     }
 }

@@ -6,7 +6,8 @@ namespace Korvena.Content;
 public static class MarkerScreen
 {
     public static void Register() => Stage.Define(Scenes.Markers, () =>
-        Group("Markers").Add(out MarkerControls markers).With(Group("Area", PlayerMarker(), WeaponMarker()).Ref(out markers._markerArea)).Passive());
+        Group("Markers").Add(out MarkerControls markers)
+            .With(Group("Area", PlayerMarker(), WeaponMarker()).Ref(out markers._markerArea)).Passive());
 
     static Widget PlayerMarker()
     {
@@ -25,7 +26,8 @@ public static class MarkerScreen
         var marker = Group("WeaponMarker").Size(0).At(Anchor.BottomLeft).Add(out WeaponMarkerView view).Add(out view._canvasGroup);
         (view._colorDefault, view._colorHighlighted) = (Theme.Text, Theme.Accent);
         view._icons = HudKit.WeaponTypeIcons;
-        (view.AlphaDistancingCurve, view.SizeDistancingCutve) = (Curve.Linear((0.07f, 1), (0.12f, 0)), Curve.Linear((0.02f, 1), (0.12f, 0.6f)));
+        (view.AlphaDistancingCurve, view.SizeDistancingCutve) =
+            (Curve.Linear((0.07f, 1), (0.12f, 0)), Curve.Linear((0.02f, 1), (0.12f, 0.6f)));
         return marker.With(
             Picture().Size(88, 32).At(Anchor.Bottom).Ref(out view._iconImage),
             Icon(Icons.ChevronDown, 20).At(Anchor.Top).Ref(out view._arrowImage));

@@ -52,7 +52,8 @@ static class MenuKit
         var margins = new Padding(portrait + 2 * inset, 0, 0, 0);
         return
         [
-            Box("Portrait", Theme.Control, Label("", portrait * 0.45f, Theme.Accent).Named("Initial").Bold().Caps().Plain().Centred().Fill())
+            Box("Portrait", Theme.Control,
+                Label("", portrait * 0.45f, Theme.Accent).Named("Initial").Bold().Caps().Plain().Centred().Fill())
                 .Rounded().Size(portrait).At(Anchor.Left, inset).Passive(),
             Label().Named("NameText").Bold(FontWeight.Medium).Plain().Span(0, 0.46f, height < RowHeight ? 0.97f : 0.55f, 0.9f, margins),
             Caption().Named("UidText").Plain().Span(0, 0.12f, height < RowHeight ? 0.97f : 0.55f, 0.48f, margins),

@@ -42,7 +42,8 @@ static class PickerScreen
             .Gradient(Color.Hex(hue).Shade(0.45f)).Masked().Fill(new Padding(4, 4, 4, 124));
         var words = Column(4,
             Heading(GameModeUtility.GetGameModeDisplayName(name)),
-            Paragraph(GameModeUtility.GetGameModeDescripion(name), Theme.CaptionSize, Theme.Muted)).Dock(Anchor.Bottom, 96, (Theme.Pad, 12));
+            Paragraph(GameModeUtility.GetGameModeDescripion(name), Theme.CaptionSize, Theme.Muted))
+                .Dock(Anchor.Bottom, 96, (Theme.Pad, 12));
 
         return Group(name, art, words, Frame().Ref(out Image frame)).Passive().Ground(Theme.Raised).Clickable(out _)
             .Add<GameModeItem>(item =>

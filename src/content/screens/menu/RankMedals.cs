@@ -14,7 +14,9 @@ static class RankMedals
 
     static (uint Color, Sprite Emblem)[] Honours =>
     [
-        (0xFF7A35, Icons.Draw("fill M 12 2 Q 13 8 17 10 Q 18 8 18 7 Q 23 14 18 19.5 Q 15.5 22 12 22 Q 4.5 21 4.5 14 Q 5 10 8 8 Q 8 11 9.5 11.5 Q 9 6 12 2 Z")),
+        (0xFF7A35, Icons.Draw(
+            "fill M 12 2 Q 13 8 17 10 Q 18 8 18 7 Q 23 14 18 19.5 Q 15.5 22 12 22 "
+            + "Q 4.5 21 4.5 14 Q 5 10 8 8 Q 8 11 9.5 11.5 Q 9 6 12 2 Z")),
         (0x63C98A, Icons.Crosshair), (0x62AEF5, Icons.Trophy), (0xB384F2, Icons.Swords), (0xF0525C, Icons.Skull), (0xFFE08A, Icons.Crown),
     ];
 

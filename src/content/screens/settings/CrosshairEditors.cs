@@ -17,7 +17,8 @@ static class CrosshairEditors
                 Measure("LineThickness", out editor._lineThicknessField),
                 Measure("LineLength", out editor._lineLengthField),
                 Measure("LineDistance", out editor._lineOffsetField),
-                Setting(Term("CrosshairSettings/Type"), Fields.RadioButtons<BooleanButtonGroup, bool>(out editor._dynamicField), SliderWidth))
+                Setting(Term("CrosshairSettings/Type"),
+                    Fields.RadioButtons<BooleanButtonGroup, bool>(out editor._dynamicField), SliderWidth))
                 .Named("Lines").Ref(out editor._lineRows)));
 
     public static Widget Colour(out CrosshairColorEditor editor) => Box("CrosshairColorEditor", Theme.Background).Add(out editor).Framing(
@@ -29,7 +30,8 @@ static class CrosshairEditors
     static Widget Measure(string term, out FloatSlider slider) =>
         Setting(Term($"CrosshairSettings/{term}"), Fields.DecimalSlider(out slider), SliderWidth);
 
-    static Widget Framing<T>(this Widget screen, SettingsEditorController<T, CrosshairSettings> editor, string title, Widget crosshair, Widget body)
+    static Widget Framing<T>(
+        this Widget screen, SettingsEditorController<T, CrosshairSettings> editor, string title, Widget crosshair, Widget body)
         where T : SettingsEditorController<T, CrosshairSettings> => screen.With(
         Row(Theme.Margin,
             Street().With(crosshair),

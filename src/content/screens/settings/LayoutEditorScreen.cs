@@ -21,11 +21,13 @@ static class LayoutEditorScreen
             Field("Alpha", Icons.Eye, out editor._colorCustomizationField, isAbove: false, MinAlpha)).AnimatedTab().Hidden();
 
     static Widget Zones(out ZoneEditor zones) => Group("Zones").Add(out zones).With(
-        Box("FireZone", Theme.Danger.WithAlpha(0)).Gradient(Theme.Danger.WithAlpha(0.22f)).Span(0, 0.5f, 0.5f, 1).Ref(out zones._horizontalLine).With(
+        Box("FireZone", Theme.Danger.WithAlpha(0)).Gradient(Theme.Danger.WithAlpha(0.22f))
+            .Span(0, 0.5f, 0.5f, 1).Ref(out zones._horizontalLine).With(
                 Box("Line", Theme.Accent).Dock(Anchor.Bottom, 2),
                 Group("Labels",
                     Label("Зона стрельбы", Theme.CaptionSize).Caps().At(Anchor.BottomRight, Theme.Pad, Theme.Gap),
-                    Label("Зона движения", Theme.CaptionSize).Caps().At(Anchor.BottomRight, Theme.Pad, -Theme.Margin)).Ref(out zones._zoneLabel))
+                    Label("Зона движения", Theme.CaptionSize).Caps().At(Anchor.BottomRight, Theme.Pad, -Theme.Margin))
+                        .Ref(out zones._zoneLabel))
             .Passive()
             .With(Box("Handle", Theme.Accent,
                     Icon(Icons.ChevronUp, 18, Theme.OnAccent).At(Anchor.Top),

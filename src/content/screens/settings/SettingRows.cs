@@ -9,7 +9,8 @@ static class SettingRows
 
     const float RowHeight = 56;
 
-    public static Widget Section(string title) => Row(Caption(title).Caps()).Named("Section").Align(Anchor.BottomLeft).Pad((0, 4)).Height(32);
+    public static Widget Section(string title) =>
+        Row(Caption(title).Caps()).Named("Section").Align(Anchor.BottomLeft).Pad((0, 4)).Height(32);
 
     public static Widget Line(string name, params IEnumerable<Widget?> children) => Card(name, children).Height(RowHeight);
 

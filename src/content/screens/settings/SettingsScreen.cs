@@ -52,7 +52,8 @@ public static class SettingsScreen
         Section("Детализация"),
         QualityRow(out tab._qualityLvlTemplate),
         Section("Изображение"),
-        Setting(Term("VideoSettings/AntiAliasing"), Fields.Selector<AntiAliasingLevelField, AntiAliasingLevel>(out tab._antiAliasingLevelField)),
+        Setting(Term("VideoSettings/AntiAliasing"),
+            Fields.Selector<AntiAliasingLevelField, AntiAliasingLevel>(out tab._antiAliasingLevelField)),
         Setting(Term("VideoSettings/AnisoLevel"), Fields.Selector<AnisoLevelField, AnisoLevel>(out tab._anisoLevelField)),
         Setting("Кадров в секунду", Fields.Selector<TargetFpsField, int>(out tab._targetFpsField)));
 
@@ -86,10 +87,12 @@ public static class SettingsScreen
 
     static Widget CrosshairColor(out CrosshairColorField field) => Line("CrosshairColor").Add(out field).With(
         Label("Цвет прицела").Grow(),
-        Group("Preview", Group("Colour").Ground(Color.White).Fill(6).Ref(out field._image)).Ground(Theme.Inset).Size(PreviewSize, Theme.ControlHeight),
+        Group("Preview", Group("Colour").Ground(Color.White).Fill(6).Ref(out field._image))
+            .Ground(Theme.Inset).Size(PreviewSize, Theme.ControlHeight),
         Customize(out field._editButton));
 
-    static Widget Customize(out Button button) => Button(Term("ControlSettings/Customize"), out button, icon: Icons.Edit).Width(ButtonWidth);
+    static Widget Customize(out Button button) =>
+        Button(Term("ControlSettings/Customize"), out button, icon: Icons.Edit).Width(ButtonWidth);
 
     static Widget AudioTab(out AudioSettingsController tab) => Group("Audio").Add(out tab).Page(
         Section("Громкость"),

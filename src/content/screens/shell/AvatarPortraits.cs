@@ -15,7 +15,8 @@ public static class AvatarPortraits
         (0x8C7A55, 0xEBBD9B, 0x6E4A2C, Visor), (0xB5567A, 0xB87D57, 0xD8D2C4, Helmet),
     ];
 
-    public static Texture[] Library => field ??= [.. Looks.Select(look => Portrait(Color.Hex(look.Backdrop), Color.Hex(look.Skin), Color.Hex(look.Cloth), look.Gear))];
+    public static Texture[] Library =>
+        field ??= [.. Looks.Select(look => Portrait(Color.Hex(look.Backdrop), Color.Hex(look.Skin), Color.Hex(look.Cloth), look.Gear))];
 
     /// <summary>For a match's players who have no picture. Its backdrop lets their team's colour through.</summary>
     public static Texture Recruit() => Portrait(Color.White.WithAlpha(0.22f), Color.Hex(0xE0AE88), Color.Hex(0x46524A), Helmet);
@@ -39,12 +40,14 @@ public static class AvatarPortraits
     static void Eyes(TexturePainter paint)
     {
         foreach (var side in (float[])[-1f, 1f])
-            paint.Disc(new(0.5f + side * 0.075f, 0.535f), 0.018f, Dark).Line(new(0.5f + side * 0.04f, 0.565f), new(0.5f + side * 0.12f, 0.582f), 0.018f, Dark);
+            paint.Disc(new(0.5f + side * 0.075f, 0.535f), 0.018f, Dark)
+                .Line(new(0.5f + side * 0.04f, 0.565f), new(0.5f + side * 0.12f, 0.582f), 0.018f, Dark);
     }
 
     static void Helmet(TexturePainter paint, Color cloth) => paint
         .Box(new(0.28f, 0.44f, 0.06f, 0.2f), Dark, radius: 0.03f).Box(new(0.66f, 0.44f, 0.06f, 0.2f), Dark, radius: 0.03f)
-        .Polygon(Contour.Of(0.26f, 0.56f, 0.34f, 0.62f, 0.66f, 0.62f, 0.74f, 0.56f, 0.72f, 0.78f, 0.6f, 0.87f, 0.4f, 0.87f, 0.28f, 0.78f).Rounded(0.04f), cloth)
+        .Polygon(Contour.Of(0.26f, 0.56f, 0.34f, 0.62f, 0.66f, 0.62f, 0.74f, 0.56f, 0.72f, 0.78f,
+            0.6f, 0.87f, 0.4f, 0.87f, 0.28f, 0.78f).Rounded(0.04f), cloth)
         .Box(new(0.45f, 0.68f, 0.1f, 0.09f), Dark, radius: 0.015f);
 
     static void Visor(TexturePainter paint, Color cloth)
@@ -64,7 +67,8 @@ public static class AvatarPortraits
 
     static void GasMask(TexturePainter paint, Color cloth)
     {
-        paint.Box(new(0.3f, 0.27f, 0.4f, 0.53f), cloth, radius: 0.19f).Disc(new(0.5f, 0.34f), 0.09f, Dark).Ring(new(0.5f, 0.34f), 0.05f, 0.014f, Color.Grey);
+        paint.Box(new(0.3f, 0.27f, 0.4f, 0.53f), cloth, radius: 0.19f).Disc(new(0.5f, 0.34f), 0.09f, Dark)
+            .Ring(new(0.5f, 0.34f), 0.05f, 0.014f, Color.Grey);
         foreach (var x in (float[])[0.41f, 0.59f]) paint.Disc(new(x, 0.55f), 0.075f, Dark).Disc(new(x, 0.55f), 0.055f, Color.Hex(0x9FD8C8));
     }
 
@@ -74,5 +78,6 @@ public static class AvatarPortraits
             MathF.Max(Pill(uv, new(0.5f, 0.42f), new(0.5f, 0.6f), 0.26f), -Pill(uv, new(0.5f, 0.38f), new(0.5f, 0.52f), 0.165f)));
 
     /// <summary>The distance to an upright or level capsule, negative inside.</summary>
-    static float Pill(Vector2 point, Vector2 from, Vector2 to, float radius) => Vector2.Distance(point, Vector2.Clamp(point, from, to)) - radius;
+    static float Pill(Vector2 point, Vector2 from, Vector2 to, float radius) =>
+        Vector2.Distance(point, Vector2.Clamp(point, from, to)) - radius;
 }

@@ -19,7 +19,8 @@ static class ProfileScreen
         Divider(),
         Row(Theme.Margin,
             Tile(AvatarPortraits.Library[0]).Named("Avatar").Size(AvatarSize).Add(out view._avatarImage)
-                .With(Box("Edit", Theme.Glass, Icon(Icons.Photo, 20).At(Anchor.Centre)).Rounded().Size(36).At(Anchor.BottomRight, 8, 8).Passive()),
+                .With(Box("Edit", Theme.Glass, Icon(Icons.Photo, 20).At(Anchor.Centre)).Rounded()
+                    .Size(36).At(Anchor.BottomRight, 8, 8).Passive()),
             Column(
                 Caption("Позывной").Caps(),
                 Label("", out view._nameText, 36).Named("Name").Bold().Plain().Shrinks(20).Height(48).Clickable(out _),
@@ -36,11 +37,14 @@ static class ProfileScreen
             Button("Из файла", out dialog._loadFromGallery, icon: Icons.Photo).Grow()),
         Paragraph(size: 14, color: Theme.Muted).Plain().Ref(out dialog._galleryNotice));
 
-    static Widget LibraryDialog(out AvatarFromLibraryDialog dialog) => Veil("LibraryDialog").Add(out dialog).Holding(dialog, "Коллекция портретов",
-        Grid(4, 102, 102, AvatarPortraits.Library.Select((portrait, i) => Tile(portrait).Named($"Portrait{i + 1}"))).Ref(out dialog._avatarsContainer));
+    static Widget LibraryDialog(out AvatarFromLibraryDialog dialog) =>
+        Veil("LibraryDialog").Add(out dialog).Holding(dialog, "Коллекция портретов",
+        Grid(4, 102, 102, AvatarPortraits.Library.Select((portrait, i) => Tile(portrait).Named($"Portrait{i + 1}")))
+            .Ref(out dialog._avatarsContainer));
 
     static Widget Tile(Texture picture) => RawPicture(picture).Clickable(out _);
 
     static Widget Holding(this Widget veil, BaseDialog dialog, string title, params IEnumerable<Widget?> content) =>
-        veil.With(Panel("Panel", Anchor.Centre, DialogWidth, [Row(Title(title).Grow(), Navigation.Close(out dialog._closeButton)), .. content])).FadesIn().Hidden();
+        veil.With(Panel("Panel", Anchor.Centre, DialogWidth,
+            [Row(Title(title).Grow(), Navigation.Close(out dialog._closeButton)), .. content])).FadesIn().Hidden();
 }

@@ -24,7 +24,8 @@ public static class ShellScreens
     {
         var backdrop = Canvas(MainController.BackgroundCanvasName, sortOrder: -10,
             RawPicture(AutumnArtwork.Picture).Named("Background").Tint(Color.White.Shade(0.8f)).With(
-                Label("KORVENA", Theme.HeadingSize, Theme.Text.WithAlpha(0.35f)).Named("Logo (1)").Bold().Caps().At(Anchor.BottomRight, Theme.Pad, 4)));
+                Label("KORVENA", Theme.HeadingSize, Theme.Text.WithAlpha(0.35f)).Named("Logo (1)")
+                    .Bold().Caps().At(Anchor.BottomRight, Theme.Pad, 4)));
         new SceneObject("Effects").AddComponent<EffectsContainer>(effects => effects._backgroundCanvas = backdrop);
 
         Canvas("Canvas").Add(out MainController main).With(
@@ -64,6 +65,8 @@ public static class ShellScreens
     static Widget PrivacyDialog(out PrivacyPoliceDialog dialog) => Veil("PrivacyDialog").Add(out dialog).With(
         Panel("Panel", Anchor.Centre, width: 480,
             Title("Конфиденциальность"),
-            Paragraph("Сервер хранит твой логин, инвентарь, друзей и клан. Настройки и прогресс остаются на этом устройстве.", color: Theme.Muted),
-            Row(Button("Закрыть", out dialog._noButton).Grow(), Button("Понятно", out dialog._yesButton, ButtonStyle.Primary).Grow()))).Hidden();
+            Paragraph("Сервер хранит твой логин, инвентарь, друзей и клан. Настройки и прогресс остаются на этом устройстве.",
+                color: Theme.Muted),
+            Row(Button("Закрыть", out dialog._noButton).Grow(),
+                Button("Понятно", out dialog._yesButton, ButtonStyle.Primary).Grow()))).Hidden();
 }

@@ -23,14 +23,16 @@ public static class DeveloperTools
 
     static SceneObject AimTarget()
     {
-        var target = new SceneObject("AimTarget") { Layer = Layers.BulletLayer, Tag = SurfaceTypeUtility.GetTag(SurfaceType.SurfaceMarkTrigger) };
+        var target =
+            new SceneObject("AimTarget") { Layer = Layers.BulletLayer, Tag = SurfaceTypeUtility.GetTag(SurfaceType.SurfaceMarkTrigger) };
         target.AddComponent<BoxCollider>().Size = TargetSize;
         Show(target, new MeshBuilder().Paint(Theme.Text).Box(Vector3.Zero, TargetSize));
         Show(new SceneObject("Marker", target.Transform), new MeshBuilder().Paint(Theme.Danger).Sphere(Vector3.Zero, 0.03f, 8));
         return target;
 
         static void Show(SceneObject holder, MeshBuilder shape) =>
-            holder.AddComponent<MeshRenderer>(shown => (shown.Mesh, shown.Material) = (shape.Build(), new Material { Shading = Shading.Unlit }));
+            holder.AddComponent<MeshRenderer>(shown =>
+                (shown.Mesh, shown.Material) = (shape.Build(), new Material { Shading = Shading.Unlit }));
     }
 
     static Widget RecoilCanvas() => Canvas("RecoilConfigCanvas").Add(out RecoilConfigCanvas canvas)
@@ -40,11 +42,13 @@ public static class DeveloperTools
             Row(Button("Near", out canvas._nearButton), Button("Middle", out canvas._middleButton), Button("Far", out canvas._farButton),
                 Button("Clear", out canvas._clearButton, ButtonStyle.Danger))))
         .Set<RecoilConfigCanvas>(range =>
-            (range._minDamageColor, range._maxDamageColor, range._colorCurve) = (Theme.Success, Theme.Danger, Curve.Linear((0, 0), (1, 1))));
+            (range._minDamageColor, range._maxDamageColor, range._colorCurve) =
+                (Theme.Success, Theme.Danger, Curve.Linear((0, 0), (1, 1))));
 
     /// <summary>Lines through the middle of the screen to line a weapon's sights up with, and the debugged values.</summary>
     static Widget TuningCanvas() => Canvas("FpsTuningCanvas", 0,
         Box("Horizontal", Theme.Accent).Height(1).Passive(),
         Box("Vertical", Theme.Accent).Width(1).Passive(),
-        Paragraph().Plain().Shadowed().At(Anchor.TopLeft, Theme.Pad, Theme.Pad).Width(400).Add(out ValueDebuggerView values).Ref(out values._text));
+        Paragraph().Plain().Shadowed().At(Anchor.TopLeft, Theme.Pad, Theme.Pad).Width(400)
+            .Add(out ValueDebuggerView values).Ref(out values._text));
 }

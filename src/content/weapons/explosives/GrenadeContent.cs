@@ -65,7 +65,8 @@ static class GrenadeContent
                     [
                         To(Lying, 0.15f, DroppedGrenadeController.StopTrigger),
                         .. spins.Select(
-                            (spin, i) => To(spin.Name, 0.05f, DroppedGrenadeController.ThrowTrigger, Is(DroppedGrenadeController.SpinParameter, i))),
+                            (spin, i) =>
+                                To(spin.Name, 0.05f, DroppedGrenadeController.ThrowTrigger, Is(DroppedGrenadeController.SpinParameter, i))),
                     ],
                 },
             ]);

@@ -38,7 +38,8 @@ static class WeaponSoundRecords
         return gun.ReloadType == ReloadType.SingleRound
             ? Handling(sounds, "Shotgun", [.. action, (MagazineIn, "shell_in")])
             : Handling(
-                sounds, gun.GunType == GunType.Pistol ? "Pistol" : "Rifle", [.. action, (MagazineOut, "magazine_out"), (MagazineIn, "magazine_in")]);
+                sounds, gun.GunType == GunType.Pistol ? "Pistol" : "Rifle",
+                [.. action, (MagazineOut, "magazine_out"), (MagazineIn, "magazine_in")]);
     }
 
     static GrenadeSoundParameters Grenade(WeaponId id)

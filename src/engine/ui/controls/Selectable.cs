@@ -1,7 +1,8 @@
 namespace Korvena.Engine.UI;
 
 /// <summary>The base of controls: it can be switched off, and it shows hover and press on a graphic.</summary>
-public class Selectable : UiComponent, IPointerEnterListener, IPointerExitListener, IPointerDownListener, IPointerUpListener, ISelectionListener
+public class Selectable
+    : UiComponent, IPointerEnterListener, IPointerExitListener, IPointerDownListener, IPointerUpListener, ISelectionListener
 {
     bool _hovered, _pressed;
 

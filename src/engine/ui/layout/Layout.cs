@@ -86,6 +86,7 @@ public static class Layout
             group?.Arrange(axis);
         }
         for (var i = 0; i < node.Children.Count; i++)
-            if (node.Children[i] is { SceneObject.ActiveSelf: true } child) Arrange(child, axis, group != null && LayoutGroup.Places(child));
+            if (node.Children[i] is { SceneObject.ActiveSelf: true } child)
+                Arrange(child, axis, group != null && LayoutGroup.Places(child));
     }
 }

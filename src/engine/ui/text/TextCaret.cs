@@ -22,7 +22,8 @@ public sealed class TextCaret : Graphic
         float bottom = _label.OriginOf(line).Y - Font.Descent * line.Size, height = Font.LineHeight * line.Size;
         float caret = _label.OffsetOf(_caret), anchor = _label.OffsetOf(_anchor);
         if (_caret != _anchor)
-            list.AddSolid(list.Snap(new(Math.Min(caret, anchor), bottom, MathF.Abs(caret - anchor), height)), Color.WithAlpha(SelectionAlpha));
+            list.AddSolid(list.Snap(new(Math.Min(caret, anchor), bottom, MathF.Abs(caret - anchor), height)),
+                Color.WithAlpha(SelectionAlpha));
         else if ((Time.UnscaledNow - _movedAt) % BlinkSeconds < BlinkSeconds * 0.6f)
             list.AddSolid(list.Snap(new(caret, bottom, Width, height)), Color);
     }

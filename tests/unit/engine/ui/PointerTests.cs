@@ -39,7 +39,8 @@ public sealed class PointerTests : CanvasTest
     [InlineData(45, 0, false)]
     public void Hits_respect_turning_and_round_masks(float x, float y, bool hits)
     {
-        Show(Group("Mask", Clicker("Strip").Size(400, 20).Turned(90), Clicker("Corner").Size(10).At(Anchor.TopRight)).Size(100).Masked(round: true));
+        Show(Group("Mask", Clicker("Strip").Size(400, 20).Turned(90), Clicker("Corner").Size(10).At(Anchor.TopRight))
+            .Size(100).Masked(round: true));
         Click(Middle + new Vector2(x, y));
         Assert.Equal(hits, _clicks.Count == 1);
     }

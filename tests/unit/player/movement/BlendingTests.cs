@@ -6,7 +6,8 @@ public sealed class BlendingTests
     [InlineData(10, 350, 20)]
     [InlineData(350, 10, -20)]
     [InlineData(180, 0, 0)]
-    public void Angles_differ_the_short_way_round(float a, float b, float difference) => Assert.Equal(difference, VectorAngle.DeltaAngle(a, b));
+    public void Angles_differ_the_short_way_round(float a, float b, float difference) =>
+        Assert.Equal(difference, VectorAngle.DeltaAngle(a, b));
 
     [Theory]
     [InlineData(0.5f, 0, 10)]

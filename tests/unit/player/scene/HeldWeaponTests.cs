@@ -16,13 +16,15 @@ public sealed class HeldWeaponTests : PlayerSceneTest
         foreach (var id in ids)
         {
             var weapon = Arm<WeaponController>(id);
-            Assert.True(IsShown(weapon) && ArmsCamera.NearClip < 1 && Local.KineraController.IsIdlingWeapon(weapon.AnimationWeaponName), $"{id}");
+            Assert.True(IsShown(weapon) && ArmsCamera.NearClip < 1
+                && Local.KineraController.IsIdlingWeapon(weapon.AnimationWeaponName), $"{id}");
 
             Play(new() { IsToFire = true });
             Play(new() { IsToReload = id.IsGun() });
             Play(new(), 6);
             Assert.True(Local.KineraController.IsIdlingWeapon(weapon.AnimationWeaponName), $"{id}");
-            if (weapon is GunController gun) Assert.True(gun.IsMagazineFull() && gun.Capacity == gun.GunParameters.Ammunition.Capacity - 1, $"{id}");
+            if (weapon is GunController gun)
+                Assert.True(gun.IsMagazineFull() && gun.Capacity == gun.GunParameters.Ammunition.Capacity - 1, $"{id}");
         }
     }
 
@@ -141,7 +143,8 @@ public sealed class HeldWeaponTests : PlayerSceneTest
     {
         Prepare(WeaponId.GrenadeHE);
         var (grenade, shelf) = ((GrenadeParameters)WeaponUtility.LoadWeapon(WeaponId.GrenadeHE), new SceneObject("Shelf").Transform);
-        var flying = new DroppedGrenadePool(ResourcesUtility.Load<GrenadeManagerSettings>("Settings/GrenadeManagerSettings"), [grenade], shelf);
+        var flying = new DroppedGrenadePool(ResourcesUtility.Load<GrenadeManagerSettings>("Settings/GrenadeManagerSettings"),
+            [grenade], shelf);
         var lying = new WeaponDropPool([grenade], 1, ResourcesUtility.Load<WeaponDropParameters>(Constants.WeaponDropParameters), shelf);
         var copies = shelf.GetComponentsInChildren<WeaponLodGroup>(includeInactive: true);
         foreach (var copy in copies) copy.MeshRenderers[0].Mesh = null;

@@ -25,11 +25,13 @@ public sealed class LocalHitTests : StreamTest, IHitEventListener
         Enemy.SetHealth(1000);
         var rig = Twin.CharacterBiped;
 
-        foreach (var bone in (Bip[])[Bip.Head, Bip.Spine2, Bip.Hip, Bip.LeftCalf]) ShootAt(rig.GetBone(bone)!.GetComponent<PlayerHitbox>()!);
+        foreach (var bone in (Bip[])[Bip.Head, Bip.Spine2, Bip.Hip, Bip.LeftCalf])
+            ShootAt(rig.GetBone(bone)!.GetComponent<PlayerHitbox>()!);
         LookAt((rig.LeftFoot.Position + rig.RightFoot.Position) / 2 + Vector3.Up * 0.1f);
         Fire();
 
-        Assert.Equal([(Bip.Head, 142), (Bip.Spine2, 33), (Bip.Hip, 41), (Bip.LeftCalf, 25)], _hits.Select(hit => (hit.HitData.GetFirstHit().Bone, hit.Damage)));
+        Assert.Equal([(Bip.Head, 142), (Bip.Spine2, 33), (Bip.Hip, 41), (Bip.LeftCalf, 25)],
+            _hits.Select(hit => (hit.HitData.GetFirstHit().Bone, hit.Damage)));
         Assert.Equal([true, false, false, false], _hits.Select(hit => hit.Headshot));
         Assert.Equal(1000 - 241, Enemy.GetHealth());
         Assert.True(Twin.HitController.Trigger.Enabled && !rig.Head.GetComponent<Collider>()!.Enabled);
@@ -80,7 +82,8 @@ public sealed class LocalHitTests : StreamTest, IHitEventListener
 
         Enemy.SetTeam(Team.Tr);
         Enemy.SetHealth(0);
-        Assert.Equal((false, false, true), (Counts(Me, Enemy, WeaponId.AKR), Counts(Enemy, Me, WeaponId.AKR), Counts(Enemy, Me, WeaponId.GrenadeHE)));
+        Assert.Equal((false, false, true),
+            (Counts(Me, Enemy, WeaponId.AKR), Counts(Enemy, Me, WeaponId.AKR), Counts(Enemy, Me, WeaponId.GrenadeHE)));
 
         bool Counts(RoomPlayer shooter, RoomPlayer victim, WeaponId weapon)
         {
@@ -139,7 +142,8 @@ public sealed class LocalHitTests : StreamTest, IHitEventListener
         Play(new(), 4);
         var lying = PoseOf(corpse);
         Play(new(), 0.5f);
-        Assert.All(PoseOf(corpse), bone => Assert.True(bone.Y is > -0.02f and < 0.6f && Vector3.Distance(bone, feet) < 4, $"{bone - feet}"));
+        Assert.All(PoseOf(corpse), bone =>
+            Assert.True(bone.Y is > -0.02f and < 0.6f && Vector3.Distance(bone, feet) < 4, $"{bone - feet}"));
         Assert.InRange(lying.Zip(PoseOf(corpse), Vector3.Distance).Max(), 0, 0.01f);
     }
 

@@ -45,7 +45,8 @@ public abstract class PlayerSceneTest : PhysicsTestBase
             Box(center, size, euler, layer).SceneObject.Tag = SurfaceTypeUtility.GetTag(surface);
     }
 
-    protected static Vector3[] PoseOf(BipedMap rig) => [.. Enum.GetValues<BipedMap.Bip>().Select(rig.GetBone).OfType<Transform>().Select(bone => bone.Position)];
+    protected static Vector3[] PoseOf(BipedMap rig) =>
+        [.. Enum.GetValues<BipedMap.Bip>().Select(rig.GetBone).OfType<Transform>().Select(bone => bone.Position)];
 
     protected static bool IsShown(WeaponController weapon) => weapon.LodGroup.MeshRenderers[0].IsActiveAndEnabled;
 
@@ -114,7 +115,8 @@ public abstract class PlayerSceneTest : PhysicsTestBase
 
     protected void LookAt(Vector3 point)
     {
-        var (now, wanted) = (Local.AimController.GetRotation(), Quaternion.LookRotation(point - Local.MainCameraHolder.Position).EulerAngles);
+        var (now, wanted) =
+            (Local.AimController.GetRotation(), Quaternion.LookRotation(point - Local.MainCameraHolder.Position).EulerAngles);
         Play(new() { DeltaAimAngles = new(Maths.DeltaAngle(wanted.X, now.X), Maths.DeltaAngle(now.Y, wanted.Y)) });
     }
 

@@ -16,10 +16,12 @@ public sealed class PlayerToolTests : PlayerSceneTest
         var magazine = player.WeaponryController.CurrentWeapon!.WeaponMap.GetWeaponPart(WeaponMap.WeaponPart.Magazine1)!.Transform;
         var (seated, hand) = (magazine.LocalPosition, player.BipedMap.LeftHand.Position);
 
-        var reload = tool.currentAnimationClip = tool.WeaponAnimationParameters.AnimationClipList.Single(clip => clip.SourceStateName == "Reload_AKR");
+        var reload = tool.currentAnimationClip = tool.WeaponAnimationParameters.AnimationClipList.Single(clip =>
+            clip.SourceStateName == "Reload_AKR");
         tool.currentPlayback = 0.4f;
         tool.Play();
-        Assert.True(Vector3.Distance(seated, magazine.LocalPosition) > 0.05f && Vector3.Distance(hand, player.BipedMap.LeftHand.Position) > 0.05f);
+        Assert.True(Vector3.Distance(seated, magazine.LocalPosition) > 0.05f
+            && Vector3.Distance(hand, player.BipedMap.LeftHand.Position) > 0.05f);
         Assert.True(ArmsCamera.Transform.IsChildOf(player.BipedMap.Spine2));
 
         tool.RemoveClip(reload.TargetStateName);
@@ -73,7 +75,8 @@ public sealed class PlayerToolTests : PlayerSceneTest
         var skins = PlayerUtility.LoadCharacters(CharacterContent.Ct);
         var (pose, corpse) = (skins.Values.First().Clone(), skins.Values.First().Clone().SceneObject.AddComponent<RagdollController>());
         corpse.PreInitialize(
-            ResourcesUtility.Load<BipedMap>(Constants.Ragdoll), ResourcesUtility.Load<RagdollParameters>(Constants.RagdollParameters), new());
+            ResourcesUtility.Load<BipedMap>(Constants.Ragdoll),
+            ResourcesUtility.Load<RagdollParameters>(Constants.RagdollParameters), new());
         var tester = new SceneObject("Tester").AddComponent<RagdollTester>(tool =>
             (tool.RagdollControl, tool.BipedMap, tool.HitDirector, tool.TargetImpulse) = (corpse, pose, tool.Transform, 100));
         tester.Transform.Forward = Vector3.Right;

@@ -66,7 +66,8 @@ public sealed class RemoteWeaponTests : StreamTest
         Begin(WeaponId.GrenadeHE);
         var grenade = Arm<GrenadeController>(WeaponId.GrenadeHE);
         Play(new() { IsToFire = true }, 1);
-        Assert.True(IsShown(TwinsWeapon) && Twin.KineraController.Animator.GetCurrentState(1).IsName("PullPin_" + grenade.AnimationWeaponName));
+        Assert.True(IsShown(TwinsWeapon)
+            && Twin.KineraController.Animator.GetCurrentState(1).IsName("PullPin_" + grenade.AnimationWeaponName));
 
         Play(new(), 0.25f);
         Assert.True(Twin.KineraController.Animator.GetCurrentState(1).IsName("Shoot_" + grenade.AnimationWeaponName));

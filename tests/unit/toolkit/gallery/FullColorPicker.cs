@@ -13,9 +13,11 @@ static class FullColorPicker
         var root = Panel("FullPicker").Add(out picker).Add(out picker.dropper).Add(out picker.selectedColor).Add(out picker.hexInput);
         root.With(Row(Theme.Margin,
             Fields.Palette(out picker.palette, resolution: 256).Size(320)
-                .With(Box("Sight", Color.Clear).Border(Color.White, 2).Size(20).Pivot(0, 0).Hidden().Ref(out picker.palette.dropperSelectionMarker)),
+                .With(Box("Sight", Color.Clear).Border(Color.White, 2).Size(20).Pivot(0, 0)
+                    .Hidden().Ref(out picker.palette.dropperSelectionMarker)),
             Group("Hue").Add(out picker.hueSlider)
-                .With(Fields.Strip(out picker.hueSlider.slider, out picker.hueSlider.hueSliderBackground, Axis.Vertical, 360)).Size(24, 320),
+                .With(Fields.Strip(out picker.hueSlider.slider, out picker.hueSlider.hueSliderBackground, Axis.Vertical, 360))
+                .Size(24, 320),
             Column(Theme.Pad,
                 Row(Box("Preview", Color.White).Rounded(Theme.Radius).Height(Theme.ControlHeight).Ref(out picker.selectedColor.colorImage),
                     TextField("", out picker.hexInput.input).Named("Hex").Width(128),
@@ -26,7 +28,8 @@ static class FullColorPicker
                 Channel(picker, SliderType.Green, SliderType.Sat, out picker.greenSatSlider),
                 Channel(picker, SliderType.Blue, SliderType.Val, out picker.blueValSlider),
                 Channel(picker, SliderType.Alpha, SliderType.Alpha, out picker.alphaSlider)).Width(440)),
-            Box("Blocker", Color.Clear).Overlay().Add(out picker.dropper.blockerBlueform).Set<Button>(b => b.Transition = SelectableTransition.None).Hidden());
+            Box("Blocker", Color.Clear).Overlay().Add(out picker.dropper.blockerBlueform)
+                .Set<Button>(b => b.Transition = SelectableTransition.None).Hidden());
         (picker.defaultColor, picker.dropper.palette, picker.hexInput.colorPicker) = (Theme.Accent, picker.palette, picker);
         return root;
     }

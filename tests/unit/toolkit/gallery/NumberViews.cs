@@ -61,7 +61,8 @@ public sealed class NumberGrid : PagingSlideView<TextView, int>
 {
     public static Widget Build(out NumberGrid grid)
     {
-        var cell = Box("Cell", Theme.Raised).Rounded(Theme.Radius).Add(out TextView cellView).With(Heading().Centred().Fill().Ref(out cellView.text));
+        var cell = Box("Cell", Theme.Raised).Rounded(Theme.Radius).Add(out TextView cellView)
+            .With(Heading().Centred().Fill().Ref(out cellView.text));
         var area = Group("Cells").Add(out grid).With(Grid(4, 160, 160, cell).Fill().Ref(out grid._layoutGroup))
             .With(ListNotices.Build(out grid._emptyView, out grid._progressIndicator, out grid._errorView, out grid._retryButton));
         grid._blueform = cellView;

@@ -53,7 +53,8 @@ public sealed class WidgetGallery : Component
         ColorField.Value = Theme.Success;
         foreach (var action in (string[])["Осмотреть", "Выбрать", "Продать"]) Menu.AddItem(new PopupItem(action));
         _menuButton.Clicked += () => Menu.Show(_menuButton.RectTransform.ScreenRect.Center, rightSide: true);
-        _dialogButton.Clicked += () => Dialogs.Confirm(LocalizedTerms.Common.Confirmation, LocalizedTerms.Common.DoYouWantApplyChanges).Show(_ => { });
+        _dialogButton.Clicked += () =>
+            Dialogs.Confirm(LocalizedTerms.Common.Confirmation, LocalizedTerms.Common.DoYouWantApplyChanges).Show(_ => { });
     }
 
     static Widget Build() => Canvas("Canvas").Add(out WidgetGallery gallery).With(

@@ -14,7 +14,8 @@ public sealed class RagdollTester : Component
 
     public void Hit()
     {
-        var hit = new HitData { Direction = HitDirector.Forward, Hits = [new BulletHitData { Bone = TargetBone, Impulse = TargetImpulse }] };
+        var hit =
+            new HitData { Direction = HitDirector.Forward, Hits = [new BulletHitData { Bone = TargetBone, Impulse = TargetImpulse }] };
         RagdollControl?.Simulate(BipedMap, Vector3.Zero, hit, false);
     }
 

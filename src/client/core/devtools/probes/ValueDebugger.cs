@@ -12,5 +12,6 @@ public sealed class ValueDebuggerView : View
 {
     [Authored] internal Text _text = null!;
 
-    protected override void OnFrame() => _text.Value = string.Concat(ValueDebugger.Values.Select(entry => $"[{entry.Key}]={entry.Value};\n"));
+    protected override void OnFrame() =>
+        _text.Value = string.Concat(ValueDebugger.Values.Select(entry => $"[{entry.Key}]={entry.Value};\n"));
 }

@@ -14,7 +14,8 @@ public sealed class VoiceTesting : Component, IRoomCallbacks, IPointerDownListen
 
     public void OnConnectedToMaster() => Realtime.JoinLobby();
 
-    public void OnJoinedLobby() => Realtime.JoinOrCreateRoom(RoomName, new RoomOptions { IsOpen = true, MaxPlayers = Constants.MaxPlayers });
+    public void OnJoinedLobby() =>
+        Realtime.JoinOrCreateRoom(RoomName, new RoomOptions { IsOpen = true, MaxPlayers = Constants.MaxPlayers });
 
     public void OnJoinedRoom()
     {

@@ -25,7 +25,8 @@ public sealed class WeaponConfigurator : Component
         EngineLog.Info($"Initialized : {weapon}");
 
         var players = PlayerManager.Instance;
-        Player = players.GetFromPool(players.GetFreeId(Team.Ct), StandingPoint, Quaternion.Identity).GetRequireComponent<PlayerController>();
+        Player = players.GetFromPool(players.GetFreeId(Team.Ct), StandingPoint, Quaternion.Identity)
+            .GetRequireComponent<PlayerController>();
         ResourcesUtility.Load<SceneObject>(Constants.FpsTuningCanvas).Clone();
         Player.SetTPSView();
         Player.SetCharacterVisible(true);

@@ -57,7 +57,8 @@ public sealed class DefuseController : GameController
 
     public void AddMoney(int money) => Player.SetMoney(Economy.AfterGain(Player.GetMoney(), money));
 
-    public int GetGunKillReward(WeaponParameters weapon) => Economy.GetKillReward(weapon.Id, (weapon as GunParameters)?.GunType ?? GunType.None);
+    public int GetGunKillReward(WeaponParameters weapon) =>
+        Economy.GetKillReward(weapon.Id, (weapon as GunParameters)?.GunType ?? GunType.None);
 
     public bool IsInWeaponBuyZone() =>
         PlayerController is { Transform.Position: var position } && _weaponBuyZones[GetTeam()].Any(zone => zone.IsInZone(position));

@@ -66,7 +66,8 @@ public sealed class ColorPicker : Component
         SelectColor(defaultColor);
     }
 
-    void OnColorSliderValueChanged(float value) => UpdateColorPicker(ShowsHsv ? ColorUpdateMode.HSVA : ColorUpdateMode.RGBA, sendEvent: true);
+    void OnColorSliderValueChanged(float value) =>
+        UpdateColorPicker(ShowsHsv ? ColorUpdateMode.HSVA : ColorUpdateMode.RGBA, sendEvent: true);
 
     void OnHueSliderValueChanged(float value) => UpdateColorPicker(ColorUpdateMode.HSV, sendEvent: true);
 
