@@ -97,7 +97,7 @@ public abstract class MarkerTrigger : Component
         var (target, aim) = (GetTrigger(), new Ray(camera.Position, camera.Forward));
         target.Enabled = true;
         return target.Raycast(aim, out var hit, CastDistance)
-            && !Physics.Raycast(aim, hit.Distance, RaycastMask)
+            && !Physics.Raycast(aim, out _, hit.Distance, RaycastMask)
             && !MarkerControls.IsVeiled(aim.Origin);
     }
 }
