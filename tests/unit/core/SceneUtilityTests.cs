@@ -64,4 +64,31 @@ public sealed class SceneUtilityTests : EngineTest
 
         Assert.Equal([.. expected, .. expected], picture.Pixels.Select(pixel => (int)pixel.R));
     }
+
+    [Fact]
+    public void Parked_objects_come_back_in_the_order_they_left_and_only_once()
+    {
+        var parent = new SceneObject("Parent").Transform;
+        Transform[] children = [.. "ab".Select(name => new SceneObject($"{name}", parent).Transform)];
+        foreach (var child in (Transform[])[children[1], children[0], children[1]]) Trash.Instance.Drop(child);
+        Assert.Null(parent.FindDeepChild("a"));
+
+        Trash.Instance.ReturnAll(parent);
+
+        Assert.Equal(["b", "a"], parent.Children.Where(child => child.SceneObject.ActiveSelf).Select(child => child.Name));
+        Assert.Throws<Exception>(() => Trash.Instance.Return(children[0], parent));
+    }
+
+    [Fact]
+    public void A_shuffle_reaches_every_order()
+    {
+        var orders = Enumerable.Range(0, 500).Select(_ =>
+        {
+            List<int> items = [1, 2, 3];
+            items.Shuffle();
+            return string.Concat(items);
+        });
+
+        Assert.Equal(["123", "132", "213", "231", "312", "321"], orders.Distinct().Order());
+    }
 }

@@ -165,6 +165,11 @@ public sealed class InventoryScreenTests : ScreenTest
         coins._exchangePack.Click();
         Assert.Contains(">G 1<", gold._notEnoughFundsText.Value);
         Assert.True(gold.Index > coins.Index);
+
+        PrefsPlayerStats.Gold = 10;
+        coins._exchangePack.Click();
+        StepFor(1);
+        Assert.Equal((0, false), (PrefsPlayerStats.Gold, coins.IsOpen));
     }
 
     [Fact]

@@ -77,4 +77,27 @@ public sealed class ItemTests : EngineTest
         state.CountVideo(12601, 3600);
         Assert.Equal((12601L, 1), (state.Time, state.Count));
     }
+
+    [Fact]
+    public void The_older_formats_find_their_case_and_flags()
+    {
+        Assets.Add("Old/origin_case", () => new InventoryItemDefiniton());
+        var origin = InventoryManager.Instance.GetInventoryItemDefinition("Origin_Case")!;
+        Assert.Same(origin._caseItem, Assets.Require<InventoryItemDefiniton>("Old/origin_case")._caseItem);
+        Assert.Same(origin.Collection.Background, CollectionResourcesUtility.LoadCollectionBackground(origin.Collection));
+
+        var seenAndWorn = InventoryFlagsUtility.SetNew(InventoryFlagsUtility.SetEquipped(0));
+        Assert.Equal((true, false), (InventoryFlagsUtility.IsEquipped(seenAndWorn), InventoryFlagsUtility.IsNew(seenAndWorn)));
+    }
+
+    [Theory]
+    [InlineData(-0.9f, 10)]
+    [InlineData(0.5f, 9)]
+    [InlineData(15, -5)]
+    public void Gold_stays_whole_and_may_be_overdrawn(float taken, int left)
+    {
+        PrefsPlayerStats.Gold = 10;
+        InventoryManager.Instance.RemoveCurrency(CurrencyId.Gold, taken);
+        Assert.Equal(left, PrefsPlayerStats.Gold);
+    }
 }

@@ -133,11 +133,14 @@ public sealed class WeaponModelTests : EngineTest
         rifle.Initialize(counted.Id);
         rifle.UpdateMaterial();
         Step(4);
-        VideoSettingsManager.Instance.SetAnisoLevel(AnisoLevel.X8);
+        var video = VideoSettingsManager.Instance;
+        var before = video.AnisoLevel;
+        video.SetAnisoLevel(AnisoLevel.X8);
 
         var (inHand, afar) = (manager.GetSkinMaterials(WeaponLodLayers.FpsLodLayer), manager.GetSkinMaterials(WeaponLodLayers.TpsLodLayer));
         Assert.Equal((SkinMaterial("_PBR"), SkinMaterial("_Diffuse")), (inHand[skin.Id], afar[counted.Id]));
         Assert.Equal(8, afar[counted.Id].MainTexture!.AnisoLevel);
+        video.SetAnisoLevel(before);
     }
 
     static string Digits(StatTrackController counter) =>

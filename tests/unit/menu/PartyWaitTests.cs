@@ -16,7 +16,7 @@ public sealed class PartyWaitTests : BackendTest
     static PlayController Play => PlayController.Required;
 
     [Fact]
-    public void Neither_end_of_a_party_waits_for_ever()
+    public void Neither_end_of_a_party_waits_for_ever_or_outlives_the_menu()
     {
         var api = StartServer();
         Finish(api.Register("Анна", Password));
@@ -36,6 +36,15 @@ public sealed class PartyWaitTests : BackendTest
         Play.FindGame("Defuse");
         Assert.Equal("Комната приглашения больше не существует.", FailureAfter(seconds: 0));
         Assert.False(Play.Lobbies.IsHosting);
+
+        var lobbies = Play.Lobbies;
+        lobbies.WatchVeldrixInviteLobby(lobby);
+        Play.Close();
+        StepFor(5, frameTime: 1);
+        Assert.True(lobbies.IsWatchingInvite);
+        Play.SceneObject.Destroy();
+        StepUntil(() => !lobbies.IsWatchingInvite);
+        Assert.Null(ShownDialog);
     }
 
     [Theory]

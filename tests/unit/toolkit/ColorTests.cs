@@ -11,6 +11,15 @@ public sealed class ColorTests : GalleryTest
         Gen.Byte.Array[4].Select(Convert.ToHexString).Sample(hex => Colorist.ColorToHex(Colorist.HexToColor(hex).ToHsv().ToRGB()) == hex);
 
     [Fact]
+    public void Both_ways_to_hsl_agree_and_lead_back() => Gen.Int[1, 254].Array[3].Sample(bytes =>
+    {
+        var color = Color.FromBytes(bytes[0], bytes[1], bytes[2]);
+        var (direct, viaHsv) = (Colorist.RGBtoHSL(color), Colorist.HSVtoHSL(color.ToHsv()));
+        Assert.Equal(direct.s, viaHsv.s, 0.001f);
+        Assert.Equal(Colorist.ColorToHex(color), Colorist.ColorToHex(Colorist.HSLtoHSV(direct).ToRGB().WithAlpha(1)));
+    });
+
+    [Fact]
     public void The_colour_field_keeps_its_hue_through_grey()
     {
         var (field, last) = (Gallery.ColorField, Color.Clear);

@@ -91,4 +91,25 @@ public sealed class DialogTests : GalleryTest
 
         Assert.Equal(["Продать", "hidden", "hidden"], events);
     }
+
+    [Fact]
+    public void A_picture_takes_the_texts_place_and_a_view_inside_can_close_the_dialog()
+    {
+        var dialog = Dialogs.Create("Награда", new Sprite(new Texture(96, 64)));
+        var content = Content.Kit.Button("Забрать").At(Content.Anchor.Top).Add(out ClosingContent view);
+        content.Rect.SetParent(dialog.Transform, keepWorldPose: false);
+        view.SetDialog(dialog);
+        dialog.Show();
+        Step();
+        Assert.Equal((new Vector2(96, 64), false), (dialog._contentImage.RectTransform.Size, dialog._contentText.SceneObject.ActiveSelf));
+
+        Click("Забрать");
+
+        Assert.False(dialog.IsAlive());
+    }
+
+    sealed class ClosingContent : DialogContent
+    {
+        protected override void OnCreate() => this.GetRequireComponent<Button>().Clicked += HideDialog;
+    }
 }

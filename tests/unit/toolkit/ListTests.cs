@@ -95,10 +95,53 @@ public sealed class ListTests : GalleryTest
         Assert.Equal((19, false, "Предметов: 20"), (picked, Grid._nextButton.Interactable, Grid._itemsCounter.Value));
     }
 
+    [Fact]
+    public void Edits_of_a_list_keep_its_position_while_the_content_still_reaches_it()
+    {
+        List.SetContent(Enumerable.Range(0, 50));
+        ScrollTo(22);
+
+        List.InsertContent(-1, 0);
+        Assert.Equal(19, FirstShown());
+        List.ReplaceContent(Enumerable.Range(100, 40));
+        Assert.Equal(120, FirstShown());
+        List.ReplaceContent([7]);
+        List.AddContent([8]);
+        Assert.Equal((7, 2), (FirstShown(), List.GetViews().Count(row => row.View.IsVisible)));
+
+        int FirstShown() => List.GetViews()[0].Model;
+    }
+
+    [Fact]
+    public void An_eager_grid_loads_once_and_an_item_changed_on_any_page_shows_there()
+    {
+        var source = new AllAtOnce();
+        Grid.Init(source);
+        Grid.Reload();
+
+        Grid.UpdateContent(-1, item => item == 1);
+        Grid.UpdateContent(-2, item => item == Grid.PageCellCount);
+        Assert.True(Shown("-1") is not null && Shown("-2") is null);
+        Click(Grid._nextButton);
+
+        Assert.True(Shown("-2") is not null && source.Loads == 1);
+    }
+
     void ScrollTo(int row)
     {
         Step();
         List.GetComponent<ScrollArea>()!.Offset = row * NumberList.RowPitch;
         Step(2);
+    }
+
+    sealed class AllAtOnce : IEagerAsyncDataProvider<int>
+    {
+        public int Loads { get; private set; }
+
+        public Task<int[]> LoadData()
+        {
+            Loads++;
+            return Task.FromResult<int[]>([.. Enumerable.Range(0, 40)]);
+        }
     }
 }
