@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Korvena.Content;
 
 /// <summary>
@@ -11,6 +13,7 @@ sealed class SoftwareRasteriser(int width, int height)
     readonly Vector4[] _premultiplied = new Vector4[width * height];
     readonly List<Triangle> _triangles = [];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Texture Draw(RenderList list)
     {
         for (int i = 0; i < list.Count; i++) Assemble(list[i], list);
@@ -29,6 +32,7 @@ sealed class SoftwareRasteriser(int width, int height)
         return picture;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Assemble(in RenderItem item, RenderList list)
     {
         var surface = new SoftwareSurface(item.Material, list.Lighting, item.Exposure, list.Viewpoint.Position);
@@ -83,6 +87,7 @@ sealed class SoftwareRasteriser(int width, int height)
         if (triangle.Area != 0f && (facesViewer || triangle.Surface.Material.DoubleSided)) _triangles.Add(triangle);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Fill(Triangle triangle, int bandBottom, int bandTop)
     {
         if (triangle.Max.Y < bandBottom || triangle.Min.Y > bandTop) return;
@@ -100,6 +105,7 @@ sealed class SoftwareRasteriser(int width, int height)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Plot(Triangle triangle, Vector3 shares, int index)
     {
         var (a, b, c, material) = (triangle.A, triangle.B, triangle.C, triangle.Surface.Material);

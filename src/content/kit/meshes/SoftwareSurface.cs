@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Korvena.Content;
 
 /// <summary>What is blended across a triangle. The coordinates are the texture's in x and y and the lightmap's in z and w.</summary>
@@ -13,6 +15,7 @@ readonly record struct SurfacePoint(Vector3 Position, Vector3 Normal, Vector4 Co
 /// <summary>A material under a lighting, as the <see cref="SoftwareRasteriser"/> shades it.</summary>
 sealed record SoftwareSurface(Material Material, Lighting Lighting, Exposure Exposure, Vector3 Eye)
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector4 ColorAt(in SurfacePoint point)
     {
         var color = point.Color * Material.Color.Rgba;
@@ -29,6 +32,7 @@ sealed record SoftwareSurface(Material Material, Lighting Lighting, Exposure Exp
         return new Vector4(Vector3.Lerp(shaded, Lighting.FogColor.Rgb, Material.Fogged ? fog : 0f), color.W);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Vector3 Lit(Vector3 albedo, in SurfacePoint point)
     {
         var (normal, toEye) = (point.Normal.Normalized, (Eye - point.Position).Normalized);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Korvena.Content;
 
 /// <summary>
@@ -22,6 +24,7 @@ public static class Noise
     public static float Smooth(Vector2 uv, int cells, int seed = 0) => Smooth(uv, (cells, cells), seed);
 
     /// <summary>Unequal cell counts give streaks: wood grain, brushed metal, rain stains.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Smooth(Vector2 uv, (int X, int Y) cells, int seed = 0)
     {
         var point = uv * new Vector2(cells.X, cells.Y);
@@ -37,6 +40,7 @@ public static class Noise
     public static float Fractal(Vector2 uv, int cells, int octaves = 4, int seed = 0) => Fractal(uv, (cells, cells), octaves, seed);
 
     /// <summary>Layers of ever finer and fainter noise; mostly within 0.25..0.75.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Fractal(Vector2 uv, (int X, int Y) cells, int octaves = 4, int seed = 0)
     {
         float sum = 0f, total = 0f;
@@ -53,6 +57,7 @@ public static class Noise
     }
 
     /// <summary>Cobbles, cracks, scales.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static NoiseCell Cells(Vector2 uv, int cells, int seed = 0, float disorder = 0.9f)
     {
         var point = uv * cells;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Korvena.Content;
 
 /// <summary>Paints a lighting's graded sky with a sun and clouds.</summary>
@@ -22,6 +24,7 @@ public static class SkyPainter
         return lighting with { Panorama = panorama };
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Color Paint(Lighting lighting, Vector3 direction, float cover, int seed)
     {
         var sky = lighting.SkyAt(direction);

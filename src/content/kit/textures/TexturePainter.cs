@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Korvena.Content;
 
 /// <summary>
@@ -103,6 +105,7 @@ public sealed class TexturePainter(int width, int height, bool tiles = false)
         return new Texture(width, height, () => Paint(layers)) { Mipmaps = mipmaps, Wrap = Wrap }.PaintedAhead();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Vector4 Over(Vector4 below, Vector4 above)
     {
         float alpha = above.W + below.W * (1f - above.W);
@@ -112,6 +115,7 @@ public sealed class TexturePainter(int width, int height, bool tiles = false)
     static Rect Around(Vector2[] points, float margin) =>
         Rect.FromMinMax(points.Aggregate(Vector2.Min) - new Vector2(margin), points.Aggregate(Vector2.Max) + new Vector2(margin));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float DistanceToPath(Vector2 point, Vector2[] path)
     {
         float nearest = float.MaxValue;
@@ -137,6 +141,7 @@ public sealed class TexturePainter(int width, int height, bool tiles = false)
         return inside;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Color32[] Paint(Action<Vector4[]>[] layers)
     {
         var canvas = new Vector4[width * height];

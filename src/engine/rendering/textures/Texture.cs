@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Korvena.Engine;
 
 public enum TextureFilter { Smooth, Point }
@@ -114,6 +116,7 @@ public class Texture : Asset
     }
 
     /// <summary>The bilinearly filtered colour at a texture coordinate.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector4 Sample(Vector2 uv)
     {
         float x = uv.X * Width - 0.5f, y = uv.Y * Height - 0.5f;
@@ -124,6 +127,7 @@ public class Texture : Asset
     }
 
     /// <summary>A copy of half the width and height. Transparent pixels lend the average none of their colour.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Texture Halved()
     {
         var half = new Texture(Math.Max(1, Width / 2), Math.Max(1, Height / 2)) { Filter = Filter, Wrap = Wrap, Mipmaps = Mipmaps };
