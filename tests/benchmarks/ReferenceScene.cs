@@ -70,7 +70,8 @@ sealed class ReferenceScene
         var (sine, cosine) = MathF.SinCos(_frame++ * 0.05f);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
-        Raylib.BeginMode3D(new Camera3D(new Vector3(sine * 42, 14, cosine * 42), Vector3.Zero, Vector3.UnitY, 60, CameraProjection.Perspective));
+        Raylib.BeginMode3D(new Camera3D(new Vector3(sine * 42, 14, cosine * 42), Vector3.Zero,
+            Vector3.UnitY, 60, CameraProjection.Perspective));
         foreach (var (mesh, place) in _objects) Raylib.DrawMesh(mesh, _material, place);
         Raylib.EndMode3D();
         Raylib.EndDrawing();

@@ -43,7 +43,8 @@ public static class Assets
     internal static void Reset() => Entries.Clear();
 
     static bool IsWithin(string path, string folder) =>
-        folder.Length == 0 || (path.StartsWith(folder, StringComparison.OrdinalIgnoreCase) && (path.Length == folder.Length || path[folder.Length] == '/'));
+        folder.Length == 0 || (path.StartsWith(folder, StringComparison.OrdinalIgnoreCase)
+            && (path.Length == folder.Length || path[folder.Length] == '/'));
 
     static IEnumerable<T> At<T>(string path) where T : class =>
         Entries.TryGetValue(path, out var entries) ? entries.Select(entry => entry.As<T>()).OfType<T>() : [];

@@ -40,7 +40,9 @@ public static class Application
     /// <summary>The program ends after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 
-    /// <summary>Hands back to the system what a big load left behind. It stops the game for a moment, so it is for waiting screens.</summary>
+    /// <summary>
+    /// Hands back to the system what a big load left behind. It stops the game for a moment, so it is for waiting screens.
+    /// </summary>
     public static void ReleaseUnusedMemory()
     {
         // Without a window nothing big was made.

@@ -72,7 +72,8 @@ public sealed class TouchPlaytests : ModePlaytest
         yield return Hands.Until(() =>
         {
             Press(LookFinger, thumb += Vector2.UnitX * 200 * Time.Delta);
-            return Vector3.Distance(feet, Body.Feet) > 1 && Maths.DeltaAngle(yaw, Body.Self.Transform.EulerAngles.Y) > 15 && Gun.MagazineCapacity < rounds - 2;
+            return Vector3.Distance(feet, Body.Feet) > 1 && Maths.DeltaAngle(yaw, Body.Self.Transform.EulerAngles.Y) > 15
+                && Gun.MagazineCapacity < rounds - 2;
         }, 10, "moving, turning and firing");
         Lift(LookFinger, thumb);
         Lift(FireFinger, FireSpot);
