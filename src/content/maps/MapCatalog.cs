@@ -10,6 +10,8 @@ public static class MapCatalog
 
     public static IReadOnlyList<MapSolid> SolidsOf(string map) => PlanOf(map).Solids;
 
+    public static IReadOnlyList<Bounds> BombSitesOf(string map) => [.. PlanOf(map).Sites.Select(site => site.Box)];
+
     internal static MapPlan PlanOf(string map) => Designs.FirstOrDefault(design => design.Name == map)?.Plan()
         ?? throw new ArgumentException($"There is no map named {map}.", nameof(map));
 }

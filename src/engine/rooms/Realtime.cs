@@ -176,7 +176,10 @@ public static class Realtime
     /// <summary>Takes an object from the pool for the room itself. Its view id is the same on every client, every time.</summary>
     public static SceneObject InstantiateSceneObject(
         string template, Vector3 position, Quaternion rotation, byte group = 0, object?[]? data = null) =>
-        Spawn(template, ViewRegistry.FixedId(template), position, rotation, group, data);
+        Spawn(template, SceneViewIdOf(template), position, rotation, group, data);
+
+    /// <summary>The view id of a template's scene object, on every client. Needs no room.</summary>
+    public static int SceneViewIdOf(string template) => ViewRegistry.FixedId(template);
 
     public static void Destroy(SceneObject sceneObject)
     {

@@ -7,6 +7,7 @@ static class ClientMessage
 {
     const float WorldLimit = 1e6f;
     const int MaxEventArguments = 8;
+    const int MaxMethodLength = 64;
 
     /// <summary>The message as its record, or null when it is malformed.</summary>
     public static object? Read(ReadOnlySpan<byte> json)
@@ -47,6 +48,7 @@ static class ClientMessage
         RealtimeFireMessage shot =>
             shot.rays.All(ray => ray is not null) && RaysOf(shot).All(ray => IsInWorld(ray.Origin) && IsInWorld(ray.Direction)),
         RealtimeGameEventMessage call => call.args.Length <= MaxEventArguments && call.args.Length == call.argTypes.Length
+            && call.method.Length <= MaxMethodLength && PlayerText.IsPlain(call.method)
             && call.args.Concat(call.argTypes).All(text => text is not null),
         _ => true,
     };

@@ -10,8 +10,7 @@ sealed class Connection(WebSocket socket, TimeProvider clock)
     const int OutboxCapacity = 2048;
 
     // An honest client sends some forty messages a second, and a few seconds' worth at once after a stall.
-    const double MessagesPerSecond = 200;
-    const double MessageBurst = 400;
+    readonly Allowance _messages = new(burst: 400, perSecond: 200);
 
     // Handing a message to an idle socket never blocks, so it is done on the spot rather than on another thread.
     readonly Channel<byte[]> _outbox = Channel.CreateBounded<byte[]>(
@@ -19,8 +18,7 @@ sealed class Connection(WebSocket socket, TimeProvider clock)
 
     readonly CancellationTokenSource _dropped = new();
     readonly byte[] _inbox = new byte[Envelope.MaxBytes + 1];
-    double _allowance = MessageBurst;
-    long _lastMessage = clock.GetTimestamp();
+    readonly long _openedAt = clock.GetTimestamp();
 
     public void Send(byte[] envelope)
     {
@@ -61,7 +59,7 @@ sealed class Connection(WebSocket socket, TimeProvider clock)
                 length += part.Count;
                 if (part.MessageType != WebSocketMessageType.Text || length > Envelope.MaxBytes) break;
                 if (!part.EndOfMessage) continue;
-                if (IsFlooding()) break;
+                if (!_messages.TryUse(clock.GetElapsedTime(_openedAt).TotalSeconds)) break;
                 return _inbox.AsMemory(0, length);
             }
 
@@ -75,12 +73,4 @@ sealed class Connection(WebSocket socket, TimeProvider clock)
 
     static bool IsLost(Exception failure) =>
         failure is WebSocketException or OperationCanceledException or IOException or ObjectDisposedException;
-
-    bool IsFlooding()
-    {
-        var now = clock.GetTimestamp();
-        _allowance = Math.Min(_allowance + clock.GetElapsedTime(_lastMessage, now).TotalSeconds * MessagesPerSecond, MessageBurst) - 1;
-        _lastMessage = now;
-        return _allowance < 0;
-    }
 }

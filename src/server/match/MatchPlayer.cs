@@ -13,19 +13,32 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
     const double ShortestIntervalShare = 0.8;
     const double ShotBacklog = 0.5;
 
+    // Arms' length and the way between two states; and the time in which a player does not know yet that they are dead.
+    const float Reach = 5;
+    const double DyingMoment = 2;
+
+    // Each one has every client build the player's avatar anew.
+    readonly Allowance _teamChanges = new(burst: 6, perSecond: 1);
     readonly Dictionary<WeaponId, double> _readyAt = [];
     bool _awaitsFirstState;
     double _protectedUntil;
+    double _lastAliveAt = double.NegativeInfinity;
 
     public Account Account => account;
     public int ActorId => actorId;
     public Connection Connection => connection;
     public PoseTrail Trail { get; } = new();
+    public Allowance ChatLines { get; } = new(burst: 10, perSecond: 1);
+    public Allowance Throws { get; } = new(burst: 4, perSecond: 2);
     public Team Team { get; private set; } = team;
     public int Health { get; private set; }
     public int Armor { get; private set; }
     public bool HasHelmet { get; private set; }
     public bool HasSpawned { get; private set; }
+    public bool HasLeft { get; set; }
+
+    /// <summary>A round has begun that the player has not spawned for yet.</summary>
+    public bool IsInLastRound { get; set; }
 
     public bool IsAuthority => actorId == AuthorityActorId;
     public bool IsAlive => Health > 0;
@@ -34,6 +47,10 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
 
     public bool IsProtected(double now) => now < _protectedUntil;
 
+    /// <summary>Whether, as far as they can know, the player is alive in this round and has the point within reach.</summary>
+    public bool CouldActAt(Vector3 point, double now) =>
+        !IsInLastRound && (IsAlive || now - _lastAliveAt < DyingMoment) && Vector3.Distance(point, Body.Eyes(Pose)) <= Reach;
+
     public void Respawn(RealtimeRespawnMessage spawn, ModeRules mode, double now)
     {
         Health = mode.GetHealth(Team);
@@ -41,13 +58,14 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
         HasHelmet = spawn.hasHelmet;
         HasSpawned = _awaitsFirstState = true;
         _protectedUntil = now + mode.UntouchableDuration;
-        _readyAt.Clear();
+        IsInLastRound = false;
+        _lastAliveAt = now;
         Trail.Restart(new Pose(new(spawn.x, spawn.y, spawn.z), spawn.yaw, Pose.Idle), now);
     }
 
     public void Follow(RealtimeStateMessage state, ModeRules mode, double now)
     {
-        if (state.teamId is (int)Team.Tr or (int)Team.Ct && state.teamId != (int)Team)
+        if (state.teamId is (int)Team.Tr or (int)Team.Ct && state.teamId != (int)Team && _teamChanges.TryUse(now))
         {
             Team = (Team)state.teamId;
             // A respawn names no team, so one that came with a change of team got the old team's health.
@@ -55,6 +73,7 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
         }
 
         _awaitsFirstState = false;
+        if (IsAlive) _lastAliveAt = now;
         if (state.health <= 0) (Health, Armor) = (0, 0);
         Trail.Add(new Pose(new(state.x, state.y, state.z), state.yaw, state.movementState), now);
     }

@@ -4,22 +4,25 @@ namespace Korvena.Server;
 sealed class MatchRoom
 {
     const int MaxChatLength = 256;
+    // A respawn that was sent while a round was starting may arrive this long after it went live.
+    const double LateRespawnSeconds = 2;
+
     static readonly TimeSpan HangUpPatience = TimeSpan.FromSeconds(10);
 
     readonly Lock _gate = new();
     readonly List<MatchPlayer> _players = [];
-    readonly RoomState _state = new();
-    readonly HatHistory _hat = new();
-    readonly DropNumbers _drops = new();
+    readonly Dictionary<Account, Allowance> _joins = [];
+    readonly RoomState _state;
     readonly string _id;
     readonly string _map;
     readonly ModeRules _mode;
     readonly Referee _referee;
-    readonly Explosives _explosives;
+    readonly EventJudge _judge;
     readonly TimeProvider _clock;
     readonly long _openedAt;
     readonly Action<Account> _payForKill;
     int _lastActorId;
+    double _phaseSince;
     volatile bool _finished;
 
     public MatchRoom(string id, ModeRules mode, string map, Terrain terrain, TimeProvider clock, Action<Account> payForKill)
@@ -28,7 +31,8 @@ sealed class MatchRoom
         _openedAt = clock.GetTimestamp();
         var arsenal = new Arsenal(mode);
         _referee = new Referee(mode, arsenal, terrain, _players);
-        _explosives = new Explosives(arsenal, _referee);
+        _state = new RoomState(new RoomStateRules(mode, map));
+        _judge = new EventJudge(mode, arsenal, terrain, _referee, _state);
     }
 
     /// <summary>The winners are known, or the authority has left: nobody may join any more.</summary>
@@ -41,6 +45,9 @@ sealed class MatchRoom
         lock (_gate)
         {
             if (_finished) throw Refusal.Conflict("Этот матч уже закончился.");
+
+            _joins.TryAdd(account, new Allowance(burst: 15, perSecond: 0.2));
+            if (!_joins[account].TryUse(Now)) throw Refusal.Conflict("Вы слишком часто входите в этот матч.");
 
             var player = new MatchPlayer(account, ++_lastActorId, TeamForNewcomer(), connection);
             Broadcast(Envelope.Of("playerJoined", player.Describe()));
@@ -65,6 +72,7 @@ sealed class MatchRoom
             if (Find(connection) is not { } player) return;
 
             _players.Remove(player);
+            player.HasLeft = true;
             if (player.IsAuthority) EndWithoutAuthority();
             Broadcast(player.Farewell);
         }
@@ -99,24 +107,30 @@ sealed class MatchRoom
 
     void OnRespawn(MatchPlayer sender, RealtimeRespawnMessage spawn)
     {
+        if (IsOutForTheRound(sender)) return;
+
         // Only a client that has spawned is sure to have loaded the manager that these events are for.
         if (!sender.HasSpawned) ReplayHat(sender);
         sender.Respawn(spawn, _mode, Now);
-        _explosives.OnRespawn(sender);
 
         // A fallen Santa comes back as a hunter, but only his next state says so.
         if (_mode.Santa is null || sender.Team != Team.Tr) Broadcast(sender.State());
     }
 
+    // A round gives one life, for as long as there is somebody to fight.
+    bool IsOutForTheRound(MatchPlayer player) =>
+        player is { HasSpawned: true, IsInLastRound: false } && _players.Exists(other => other.Team != player.Team)
+        && (_state.Phase == GameStateIds.BombPlanted || (_state.Phase == GameStateIds.RoundRunning && Now - _phaseSince > LateRespawnSeconds));
+
     void OnChat(MatchPlayer sender, RealtimeChatMessage line)
     {
-        if (string.IsNullOrWhiteSpace(line.text)) return;
+        if (string.IsNullOrWhiteSpace(line.text) || !sender.ChatLines.TryUse(Now)) return;
 
         var envelope = Envelope.Of("chat", new VeldrixRealtimeChat
         {
             playerId = sender.Account.Id,
             name = sender.Account.Name,
-            text = line.text[..Math.Min(line.text.Length, MaxChatLength)],
+            text = PlayerText.OneLine(line.text[..Math.Min(line.text.Length, MaxChatLength)]),
             teamId = (int)sender.Team,
             teamOnly = line.teamOnly,
         });
@@ -128,10 +142,13 @@ sealed class MatchRoom
         var relayed = new RelayedEvent(sender, call);
         if (relayed.Bytes.Length > Envelope.MaxBytes) return;
 
-        if ((_explosives.PrefaceOf(relayed) ?? _drops.Number(relayed)) is { } preface) Broadcast(preface.Bytes);
+        var ruling = _judge.Judge(relayed, Now);
+        if (!ruling.IsRelayed) return;
+
+        if (_judge.Number(relayed) is { } preface) Broadcast(preface.Bytes);
         Broadcast(relayed.Bytes);
-        if (_mode.Santa is not null) _hat.Note(relayed);
-        foreach (var blast in _explosives.Note(relayed, Now)) Announce(blast);
+        if (_mode.Santa is not null) _judge.Hat.Note(relayed);
+        foreach (var blast in ruling.Blasts) Announce(blast);
     }
 
     bool OnRoomState(MatchPlayer authority, RealtimeRoomPropertiesMessage update)
@@ -139,10 +156,19 @@ sealed class MatchRoom
         var previousPhase = _state.Phase;
         if (_state.Merge(update.payload, Now) is not { } table) return false;
 
-        if (_state.Phase >= GameStateIds.Winners) _finished = true;
-        if (_state.Phase == GameStateIds.RoundStarting && previousPhase != _state.Phase) _explosives.StartRound(_players);
+        if (_state.Phase != previousPhase) OnPhaseChanged();
         Broadcast(Envelope.OfRoomState(table), except: authority);
         return true;
+    }
+
+    void OnPhaseChanged()
+    {
+        _phaseSince = Now;
+        if (_state.Phase >= GameStateIds.Winners) _finished = true;
+        if (_state.Phase != GameStateIds.RoundStarting) return;
+
+        _judge.StartRound();
+        foreach (var player in _players) player.IsInLastRound = true;
     }
 
     void Announce(IReadOnlyList<Outcome> outcomes)
@@ -156,13 +182,16 @@ sealed class MatchRoom
 
         foreach (var (shooter, victim, result) in outcomes)
         {
-            if (result.killed && victim!.Account != shooter.Account) _payForKill(shooter.Account);
+            if (!result.killed || victim!.Account == shooter.Account) continue;
+
+            _judge.CountKill(shooter.Account);
+            _payForKill(shooter.Account);
         }
     }
 
     void ReplayHat(MatchPlayer newcomer)
     {
-        foreach (var relayed in _hat.Events)
+        foreach (var relayed in _judge.Hat.Events)
         {
             newcomer.Connection.Send(relayed.Bytes);
             if (HasLeft(relayed.Sender)) newcomer.Connection.Send(relayed.Sender.Farewell);

@@ -68,7 +68,7 @@ sealed class MatchServer(Lobbies lobbies, ServerSurroundings surroundings, Actio
 
     MatchRoom OpenRoom(Lobby lobby)
     {
-        var terrain = _terrains.GetOrAdd(lobby.Map, map => new Terrain(surroundings.SolidsOf(map)));
+        var terrain = _terrains.GetOrAdd(lobby.Map, map => new Terrain(surroundings.SolidsOf(map), surroundings.BombSitesOf(map)));
         return new MatchRoom(lobby.Id, lobby.Mode, lobby.Map, terrain, surroundings.Clock, payForKill);
     }
 }

@@ -1,28 +1,25 @@
 namespace Korvena.Server;
 
 /// <summary>Everything the authority has written so far, kept for those who join later.</summary>
-sealed class RoomState
+sealed class RoomState(RoomStateRules rules)
 {
-    const string PhaseKey = "C2";
-    const string ClockKey = "SWC";
-    const string NextLevelKey = "next_level";
+    const string PhaseKey = VantorRoomExtension.GameStateKey;
+    const string ClockKey = RoomStateRules.ClockKey;
     const int MaxKeys = 256;
 
-    readonly PropertyTable _merged = [];
+    // Each change has every client sweep the map or spawn anew.
+    readonly Allowance _phaseChanges = new(burst: 30, perSecond: 2);
+
+    PropertyTable _merged = [];
     double _clockWrittenAt;
 
     /// <summary>The id of the match's current state.</summary>
-    public int Phase => _merged[PhaseKey] switch
-    {
-        byte id => id,
-        int id => id,
-        _ => GameStateIds.None,
-    };
+    public int Phase => _merged[PhaseKey] as byte? ?? GameStateIds.None;
 
     public static byte[] Finale(string map) =>
-        RoomStateCodec.Encode(new PropertyTable { [PhaseKey] = GameStateIds.GameFinished, [NextLevelKey] = map });
+        RoomStateCodec.Encode(new PropertyTable { [PhaseKey] = GameStateIds.GameFinished, [RoomStateRules.NextLevelKey] = map });
 
-    /// <summary>Takes in an update and gives back its bytes, or null when it is malformed.</summary>
+    /// <summary>Takes in an update and gives back its bytes, or null when it is malformed or breaks the rules.</summary>
     public byte[]? Merge(string payload, double now)
     {
         try
@@ -30,14 +27,14 @@ sealed class RoomState
             var bytes = Convert.FromBase64String(payload);
             if (bytes.Length > RoomStateCodec.MaxBytes) return null;
 
-            foreach (var (key, value) in RoomStateCodec.Decode(bytes))
-            {
-                if (value is null) _merged.Remove(key);
-                else _merged[key] = value;
-                if (key is ClockKey) _clockWrittenAt = now;
-            }
+            var (update, merged) = (RoomStateCodec.Decode(bytes), _merged.Copy());
+            merged.Merge(update);
+            if (merged.Count > MaxKeys || !rules.Allow(update, Phase, merged)) return null;
+            if (!Equals(merged[PhaseKey], _merged[PhaseKey]) && !_phaseChanges.TryUse(now)) return null;
 
-            return _merged.Count <= MaxKeys ? bytes : null;
+            _merged = merged;
+            if (update.ContainsKey(ClockKey)) _clockWrittenAt = now;
+            return bytes;
         }
         catch (Exception failure) when (failure is FormatException or InvalidDataException or IOException)
         {

@@ -90,11 +90,12 @@ public sealed class MatchEventsTests : EngineTest
         manager.TryBeSantaViaServer(1001, From(_guest));
         manager.TryBeSantaViaServer(2001, From(_guest));
         manager.TryBeSantaViaServer(1001, From(_host));
-        manager.SantaClauseDiedViaServer(_host.ActorId, Vector3.One, Quaternion.Identity, Vector3.Down);
+        manager.SantaClauseDiedViaServer(_host.ActorId, Vector3.One, Quaternion.Identity, Vector3.Down, From(_host));
+        manager.SantaClauseDiedViaServer(_guest.ActorId, Vector3.One, Quaternion.Identity, Vector3.Down, From(new RoomPlayer(9, "")));
         Assert.True(manager.IsSantaClause(_guest));
         Assert.Null(SceneObject.FindComponent<DroppedSantaClauseHat>());
 
-        manager.SantaClauseDiedViaServer(_guest.ActorId, Vector3.One, Quaternion.Identity, Vector3.Down);
+        manager.SantaClauseDiedViaServer(_guest.ActorId, Vector3.One, Quaternion.Identity, Vector3.Down, From(_guest));
         Assert.False(manager.IsSantaClausExists);
         Assert.Equal(Vector3.One, SceneObject.FindComponent<DroppedSantaClauseHat>()!.Transform.Position);
     }

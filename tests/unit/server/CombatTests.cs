@@ -172,13 +172,13 @@ public sealed class CombatTests : ServerTest
     {
         Solids.Add(new(new(0, 1.5f, 9), new(4, 3, 0.3f), Quaternion.Identity, SurfaceType.Concrete));
         await Duel("Defuse");
-        await Throw(_teammate);
-        await _shooter.SendRoomState(new() { ["C2"] = GameStateIds.RoundStarting });
-        await Settle(_shooter);
-        await Throw(_target);
+        await Throw(_teammate, new(20, 1, 0));
+        await StartRound();
+        await Throw(_target, Ahead);
         await _teammate.Respawn(new(20, 0, 0));
-        await Throw(_teammate);
-        await Throw(_teammate);
+        await Throw(_teammate, new(20, 1, 0));
+        await Throw(_teammate, new(20, 1, 0));
+        Clock.Advance(2);
         _teammate.HangUp();
         await _shooter.ReceiveThrough(message => message.type == "playerLeft");
 
@@ -205,7 +205,10 @@ public sealed class CombatTests : ServerTest
         }
 
         Assert.Empty(await Verdict("0"));
-        await _target.SendEvent("PlantBombViaServer", "ivf", $"{2 * Realtime.MaxViewIds + 1}", "0,0,9.5", "0");
+        await StartRound();
+        await _target.Respawn(Ahead);
+        await _target.SendEvent("SetInitBomberIsMeViaServer", "ivv", $"{_target.ViewId}", "0,0,0", "0,0,0");
+        await _target.SendEvent("PlantBombViaServer", "ivf", $"{_target.ViewId}", "0,0,9.5", "0");
         await Settle(_target);
 
         var results = await Verdict(defused);
@@ -216,22 +219,22 @@ public sealed class CombatTests : ServerTest
 
     static GunParameters Gun(WeaponId id) => WeaponTable.Get<GunParameters>(id);
 
-    static async Task SendRecord(MatchSocket sender, string method, MessageBase record)
+    async Task StartRound()
     {
-        var writer = new NetworkWriter();
-        record.Serialize(writer);
-        await sender.SendEvent(method, "B", Convert.ToBase64String(writer.ToArray()));
+        await _shooter.SendRoomState(new() { ["C2"] = GameStateIds.RoundStarting });
+        await Settle(_shooter);
     }
 
-    static async Task Throw(MatchSocket thrower)
+    static async Task Throw(MatchSocket thrower, Vector3 from)
     {
-        await SendRecord(thrower, "ThrowGrenadeViaServer", new GrenadeThrowData { WeaponId = WeaponId.GrenadeHE });
+        await thrower.SendRecord("ThrowGrenadeViaServer",
+            new GrenadeThrowData { WeaponId = WeaponId.GrenadeHE, ThrowType = GrenadeThrowType.Far, Position = from });
         await thrower.Drain();
     }
 
     async Task<List<VeldrixRealtimeMessage>> Detonate(int number, Vector3 at)
     {
-        await SendRecord(_shooter, "DetonateViaServer", new GrenadeDetonateData { Ids = [number], Positions = [at] });
+        await _shooter.SendRecord( "DetonateViaServer", new GrenadeDetonateData { Ids = [number], Positions = [at] });
         return await _shooter.Drain();
     }
 

@@ -79,7 +79,7 @@ public sealed class RelayTests : ServerTest
 
         var (seated, searching) = (await SignUp(), await SignUp());
         await seated.Matchmake();
-        await match[0].SendRoomState(new() { ["C2"] = (byte)200 });
+        await match[0].SendRoomState(new() { ["C2"] = (byte)202 });
         await match[0].Drain();
         await AssertTurnedAway(seated, lobby);
         Assert.NotEqual(lobby.id, (await searching.Matchmake()).id);
@@ -122,11 +122,16 @@ public sealed class RelayTests : ServerTest
         [
             (1, "SpawnSantaClauseHat", "0"), (0, "SpawnSantaClauseHat", "0"), (1, "TryBeSanta", ViewOf(2)), (0, "SantaClauseDied", "2"),
             (1, "TryBeSanta", ViewOf(1)), (2, "TryBeSanta", ViewOf(3)), (1, "TryBeSanta", ViewOf(2)), (1, "SantaClauseDied", "2"),
-            (0, "SantaClauseDied", "3"),
+            (1, "SantaClauseDied", "3"), (0, "SantaClauseDied", "3"),
         ];
         foreach (var (sender, method, argument) in story)
         {
-            await match[sender].SendEvent($"{method}ViaServer", "i", argument);
+            await (method switch
+            {
+                "SpawnSantaClauseHat" => match[sender].SendEvent($"{method}ViaServer", "v", "0,0,0"),
+                "TryBeSanta" => match[sender].SendEvent($"{method}ViaServer", "i", argument),
+                _ => match[sender].SendEvent($"{method}ViaServer", "ivqv", argument, "0,0,0", "0,0,0,1", "0,0,1"),
+            });
             await match[sender].Drain();
         }
 

@@ -40,6 +40,12 @@ public sealed class BombRoundTests : RelayedEventTest
         Drop(WeaponId.AKR, Anna, sender: Boris);
         _bomb.FixInactiveBomberViaServer(ViewOf(Anna), Vector3.Up, Vector3.Zero, From(Boris));
         Plant(Anna, sender: Boris);
+        Drop(WeaponId.Bomb, Boris);
+        var gun = new WeaponGenerateData
+        {
+            Ids = [WeaponId.AKR], Positions = [default], Rotations = [default], Velocities = [default], Capacities = [0], MagazineCapacities = [0],
+        };
+        _drops.GenerateViaServer(WeaponWire.ToPayload(gun), From(Boris));
         Assert.Equal((0, false), (_drops.GetDroppedWeapons().Count, _bomb.IsBombPlanted()));
 
         Drop(WeaponId.AKR, Anna);
@@ -69,6 +75,18 @@ public sealed class BombRoundTests : RelayedEventTest
         _drops.ReCreate();
         _bomb.ReCreate();
         Assert.False(_bomb.IsDone() || _bomb.IsBombPlanted() || _bomb.IsBomberInitialized());
+    }
+
+    [Fact]
+    public void One_player_can_leave_only_so_many_guns_lying_and_a_defender_cannot_take_the_bomb()
+    {
+        for (var i = 0; i < 2 * WeaponDropManager.MaxDropsPerPlayer; i++) Drop(WeaponId.AKR, Anna);
+        Drop(WeaponId.AKR, Boris);
+        Drop(WeaponId.Bomb, Anna);
+        Realtime.FindPlayer(Boris)!.SetTeam(Team.Ct);
+        Take(dropId: WeaponDropManager.MaxDropsPerPlayer + 1, Boris);
+
+        Assert.Equal((WeaponDropManager.MaxDropsPerPlayer + 2, 0), (_drops.GetDroppedWeapons().Count, _bomb.BomberId));
     }
 
     [Fact]

@@ -3,6 +3,9 @@ namespace Quorlane.Brackmoor.Game.UI;
 /// <summary>One channel of the match's chat and a field to write to it. It listens only while it is shown.</summary>
 public abstract class ChatChannelView : View
 {
+    // In characters of markup: several times what the kept lines come to.
+    const int MaxContentLength = 20_000;
+
     [Authored] internal Text _contentText = null!;
     [Authored] internal Color _ctColor;
     [Authored] internal Color _trColor;
@@ -58,7 +61,10 @@ public abstract class ChatChannelView : View
 
     void OnMessageReceived(VeldrixChatAuthor author, string message, bool toAll)
     {
-        if (toAll == TargetAll) AppendMessage(author.Name, author.Team, message);
+        if (toAll != TargetAll) return;
+
+        if (_contentText.Value.Length > MaxContentLength) Refresh();
+        else AppendMessage(author.Name, author.Team, message);
     }
 
     void AppendMessage(string author, Team team, string message) =>

@@ -9,6 +9,9 @@ public sealed class GameManager : RoomCallbacks
 
     const string TutorialKey = "tutorial";
 
+    /// <summary>Seconds. The loading screen has no way out, so it does not wait for ever on a host who never starts.</summary>
+    const float HostPatience = 90;
+
     static readonly Log Log = Log.Create(nameof(GameManager));
     static ExitHandler? _exitHandler;
     static PlayerAttr? _playerAttr;
@@ -28,6 +31,8 @@ public sealed class GameManager : RoomCallbacks
 
     public static GameManager Instance => _instance.OrNull() ?? throw new InvalidOperationException("Are you in game?");
     public static bool InGame => _instance.IsAlive();
+
+    static bool IsWaitingForHost => !VeldrixRoomStateSync.IsAuthority && Realtime.CurrentRoom.GetGameStateId() == GameStateIds.None;
 
     /// <summary>Starts the match of the room that the client is in. The handler is called once, when it is over.</summary>
     public static void InitGame(PlayerAttr playerAttr, ExitHandler exitHandler, bool isRankedMatch, bool isRejoining)
@@ -238,10 +243,10 @@ public sealed class GameManager : RoomCallbacks
     IEnumerator WaitForInit()
     {
         ShowProgress(1, $"{LocalizedTerms.LevelLoadingView.InitWaiting} (game state)");
-        while (!MatchRoom.IsLost && !VeldrixRoomStateSync.IsAuthority && Realtime.CurrentRoom.GetGameStateId() == GameStateIds.None)
-            yield return null;
+        var deadline = Time.UnscaledNow + HostPatience;
+        while (!MatchRoom.IsLost && IsWaitingForHost && Time.UnscaledNow < deadline) yield return null;
 
-        if (MatchRoom.IsLost)
+        if (MatchRoom.IsLost || IsWaitingForHost)
         {
             ExitGame("Connection Error");
             yield break;

@@ -10,6 +10,7 @@ namespace Quorlane.Brackmoor.Net;
 public static class VeldrixRpcBridge
 {
     const int MaxArguments = 8;
+    const int MaxLoggedReason = 200;
     const string InvalidVector = "Invalid vector in KORVENA event.";
 
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
@@ -152,6 +153,12 @@ public static class VeldrixRpcBridge
             var values = handler.GetParameters().Select((parameter, i) =>
                 i < arguments.Types.Length ? RequireUsable(Decode(arguments.Types[i], arguments.Values[i], parameter.ParameterType)) : info);
             handler.Invoke(component, BindingFlags.DoNotWrapExceptions, null, [.. values], Invariant);
+        }
+        catch (Exception failure) when (info.Sender is { IsLocal: false })
+        {
+            // Another player can send anything. A fault of ours still shows as an error, on the sender's own client.
+            var reason = failure.Message[..Math.Min(failure.Message.Length, MaxLoggedReason)].ReplaceLineEndings(" ");
+            EngineLog.Warning($"KORVENA event {handler.Name} could not be applied: {failure.GetType().Name}: {reason}");
         }
         catch (Exception failure)
         {

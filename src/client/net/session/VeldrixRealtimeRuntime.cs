@@ -307,6 +307,8 @@ public sealed class VeldrixRealtimeRuntime : Component
         var hitTime = VeldrixMatchClock.GameTime;
         if (victim.IsLocal && PlayerManager.IsInitialized && PlayerManager.Instance.Controller.OrNull() is { } local)
         {
+            // A kill may have crossed our own respawn on the wire, and then the server takes us for alive.
+            if (result.health <= 0 && !victim.IsDead()) local.NetworkController.SubmitDeath();
             local.HitController.ApplyRealtimeHit(shooter, hit, result.damage, result.health, result.armor, hitTime);
             return;
         }

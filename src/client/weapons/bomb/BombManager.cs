@@ -70,6 +70,9 @@ public sealed class BombManager : SceneVantorBehavior<BombManager>
 
     public bool IsBomberPlayer(RoomPlayer player) => _bomberViewId > 0 && player.ActorId == BomberId;
 
+    /// <summary>A client that joined after the bomb was handed out cannot rule anybody out.</summary>
+    public bool MayCarry(RoomPlayer? player) => !_sawRoundStart || (player is not null && IsBomberPlayer(player));
+
     public bool IsBomberMe() => _weaponryController?.VantorView.ViewId == _bomberViewId;
 
     public bool IsSapperMe() => _weaponryController?.VantorView.ViewId == _sapperViewId;
@@ -208,7 +211,7 @@ public sealed class BombManager : SceneVantorBehavior<BombManager>
         Log.Debug(nameof(PlantBombViaServer));
         if (viewId != _bomberViewId && _sawRoundStart)
         {
-            Log.Error($"Invalid bomber, expected {_bomberViewId}, actual {viewId}");
+            Log.Warning($"Invalid bomber, expected {_bomberViewId}, actual {viewId}");
             throw new InvalidOperationException("Invalid bomber");
         }
 
@@ -233,10 +236,12 @@ public sealed class BombManager : SceneVantorBehavior<BombManager>
         }
 
         if (!IsBombPlanted() && _sawRoundStart) throw new InvalidOperationException("Bomb is not planted");
-        if (!IsBombPlanted() || expectedSapperViewId != _sapperViewId || _doneViaServer) return;
+        if (!IsBombPlanted() || expectedSapperViewId != _sapperViewId || IsSapperExists() || _doneViaServer) return;
 
         _sapperViewId = viewId;
-        _defuseDuration = defuseDuration;
+
+        // There is one kit, so a sapper who names another time is not believed.
+        _defuseDuration = ((DefuseKitParameters)WeaponUtility.LoadWeapon(WeaponId.DefuseKit)).DefuseDuration;
         DefuseStartServerTime = info.Timestamp;
         DefuseStartTime = Time.Now;
     }

@@ -10,7 +10,13 @@ public sealed class WeaponDropManager : SceneVantorBehavior<WeaponDropManager>
 {
     public const int PoolSize = 5;
 
+    /// <summary>What one player drops beyond this many lying about is gone, so that nobody can bury the map.</summary>
+    public const int MaxDropsPerPlayer = 24;
+
+    const int AuthorityActorId = 1;
+
     readonly Dictionary<int, WeaponDropController> _droppedWeapons = [];
+    readonly Dictionary<int, RoomPlayer?> _droppers = [];
     WeaponDropPool? _dropPool;
     WeaponryController? _weaponryController;
     int _dropId;
@@ -93,15 +99,15 @@ public sealed class WeaponDropManager : SceneVantorBehavior<WeaponDropManager>
 
         Log.Debug(nameof(DropViaServer));
         if (IsOwnRequest(drop.ViewId)) InProgress = false;
-        DropInternal(drop);
+        DropFor(info.Sender, drop);
         if (LivingWeaponry(drop.ViewId) is not null) DropListener?.OnWeaponDrop(Pool.GetWeaponParameters(drop.WeaponId));
     }
 
     [RemoteCall]
-    public void DropImmediatelyViaServer(byte[] bytes)
+    public void DropImmediatelyViaServer(byte[] bytes, MessageInfo info)
     {
         Log.Debug(nameof(DropImmediatelyViaServer));
-        DropInternal(WeaponWire.FromPayload<WeaponDropData>(bytes));
+        DropFor(info.Sender, WeaponWire.FromPayload<WeaponDropData>(bytes));
     }
 
     [RemoteCall]
@@ -112,6 +118,9 @@ public sealed class WeaponDropManager : SceneVantorBehavior<WeaponDropManager>
 
         Log.Debug($"Execute Take RPC {take.DropId}, owner {ToOwnerId(take.ViewId)}");
         if (IsOwnRequest(take.ViewId)) InProgress = false;
+        if (info.Sender!.GetTeam() == Team.Ct && _droppedWeapons.GetValueOrDefault(take.DropId)?.WeaponId == WeaponId.Bomb) return;
+
+        _droppers.Remove(take.DropId);
         if (!_droppedWeapons.Remove(take.DropId, out var dropped))
         {
             Log.Warning("Dropped weaponDrop not found {0}", take.DropId);
@@ -131,13 +140,17 @@ public sealed class WeaponDropManager : SceneVantorBehavior<WeaponDropManager>
     }
 
     [RemoteCall]
-    public void GenerateViaServer(byte[] bytes)
+    public void GenerateViaServer(byte[] bytes, MessageInfo info)
     {
+        if (!WeaponEventSender.Is(info, AuthorityActorId)) return;
+
         Log.Debug(nameof(GenerateViaServer));
         var data = WeaponWire.FromPayload<WeaponGenerateData>(bytes);
         for (var i = 0; i < data.Ids.Length; i++)
         {
-            DropInternal(new WeaponDropData
+            if (data.Ids[i] == WeaponId.Bomb) continue;
+
+            DropFor(info.Sender, new WeaponDropData
             {
                 WeaponId = data.Ids[i],
                 Position = data.Positions[i],
@@ -167,6 +180,7 @@ public sealed class WeaponDropManager : SceneVantorBehavior<WeaponDropManager>
     {
         foreach (var dropped in _droppedWeapons.Values) Pool.ReturnToPool(dropped);
         _droppedWeapons.Clear();
+        _droppers.Clear();
         _dropId = 0;
         InProgress = false;
         ClearEvent?.Invoke();
@@ -192,6 +206,19 @@ public sealed class WeaponDropManager : SceneVantorBehavior<WeaponDropManager>
     /// <summary>The local player's slots, if he is alive and still has the body that made the request.</summary>
     WeaponryController? LivingWeaponry(int viewId) =>
         _weaponryController?.VantorView.ViewId == viewId && !Realtime.LocalPlayer.IsDead() ? _weaponryController : null;
+
+    void DropFor(RoomPlayer? dropper, WeaponDropData drop)
+    {
+        if (!drop.IsSound || !Pool.Holds(drop.WeaponId)) throw new InvalidDataException("The drop is of no weapon in this match.");
+
+        var isAllowed = drop.WeaponId == WeaponId.Bomb
+            ? !BombManager.IsInitialized || BombManager.Instance.MayCarry(dropper)
+            : _droppers.Values.Count(other => other == dropper) < MaxDropsPerPlayer;
+        if (!isAllowed) return;
+
+        _droppers[_dropId] = dropper;
+        DropInternal(drop);
+    }
 
     void Give(WeaponryController taker, WeaponDropData drop)
     {

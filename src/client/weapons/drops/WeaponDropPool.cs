@@ -21,6 +21,8 @@ public sealed class WeaponDropPool
         Init(poolSize);
     }
 
+    public bool Holds(WeaponId id) => Blueforms.ContainsKey(id);
+
     public WeaponParameters GetWeaponParameters(WeaponId id) => Blueforms[id].Parameters;
 
     public override void ReturnToPool(WeaponDropController dropped)

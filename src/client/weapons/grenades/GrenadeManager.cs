@@ -10,11 +10,14 @@ public sealed class GrenadeManager : SceneVantorBehavior<GrenadeManager>
 {
     const float ShortestPoolDelay = 0.01f;
 
+    /// <summary>The server holds back an announcement that comes too early by its clock, so it is made again.</summary>
+    const float RepeatInterval = 0.4f;
+
     /// <summary>By throw number. Numbers are not sent with a throw: every client counts the throws as they arrive.</summary>
     readonly Dictionary<int, DroppedGrenadeController> _droppedGrenades = [];
 
-    /// <summary>The throws whose detonation this client has not announced yet.</summary>
-    readonly HashSet<int> _indexes = [];
+    /// <summary>The throws that have not gone off, each with the time from which this client may announce it.</summary>
+    readonly Dictionary<int, float> _indexes = [];
 
     readonly HashSet<DroppedGrenadeController> _spentGrenades = [];
     DroppedGrenadePool? _pool;
@@ -45,7 +48,7 @@ public sealed class GrenadeManager : SceneVantorBehavior<GrenadeManager>
         var data = WeaponWire.FromPayload<GrenadeThrowData>(bytes);
         var grenade = _pool!.GetFromPool(data.WeaponId);
         if (_droppedGrenades.Remove(_index, out var stray)) _pool.ReturnToPool(stray);
-        _indexes.Add(_index);
+        _indexes[_index] = 0;
         _droppedGrenades[_index++] = grenade;
 
         grenade.SceneObject.SetActive(true);
@@ -127,13 +130,13 @@ public sealed class GrenadeManager : SceneVantorBehavior<GrenadeManager>
     void AnnounceDueGrenades()
     {
         List<int>? due = null;
-        foreach (var number in _indexes)
+        foreach (var (number, notBefore) in _indexes)
         {
-            if (_droppedGrenades[number].IsTimeToDetonate()) (due ??= []).Add(number);
+            if (Time.Now >= notBefore && _droppedGrenades[number].IsTimeToDetonate()) (due ??= []).Add(number);
         }
         if (due is null) return;
 
-        _indexes.ExceptWith(due);
+        foreach (var number in due) _indexes[number] = Time.Now + RepeatInterval;
         WeaponWire.Send(VantorView, nameof(DetonateViaServer), new GrenadeDetonateData
         {
             Ids = [.. due],

@@ -6,6 +6,8 @@ public sealed class GrenadeDetonateData : MessageBase
     public int[] Ids { get; set; } = [];
     public Vector3[] Positions { get; set; } = [];
 
+    public bool IsSound => Ids.Length == Positions.Length && Array.TrueForAll(Positions, position => position.IsInWorld());
+
     public override void Serialize(NetworkWriter writer)
     {
         writer.WritePackedArray(Ids);

@@ -9,6 +9,9 @@ public sealed class GrenadeThrowData : MessageBase
     public GrenadeThrowType ThrowType { get; set; }
     public float MovementVelocity { get; set; }
 
+    /// <summary>False for values that no throw has, and that physics could not take.</summary>
+    public bool IsSound => Position.IsInWorld() && Direction.IsInWorld() && Enum.IsDefined(ThrowType) && MovementVelocity >= 0;
+
     public override void Serialize(NetworkWriter writer)
     {
         writer.Write((int)WeaponId);

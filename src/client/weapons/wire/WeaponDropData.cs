@@ -3,6 +3,10 @@ namespace Quorlane.Brackmoor.Weapons;
 /// <summary>A weapon that leaves a player: whose it is, how it flies and what is left in it.</summary>
 public sealed class WeaponDropData : MessageBase
 {
+    // Both far above what a throw or a fall gives.
+    const float MaxSpeed = 100;
+    const float MaxSpin = 1000;
+
     public WeaponId WeaponId { get; set; }
     public InventoryId SkinId { get; set; }
     public short OwnerId { get; set; }
@@ -13,6 +17,10 @@ public sealed class WeaponDropData : MessageBase
     public int ViewId { get; set; }
     public short MagazineCapacity { get; set; }
     public short Capacity { get; set; }
+
+    /// <summary>False for values that no drop has, and that physics or a gun could not take.</summary>
+    public bool IsSound => Position.IsInWorld() && Rotation.IsInWorld() && Velocity.Length() <= MaxSpeed
+        && AngularVelocity.Length() <= MaxSpin && MagazineCapacity >= 0 && Capacity >= 0;
 
     public override void Serialize(NetworkWriter writer)
     {

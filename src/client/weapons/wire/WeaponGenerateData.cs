@@ -27,6 +27,8 @@ public sealed class WeaponGenerateData : MessageBase
     public override void Deserialize(NetworkReader reader)
     {
         int count = reader.ReadInt16();
+        if (count < 0) throw new InvalidDataException("The count of weapons is negative.");
+
         Ids = new WeaponId[count];
         Positions = new Vector3[count];
         Rotations = new Vector3[count];

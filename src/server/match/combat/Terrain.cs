@@ -1,8 +1,11 @@
 namespace Korvena.Server;
 
-/// <summary>The solids of one map, as bullets meet them.</summary>
-sealed class Terrain(IEnumerable<MapSolid> solids)
+/// <summary>The solids of one map, as bullets meet them, and its bomb sites.</summary>
+sealed class Terrain(IEnumerable<MapSolid> solids, IReadOnlyList<Bounds> bombSites)
 {
+    // The bomb is planted from inside a site, but may come to rest beyond its edge.
+    const float SiteMargin = 3;
+
     readonly MapSolid[] _solids = [.. solids.Where(solid => !solid.PlayersOnly)];
 
     /// <summary>Where a ray enters and leaves a solid, as distances along it.</summary>
@@ -26,6 +29,8 @@ sealed class Terrain(IEnumerable<MapSolid> solids)
             if (entry >= 0 && entry < exit && entry <= length) yield return new Crossing(entry, Math.Min(exit, length), solid.Surface);
         }
     }
+
+    public bool IsAtBombSite(Vector3 point) => bombSites.Any(site => Vector3.Distance(site.ClosestPoint(point), point) <= SiteMargin);
 
     /// <summary>The penetration power left after the way from one point to another.</summary>
     public float PowerLeft(Vector3 from, Vector3 to, float power) =>

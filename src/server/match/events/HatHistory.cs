@@ -18,10 +18,11 @@ sealed class HatHistory
             case "SpawnSantaClauseHatViaServer" when relayed.Sender.IsAuthority && _spawned is null:
                 (_spawned, _taken, _dropped) = (relayed, null, null);
                 break;
-            case "TryBeSantaViaServer" when Santa is null && relayed.NamesOwnView:
+            case "TryBeSantaViaServer" when _spawned is not null && Santa is null && relayed.NamesOwnView:
                 (_taken, _dropped) = (relayed, null);
                 break;
-            case "SantaClauseDiedViaServer" when Santa is { } santa && relayed.Integer(0) == santa.ActorId:
+            case "SantaClauseDiedViaServer" when Santa is { } santa && relayed.Integer(0) == santa.ActorId
+                && (relayed.Sender == santa || relayed.Sender.IsAuthority):
                 _dropped = relayed;
                 break;
         }

@@ -33,6 +33,17 @@ sealed class RelayedEvent(MatchPlayer sender, RealtimeGameEventMessage call)
         args = [argument.ToString(CultureInfo.InvariantCulture)],
     });
 
+    /// <summary>Whether it is for this view and has exactly these arguments, one tag each, all of which a client can read.</summary>
+    public bool Fits(int viewId, string tags) =>
+        call.targetViewId == viewId && call.args.Length == tags.Length && tags.Index().All(argument => argument.Item switch
+        {
+            'i' => Integer(argument.Index) is not null,
+            'v' => Point(argument.Index) is not null,
+            'f' => Text(argument.Index, "f") is { } number && IsModest(number),
+            'q' => Text(argument.Index, "q")?.Split(',') is { Length: 4 } parts && parts.All(IsModest),
+            var tag => Text(argument.Index, $"{tag}") is not null,
+        });
+
     public bool? Flag(int index) => Text(index, "b") is { } text ? text == "1" : null;
 
     public int? Integer(int index) => int.TryParse(Text(index, "i"), CultureInfo.InvariantCulture, out var value) ? value : null;
@@ -58,7 +69,10 @@ sealed class RelayedEvent(MatchPlayer sender, RealtimeGameEventMessage call)
         }
     }
 
-    static float Number(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : float.NaN;
+    static float Number(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : float.NaN;
+
+    static bool IsModest(string number) => ClientMessage.IsInWorld(new Vector3(Number(number), 0, 0));
 
     string? Text(int index, string tag) => index < call.args.Length && call.argTypes[index] == tag ? call.args[index] : null;
 }

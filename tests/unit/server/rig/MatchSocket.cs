@@ -1,5 +1,6 @@
 using System.Net.WebSockets;
 using System.Text;
+using Korvena.Server;
 
 namespace Korvena.Tests;
 
@@ -16,12 +17,19 @@ sealed class MatchSocket(RestPlayer player, ClientWebSocket socket)
     /// <summary>How the server introduced this player to themselves.</summary>
     public VeldrixRealtimePlayer Self { get; set; } = null!;
 
+    public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(20);
+
+    public int ViewId => Self.actorId * Realtime.MaxViewIds + 1;
+
     public Task Send(object message) => socket.SendAsync(
         Encoding.UTF8.GetBytes(message as string ?? Json.Write(message)), WebSocketMessageType.Text, true, default);
 
     public Task SendEvent(string method, string tags = "", params string[] args) =>
-        Send(new RealtimeGameEventMessage { method = method, targetViewId = 7, argTypes = [.. tags.Select(tag => $"{tag}")],
-            args = args });
+        Send(new RealtimeGameEventMessage { method = method, targetViewId = EventJudge.ViewIdOf(method),
+            argTypes = [.. tags.Select(tag => $"{tag}")], args = args });
+
+    public Task SendRecord(string method, MessageBase record) =>
+        SendEvent(method, "B", Convert.ToBase64String(WeaponWire.ToPayload(record)));
 
     public Task SendRoomState(PropertyTable table) =>
         Send(new RealtimeRoomPropertiesMessage { payload = Convert.ToBase64String(RoomStateCodec.Encode(table)) });
@@ -38,7 +46,7 @@ sealed class MatchSocket(RestPlayer player, ClientWebSocket socket)
     /// <summary>The next envelope, or null once the server has hung up.</summary>
     public async Task<VeldrixRealtimeMessage?> Receive()
     {
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        using var patience = new CancellationTokenSource(Patience);
         try
         {
             for (var length = 0; length < _buffer.Length;)

@@ -18,10 +18,15 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>The solids of every map; fill it before the first player joins.</summary>
     private protected List<MapSolid> Solids { get; } = [];
 
+    private protected static Bounds BombSite { get; } = new(new(0, 1, 10), new(8, 4, 8));
+
     private protected VeldrixServer Server { get; private set; } = null!;
 
     public async Task InitializeAsync() => Server = await VeldrixServer.StartAsync(new IPEndPoint(IPAddress.Loopback, 0), Folder,
-        new ServerSurroundings { Clock = Clock, SolidsOf = _ => Solids, ReportFault = _faults.Enqueue });
+        new ServerSurroundings
+        {
+            Clock = Clock, SolidsOf = _ => Solids, BombSitesOf = _ => [BombSite], ReportFault = _faults.Enqueue,
+        });
 
     public async Task DisposeAsync()
     {

@@ -114,13 +114,14 @@ public sealed class SantaClauseManager : SceneVantorBehavior<SantaClauseManager>
     }
 
     [RemoteCall]
-    internal void SantaClauseDiedViaServer(int santaPlayerId, Vector3 position, Quaternion rotation, Vector3 direction)
+    internal void SantaClauseDiedViaServer(int santaPlayerId, Vector3 position, Quaternion rotation, Vector3 direction, MessageInfo info)
     {
-        // Several clients may report one death.
+        // The Santa reports its own death, and the authority that of a Santa who has left.
+        if (info.Sender?.ActorId != santaPlayerId && !MatchRoom.IsAuthority(info.Sender)) return;
         if (!IsSantaClausExists || santaPlayerId != _santaPlayerId || !position.AllFinite || !direction.AllFinite) return;
 
         _santaPlayerId = NotSet;
-        Hat.Throw(position, rotation, direction);
+        Hat.Throw(position, rotation.LengthSquared() > 0.5f ? Quaternion.Normalize(rotation) : Quaternion.Identity, direction);
     }
 
     /// <summary>A hunter who has died since asking gives the hat straight back.</summary>

@@ -1,0 +1,19 @@
+namespace Korvena.Server;
+
+/// <summary>How often something may be done: <paramref name="burst"/> times at once, and then at a steady rate.</summary>
+sealed class Allowance(double burst, double perSecond)
+{
+    double _used;
+    double _lastAsked;
+
+    /// <param name="now">In seconds, on any clock that does not run backwards.</param>
+    public bool TryUse(double now)
+    {
+        _used = Math.Max(0, _used - (now - _lastAsked) * perSecond);
+        _lastAsked = now;
+        if (_used + 1 > burst) return false;
+
+        _used++;
+        return true;
+    }
+}
