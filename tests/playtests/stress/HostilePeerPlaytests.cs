@@ -161,7 +161,7 @@ public sealed class HostilePeerPlaytests : ModePlaytest
     /// <summary>Under the worst name that the server accepts.</summary>
     async Task<RestPlayer> SignUp()
     {
-        var rogue = new RestPlayer(ServerUrl, VeldrixServer.ReadFingerprint(Data.ServerFolder)!);
+        var rogue = new RestPlayer(ServerUrl, VeldrixServer.ReadFingerprint(Data.Server)!);
         foreach (var name in (string[])[new('W', 5000), "<size=999>big", "two\nlines", "anna\u200b"])
             await Assert.ThrowsAsync<HttpRequestException>(() => rogue.Register(name));
         return await rogue.Register("{0}{9}%s\"\\" + string.Concat(Enumerable.Repeat("😀", 7)));
