@@ -37,6 +37,7 @@ public sealed class FalseEventTests : ServerTest
     {
         await BeginRound();
         await Claim(_bomber);
+        Assert.False(await Passes(_rogue, "NumberNextDrop", "i", "0") || await Passes(_rogue, "Generate", new WeaponGenerateData()));
         Assert.True(await Passes(_bomber, "Drop", new WeaponDropData { WeaponId = WeaponId.Bomb }));
         Assert.True(await Passes(_rogue, "Take", new WeaponTakeData { ViewId = _rogue.ViewId }));
 
