@@ -5,9 +5,6 @@ public sealed record AnimatorState(string Name, Motion? Motion, params AnimatorT
 {
     public int NameHash { get; } = Animator.Hash(Name);
     public float Speed { get; init; } = 1;
-
-    /// <summary>A float parameter that multiplies the speed.</summary>
-    public string? SpeedParameter { get; init; }
 }
 
 /// <summary>Where a layer stands in a state. The normalised time counts on past 1, once per cycle.</summary>

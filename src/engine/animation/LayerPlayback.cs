@@ -98,11 +98,9 @@ sealed class LayerPlayback(Animator animator, AnimatorLayer layer, int index, in
         return null;
     }
 
-    AnimatorStateInfo Describe(AnimatorState state, float time) => new(state.NameHash, time, Length(state), Speed(state));
+    AnimatorStateInfo Describe(AnimatorState state, float time) => new(state.NameHash, time, Length(state), state.Speed);
 
-    float Rate(AnimatorState state) => Speed(state) / Length(state);
-
-    float Speed(AnimatorState state) => state.Speed * (state.SpeedParameter is { } name ? animator.GetFloat(name) : 1);
+    float Rate(AnimatorState state) => state.Speed / Length(state);
 
     float Length(AnimatorState state)
     {

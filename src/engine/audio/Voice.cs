@@ -41,7 +41,7 @@ public sealed class Voice
             if (position >= samples.Length)
             {
                 if (!_loops) break;
-                position -= samples.Length;
+                position %= samples.Length;
             }
 
             var index = (int)position;

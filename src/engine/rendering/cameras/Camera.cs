@@ -31,10 +31,6 @@ public sealed class Camera : Component
 
     [Authored] public float NearClip { get; set; } = 0.1f;
     [Authored] public float FarClip { get; set; } = 500f;
-    [Authored] public bool Orthographic { get; set; }
-
-    /// <summary>Half the height of an orthographic view, in metres.</summary>
-    [Authored] public float OrthographicSize { get; set; } = 5f;
 
     /// <summary>Cameras draw in rising order of depth.</summary>
     [Authored] public float Depth { get; set; }
@@ -62,9 +58,8 @@ public sealed class Camera : Component
         set => _aspect = value;
     }
 
-    public Viewpoint Viewpoint => new(Transform.Position, Transform.Rotation, Orthographic
-        ? Viewpoint.Orthographic(OrthographicSize, Aspect, NearClip, FarClip)
-        : Viewpoint.Perspective(FieldOfView, Aspect, NearClip, FarClip));
+    public Viewpoint Viewpoint =>
+        new(Transform.Position, Transform.Rotation, Viewpoint.Perspective(FieldOfView, Aspect, NearClip, FarClip));
 
     public Frustum Frustum => new(Viewpoint.ViewProjection);
 
@@ -108,6 +103,5 @@ public sealed class Camera : Component
 
     protected override void OnDisable() => Live.Remove(this);
 
-    Vector2 HalfViewAt(float distance) =>
-        new Vector2(Aspect, 1f) * (Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f));
+    Vector2 HalfViewAt(float distance) => new Vector2(Aspect, 1f) * (distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f));
 }

@@ -34,13 +34,7 @@ public sealed record ParticleSettings
     public float Delay { get; init; }
     public bool Loop { get; init; }
 
-    /// <summary>Starts as if it had been running for a whole lifetime.</summary>
-    public bool Prewarm { get; init; }
-
     public bool PlayOnEnable { get; init; }
-
-    /// <summary>Particles move with the emitter, instead of staying where it was when it was played.</summary>
-    public bool FollowsEmitter { get; init; }
 
     /// <summary>Half the opening of the cone they leave in, in degrees: 0 is a line, 90 a hemisphere, 180 a sphere.</summary>
     public Spread Angle { get; init; } = (0f, 25f);
@@ -83,9 +77,6 @@ public sealed record ParticleSettings
 
     /// <summary>The texture as a grid of pictures, counted from the top left. A particle shows one at random.</summary>
     public (int Columns, int Rows) Sheet { get; init; } = (1, 1);
-
-    /// <summary>Run through the sheet's pictures over a particle's life instead.</summary>
-    public bool AnimateSheet { get; init; }
 
     /// <summary>A particle nearer to the camera than this fades out, before it can fill the screen.</summary>
     public float NearFade { get; init; }

@@ -40,7 +40,7 @@ public sealed class Particles : Renderer
             float size = s.Size.Max * (s.SizeOverLife is { } curve ? MathF.Max(curve.Evaluate(0.5f), curve.Evaluate(1f)) + 1f : 1f);
             if (s.Facing == ParticleFacing.Motion) size *= s.Stretch;
             float reach = s.Radius.Max + MathF.Max(-s.Speed.Min, s.Speed.Max) * coast + s.Flutter + size;
-            var cloud = new Bounds(Vector3.Zero, s.Box + new Vector3(reach * 2f)).Transformed(Origin);
+            var cloud = new Bounds(Vector3.Zero, s.Box + new Vector3(reach * 2f)).Transformed(_playedAt);
             var drift = s.Acceleration * fall;
             return new Bounds(cloud.Center + drift / 2f, cloud.Size + Vector3.Abs(drift));
         }
@@ -49,8 +49,6 @@ public sealed class Particles : Renderer
     internal override bool HasContent => Time.Now < _emissionEnd + Settings.Lifetime.Max;
 
     Particles[] Family => _family ??= GetComponentsInChildren<Particles>(includeInactive: true);
-
-    Matrix4x4 Origin => Settings.FollowsEmitter ? Transform.LocalToWorld : _playedAt;
 
     /// <summary>Starts afresh.</summary>
     public void Play()
@@ -90,16 +88,15 @@ public sealed class Particles : Renderer
     {
         float elapsed = Time.Now - _start;
         if (elapsed < 0f) return;
-        var origin = Origin;
         int start = list.BeginQuads();
         if (elapsed < Settings.Lifetime.Max)
         {
-            for (int i = 0; i < Settings.Burst; i++) Draw(list, origin, ~i, elapsed);
+            for (int i = 0; i < Settings.Burst; i++) Draw(list, _playedAt, ~i, elapsed);
         }
 
         int oldest = (int)MathF.Max(0f, MathF.Ceiling((elapsed - Settings.Lifetime.Max) * Settings.Rate));
         float born = (MathF.Min(Time.Now, _emissionEnd) - _start) * Settings.Rate;
-        for (int i = oldest; i < born; i++) Draw(list, origin, i, elapsed - i / Settings.Rate);
+        for (int i = oldest; i < born; i++) Draw(list, _playedAt, i, elapsed - i / Settings.Rate);
         list.EndQuads(start, replacement ?? Material);
     }
 
@@ -107,7 +104,7 @@ public sealed class Particles : Renderer
     {
         _seed = ++_plays * 0x9E3779B9;
         _playedAt = Transform.LocalToWorld;
-        _start = Time.Now + Settings.Delay - (Settings.Prewarm ? Settings.Lifetime.Max : 0f);
+        _start = Time.Now + Settings.Delay;
         _emissionEnd = Settings switch
         {
             { Rate: <= 0f, Burst: <= 0 } => float.NegativeInfinity,
@@ -136,7 +133,7 @@ public sealed class Particles : Renderer
         var (right, up) = Axes(list.Viewpoint, origin, position, velocity, s.Rotation.At(dice.Next()) + s.Spin.At(dice.Next()) * age);
 
         var (columns, rows) = s.Sheet;
-        int picture = (int)((s.AnimateSheet ? life : dice.Next()) * columns * rows);
+        int picture = (int)(dice.Next() * columns * rows);
         var cell = new Vector2(1f / columns, 1f / rows);
         var corner = new Vector2(picture % columns, rows - 1 - picture / columns) * cell;
         list.Quad(position, right * half, up * half, color.ToColor(), corner, corner + cell);

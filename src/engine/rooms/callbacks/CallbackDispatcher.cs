@@ -47,7 +47,7 @@ sealed class CallbackDispatcher
             }
             catch (Exception failure)
             {
-                EngineLog.Exception(failure);
+                EngineLog.Exception(failure, listener);
             }
         }
     }

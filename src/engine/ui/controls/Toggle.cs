@@ -28,7 +28,7 @@ public class Toggle : Selectable, IPointerClickListener
 
     public virtual void OnPointerClick(PointerEvent pointer)
     {
-        if (IsUsable && !(IsOn && Group is { AllowSwitchOff: false })) IsOn = !IsOn;
+        if (IsUsable && !(IsOn && Group is not null)) IsOn = !IsOn;
     }
 
     protected override void OnEnable()

@@ -38,8 +38,6 @@ public class Text : Graphic, IContentSize
     [Authored] public float MinFontSize { get; set => SetAndReflow(ref field, value); } = 10;
     [Authored] public Color? ShadowColor { get; set; }
     [Authored] public Vector2 ShadowOffset { get; set; } = new(1, -1);
-    [Authored] public Color? OutlineColor { get; set; }
-    [Authored] public float OutlineWidth { get; set; } = 1;
 
     /// <summary>The width of the text when nothing wraps.</summary>
     public float PreferredWidth => _preferredWidth ??= MathF.Ceiling(TrySize(FontSize, float.PositiveInfinity).X);
@@ -111,8 +109,6 @@ public class Text : Graphic, IContentSize
         var color = Tinted(Color);
         if (Value.Length == 0 || color.A <= 0) return;
         if (ShadowColor is { } shadow) DrawGlyphs(list, ShadowOffset, shadow, color.A, isBackdrop: true);
-        for (var corner = 0; corner < 4 && OutlineColor is { } outline; corner++)
-            DrawGlyphs(list, new Vector2(corner % 2 * 2 - 1, corner / 2 * 2 - 1) * OutlineWidth, outline, color.A, isBackdrop: true);
         DrawGlyphs(list, Vector2.Zero, color, 1, isBackdrop: false);
     }
 
