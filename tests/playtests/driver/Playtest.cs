@@ -71,6 +71,15 @@ public abstract class Playtest : IDisposable
             client.Until(() => Body.State is GameStateIds.Running or GameStateIds.RoundRunning && Body.IsAlive && Body.InHand is not null));
     }
 
+    /// <summary>Begins a hunt in which this client is Santa. Left to itself, the hat may fall at anybody's feet.</summary>
+    protected static void BeginHunt(GameClient authority, GameClient santa, Vector3 whereNobodySpawns)
+    {
+        authority.Do(() => SantaClauseManager.Instance.SpawnSantaClauseHat(whereNobodySpawns + Vector3.Up));
+        BeginFight(authority, santa);
+        santa.StandAt(whereNobodySpawns);
+        santa.Until(() => Body.Me.GetTeam() == Team.Tr && Body.IsAlive && Body.InHand?.WeaponId == WeaponId.GrenadeSnowball);
+    }
+
     /// <summary>Runs the same steps on several clients at once.</summary>
     protected static void Together(IEnumerable<GameClient> clients, Action<GameClient> steps) =>
         Task.WhenAll(clients.Select(client => Task.Factory.StartNew(() => steps(client), TaskCreationOptions.LongRunning)))

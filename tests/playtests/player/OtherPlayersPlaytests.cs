@@ -105,15 +105,7 @@ public class OtherPlayersPlaytests : Playtest
     {
         var (anna, boris) = (Launch("anna", Window, MatchSteps.Brisk), Launch("boris", setUp: MatchSteps.Brisk));
         Gather("SantaClause", Map, anna, boris);
-        BeginFight(anna, boris);
-
-        boris.Until(() => SantaClauseManager.Instance.IsHatSpawned);
-        boris.Until(() =>
-        {
-            if (SceneObject.FindComponent<DroppedSantaClauseHat>() is { } hat && Body.IsAlive)
-                Body.Self.Transform.Position = hat.Transform.Position;
-            return Body.Me.GetTeam() == Team.Tr && Body.IsAlive;
-        });
+        BeginHunt(anna, santa: boris, MapRoutes.Of(Map).SiteOf(BombSiteType.A));
         var (near, far) = Street;
         var close = Vector3.Lerp(near, far, 0.35f);
         anna.StandAt(near);

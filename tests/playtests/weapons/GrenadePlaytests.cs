@@ -42,13 +42,7 @@ public sealed class GrenadePlaytests : WeaponPlaytest
     {
         var (anna, boris) = (Arrive("anna"), Arrive("boris"));
         Gather(GameModeIds.SantaClause, Map, anna, boris);
-        BeginFight(anna, boris);
-        boris.Until(() =>
-        {
-            if (SceneObject.FindComponent<DroppedSantaClauseHat>() is { } hat && Body.IsAlive)
-                Body.Self.Transform.Position = hat.Transform.Position;
-            return Body.InHand?.WeaponId == WeaponId.GrenadeSnowball;
-        });
+        BeginHunt(anna, santa: boris, Harbour.SiteOf(BombSiteType.A));
 
         Together([anna, boris], client => client.UntilVulnerable());
         Line((boris, Street), (anna, Street + Vector3.Forward * 6));
