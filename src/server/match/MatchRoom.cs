@@ -167,7 +167,7 @@ sealed class MatchRoom
         if (_state.Phase >= GameStateIds.Winners) _finished = true;
         if (_state.Phase != GameStateIds.RoundStarting) return;
 
-        _judge.StartRound();
+        _judge.StartRound(Now);
         foreach (var player in _players) player.IsInLastRound = true;
     }
 

@@ -16,6 +16,9 @@ sealed class RoomState(RoomStateRules rules)
     /// <summary>The id of the match's current state.</summary>
     public int Phase => _merged[PhaseKey] as byte? ?? GameStateIds.None;
 
+    /// <summary>The actor who is to start the round with the bomb.</summary>
+    public int? ChosenBomber => _merged[BombVantorExtension.BombProp] as int?;
+
     public static byte[] Finale(string map) =>
         RoomStateCodec.Encode(new PropertyTable { [PhaseKey] = GameStateIds.GameFinished, [RoomStateRules.NextLevelKey] = map });
 

@@ -221,7 +221,7 @@ public sealed class CombatTests : ServerTest
 
     async Task StartRound()
     {
-        await _shooter.SendRoomState(new() { ["C2"] = GameStateIds.RoundStarting });
+        await _shooter.SendRoomState(new() { ["C2"] = GameStateIds.RoundStarting, ["bomberId"] = 2 });
         await Settle(_shooter);
     }
 

@@ -13,6 +13,8 @@ public sealed class FalseEventTests : ServerTest
     public async Task Only_the_carrier_plants_at_a_site_and_a_guests_verdict_waits_for_the_clock()
     {
         await BeginRound();
+        Assert.False(await Claim(_rogue));
+        Clock.Advance(3);
         Assert.False(await Claim(_sapper));
         Assert.True(await Claim(_bomber));
         Assert.False(await Claim(_rogue));
@@ -117,7 +119,7 @@ public sealed class FalseEventTests : ServerTest
     {
         var match = await Match(4, "Defuse");
         (_host, _bomber, _sapper, _rogue) = (match[0], match[1], match[2], match[3]);
-        await _host.SendRoomState(new() { ["C2"] = GameStateIds.RoundStarting });
+        await _host.SendRoomState(new() { ["C2"] = GameStateIds.RoundStarting, ["bomberId"] = 2 });
         await Settle(_host);
         foreach (var player in match) await player.Respawn(Site);
         await Settle(match);

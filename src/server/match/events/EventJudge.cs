@@ -6,6 +6,9 @@ namespace Korvena.Server;
 /// </summary>
 sealed class EventJudge(ModeRules mode, Arsenal arsenal, Terrain terrain, Referee referee, RoomState state)
 {
+    // Seconds after which any terrorist may claim a bomb that the chosen one has not.
+    const double ChosenBombersLead = 3;
+
     // An event for another view, or with other arguments, would count here and on no client.
     static readonly Dictionary<string, (int ViewId, string Tags)> Forms = new()
     {
@@ -33,14 +36,16 @@ sealed class EventJudge(ModeRules mode, Arsenal arsenal, Terrain terrain, Refere
     readonly GrenadeWatch _grenades = new(arsenal, referee);
     readonly DropNumbers _drops = new();
     BombWatch _bomb = new(arsenal, terrain, referee);
+    double _roundStartedAt = double.PositiveInfinity;
 
     public HatHistory Hat { get; } = new();
 
     public static int ViewIdOf(string method) => Forms.GetValueOrDefault(method).ViewId;
 
     /// <summary>Clients number throws from 0 in each round, and forget the bomb.</summary>
-    public void StartRound()
+    public void StartRound(double now)
     {
+        _roundStartedAt = now;
         _grenades.Clear();
         _bomb = new(arsenal, terrain, referee);
     }
@@ -66,7 +71,7 @@ sealed class EventJudge(ModeRules mode, Arsenal arsenal, Terrain terrain, Refere
             "DetonateViaServer" => _grenades.Detonate(relayed, now),
             "DropViaServer" or "DropImmediatelyViaServer" => Ruling.If(_bomb.TryDrop(relayed)),
             "TakeViaServer" => Ruling.If(_bomb.TryTake(relayed)),
-            "SetInitBomberIsMeViaServer" => Ruling.If(state.Phase >= GameStateIds.RoundStarting && _bomb.TryClaim(relayed)),
+            "SetInitBomberIsMeViaServer" => Ruling.If(MayClaimBomb(relayed.Sender, now) && _bomb.TryClaim(relayed)),
             "FixInactiveBomberViaServer" => Ruling.If(_bomb.TryRecover(relayed)),
             "PlantBombViaServer" => Ruling.If(_bomb.TryPlant(relayed, now)),
             "StartDefuseViaServer" => Ruling.If(_bomb.TryStartDefuse(relayed, now)),
@@ -78,6 +83,9 @@ sealed class EventJudge(ModeRules mode, Arsenal arsenal, Terrain terrain, Refere
             _ => Ruling.Relayed,
         };
     }
+
+    bool MayClaimBomb(MatchPlayer claimant, double now) =>
+        now - _roundStartedAt >= (claimant.ActorId == state.ChosenBomber ? 0 : ChosenBombersLead);
 
     static (int, string) Form<TService>(string tags) => (Realtime.SceneViewIdOf(typeof(TService).Name), tags);
 }
