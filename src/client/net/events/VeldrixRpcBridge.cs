@@ -157,7 +157,7 @@ public static class VeldrixRpcBridge
         catch (Exception failure) when (info.Sender is { IsLocal: false })
         {
             // Another player can send anything. A fault of ours still shows as an error, on the sender's own client.
-            var reason = failure.Message[..Math.Min(failure.Message.Length, MaxLoggedReason)].ReplaceLineEndings(" ");
+            var reason = string.Concat(failure.Message.Where(letter => !char.IsControl(letter)).Take(MaxLoggedReason));
             EngineLog.Warning($"KORVENA event {handler.Name} could not be applied: {failure.GetType().Name}: {reason}");
         }
         catch (Exception failure)
