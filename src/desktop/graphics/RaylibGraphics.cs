@@ -14,7 +14,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     readonly Dictionary<SurfaceFeatures, SurfaceShader> _shaders = [];
     readonly GpuBuffer _stream = new(holdsIndices: false);
     readonly GpuQuads _quads = new();
-    int _sweptAt;
+    int _sweptAt, _trimmedAt;
 
     /// <summary>The device's name for a texture, uploaded now if need be. Its v axis points up.</summary>
     public uint TextureId(Texture texture) => _textures[texture].Refresh(texture).Id;
@@ -66,6 +66,10 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         _sweptAt = GC.CollectionCount(1);
         _textures.Sweep();
         _meshes.Sweep();
+
+        if (_trimmedAt == GC.CollectionCount(2)) return;
+        _trimmedAt = GC.CollectionCount(2);
+        DriverMemory.Trim();
     }
 
     // Uploading a texture disturbs the bound textures and framebuffer, so all of it is done before the first draw.
