@@ -120,7 +120,8 @@ sealed class MatchRoom
     // A round gives one life, for as long as there is somebody to fight.
     bool IsOutForTheRound(MatchPlayer player) =>
         player is { HasSpawned: true, IsInLastRound: false } && _players.Exists(other => other.Team != player.Team)
-        && (_state.Phase == GameStateIds.BombPlanted || (_state.Phase == GameStateIds.RoundRunning && Now - _phaseSince > LateRespawnSeconds));
+        && (_state.Phase == GameStateIds.BombPlanted
+            || (_state.Phase == GameStateIds.RoundRunning && Now - _phaseSince > LateRespawnSeconds));
 
     void OnChat(MatchPlayer sender, RealtimeChatMessage line)
     {

@@ -23,7 +23,8 @@ sealed class RoomStateRules(ModeRules mode, string map)
         && (after[GameStateKey] is not byte phase || (MayFollow(previousPhase, phase, after) && HasWhatItShows(phase, after)));
 
     static bool MayFollow(int previous, byte phase, PropertyTable state) =>
-        (previous < Winners || phase >= previous) && (previous != NextLevelVoting || phase == previous || state.ContainsKey(NextLevelKey));
+        (previous < Winners || phase >= previous)
+        && (previous != NextLevelVoting || phase == previous || state.ContainsKey(NextLevelKey));
 
     bool HasWhatItShows(byte phase, PropertyTable state) => phase switch
     {
@@ -37,10 +38,12 @@ sealed class RoomStateRules(ModeRules mode, string map)
         _ => false,
     };
 
-    bool HasResult(PropertyTable state) => state.ContainsKey(FinalPlayersKey) && (mode.Santa is not null || state.ContainsKey(FinalWinTeamKey));
+    bool HasResult(PropertyTable state) =>
+        state.ContainsKey(FinalPlayersKey) && (mode.Santa is not null || state.ContainsKey(FinalWinTeamKey));
 
     static bool HasPodium(PropertyTable state) =>
-        state[WinPlayersKey] is int[] places && state[FinalPlayersKey] is PropertyTable players && places.All(actor => players.ContainsKey(actor));
+        state[WinPlayersKey] is int[] places && state[FinalPlayersKey] is PropertyTable players
+        && places.All(actor => players.ContainsKey(actor));
 
     // A key that no client reads may hold anything.
     bool IsReadable(object key, object? value) => key switch

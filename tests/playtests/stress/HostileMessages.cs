@@ -8,7 +8,8 @@ sealed class HostileMessages(int seed, int actorId, string[] profileIds)
     static readonly MethodInfo[] Handlers =
     [
         .. typeof(GameController).Assembly.GetTypes()
-            .SelectMany(type => type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .SelectMany(type => type.GetMethods(
+                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             .Where(method => method.IsDefined(typeof(RemoteCallAttribute))).OrderBy(method => method.Name),
     ];
 
@@ -38,7 +39,8 @@ sealed class HostileMessages(int seed, int actorId, string[] profileIds)
         1 => Spawn,
         2 => new RealtimeFireMessage
         {
-            weaponId = (int)Pick(Weapons), serverTimeMs = long.MinValue, originX = Lair.X, originY = Lair.Y, originZ = Lair.Z, directionY = 1,
+            weaponId = (int)Pick(Weapons), serverTimeMs = long.MinValue,
+            originX = Lair.X, originY = Lair.Y, originZ = Lair.Z, directionY = 1,
         },
         3 or 4 => new RealtimeStateMessage
         {
@@ -61,9 +63,13 @@ sealed class HostileMessages(int seed, int actorId, string[] profileIds)
 
     (string, object)[] RoomValues() =>
     [
-        ("Time", Pick(0, -9e9, 9e9)), ("SWC", Pick(0, -1, 9e9)), ("RoundStartTime", Pick(0, -9e9, 9e9)), ("Round", Pick(0, 1, 999_999)),
-        ("CtScore", Pick(0, 999_999)), ("TrCoLosses", Pick(0, 999_999)), ("MvpPlayer", Pick(Integers)), ("bomberId", Pick(Integers)),
-        ("WinTeam", new PropertyTable { ["team"] = Pick(Team.Tr, Team.Ct), ["mvpPlayer"] = Pick(1, 2, 77), ["mvpCode"] = (byte)_random.Next(5) }),
+        ("Time", Pick(0, -9e9, 9e9)), ("SWC", Pick(0, -1, 9e9)), ("RoundStartTime", Pick(0, -9e9, 9e9)),
+        ("Round", Pick(0, 1, 999_999)), ("CtScore", Pick(0, 999_999)), ("TrCoLosses", Pick(0, 999_999)),
+ ("MvpPlayer", Pick(Integers)), ("bomberId", Pick(Integers)),
+        ("WinTeam", new PropertyTable
+        {
+            ["team"] = Pick(Team.Tr, Team.Ct), ["mvpPlayer"] = Pick(1, 2, 77), ["mvpCode"] = (byte)_random.Next(5),
+        }),
         ("FinalWinTeam", new PropertyTable { ["team"] = (Team)_random.Next(4), ["isDraw"] = Chance(3), ["isGiveUp"] = Chance(2) }),
         ("FinalPlayers", FinalPlayers()), ("WinPlayers", Pick<int[]>([1], [2, 2, 2], [9, 1], [77])),
         ("next_levels", new PropertyTable { [0] = "Depot", ["x"] = Pick("Depot", "Harbour") }), ("next_level", Pick("OldTown", "Depot")),
@@ -83,7 +89,8 @@ sealed class HostileMessages(int seed, int actorId, string[] profileIds)
         return players;
     }
 
-    object? Anything() => Pick<object?>(null, true, Pick(Integers), Pick(Numbers), double.NaN, "<b>", new PropertyTable(), Team.Ct);
+    object? Anything() =>
+        Pick<object?>(null, true, Pick(Integers), Pick(Numbers), double.NaN, "<b>", new PropertyTable(), Team.Ct);
 
     RealtimeGameEventMessage Event(MethodInfo handler)
     {
@@ -120,20 +127,26 @@ sealed class HostileMessages(int seed, int actorId, string[] profileIds)
             WeaponId = Pick(Chance(4) ? Weapons : Grenades), Position = Chance(3) ? Point() : Lair, Direction = Point(),
             ThrowType = (GrenadeThrowType)_random.Next(3), MovementVelocity = Pick(Numbers),
         },
-        nameof(GrenadeManager.DetonateViaServer) => new GrenadeDetonateData { Ids = [_random.Next(4)], Positions = [Chance(2) ? Point() : Lair] },
-        nameof(WeaponDropManager.TakeViaServer) => new WeaponTakeData { DropId = Pick(Integers), ViewId = Chance(2) ? OwnView : Pick(Integers) },
+        nameof(GrenadeManager.DetonateViaServer) =>
+            new GrenadeDetonateData { Ids = [_random.Next(4)], Positions = [Chance(2) ? Point() : Lair] },
+        nameof(WeaponDropManager.TakeViaServer) =>
+            new WeaponTakeData { DropId = Pick(Integers), ViewId = Chance(2) ? OwnView : Pick(Integers) },
         nameof(WeaponDropManager.GenerateViaServer) => new WeaponGenerateData
         {
-            Ids = [Pick(Weapons)], Positions = [Point()], Rotations = [Point()], Velocities = [Point()], Capacities = [1], MagazineCapacities = [1],
+            Ids = [Pick(Weapons)], Positions = [Point()], Rotations = [Point()], Velocities = [Point()],
+            Capacities = [1], MagazineCapacities = [1],
         },
         _ => new WeaponDropData
         {
-            WeaponId = Pick(Weapons), SkinId = (InventoryId)Pick(Integers), OwnerId = (short)Pick(Integers), Position = Point(), Rotation = Point(),
-            Velocity = Point(), AngularVelocity = Point(), ViewId = Chance(2) ? OwnView : Pick(Integers), Capacity = (short)Pick(Integers),
+            WeaponId = Pick(Weapons), SkinId = (InventoryId)Pick(Integers), OwnerId = (short)Pick(Integers),
+            Position = Point(), Rotation = Point(), Velocity = Point(), AngularVelocity = Point(),
+            ViewId = Chance(2) ? OwnView : Pick(Integers), Capacity = (short)Pick(Integers),
         },
     };
 
-    Vector3 Point() => Chance(4) ? new(Pick(Numbers), Pick(Numbers), Pick(Numbers)) : new(_random.Next(-30, 30), _random.Next(3), _random.Next(-30, 30));
+    Vector3 Point() => Chance(4)
+        ? new(Pick(Numbers), Pick(Numbers), Pick(Numbers))
+        : new(_random.Next(-30, 30), _random.Next(3), _random.Next(-30, 30));
 
     byte[] Noise() => [.. Enumerable.Range(0, _random.Next(100)).Select(_ => (byte)_random.Next(256))];
 

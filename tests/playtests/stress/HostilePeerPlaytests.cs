@@ -31,13 +31,16 @@ public sealed class HostilePeerPlaytests : ModePlaytest
 
             var socket = await Enter(rogue, mode);
             var hangUp = socket.WaitForHangUp();
-            var messages = new HostileMessages(seed, socket.Self.actorId, honest[0].Ask(() => Realtime.Players.Select(player => player.UserId).ToArray()));
+            var profileIds = honest[0].Ask(() => Realtime.Players.Select(player => player.UserId).ToArray());
+            var messages = new HostileMessages(seed, socket.Self.actorId, profileIds);
             await Bombard(socket, messages, Salvos);
             await socket.SendRoomState(messages.RoomState(GameFinished));
             await Until(honest, heard: socket);
             Assert.All(honest, client => Assert.Equal($"{mode}: {before}", $"{mode}: {client.Ask(Standing)}"));
 
-            await Offend(socket, seed % 2 == 0 ? ["""{"type":"state","x":"NaN"}"""] : Enumerable.Range(0, 5000).Select(_ => messages.Next()));
+            await Offend(socket, seed % 2 == 0
+                ? ["""{"type":"state","x":"NaN"}"""]
+                : Enumerable.Range(0, 5000).Select(_ => messages.Next()));
             await hangUp;
             Together(honest, client => client.Until(() => Realtime.Players.Count == 2));
             AllAgree(before, Standing, honest);
@@ -92,7 +95,8 @@ public sealed class HostilePeerPlaytests : ModePlaytest
     static string Standing() =>
         $"state {Body.State}, {TeamScore()}, " + string.Join("; ", new[] { Body.Player("anna"), Body.Player("boris") }.Select(player =>
             $"{player.GetTeam()} {player.GetHealth()} hp {player.GetKills()}/{player.GetDeath()} ${player.GetMoney()}"
-            + (SantaClauseManager.IsInitialized ? $" hat {SantaClauseManager.Instance.IsSantaClause(player)}" : $" score {player.GetScore()}")))
+            + (SantaClauseManager.IsInitialized ? $" hat {SantaClauseManager.Instance.IsSantaClause(player)}"
+                : $" score {player.GetScore()}")))
         + (BombManager.IsInitialized ? $", bomb at {BombManager.Instance.GetBombPosition():F1} done {BombManager.Instance.IsDone()}" : "");
 
     /// <summary>Starts the fight, and puts into play whatever the mode has to steal.</summary>
@@ -103,7 +107,8 @@ public sealed class HostilePeerPlaytests : ModePlaytest
         else PlantBomb(boris, honest);
         if (mode != GameModeIds.SantaClause) return;
 
-        boris.Until(() => SantaClauseManager.Instance.IsSantaClausExists || SceneObject.FindComponent<DroppedSantaClauseHat>() is { Enabled: false });
+        boris.Until(() => SantaClauseManager.Instance.IsSantaClausExists
+            || SceneObject.FindComponent<DroppedSantaClauseHat>() is { Enabled: false });
         if (boris.Ask(() => SceneObject.FindComponent<DroppedSantaClauseHat>()?.Transform.Position) is { } hat) boris.StandAt(hat);
         Together(honest, client => client.Until(() => Realtime.Players.Any(player => player.GetHealth() == Body.Match.Rules.TrHealth)));
     }
@@ -169,7 +174,10 @@ public sealed class HostilePeerPlaytests : ModePlaytest
 
     static async Task<MatchSocket> Enter(RestPlayer player, string mode)
     {
-        var socket = new MatchSocket(player, await player.Connect(await player.Matchmake(mode, Map))) { Patience = TimeSpan.FromMinutes(3) };
+        var socket = new MatchSocket(player, await player.Connect(await player.Matchmake(mode, Map)))
+        {
+            Patience = TimeSpan.FromMinutes(3),
+        };
         socket.Self = Json.Read<VeldrixMatchSnapshot>((await socket.Receive())!.data)!.self!;
         return socket;
     }

@@ -40,8 +40,10 @@ public sealed class FalseEventTests : ServerTest
         await BeginRound();
         await Claim(_bomber);
         Assert.False(await Passes(_rogue, "NumberNextDrop", "i", "0") || await Passes(_rogue, "Generate", new WeaponGenerateData()));
-        Assert.True(await Passes(_bomber, "Drop", new WeaponDropData { WeaponId = WeaponId.Bomb }));
-        Assert.True(await Passes(_rogue, "Take", new WeaponTakeData { ViewId = _rogue.ViewId }));
+        foreach (var weapon in (WeaponId[])[WeaponId.AKR, WeaponId.Bomb])
+            Assert.True(await Passes(_bomber, "Drop", new WeaponDropData { WeaponId = weapon, ViewId = _bomber.ViewId }));
+        foreach (var (taker, drop) in new[] { (_bomber, 0), (_sapper, 1), (_rogue, 1), (_bomber, 1) })
+            await Passes(taker, "Take", new WeaponTakeData { DropId = drop, ViewId = taker.ViewId });
 
         Assert.Equal((false, true), (await Plant(_bomber, "0,0,10"), await Plant(_rogue, "0,0,10")));
     }
@@ -50,7 +52,8 @@ public sealed class FalseEventTests : ServerTest
     public async Task A_grenade_goes_off_when_and_where_it_can_and_others_speak_only_for_a_silent_thrower()
     {
         await BeginRound();
-        Task<bool> Throw(Vector3 from) => Passes(_bomber, "ThrowGrenade", new GrenadeThrowData { WeaponId = WeaponId.GrenadeHE, Position = from });
+        Task<bool> Throw(Vector3 from) =>
+            Passes(_bomber, "ThrowGrenade", new GrenadeThrowData { WeaponId = WeaponId.GrenadeHE, Position = from });
         Task<bool> Detonate(MatchSocket sender, int number, float x) =>
             Passes(sender, "Detonate", new GrenadeDetonateData { Ids = [number], Positions = [new(x, 20, 10)] });
 
@@ -99,8 +102,9 @@ public sealed class FalseEventTests : ServerTest
 
     public static TheoryData<string, object?> UnreadableStates => new()
     {
-        { "C2", 30 }, { "C2", null }, { "C2", (byte)111 }, { "C2", (byte)22 }, { "C2", (byte)200 }, { "C1", "Depot" }, { "Time", double.NaN },
-        { "SWC", 1e300 }, { "CtScore", "many" }, { "next_level", "../Weapons/AKR" }, { "region", "<size=999>" },
+        { "C2", 30 }, { "C2", null }, { "C2", (byte)111 }, { "C2", (byte)22 }, { "C2", (byte)200 }, { "C1", "Depot" },
+        { "Time", double.NaN }, { "SWC", 1e300 }, { "CtScore", "many" }, { "next_level", "../Weapons/AKR" },
+ { "region", "<size=999>" },
     };
 
     [Theory]

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Quorlane.Brackmoor.Weapons;
 
-/// <summary>The server relays most of what it is sent unread, so each handler checks that an event comes from the one it speaks for.</summary>
+/// <summary>The server relays much unread, so each handler checks that an event comes from the one it speaks for.</summary>
 static class WeaponEventSender
 {
     static readonly Log Log = Log.Create(typeof(WeaponEventSender));

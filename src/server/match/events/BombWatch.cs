@@ -3,51 +3,59 @@ namespace Korvena.Server;
 /// <summary>Follows the bomb through one round. Each step is taken, and is true, only if the event could be an honest one.</summary>
 sealed class BombWatch(Arsenal arsenal, Terrain terrain, Referee referee)
 {
-    // Drops are numbered by the clients alone, so once the bomb has fallen any terrorist who picks something up may have it.
-    readonly HashSet<int> _possibleCarriers = [];
     readonly Dictionary<int, (MatchPlayer Sapper, double Since)> _defuses = [];
     bool _isClaimed;
-    bool _hasFallen;
     bool _isDone;
+    int? _carrier;
+    int? _dropId;
     (Vector3 Position, double Time)? _plant;
 
     public bool TryClaim(RelayedEvent claim)
     {
         if (_isClaimed || !claim.NamesOwnView || claim.Sender.Team != Team.Tr) return false;
 
-        _possibleCarriers.Add(claim.Sender.ActorId);
+        _carrier = claim.Sender.ActorId;
         return _isClaimed = true;
     }
 
-    public bool TryDrop(RelayedEvent relayed) =>
-        relayed.Record<WeaponDropData>(0) is { IsSound: true } drop && (drop.WeaponId != WeaponId.Bomb || TryLetGo(relayed.Sender.ActorId));
+    public bool TryDrop(RelayedEvent relayed, int dropId)
+    {
+        if (relayed.Record<WeaponDropData>(0) is not { IsSound: true } drop) return false;
+
+        // A weapon that is given back at once still names its last holder.
+        if (relayed.Method == nameof(WeaponDropManager.DropViaServer) && !relayed.IsOwnView(drop.ViewId)) return false;
+
+        return drop.WeaponId != WeaponId.Bomb || TryLetGo(relayed.Sender.ActorId, dropId);
+    }
 
     /// <summary>The authority drops the bomb of a carrier who has left.</summary>
-    public bool TryRecover(RelayedEvent relayed) =>
-        relayed.Sender.IsAuthority && TryLetGo(VantorBehavior.ToOwnerId(relayed.Integer(0)!.Value));
+    public bool TryRecover(RelayedEvent relayed, int dropId) =>
+        relayed.Sender.IsAuthority && TryLetGo(VantorBehavior.ToOwnerId(relayed.Integer(0)!.Value), dropId);
 
     public bool TryTake(RelayedEvent relayed)
     {
-        if (!relayed.Sender.HasSpawned) return false;
+        var taker = relayed.Sender;
+        if (!taker.HasSpawned || relayed.Record<WeaponTakeData>(0) is not { } take || !relayed.IsOwnView(take.ViewId)) return false;
 
-        if (_hasFallen && relayed.Sender.Team == Team.Tr) _possibleCarriers.Add(relayed.Sender.ActorId);
+        if (take.DropId == _dropId && taker.Team == Team.Tr) (_carrier, _dropId) = (taker.ActorId, null);
         return true;
     }
 
     public bool TryPlant(RelayedEvent relayed, double now)
     {
         var (planter, position) = (relayed.Sender, relayed.Point(1)!.Value);
-        if (!relayed.NamesOwnView || !_possibleCarriers.Contains(planter.ActorId)) return false;
+        if (!relayed.NamesOwnView || planter.ActorId != _carrier) return false;
         if (!planter.CouldActAt(position, now) || !terrain.IsAtBombSite(position)) return false;
 
-        _plant ??= (position, now);
+        (_plant, _carrier) = ((position, now), null);
         return true;
     }
 
     public bool TryStartDefuse(RelayedEvent relayed, double now)
     {
         var sapper = relayed.Sender;
-        if (_plant is not { } plant || !relayed.NamesOwnView || sapper.Team != Team.Ct || !sapper.CouldActAt(plant.Position, now)) return false;
+        if (_plant is not { } plant || !relayed.NamesOwnView || sapper.Team != Team.Ct) return false;
+        if (!sapper.CouldActAt(plant.Position, now)) return false;
 
         _defuses[sapper.ActorId] = (sapper, now);
         return true;
@@ -72,14 +80,20 @@ sealed class BombWatch(Arsenal arsenal, Terrain terrain, Referee referee)
         if (!isBorneOut && !verdict.Sender.IsAuthority) return Ruling.Withheld;
 
         _isDone = true;
-        return defused ? Ruling.Relayed : new Ruling(IsRelayed: true, new[] { plant.Position }.Select(bomb => referee.ExplodeBomb(bomb, now)));
+        return defused ? Ruling.Relayed : new Ruling(IsRelayed: true, Explode(plant.Position, now));
     }
 
-    bool TryLetGo(int actorId)
+    IEnumerable<IReadOnlyList<Outcome>> Explode(Vector3 position, double now)
     {
-        if (!_possibleCarriers.Remove(actorId)) return false;
+        yield return referee.ExplodeBomb(position, now);
+    }
 
-        return _hasFallen = true;
+    bool TryLetGo(int actorId, int dropId)
+    {
+        if (actorId != _carrier) return false;
+
+        (_carrier, _dropId) = (null, dropId);
+        return true;
     }
 
     bool HasBurntDown(double plantedAt, double now) =>

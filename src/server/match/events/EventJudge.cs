@@ -55,7 +55,7 @@ sealed class EventJudge(ModeRules mode, Arsenal arsenal, Terrain terrain, Refere
     /// <summary>For an event that goes out: the number of its throw or drop, which must reach every client just before it.</summary>
     public RelayedEvent? Number(RelayedEvent relayed) =>
         relayed.Method == nameof(GrenadeManager.ThrowGrenadeViaServer)
-            ? relayed.Companion(nameof(GrenadeManager.NumberNextThrowViaServer), _grenades.LastNumber)
+            ? relayed.Companion<GrenadeManager>(nameof(GrenadeManager.NumberNextThrowViaServer), _grenades.LastNumber)
             : _drops.Number(relayed);
 
     public Ruling Judge(RelayedEvent relayed, double now)
@@ -69,10 +69,10 @@ sealed class EventJudge(ModeRules mode, Arsenal arsenal, Terrain terrain, Refere
             "GenerateViaServer" => Ruling.If(relayed.Sender.IsAuthority),
             "ThrowGrenadeViaServer" => Ruling.If(_grenades.TryThrow(relayed, now)),
             "DetonateViaServer" => _grenades.Detonate(relayed, now),
-            "DropViaServer" or "DropImmediatelyViaServer" => Ruling.If(_bomb.TryDrop(relayed)),
+            "DropViaServer" or "DropImmediatelyViaServer" => Ruling.If(_bomb.TryDrop(relayed, _drops.Next)),
             "TakeViaServer" => Ruling.If(_bomb.TryTake(relayed)),
             "SetInitBomberIsMeViaServer" => Ruling.If(MayClaimBomb(relayed.Sender, now) && _bomb.TryClaim(relayed)),
-            "FixInactiveBomberViaServer" => Ruling.If(_bomb.TryRecover(relayed)),
+            "FixInactiveBomberViaServer" => Ruling.If(_bomb.TryRecover(relayed, _drops.Next)),
             "PlantBombViaServer" => Ruling.If(_bomb.TryPlant(relayed, now)),
             "StartDefuseViaServer" => Ruling.If(_bomb.TryStartDefuse(relayed, now)),
             "BreakDefuseViaServer" => Ruling.If(_bomb.TryBreakDefuse(relayed)),

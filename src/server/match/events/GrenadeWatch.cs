@@ -49,7 +49,8 @@ sealed class GrenadeWatch(Arsenal arsenal, Referee referee)
     {
         foreach (var (number, position) in blasts)
         {
-            if (_flying.Remove(number, out var flight)) yield return referee.ExplodeGrenade(flight.Thrower, flight.Grenade, position, now);
+            if (_flying.Remove(number, out var flight))
+                yield return referee.ExplodeGrenade(flight.Thrower, flight.Grenade, position, now);
         }
     }
 

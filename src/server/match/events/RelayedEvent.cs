@@ -22,12 +22,14 @@ sealed class RelayedEvent(MatchPlayer sender, RealtimeGameEventMessage call)
     });
 
     /// <summary>Whether the first argument is a view of the sender's own.</summary>
-    public bool NamesOwnView => Integer(0) is { } viewId && VantorBehavior.ToOwnerId(viewId) == sender.ActorId;
+    public bool NamesOwnView => Integer(0) is { } viewId && IsOwnView(viewId);
 
-    /// <summary>An event of the server's own making, from the same sender to the same view.</summary>
-    public RelayedEvent Companion(string method, int argument) => new(sender, new RealtimeGameEventMessage
+    public bool IsOwnView(int viewId) => VantorBehavior.ToOwnerId(viewId) == sender.ActorId;
+
+    /// <summary>An event of the server's own making, from the same sender to one of the match's services.</summary>
+    public RelayedEvent Companion<TService>(string method, int argument) => new(sender, new RealtimeGameEventMessage
     {
-        targetViewId = call.targetViewId,
+        targetViewId = Realtime.SceneViewIdOf(typeof(TService).Name),
         method = method,
         argTypes = ["i"],
         args = [argument.ToString(CultureInfo.InvariantCulture)],
