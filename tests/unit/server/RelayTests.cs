@@ -29,7 +29,8 @@ public sealed class RelayTests : ServerTest
         await Task.WhenAll(match.Select(socket => Task.Run(async () =>
         {
             for (var i = 0; i < 50; i++)
-                await socket.Send($$"""{"type":"gameEvent","method":"Any","senderActorId":1,"argTypes":["i"],"args":["{{socket.Self.actorId}}"]}""");
+                await socket.Send(
+                    $$"""{"type":"gameEvent","method":"Any","senderActorId":1,"argTypes":["i"],"args":["{{socket.Self.actorId}}"]}""");
         })));
 
         var seen = await Task.WhenAll(match.Select(socket =>

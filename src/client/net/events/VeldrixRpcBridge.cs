@@ -151,7 +151,9 @@ public static class VeldrixRpcBridge
         try
         {
             var values = handler.GetParameters().Select((parameter, i) =>
-                i < arguments.Types.Length ? RequireUsable(Decode(arguments.Types[i], arguments.Values[i], parameter.ParameterType)) : info);
+                i < arguments.Types.Length
+                    ? RequireUsable(Decode(arguments.Types[i], arguments.Values[i], parameter.ParameterType))
+                    : info);
             handler.Invoke(component, BindingFlags.DoNotWrapExceptions, null, [.. values], Invariant);
         }
         catch (Exception failure) when (info.Sender is { IsLocal: false })

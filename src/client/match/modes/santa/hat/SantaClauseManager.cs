@@ -87,7 +87,9 @@ public sealed class SantaClauseManager : SceneVantorBehavior<SantaClauseManager>
     {
         var head = (Realtime.FindPlayer(_santaPlayerId).FindBody() as AvatarPresence)?.Bones?.Head;
         _avatarHat?.SetActive(head is not null);
-        if (head is not null) _avatarHat?.Transform.SetPose(head.TransformPoint(Settings.HeadOffset), head.Rotation * Quaternion.Euler(Settings.HeadRotation));
+        if (head is not null)
+            _avatarHat?.Transform.SetPose(head.TransformPoint(Settings.HeadOffset),
+                head.Rotation * Quaternion.Euler(Settings.HeadRotation));
     }
 
     [RemoteCall]
