@@ -42,15 +42,32 @@ static class Bursts
 
     public static (Material, ParticleSettings) Dust(Color color, int count = 5, float size = 0.7f, float seconds = 0.8f) => (Cloud, new()
     {
-        Burst = count, Color = color, ColorOverLife = FadeOut, Lifetime = (seconds * 0.6f, seconds), NearFade = 0.6f,
-        Angle = (5, 38), Radius = 0.06f, Speed = (0.8f, 3.6f), Drag = 6, Acceleration = Gravity * 0.04f,
-        Size = (size * 0.6f, size), SizeOverLife = Curve.Linear((0, 0.3f), (0.15f, 0.75f), (1, 1.2f)), Spin = (-50, 50),
+        Burst = count,
+        Color = color,
+        ColorOverLife = FadeOut,
+        Lifetime = (seconds * 0.6f, seconds),
+        NearFade = 0.6f,
+        Angle = (5, 38),
+        Radius = 0.06f,
+        Speed = (0.8f, 3.6f),
+        Drag = 6,
+        Acceleration = Gravity * 0.04f,
+        Size = (size * 0.6f, size),
+        SizeOverLife = Curve.Linear((0, 0.3f), (0.15f, 0.75f), (1, 1.2f)),
+        Spin = (-50, 50),
     });
 
     public static (Material Material, ParticleSettings Settings) Chips(Color color, int count = 10, float size = 0.05f) => (Shard, new()
     {
-        Burst = count, Color = color, OtherColor = color.Shade(0.55f), Lifetime = (0.3f, 0.6f),
-        Angle = (5, 50), Speed = (1.5f, 4.5f), Acceleration = Gravity, Size = (size * 0.4f, size), Spin = (-700, 700),
+        Burst = count,
+        Color = color,
+        OtherColor = color.Shade(0.55f),
+        Lifetime = (0.3f, 0.6f),
+        Angle = (5, 50),
+        Speed = (1.5f, 4.5f),
+        Acceleration = Gravity,
+        Size = (size * 0.4f, size),
+        Spin = (-700, 700),
     });
 
     public static (Material, ParticleSettings) Splinters(Color color) =>
@@ -60,14 +77,26 @@ static class Bursts
 
     public static (Material, ParticleSettings) Sparks(int count, float spread = 70, float scale = 1) => (Ember, new()
     {
-        Burst = count, Color = Color.Hex(0xFFE2A0), OtherColor = Color.Hex(0xFF9030),
-        ColorOverLife = FadeOut, Lifetime = (0.1f * scale, 0.35f * scale),
-        Angle = (0, spread), Speed = (3, 7), Acceleration = Gravity * 0.7f,
-        Size = (0.018f * scale, 0.032f * scale), Facing = ParticleFacing.Motion, Stretch = 6,
+        Burst = count,
+        Color = Color.Hex(0xFFE2A0),
+        OtherColor = Color.Hex(0xFF9030),
+        ColorOverLife = FadeOut,
+        Lifetime = (0.1f * scale, 0.35f * scale),
+        Angle = (0, spread),
+        Speed = (3, 7),
+        Acceleration = Gravity * 0.7f,
+        Size = (0.018f * scale, 0.032f * scale),
+        Facing = ParticleFacing.Motion,
+        Stretch = 6,
     });
 
     public static (Material, ParticleSettings) Glint(float size) => (Ember, new()
     {
-        Burst = 1, Color = Color.Hex(0xFFD48A), Lifetime = 0.06f, Radius = 0.05f, Speed = 0, Size = size,
+        Burst = 1,
+        Color = Color.Hex(0xFFD48A),
+        Lifetime = 0.06f,
+        Radius = 0.05f,
+        Speed = 0,
+        Size = size,
     });
 }

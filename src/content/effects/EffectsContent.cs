@@ -40,7 +40,11 @@ public static class EffectsContent
     {
         EnemyMaterial = new()
         {
-            Shading = Shading.Unlit, Blend = Blend.Alpha, ThroughWalls = true, Fogged = false, Color = Theme.Danger.WithAlpha(0.45f),
+            Shading = Shading.Unlit,
+            Blend = Blend.Alpha,
+            ThroughWalls = true,
+            Fogged = false,
+            Color = Theme.Danger.WithAlpha(0.45f),
         },
     };
 

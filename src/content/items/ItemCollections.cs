@@ -37,7 +37,9 @@ static class ItemCollections
             Assets.Add(background, () => Banner(ColorOf(name)));
             Assets.Add(PathOf(name), () => new CollectionDefinition
             {
-                _collectionId = look.Id, _displayName = look.Title, _image = Emblem(look),
+                _collectionId = look.Id,
+                _displayName = look.Title,
+                _image = Emblem(look),
                 _background = Assets.Require<Texture>(background),
             });
         }

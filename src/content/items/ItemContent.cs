@@ -54,7 +54,9 @@ public static class ItemContent
         };
         definition._caseItem = row.Contents.Length == 0 ? null : new()
         {
-            _collectionEmblem = definition.Collection.Image, _item = definition, _items = [.. row.Contents.Select(Definition)],
+            _collectionEmblem = definition.Collection.Image,
+            _item = definition,
+            _items = [.. row.Contents.Select(Definition)],
         };
         return definition;
     }

@@ -34,8 +34,11 @@ sealed class MapScene(MapDesign design)
 
         SceneObject Add(MapSolid solid, int layer)
         {
-            var box = new SceneObject(solid.Surface.ToString(), parent) { Layer = layer,
-                Tag = SurfaceTypeUtility.GetTag(solid.Surface) };
+            var box = new SceneObject(solid.Surface.ToString(), parent)
+            {
+                Layer = layer,
+                Tag = SurfaceTypeUtility.GetTag(solid.Surface)
+            };
             box.Transform.SetPose(solid.Center, solid.Rotation);
             box.AddComponent<BoxCollider>(collider => collider.Size = solid.Size);
             return box;

@@ -32,13 +32,13 @@ static class AmbienceSounds
 
     static void Add(AmbientType type, float volume, Func<Layer[]> layers) =>
         Cue.Add(EffectsContent.AmbienceEvent(type), () => new Cue(volume, layers()).Exact with
-    {
-        LoopSeconds = Loop,
-        StopOn = "exit",
-        FadeSeconds = 1.2f,
-        Range = (5, 30),
-        LouderWith = type >= AmbientType.LevelDesert ? ("wind", 0.6f) : null,
-    });
+        {
+            LoopSeconds = Loop,
+            StopOn = "exit",
+            FadeSeconds = 1.2f,
+            Range = (5, 30),
+            LouderWith = type >= AmbientType.LevelDesert ? ("wind", 0.6f) : null,
+        });
 
     static Layer[] Steady(Layer layer) => [layer.Swelling(), layer.Swelling().At(Loop / 2)];
     static Layer[] Wind(float hertz) =>

@@ -28,7 +28,7 @@ static class ExplosiveSounds
         Cue.Add(Explosion(WeaponId.Bomb), () => Blast(1, size: 2.4f) with { Takes = 1, Range = (30, 300) });
         Cue.Add(Explosion(WeaponId.GrenadeFlash), () =>
             new(0.75f, [Hiss(0.06f, 4500), Hiss(0.35f, 2200, 700), Thump(0.2f, 300, 80) * 0.7f, Hiss(1.3f, 1100, 400).Soft(0.04f) * 0.22f])
-        { Drive = 2.6f, Range = (8, 90), Takes = 2 });
+            { Drive = 2.6f, Range = (8, 90), Takes = 2 });
         Cue.Add(Explosion(WeaponId.GrenadeSmoke), () =>
             new(0.45f, [Thump(0.18f, 240, 80), Hiss(0.1f, 1500), Hiss(5, 5200, 2200).Soft(0.2f) * 0.6f]) { Range = (4, 45), Takes = 1 });
         Cue.Add(Explosion(WeaponId.GrenadeSnowball), () =>
@@ -37,7 +37,8 @@ static class ExplosiveSounds
         Cue.Add(EarRinging, () => new Cue(0.1f, [Tone(5, 3700).Soft(0.05f), Tone(5, 3706).Soft(0.05f) * 0.4f]).Exact);
         Cue.Add(DurableEarRinging, () =>
             new Cue(0.1f, [.. ((Layer[])[Tone(2, 3700).Swelling(), Tone(2, 3704).Swelling() * 0.3f]).Again(1, 1)]).Exact
-            with { LoopSeconds = 2, StopOn = "finish_ringing", FadeSeconds = 1.5f, Range = (30, 100) });
+            with
+            { LoopSeconds = 2, StopOn = "finish_ringing", FadeSeconds = 1.5f, Range = (30, 100) });
         Cue.Add(BombDefused, () =>
             new Cue(0.4f, [.. Click(3000), Tone(1.2f, 1500, 0.8f, toHertz: 220).At(0.06f)]).Exact with { Range = (6, 60) });
         Cue.Add(BombBeep, () => new Cue(0.3f, [.. Enumerable.Range(0, 7).Select(Beep)]).Exact with { By = "element", Range = (5, 65) });

@@ -95,7 +95,7 @@ static class GunSounds
         { By = OrvelConstants.SurfaceType, Jitter = 0.1f, Takes = 2, Range = (3, 14) });
         Cue.Add("event:/Impacts/knife", () =>
             new(0.35f, OnEachSurface(1, knock => [.. knock, Hiss(0.12f, 5200, 3000, 4) * 0.6f, Ring(0.2f, 3900, 5800) * 0.25f]))
-        { By = OrvelConstants.SurfaceType, Range = (2, 16) });
+            { By = OrvelConstants.SurfaceType, Range = (2, 16) });
         Cue.Add("event:/Impacts/whiz", () =>
             new(0.3f, [Hiss(0.012f, 6000), Hiss(0.22f, 4200, 900, sharpness: 7).Soft(0.025f)]) { Jitter = 0.15f });
     }

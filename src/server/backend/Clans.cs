@@ -28,7 +28,13 @@ sealed class Clans(Database database, TimeProvider clock)
             ?? throw Refusal.Invalid("Неизвестный тип клана.");
         var clan = new
         {
-            id = Wire.NewId(), name, nameKey = PlayerText.Key(name), tag, tagKey = PlayerText.Key(tag), description, type,
+            id = Wire.NewId(),
+            name,
+            nameKey = PlayerText.Key(name),
+            tag,
+            tagKey = PlayerText.Key(tag),
+            description,
+            type,
             ownerId = caller.Id,
         };
 

@@ -18,8 +18,17 @@ public static class MatchSteps
             WeaponBuyDuration = 60,
             Durations = mode.Durations with
             {
-                WarmUp = 300, Starting = 1, RoundStarting = 2, Running = 600, RoundEnding = 2,
-                Winners = 1.5f, Statistics = 2, LevelUp = 0.3f, Reward = 0.3f, NextLevelVoting = 2, WaitForNextGame = 0.5f,
+                WarmUp = 300,
+                Starting = 1,
+                RoundStarting = 2,
+                Running = 600,
+                RoundEnding = 2,
+                Winners = 1.5f,
+                Statistics = 2,
+                LevelUp = 0.3f,
+                Reward = 0.3f,
+                NextLevelVoting = 2,
+                WaitForNextGame = 0.5f,
             },
         });
     }

@@ -39,13 +39,22 @@ sealed class HostileMessages(int seed, int actorId, string[] profileIds)
         1 => Spawn,
         2 => new RealtimeFireMessage
         {
-            weaponId = (int)Pick(Weapons), serverTimeMs = long.MinValue,
-            originX = Lair.X, originY = Lair.Y, originZ = Lair.Z, directionY = 1,
+            weaponId = (int)Pick(Weapons),
+            serverTimeMs = long.MinValue,
+            originX = Lair.X,
+            originY = Lair.Y,
+            originZ = Lair.Z,
+            directionY = 1,
         },
         3 or 4 => new RealtimeStateMessage
         {
-            x = Lair.X, y = Lair.Y, z = Chance(5) ? 9e5f : Lair.Z, yaw = 9e5f, health = Chance(10) ? 0 : int.MaxValue,
-            teamId = Pick(Integers), movementState = Pick(Integers),
+            x = Lair.X,
+            y = Lair.Y,
+            z = Chance(5) ? 9e5f : Lair.Z,
+            yaw = 9e5f,
+            health = Chance(10) ? 0 : int.MaxValue,
+            teamId = Pick(Integers),
+            movementState = Pick(Integers),
         },
         _ => Event(Pick(Handlers)),
     };
@@ -82,8 +91,13 @@ sealed class HostileMessages(int seed, int actorId, string[] profileIds)
         {
             players[actor] = new PropertyTable
             {
-                [(byte)255] = Pick("", "{0}", new string('W', 24)), ["team"] = team, ["score"] = Pick(Integers), ["mvp"] = Pick(Integers),
-                ["badgeId"] = Pick(Integers), ["current_rank"] = Pick(Integers), ["ping"] = Pick(Integers),
+                [(byte)255] = Pick("", "{0}", new string('W', 24)),
+                ["team"] = team,
+                ["score"] = Pick(Integers),
+                ["mvp"] = Pick(Integers),
+                ["badgeId"] = Pick(Integers),
+                ["current_rank"] = Pick(Integers),
+                ["ping"] = Pick(Integers),
             };
         }
         return players;
@@ -124,8 +138,11 @@ sealed class HostileMessages(int seed, int actorId, string[] profileIds)
     {
         nameof(GrenadeManager.ThrowGrenadeViaServer) => new GrenadeThrowData
         {
-            WeaponId = Pick(Chance(4) ? Weapons : Grenades), Position = Chance(3) ? Point() : Lair, Direction = Point(),
-            ThrowType = (GrenadeThrowType)_random.Next(3), MovementVelocity = Pick(Numbers),
+            WeaponId = Pick(Chance(4) ? Weapons : Grenades),
+            Position = Chance(3) ? Point() : Lair,
+            Direction = Point(),
+            ThrowType = (GrenadeThrowType)_random.Next(3),
+            MovementVelocity = Pick(Numbers),
         },
         nameof(GrenadeManager.DetonateViaServer) =>
             new GrenadeDetonateData { Ids = [_random.Next(4)], Positions = [Chance(2) ? Point() : Lair] },
@@ -133,14 +150,24 @@ sealed class HostileMessages(int seed, int actorId, string[] profileIds)
             new WeaponTakeData { DropId = Pick(Integers), ViewId = Chance(2) ? OwnView : Pick(Integers) },
         nameof(WeaponDropManager.GenerateViaServer) => new WeaponGenerateData
         {
-            Ids = [Pick(Weapons)], Positions = [Point()], Rotations = [Point()], Velocities = [Point()],
-            Capacities = [1], MagazineCapacities = [1],
+            Ids = [Pick(Weapons)],
+            Positions = [Point()],
+            Rotations = [Point()],
+            Velocities = [Point()],
+            Capacities = [1],
+            MagazineCapacities = [1],
         },
         _ => new WeaponDropData
         {
-            WeaponId = Pick(Weapons), SkinId = (InventoryId)Pick(Integers), OwnerId = (short)Pick(Integers),
-            Position = Point(), Rotation = Point(), Velocity = Point(), AngularVelocity = Point(),
-            ViewId = Chance(2) ? OwnView : Pick(Integers), Capacity = (short)Pick(Integers),
+            WeaponId = Pick(Weapons),
+            SkinId = (InventoryId)Pick(Integers),
+            OwnerId = (short)Pick(Integers),
+            Position = Point(),
+            Rotation = Point(),
+            Velocity = Point(),
+            AngularVelocity = Point(),
+            ViewId = Chance(2) ? OwnView : Pick(Integers),
+            Capacity = (short)Pick(Integers),
         },
     };
 

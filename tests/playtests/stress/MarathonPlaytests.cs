@@ -34,8 +34,13 @@ public sealed class MarathonPlaytests : Playtest
         {
             Durations = mode.Durations with
             {
-                Starting = Blink, Winners = Blink, Statistics = Blink, LevelUp = Blink,
-                Reward = Blink, NextLevelVoting = Blink, WaitForNextGame = Blink,
+                Starting = Blink,
+                Winners = Blink,
+                Statistics = Blink,
+                LevelUp = Blink,
+                Reward = Blink,
+                NextLevelVoting = Blink,
+                WaitForNextGame = Blink,
             },
         });
     }

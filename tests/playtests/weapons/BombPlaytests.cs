@@ -119,7 +119,7 @@ public sealed class BombPlaytests : WeaponPlaytest
         /// <summary>The lamp flashes with each beep and fades until the next.</summary>
         public static IEnumerator Note()
         {
-            for (var last = 0f; !Bomb.IsDone(); )
+            for (var last = 0f; !Bomb.IsDone();)
             {
                 var lamp = Bomb.IsBombPlanted() ? Bomb.GetBombTransform().GetComponentInChildren<LensFlare>() : null;
                 var brightness = lamp is { Enabled: true } ? lamp.Brightness : 0;

@@ -88,8 +88,11 @@ public sealed class WeaponModelTests : EngineTest
     [Fact]
     public void The_equipped_skin_brings_cosmetics_that_follow_the_model_and_are_rebuilt_only_on_a_change()
     {
-        var item = new Item(Skin, new StatTrack { IsStatTrack = true, Kills = 1_001_234 }) { Charm = "bell",
-            Stickers = ["", "leaf", "", "leaf"] };
+        var item = new Item(Skin, new StatTrack { IsStatTrack = true, Kills = 1_001_234 })
+        {
+            Charm = "bell",
+            Stickers = ["", "leaf", "", "leaf"]
+        };
         SettingsStore.SetString("AKR", Json.Write(item));
         var rifle = DressedRifle();
         var counter = rifle.GetComponentInChildren<StatTrackController>()!;

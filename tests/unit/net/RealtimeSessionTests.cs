@@ -91,7 +91,12 @@ public sealed class RealtimeSessionTests : EngineTest
 
         _server.Send("playerDamaged", new VeldrixShotResult
         {
-            shooterId = "me", shooterActorId = 2, victimId = "anna", victimActorId = 1, weaponId = (int)WeaponId.Knife, health = 45,
+            shooterId = "me",
+            shooterActorId = 2,
+            victimId = "anna",
+            victimActorId = 1,
+            weaponId = (int)WeaponId.Knife,
+            health = 45,
         });
         SendRoomState(senderActorId: 1, new() { ["C2"] = (byte)20 });
         StepUntil(() => Realtime.CurrentRoom.GetGameStateId() == 20);
@@ -140,8 +145,8 @@ public sealed class RealtimeSessionTests : EngineTest
         string[] payloads = ["", "null", "{", "\"", "[1]", "{}", """{"id":5,"results":[null],"players":[null]}"""];
 
         foreach (var type in types)
-        foreach (var payload in payloads)
-            _server.Send(type, payload);
+            foreach (var payload in payloads)
+                _server.Send(type, payload);
         _server.Send("state", """{"id":"anna","actorId":1,"teamId":1,"hasSpawned":true,"health":100,"armor":999,"x":1e999}""");
         _server.Send("state", """{"id":"impostor","actorId":2,"health":55}""");
         _server.Send("roomProperties", new VeldrixRoomProperties { senderActorId = 1, payload = "not Base64" });

@@ -49,8 +49,15 @@ public sealed class RendererTests : EngineTest
     [InlineData(3f)]
     public void Particles_stay_inside_the_box_by_which_they_are_culled(float drag)
     {
-        var effect = Effect(new() { Burst = 200, Angle = (0f, 180f), Speed = (1f, 6f), Drag = drag,
-            Acceleration = new(2f, -9f, 0f), Box = Vector3.One });
+        var effect = Effect(new()
+        {
+            Burst = 200,
+            Angle = (0f, 180f),
+            Speed = (1f, 6f),
+            Drag = drag,
+            Acceleration = new(2f, -9f, 0f),
+            Box = Vector3.One
+        });
         effect.Play();
         StepFor(0.95f);
 

@@ -234,7 +234,7 @@ public sealed class CombatTests : ServerTest
 
     async Task<List<VeldrixRealtimeMessage>> Detonate(int number, Vector3 at)
     {
-        await _shooter.SendRecord( "DetonateViaServer", new GrenadeDetonateData { Ids = [number], Positions = [at] });
+        await _shooter.SendRecord("DetonateViaServer", new GrenadeDetonateData { Ids = [number], Positions = [at] });
         return await _shooter.Drain();
     }
 
@@ -255,8 +255,12 @@ public sealed class CombatTests : ServerTest
         var direction = (at - origin).Normalized;
         var ray = new RealtimeRay
         {
-            originX = origin.X, originY = origin.Y, originZ = origin.Z,
-            directionX = direction.X, directionY = direction.Y, directionZ = direction.Z,
+            originX = origin.X,
+            originY = origin.Y,
+            originZ = origin.Z,
+            directionX = direction.X,
+            directionY = direction.Y,
+            directionZ = direction.Z,
         };
         await _shooter.Send(new RealtimeFireMessage
         {

@@ -43,8 +43,12 @@ public sealed class BombRoundTests : RelayedEventTest
         Drop(WeaponId.Bomb, Boris);
         var gun = new WeaponGenerateData
         {
-            Ids = [WeaponId.AKR], Positions = [default], Rotations = [default], Velocities = [default],
-            Capacities = [0], MagazineCapacities = [0],
+            Ids = [WeaponId.AKR],
+            Positions = [default],
+            Rotations = [default],
+            Velocities = [default],
+            Capacities = [0],
+            MagazineCapacities = [0],
         };
         _drops.GenerateViaServer(WeaponWire.ToPayload(gun), From(Boris));
         Assert.Equal((0, false), (_drops.GetDroppedWeapons().Count, _bomb.IsBombPlanted()));

@@ -45,8 +45,13 @@ public sealed class GrenadeFlightTests : RelayedEventTest
 
     DroppedGrenadeController Throw(WeaponId id, GrenadeThrowType type)
     {
-        var data = new GrenadeThrowData { WeaponId = id, ThrowType = type, Position = new Vector3(0, 1.65f, 0),
-            Direction = new Vector3(0, 0.15f, 1) };
+        var data = new GrenadeThrowData
+        {
+            WeaponId = id,
+            ThrowType = type,
+            Position = new Vector3(0, 1.65f, 0),
+            Direction = new Vector3(0, 0.15f, 1)
+        };
         _grenades.ThrowGrenadeViaServer(WeaponWire.ToPayload(data), From(Anna));
         return SceneObject.FindComponent<DroppedGrenadeController>()!;
     }

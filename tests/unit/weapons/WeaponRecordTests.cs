@@ -35,8 +35,12 @@ public sealed class WeaponRecordTests
             new WeaponDropData { WeaponId = WeaponId.AKR, OwnerId = -1, ViewId = 1001, MagazineCapacity = 30, Capacity = 90 });
         AssertLayout("0100" + "0B" + ZeroVector + ZeroVector + ZeroVector + "0200" + "0100", new WeaponGenerateData
         {
-            Ids = [WeaponId.G22], Positions = [default], Rotations = [default],
-            Velocities = [default], Capacities = [2], MagazineCapacities = [1],
+            Ids = [WeaponId.G22],
+            Positions = [default],
+            Rotations = [default],
+            Velocities = [default],
+            Capacities = [2],
+            MagazineCapacities = [1],
         });
     }
 

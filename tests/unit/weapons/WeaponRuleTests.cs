@@ -45,8 +45,14 @@ public sealed class WeaponRuleTests
     [InlineData(10.1f, 40, 40, null)]
     public void A_grenade_hurts_by_distance_and_cover(float distance, float powerAtHead, float powerAtFeet, int? damage)
     {
-        var grenade = new GrenadeParameters { Damage = 100, DamageRadius = 10, PenetrationPower = 40, DamageCurve = Curve.Linear((0, 1),
-            (1, 0)) };
+        var grenade = new GrenadeParameters
+        {
+            Damage = 100,
+            DamageRadius = 10,
+            PenetrationPower = 40,
+            DamageCurve = Curve.Linear((0, 1),
+            (1, 0))
+        };
         var blast = new Vector3(distance, GrenadeBlast.TargetHeight, 0);
         var hit = GrenadeBlast.Hit(
             grenade, blast, Vector3.Zero, [Vector3.UnitY, Vector3.Zero], point => point.Y > 0 ? powerAtHead : powerAtFeet);

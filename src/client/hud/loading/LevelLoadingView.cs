@@ -13,8 +13,11 @@ public sealed class LevelLoadingView : View
 
     public float Progress { set => _progressBar.FillAmount = value; }
     public string LoadingText { set => _loadingText.Value = value; }
-    public GameMode GameMode { set =>
-        (_gameModeText.Value, _gameModeDescriptionText.Value) = (value.LocalizedName, value.LocalizedDescription); }
+    public GameMode GameMode
+    {
+        set =>
+        (_gameModeText.Value, _gameModeDescriptionText.Value) = (value.LocalizedName, value.LocalizedDescription);
+    }
 
     /// <summary>Names the type of a game that is not public, after the mode.</summary>
     public string isClose { set => _gameModeText.Value += $" ({value})"; }

@@ -23,7 +23,10 @@ public sealed class ClanCreateForm
         _main.Find<CloseButton>("Title/CloseButton")?.CloseHandler = Hide;
         _main.Bind("ActionButton", () => submit(new CreateClanPayload
         {
-            name = Trimmed(nameField), tag = Trimmed(tagField), description = Trimmed(descriptionField), type = selectedType,
+            name = Trimmed(nameField),
+            tag = Trimmed(tagField),
+            description = Trimmed(descriptionField),
+            type = selectedType,
         }));
     }
 

@@ -135,7 +135,11 @@ public sealed class LobbyFlows(Component menu)
 
         var properties = new PropertyTable
         {
-            ["C0"] = mode.Name, ["C1"] = map.Name, ["C2"] = (byte)1, ["game_type"] = (byte)0, ["region"] = MatchCatalog.Region,
+            ["C0"] = mode.Name,
+            ["C1"] = map.Name,
+            ["C2"] = (byte)1,
+            ["game_type"] = (byte)0,
+            ["region"] = MatchCatalog.Region,
         };
         var seats = (byte)Math.Clamp(lobby.maxPlayers, 2, 16);
         var options = new RoomOptions { IsVisible = false, CustomProperties = properties, MaxPlayers = seats };

@@ -78,8 +78,15 @@ public sealed class VeldrixRealtimeClient : IDisposable
     public Task SendStateAsync(Vector3 position, float yaw, int health, int armor, bool hasHelmet, int teamId, int movementState) =>
         SendIfOpen(new RealtimeStateMessage
         {
-            x = position.X, y = position.Y, z = position.Z, yaw = yaw,
-            health = health, armor = armor, hasHelmet = hasHelmet, teamId = teamId, movementState = movementState,
+            x = position.X,
+            y = position.Y,
+            z = position.Z,
+            yaw = yaw,
+            health = health,
+            armor = armor,
+            hasHelmet = hasHelmet,
+            teamId = teamId,
+            movementState = movementState,
         });
 
     /// <summary>Yields the shot's id, or 0 when nothing was sent.</summary>
@@ -88,9 +95,14 @@ public sealed class VeldrixRealtimeClient : IDisposable
         var ray = ToRay(origin, direction);
         return SendFireCoreAsync(new RealtimeFireMessage
         {
-            weaponId = weaponId, serverTimeMs = serverTimeMs,
-            originX = ray.originX, originY = ray.originY, originZ = ray.originZ,
-            directionX = ray.directionX, directionY = ray.directionY, directionZ = ray.directionZ,
+            weaponId = weaponId,
+            serverTimeMs = serverTimeMs,
+            originX = ray.originX,
+            originY = ray.originY,
+            originZ = ray.originZ,
+            directionX = ray.directionX,
+            directionY = ray.directionY,
+            directionZ = ray.directionZ,
         });
     }
 
@@ -126,8 +138,12 @@ public sealed class VeldrixRealtimeClient : IDisposable
         var unit = direction.Normalized;
         return new RealtimeRay
         {
-            originX = origin.X, originY = origin.Y, originZ = origin.Z,
-            directionX = unit.X, directionY = unit.Y, directionZ = unit.Z,
+            originX = origin.X,
+            originY = origin.Y,
+            originZ = origin.Z,
+            directionX = unit.X,
+            directionY = unit.Y,
+            directionZ = unit.Z,
         };
     }
 

@@ -20,13 +20,13 @@ public class HitParameters(float penetrationPower, float armorPenetration, int i
     /// <summary>The hit of a bullet that arrives with <paramref name="lossCoeff"/> of its power left.</summary>
     public BulletHitData CreateHit(
         BipedMap.Bip bone, Vector3 victimForward, Vector3 shotPoint, Vector3 point, float lossCoeff) => new()
-    {
-        ShotPoint = shotPoint,
-        Point = point,
-        Impulse = Impulse * lossCoeff,
-        ArmorPenetration = ArmorPenetration,
-        Damage = (int)(GetDamage(bone, victimForward, point - shotPoint, Vector3.Distance(shotPoint, point)) * lossCoeff),
-        Bone = bone,
-        Penetrated = lossCoeff < FullPower,
-    };
+        {
+            ShotPoint = shotPoint,
+            Point = point,
+            Impulse = Impulse * lossCoeff,
+            ArmorPenetration = ArmorPenetration,
+            Damage = (int)(GetDamage(bone, victimForward, point - shotPoint, Vector3.Distance(shotPoint, point)) * lossCoeff),
+            Bone = bone,
+            Penetrated = lossCoeff < FullPower,
+        };
 }

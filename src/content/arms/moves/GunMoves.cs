@@ -33,7 +33,8 @@ sealed class GunMoves(Carry carry, GunRow gun)
     HandGrip OnBolt =>
         (IsBoltAction ? HandGrip.Pinch(Side.Right, _shape.Bolt + Vector3.Up * 0.015f, new(-0.1f, 0.45f, 1), new(1, 0.3f, 0))
         : HasSlide ? HandGrip.Pinch(Side.Left, _shape.Bolt, new(0.45f, 0.5f, 1), new(-1, 0.6f, 0))
-        : HandGrip.Pinch(Side.Left, _shape.Bolt, new(0.55f, 0.45f, 0.8f), new(-0.7f, 0.7f, 0))) with { Part = Gunlock1 };
+        : HandGrip.Pinch(Side.Left, _shape.Bolt, new(0.55f, 0.45f, 0.8f), new(-0.7f, 0.7f, 0))) with
+        { Part = Gunlock1 };
 
     HandGrip OnShell => HandGrip.Pinch(Side.Left, _shape.Magazine, new(0.4f, 0.35f, 1), new(-0.3f, -1, 0)) with { Part = Cartridge1 };
 

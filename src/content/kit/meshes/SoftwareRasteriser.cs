@@ -77,8 +77,11 @@ sealed class SoftwareRasteriser(int width, int height)
     Corner OnScreen(Corner corner)
     {
         var device = corner.Place / corner.Place.W;
-        return corner with { Place = new Vector4((device.X + 1f) * width / 2f, (device.Y + 1f) * height / 2f, device.Z,
-            1f / corner.Place.W) };
+        return corner with
+        {
+            Place = new Vector4((device.X + 1f) * width / 2f, (device.Y + 1f) * height / 2f, device.Z,
+            1f / corner.Place.W)
+        };
     }
 
     void Add(Triangle triangle, bool isMirrored)

@@ -11,7 +11,10 @@ public static class Kit
     /// <summary>For a white graphic that only shows under the pointer.</summary>
     internal static readonly SelectableColors GlowColors = new()
     {
-        Normal = new(1, 1, 1, 0), Highlighted = new(1, 1, 1, 0.08f), Pressed = new(1, 1, 1, 0.03f), Disabled = new(1, 1, 1, 0),
+        Normal = new(1, 1, 1, 0),
+        Highlighted = new(1, 1, 1, 0.08f),
+        Pressed = new(1, 1, 1, 0.03f),
+        Disabled = new(1, 1, 1, 0),
     };
 
     /// <summary>The top of a scene's interface, at least 1280 by 720 units in any window.</summary>

@@ -23,7 +23,7 @@ sealed record BuildingStyle(Coat Wall, Coat Roof, uint Accent)
 static class Buildings
 {
     public const float Storey = 3.1f, GroundStorey = 3.7f;
-    
+
     /// <summary>Less than a wall is thick, or a roof would show inside the hall next door.</summary>
     const float Eaves = 0.38f;
 

@@ -83,7 +83,8 @@ sealed class MapKit(MapPlan plan, Matrix4x4 placement)
         var box = Box(x0, y0, z0, x1, y1, z1);
         var rotation = Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(placement));
         plan.Solids.Add(new MapSolid(Vector3.Transform(box.Center, placement), box.Size, rotation,
-            surface) { PlayersOnly = playersOnly });
+            surface)
+        { PlayersOnly = playersOnly });
     }
 
     /// <summary>A solid standing on this place.</summary>

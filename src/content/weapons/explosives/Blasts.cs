@@ -27,24 +27,39 @@ static class Blasts
         return Effect("Explosion",
             (Cloud, Puffs(12, Color.Hex(0x37322E), Color.Hex(0x6B6157), size * 2.8f, time * 2.6f) with
             {
-                Angle = (0, 78), Speed = (1.5f * size, 7 * size), Drag = 3.2f, Acceleration = new(0, 2, 0), Delay = 0.04f,
+                Angle = (0, 78),
+                Speed = (1.5f * size, 7 * size),
+                Drag = 3.2f,
+                Acceleration = new(0, 2, 0),
+                Delay = 0.04f,
             }),
             (Cloud, Puffs(8, Color.Hex(0x9C8A72, 0.7f), Color.Hex(0xB9A78C, 0.6f), size * 1.5f, time * 1.5f) with
             {
-                Angle = (78, 86), Speed = (9 * size, 13 * size), Drag = 4.5f,
+                Angle = (78, 86),
+                Speed = (9 * size, 13 * size),
+                Drag = 4.5f,
             }),
             (Flame, Puffs(9, Color.White, Color.White, size * 2.6f, time * 0.55f) with
             {
-                Angle = (0, 80), Speed = (3 * size, 10 * size), Drag = 6, Acceleration = new(0, 5, 0),
+                Angle = (0, 80),
+                Speed = (3 * size, 10 * size),
+                Drag = 6,
+                Acceleration = new(0, 5, 0),
                 ColorOverLife = new(
                     (0, Color.Hex(0xFFE9B0)), (0.25f, Color.Hex(0xFF9A32)), (0.6f, Color.Hex(0xB83C12, 0.6f)), (1, Color.Hex(0x40100A, 0))),
             }),
             (Wave, new ParticleSettings
             {
-                Burst = 1, Lifetime = 0.3f * time, Speed = 0, Angle = 0,
-                Radius = 0.1f, Size = 10 * size, Facing = ParticleFacing.Emitter,
+                Burst = 1,
+                Lifetime = 0.3f * time,
+                Speed = 0,
+                Angle = 0,
+                Radius = 0.1f,
+                Size = 10 * size,
+                Facing = ParticleFacing.Emitter,
                 SizeOverLife = Curve.Linear((0, 0.1f), (0.4f, 0.7f), (1, 1)),
-                Color = Color.Hex(0xF5E3C4, 0.55f), ColorOverLife = FadeOut,
+                Color = Color.Hex(0xF5E3C4, 0.55f),
+                ColorOverLife = FadeOut,
             }),
             (Glare, Flare(Color.Hex(0xFFD9A0), 7 * size, 0.13f * time)),
             (Glow, Sparks(34, Color.Hex(0xFFC266), 19 * time, 0.06f * time)),
@@ -54,7 +69,10 @@ static class Blasts
     public static Particles Flash() => Effect("Flash",
         (Cloud, Puffs(4, Color.Hex(0xDAD8D2, 0.6f), Color.Hex(0xBDBBB6, 0.5f), 1.1f, 1.6f) with
         {
-            Angle = (0, 120), Speed = (1, 2.5f), Drag = 3.5f, Acceleration = new(0, 1, 0),
+            Angle = (0, 120),
+            Speed = (1, 2.5f),
+            Drag = 3.5f,
+            Acceleration = new(0, 1, 0),
         }),
         (Glare, Flare(Color.White, 9, 0.16f)),
         (Glow, Flare(Color.Hex(0xDCE8FF), 4.5f, 0.22f)),
@@ -83,8 +101,14 @@ static class Blasts
             (Cloud, dome with { Burst = 1, Angle = 0, Speed = 0, Flutter = 0, Size = 14, Facing = ParticleFacing.Emitter, NearFade = 0 }),
             // However the others scatter, these two close the middle.
             (Cloud, dome with { Burst = 2, Angle = 0, Speed = 2.2f, Size = 8.2f, NearFade = 4 }),
-            (Cloud, Puffs(0, Color.Hex(0xE4E2DC), SmokeColor, 1.3f, 0.9f) with { Rate = 12, Duration = 0.9f, Angle = (0, 50),
-                Speed = (3, 6), Drag = 2.5f }));
+            (Cloud, Puffs(0, Color.Hex(0xE4E2DC), SmokeColor, 1.3f, 0.9f) with
+            {
+                Rate = 12,
+                Duration = 0.9f,
+                Angle = (0, 50),
+                Speed = (3, 6),
+                Drag = 2.5f
+            }));
     }
 
     public static Particles Snow() => Effect("Snow",
@@ -109,21 +133,44 @@ static class Blasts
 
     static ParticleSettings Flare(Color color, float size, float life) => new()
     {
-        Burst = 1, Lifetime = life, Speed = 0, Angle = 0, Radius = size * 0.07f,
-        Size = size, SizeOverLife = Swell, Color = color, ColorOverLife = FadeOut,
+        Burst = 1,
+        Lifetime = life,
+        Speed = 0,
+        Angle = 0,
+        Radius = size * 0.07f,
+        Size = size,
+        SizeOverLife = Swell,
+        Color = color,
+        ColorOverLife = FadeOut,
     };
 
     static ParticleSettings Sparks(int count, Color color, float speed, float size) => new()
     {
-        Burst = count, Lifetime = (0.3f, 0.9f), Angle = (0, 85), Speed = (speed * 0.4f, speed), Drag = 2, Acceleration = Gravity,
-        Size = (size, size * 1.6f), SizeOverLife = Shrink, Facing = ParticleFacing.Motion, Stretch = 7, Color = color,
+        Burst = count,
+        Lifetime = (0.3f, 0.9f),
+        Angle = (0, 85),
+        Speed = (speed * 0.4f, speed),
+        Drag = 2,
+        Acceleration = Gravity,
+        Size = (size, size * 1.6f),
+        SizeOverLife = Shrink,
+        Facing = ParticleFacing.Motion,
+        Stretch = 7,
+        Color = color,
     };
 
     static ParticleSettings Crumbs(int count, Color color, float speed, float size, float life) => new()
     {
-        Burst = count, Lifetime = (life * 0.6f, life), Angle = (5, 70),
-        Speed = (speed * 0.4f, speed), Drag = 0.8f, Acceleration = Gravity,
-        Size = (size * 0.4f, size), SizeOverLife = Shrink, Spin = (-500, 500), Color = color,
+        Burst = count,
+        Lifetime = (life * 0.6f, life),
+        Angle = (5, 70),
+        Speed = (speed * 0.4f, speed),
+        Drag = 0.8f,
+        Acceleration = Gravity,
+        Size = (size * 0.4f, size),
+        SizeOverLife = Shrink,
+        Spin = (-500, 500),
+        Color = color,
     };
 
     static Material Unlit(Texture texture, Blend blend, int order = 0) =>

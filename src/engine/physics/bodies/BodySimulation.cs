@@ -141,8 +141,12 @@ sealed class BodySimulation(ColliderIndex colliders) : IBroadPhaseFilter, IDispo
         var (body, shape) = (CreateBody(), collider.Shape);
         (body.MotionType, body.Position, body.Orientation, body.Tag) = (MotionType.Static, shape.Center, shape.Rotation, collider);
         (body.Friction, body.Restitution) = (collider.Material?.Friction ?? 0, collider.Material?.Bounciness ?? 0);
-        body.AddShape(new SolverShape(shape with { Center =
-            default, Rotation = Quaternion.Identity }), MassInertiaUpdateMode.Preserve);
+        body.AddShape(new SolverShape(shape with
+        {
+            Center =
+            default,
+            Rotation = Quaternion.Identity
+        }), MassInertiaUpdateMode.Preserve);
         _scenery[collider] = (body, shape);
     }
 }

@@ -29,8 +29,11 @@ public sealed class SkinnedMeshRenderer : Renderer
         }
     }
 
-    internal override bool HasContent => Mesh is { Triangles.Length: > 0,
-        BindPoses.Length: > 0 } && Bones.Length >= Mesh.BindPoses.Length;
+    internal override bool HasContent => Mesh is
+    {
+        Triangles.Length: > 0,
+        BindPoses.Length: > 0
+    } && Bones.Length >= Mesh.BindPoses.Length;
 
     /// <summary>The bind poses of a mesh modelled in this renderer's space, around the bones as they stand now.</summary>
     public Matrix4x4[] CurrentBindPoses() => Array.ConvertAll(Bones, bone => Transform.LocalToWorld * bone.WorldToLocal);

@@ -5,10 +5,22 @@ public static class HtmlColor
 {
     static readonly Dictionary<string, uint> Named = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["black"] = 0x000000, ["white"] = 0xFFFFFF, ["grey"] = 0x808080, ["silver"] = 0xC0C0C0,
-        ["red"] = 0xFF0000, ["green"] = 0x008000, ["lime"] = 0x00FF00, ["blue"] = 0x0000FF,
-        ["yellow"] = 0xFFFF00, ["orange"] = 0xFFA500, ["cyan"] = 0x00FFFF, ["magenta"] = 0xFF00FF,
-        ["purple"] = 0x800080, ["brown"] = 0xA52A2A, ["navy"] = 0x000080, ["teal"] = 0x008080,
+        ["black"] = 0x000000,
+        ["white"] = 0xFFFFFF,
+        ["grey"] = 0x808080,
+        ["silver"] = 0xC0C0C0,
+        ["red"] = 0xFF0000,
+        ["green"] = 0x008000,
+        ["lime"] = 0x00FF00,
+        ["blue"] = 0x0000FF,
+        ["yellow"] = 0xFFFF00,
+        ["orange"] = 0xFFA500,
+        ["cyan"] = 0x00FFFF,
+        ["magenta"] = 0xFF00FF,
+        ["purple"] = 0x800080,
+        ["brown"] = 0xA52A2A,
+        ["navy"] = 0x000080,
+        ["teal"] = 0x008080,
     };
 
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)

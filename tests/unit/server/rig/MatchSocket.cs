@@ -25,8 +25,13 @@ sealed class MatchSocket(RestPlayer player, ClientWebSocket socket)
         Encoding.UTF8.GetBytes(message as string ?? Json.Write(message)), WebSocketMessageType.Text, true, default);
 
     public Task SendEvent(string method, string tags = "", params string[] args) =>
-        Send(new RealtimeGameEventMessage { method = method, targetViewId = EventJudge.ViewIdOf(method),
-            argTypes = [.. tags.Select(tag => $"{tag}")], args = args });
+        Send(new RealtimeGameEventMessage
+        {
+            method = method,
+            targetViewId = EventJudge.ViewIdOf(method),
+            argTypes = [.. tags.Select(tag => $"{tag}")],
+            args = args
+        });
 
     public Task SendRecord(string method, MessageBase record) =>
         SendEvent(method, "B", Convert.ToBase64String(WeaponWire.ToPayload(record)));
@@ -40,7 +45,13 @@ sealed class MatchSocket(RestPlayer player, ClientWebSocket socket)
     public Task SendState(Vector3 at, int health = 100, int? team = null, int movement = 3, int armor = 0) =>
         Send(new RealtimeStateMessage
         {
-            x = at.X, y = at.Y, z = at.Z, health = health, armor = armor, teamId = team ?? Self.teamId, movementState = movement,
+            x = at.X,
+            y = at.Y,
+            z = at.Z,
+            health = health,
+            armor = armor,
+            teamId = team ?? Self.teamId,
+            movementState = movement,
         });
 
     /// <summary>The next envelope, or null once the server has hung up.</summary>

@@ -25,7 +25,10 @@ public abstract class ServerTest : IAsyncLifetime
     public async Task InitializeAsync() => Server = await VeldrixServer.StartAsync(new IPEndPoint(IPAddress.Loopback, 0), Folder,
         new ServerSurroundings
         {
-            Clock = Clock, SolidsOf = _ => Solids, BombSitesOf = _ => [BombSite], ReportFault = _faults.Enqueue,
+            Clock = Clock,
+            SolidsOf = _ => Solids,
+            BombSitesOf = _ => [BombSite],
+            ReportFault = _faults.Enqueue,
         });
 
     public async Task DisposeAsync()
