@@ -15,8 +15,7 @@ public sealed class LevelLoadingView : View
     public string LoadingText { set => _loadingText.Value = value; }
     public GameMode GameMode
     {
-        set =>
-        (_gameModeText.Value, _gameModeDescriptionText.Value) = (value.LocalizedName, value.LocalizedDescription);
+        set => (_gameModeText.Value, _gameModeDescriptionText.Value) = (value.LocalizedName, value.LocalizedDescription);
     }
 
     /// <summary>Names the type of a game that is not public, after the mode.</summary>

@@ -19,9 +19,10 @@ public sealed class StatisticsView : View, IPlayerPropSensitiveView
     public bool MoneyEnabled { get; set; }
     public IComparer<RoomPlayer> PlayerComparer { get; set; } = new PlayerByScoreComparer();
 
-    public Func<RoomPlayer,
-        Sprite?> StateProvider
-    { set => _ctPlayerStatistics.StateProvider = _trPlayerStatistics.StateProvider = value; }
+    public Func<RoomPlayer, Sprite?> StateProvider
+    {
+        set => _ctPlayerStatistics.StateProvider = _trPlayerStatistics.StateProvider = value;
+    }
     public string GameDescription { set => _header.Description = value; }
     public bool ScoreEnabled { set => _ctScore.Active = _trScore.Active = value; }
     public int CtScore { set => _ctScore.Score = value; }

@@ -5,9 +5,8 @@ public sealed class PlayerSoundController : Controller, IArmsAnimationListener, 
 {
     [Authored] internal float _surfaceTypeFpsTrackInterval = 0.1f, _surfaceTypeTpsTrackInterval = 0.25f, _surfaceTypeRaycastDistance = 2;
     [Authored] internal FootstepSoundEvents _fpsCtFootstepSound = null!, _fpsTrFootstepSound = null!, _tpsFootstepSound = null!;
-    [Authored]
-    internal HitSound _fpsBulletHitSound = null!, _tpsBulletHitSound = null!,
-        _fpsKnifeHitSound = null!, _tpsKnifeHitSound = null!;
+    [Authored] internal HitSound _fpsBulletHitSound = null!, _tpsBulletHitSound = null!;
+    [Authored] internal HitSound _fpsKnifeHitSound = null!, _tpsKnifeHitSound = null!;
     [Authored] internal string _tpsDeathSound = "";
 
     readonly Dictionary<WeaponId, CustomHitSoundEmitter> _customFpsHitSoundEmitters = [], _customTpsHitSoundEmitters = [];

@@ -3,9 +3,8 @@ namespace Quorlane.Brackmoor.Settings;
 /// <summary>Edits the crosshair's shape.</summary>
 public sealed class CrosshairTypeEditor : SettingsEditorController<CrosshairTypeEditor, CrosshairSettings>
 {
-    [Authored]
-    internal FloatSlider _pointSizeField = null!, _lineThicknessField = null!,
-        _lineLengthField = null!, _lineOffsetField = null!;
+    [Authored] internal FloatSlider _pointSizeField = null!, _lineThicknessField = null!;
+    [Authored] internal FloatSlider _lineLengthField = null!, _lineOffsetField = null!;
     [Authored] internal Toggle _lineToggle = null!;
     [Authored] internal BooleanButtonGroup _dynamicField = null!;
     [Authored] internal Crosshair _crosshair = null!;

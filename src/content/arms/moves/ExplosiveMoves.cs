@@ -13,9 +13,8 @@ sealed class ExplosiveMoves(Carry carry)
     public Performance PullPin()
     {
         var ring = carry.Shape.Has(Gunlock1) ? carry.Shape.PivotOf(Gunlock1) : Vector3.Up * 0.04f;
-        var onRing = HandGrip.Pinch(Side.Left, ring + Vector3.Left * 0.02f, new(0.8f, 0.5f, 0.5f),
-            new(-0.5f, 1, -0.3f)) with
-        { Part = Gunlock1 };
+        var onRing =
+            HandGrip.Pinch(Side.Left, ring + Vector3.Left * 0.02f, new(0.8f, 0.5f, 0.5f), new(-0.5f, 1, -0.3f)) with { Part = Gunlock1 };
         return carry.Perform()
             .Weapon(Rest(0), (0.28f, new(-7, 2, 0), new(0, 12, 10)), (0.42f, new(-8, 2, 0), new(0, 12, 16)),
                 (0.56f, new(-3, 3, 0), new(-4, 14, 0)),
