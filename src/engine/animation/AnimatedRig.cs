@@ -69,7 +69,7 @@ sealed class AnimatedRig
         if (target.Length == 0) return root;
         if (root.Find(target) is { } found) return found;
 
-        foreach (var child in root.Children)
+        foreach (var child in root.ChildList)
             if (Locate(child, target) is { } deeper) return deeper;
         return null;
     }

@@ -86,7 +86,6 @@ public sealed class GameManager : RoomCallbacks
         _reconnectDialog.Hide();
         _loadingView.Show();
         _loadingView.Transform.SetAsLastSibling();
-        Application.ReleaseUnusedMemory();
         _loadingView.LoadingText = "Возвращение в главное меню...";
         await MatchTeardown.Run(_gameController.OrNull(), [.. _gameExitHandlers], _mapScene);
 
@@ -233,6 +232,7 @@ public sealed class GameManager : RoomCallbacks
         // The controller brings its own cameras, and they look for the main one as they wake.
         Camera.Main?.SceneObject.DestroyNow();
         yield return _gameController.Init(level);
+        Application.ReleaseUnusedMemory();
         _loadingView.Transform.SetAsLastSibling();
         yield return Wait.Seconds(0.1f);
 

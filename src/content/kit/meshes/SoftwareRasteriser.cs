@@ -7,29 +7,38 @@ namespace Korvena.Content;
 /// </summary>
 sealed class SoftwareRasteriser(int width, int height)
 {
-    const int BandHeight = 32;
+    const int BandHeight = 16;
 
-    readonly float[] _depth = [.. Enumerable.Repeat(1f, width * height)];
-    readonly Vector4[] _premultiplied = new Vector4[width * height];
     readonly List<Triangle> _triangles = [];
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Texture Draw(RenderList list)
     {
         for (int i = 0; i < list.Count; i++) Assemble(list[i], list);
-        Parallel.For(0, (height + BandHeight - 1) / BandHeight, band =>
-        {
-            foreach (var triangle in _triangles) Fill(triangle, band * BandHeight, Math.Min(height, (band + 1) * BandHeight));
-        });
 
         var picture = new Texture(width, height);
-        for (int i = 0; i < _premultiplied.Length; i++)
+        var pixels = picture.Pixels;
+        Parallel.For(0, (height + BandHeight - 1) / BandHeight, () => new Sample[width * BandHeight], (number, _, band) =>
         {
-            var color = _premultiplied[i];
-            if (color.W > 0f) picture.Pixels[i] = ((color / color.W) with { W = color.W }).ToColor();
+            DrawBand(band, number * BandHeight, Math.Min(height, (number + 1) * BandHeight), pixels);
+            return band;
+        }, _ => { });
+        return picture;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void DrawBand(Sample[] band, int bottom, int top, Color32[] pixels)
+    {
+        Array.Fill(band, new Sample(Vector4.Zero, Depth: 1f));
+        foreach (var triangle in _triangles)
+        {
+            if (triangle.Max.Y >= bottom && triangle.Min.Y <= top) Fill(triangle, band, bottom, top);
         }
 
-        return picture;
+        for (int i = 0; i < (top - bottom) * width; i++)
+        {
+            var color = band[i].Premultiplied;
+            if (color.W > 0f) pixels[bottom * width + i] = ((color / color.W) with { W = color.W }).ToColor();
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -91,9 +100,8 @@ sealed class SoftwareRasteriser(int width, int height)
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void Fill(Triangle triangle, int bandBottom, int bandTop)
+    void Fill(Triangle triangle, Sample[] band, int bandBottom, int bandTop)
     {
-        if (triangle.Max.Y < bandBottom || triangle.Min.Y > bandTop) return;
         var (a, b, c) = (triangle.A.Place.AsVector2(), triangle.B.Place.AsVector2(), triangle.C.Place.AsVector2());
         for (int y = (int)MathF.Max(bandBottom, triangle.Min.Y); y < MathF.Min(bandTop, triangle.Max.Y); y++)
         {
@@ -103,28 +111,31 @@ sealed class SoftwareRasteriser(int width, int height)
                 var pixel = new Vector2(x + 0.5013f, y + 0.5007f);
                 var shares = new Vector3(Vector2.Cross(b - pixel, c - pixel), Vector2.Cross(c - pixel, a - pixel),
                     Vector2.Cross(a - pixel, b - pixel)) / triangle.Area;
-                if (Vector3.GreaterThanOrEqualAll(shares, Vector3.Zero)) Plot(triangle, shares, y * width + x);
+                if (Vector3.GreaterThanOrEqualAll(shares, Vector3.Zero))
+                    Plot(triangle, shares, ref band[(y - bandBottom) * width + x]);
             }
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void Plot(Triangle triangle, Vector3 shares, int index)
+    static void Plot(Triangle triangle, Vector3 shares, ref Sample sample)
     {
         var (a, b, c, material) = (triangle.A, triangle.B, triangle.C, triangle.Surface.Material);
         float depth = Vector3.Dot(shares, new Vector3(a.Place.Z, b.Place.Z, c.Place.Z));
-        if (depth > _depth[index] && !material.ThroughWalls) return;
+        if (depth > sample.Depth && !material.ThroughWalls) return;
 
         shares *= new Vector3(a.Place.W, b.Place.W, c.Place.W);
         shares /= Vector3.Sum(shares);
         var color = triangle.Surface.ColorAt(a.Point * shares.X + b.Point * shares.Y + c.Point * shares.Z);
         var opaque = color with { W = 1f };
         if (material.IsBlended)
-            _premultiplied[index] = opaque * color.W + _premultiplied[index] * (material.Blend == Blend.Alpha ? 1f - color.W : 1f);
+            sample.Premultiplied = opaque * color.W + sample.Premultiplied * (material.Blend == Blend.Alpha ? 1f - color.W : 1f);
         else if (material.Blend == Blend.Opaque || color.W >= 0.5f)
-            (_premultiplied[index], _depth[index]) = (opaque, depth);
-        _premultiplied[index] = Vector4.Min(_premultiplied[index], Vector4.One);
+            (sample.Premultiplied, sample.Depth) = (opaque, depth);
+        sample.Premultiplied = Vector4.Min(sample.Premultiplied, Vector4.One);
     }
+
+    record struct Sample(Vector4 Premultiplied, float Depth);
 
     readonly record struct Corner(Vector4 Place, SurfacePoint Point);
 

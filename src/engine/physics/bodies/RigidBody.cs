@@ -198,7 +198,7 @@ public sealed class RigidBody : Component
         IsSimulated = simulated;
         Physics.World.Bodies.Track(this, simulated);
         if (!simulated) Release();
-        foreach (var collider in GetComponentsInChildren<Collider>().Concat(_colliders).Distinct().ToArray())
+        foreach (var collider in (Collider[])[.. GetComponentsInChildren<Collider>(), .. _colliders])
             if (collider.IsIndexed) collider.FindBody();
     }
 }

@@ -131,6 +131,7 @@ public class Texture : Asset
     public Texture Halved()
     {
         var half = new Texture(Math.Max(1, Width / 2), Math.Max(1, Height / 2)) { Filter = Filter, Wrap = Wrap, Mipmaps = Mipmaps };
+        var pixels = half.Pixels;
         for (int y = 0; y < half.Height; y++)
         {
             for (int x = 0; x < half.Width; x++)
@@ -144,7 +145,7 @@ public class Texture : Asset
                 }
 
                 var average = plain.W > 0f ? weighted / plain.W : plain / 4f;
-                half.Pixels[y * half.Width + x] = (average with { W = plain.W / 4f }).ToColor();
+                pixels[y * half.Width + x] = (average with { W = plain.W / 4f }).ToColor();
             }
         }
 

@@ -5,6 +5,8 @@ static class Rasteriser
 {
     const int SamplesPerRow = 8;
 
+    [ThreadStatic] static List<Crossing>? _crossings;
+
     readonly record struct Crossing(int Line, float X, int Winding) : IComparable<Crossing>
     {
         public int CompareTo(Crossing other) => Line != other.Line ? Line - other.Line : X.CompareTo(other.X);
@@ -13,7 +15,8 @@ static class Rasteriser
     public static void Cover(VectorPath path, Vector2 scale, Vector2 offset, Span<float> coverage, int width)
     {
         var lines = coverage.Length / width * SamplesPerRow;
-        var crossings = new List<Crossing>();
+        var crossings = _crossings ??= [];
+        crossings.Clear();
         foreach (var contour in path.Contours)
             for (var i = 0; i < contour.Count; i++)
                 AddEdge(crossings, contour[i] * scale + offset, contour[(i + 1) % contour.Count] * scale + offset, lines);
