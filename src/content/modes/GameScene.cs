@@ -14,6 +14,7 @@ static class GameScene
 
         var manager = new SceneObject(nameof(GameManager)).AddComponent<GameManager>();
         Canvas("Canvas", 0,
+            SessionScreens.ConnectionIssue(),
             SessionScreens.Reconnect().Ref(out manager._reconnectDialog),
             LoadingScreens.Tutorial().Hidden().Ref(out manager._tutorialView),
             LoadingScreens.Loading().Ref(out manager._loadingView));

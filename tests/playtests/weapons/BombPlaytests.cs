@@ -24,6 +24,7 @@ public sealed class BombPlaytests : WeaponPlaytest
         HandOver(carrier, mate, all);
         mate.Play(() => TryToPlantOffSite());
         Plant(mate, fuse: 300, all);
+        mate.StandAt(Street, anna);
         Line((anna, anna.Ask(() => Bomb.GetBombPosition() with { Y = 0 }) + Vector3.Left));
         anna.Play(() => Arms.Hold(Key.E, () => Bomb.IsDone()));
         Together(all, client =>

@@ -32,6 +32,17 @@ public sealed class SpareViewsTests : MatchViewTest
     }
 
     [Fact]
+    public void A_connection_issue_counts_whole_seconds_after_its_message()
+    {
+        var view = Add<ConnectionIssueView>(SessionScreens.ConnectionIssue);
+        view.Show("Нет связи", 0);
+        Assert.Equal(["Нет связи"], ShownTexts(view));
+
+        view.SetTimer(7.9f);
+        Assert.Equal(["Нет связи 07"], ShownTexts(view));
+    }
+
+    [Fact]
     public void The_messages_button_starts_hidden_and_shows_a_count_only_while_there_is_one()
     {
         var button = Add<MessagesButton>(() => Box("Messages", Theme.Control).Add(out MessagesButton view).With(
