@@ -86,6 +86,23 @@ public sealed class EffectTests : EngineTest
     }
 
     [Fact]
+    public void With_effects_switched_off_shots_leave_nothing_and_break_nothing()
+    {
+        WeaponManager.Instance.Init([], 1);
+        EffectsSupport.Init(_camera);
+        VideoSettingsManager.Instance.SetEffectDetail(QualityLvl.Disabled);
+        var holes = BulletImpactsDecalsDrawer.Instance;
+
+        holes.DrawDecal(new Vector3(0, 0, 5), Vector3.Back, Vector2.One, 0);
+        SurfaceImpactsEmitter.Instance.Emit(WeaponId.AKR,
+            [new SurfaceHit { Point = new Vector3(0, 0, 5), Normal = Vector3.Back, SurfaceType = SurfaceType.Wood }], ViewMode.TPS, 0);
+        BulletTraceEmitter.Instance.Emit(Vector3.Back * 9, Vector3.Forward * 300, BulletTraceType.Rifle, isTps: true, false, 1);
+        Step(2);
+
+        Assert.Equal((0, 0, 0), (holes.Count, SurfaceImpactsEmitter.Instance.LiveCount, BulletTraceEmitter.Instance.LiveCount));
+    }
+
+    [Fact]
     public void A_zone_sounds_while_the_listener_is_inside_and_the_level_plays_on()
     {
         var root = new SceneObject(AmbientSound.AmbientSoundName) { Tag = AmbientSoundUtility.GetTag(AmbientType.LevelDefault) };
