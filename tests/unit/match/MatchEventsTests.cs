@@ -78,6 +78,22 @@ public sealed class MatchEventsTests : EngineTest
     }
 
     [Fact]
+    public void A_kill_counts_on_a_stat_track_only_while_its_copy_is_still_owned()
+    {
+        WeaponContent.Register();
+        SettingsStore.SetString(
+            InventoryData.Key, """{"items":[{"Name":"AKRTiger","uid":"kept","StatTrack":{"IsStatTrack":true,"Kills":4}}]}""");
+        var akr = WeaponUtility.LoadWeapon(WeaponId.AKR);
+        var sold = new Item("AKRTiger", new StatTrack { IsStatTrack = true, Kills = 9 });
+
+        KillRewards.CountOnStatTrack(new HitEventArgs { Weapon = akr, Skin = sold });
+        KillRewards.CountOnStatTrack(new HitEventArgs { Weapon = akr, Skin = InventoryData.Load().items[0] });
+
+        Assert.Equal(5, InventoryData.Load().items[0].StatTrack.Kills);
+        Assert.Equal(("kept", 5), (EquippedItems.Get(WeaponId.AKR)!.uid, EquippedItems.Get(WeaponId.AKR)!.StatTrack.Kills));
+    }
+
+    [Fact]
     public void The_hat_comes_from_the_authority_and_goes_to_the_first_honest_claim()
     {
         ModeContent.Register();
