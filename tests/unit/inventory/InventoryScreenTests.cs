@@ -98,6 +98,21 @@ public sealed class InventoryScreenTests : ScreenTest
     }
 
     [Fact]
+    public void The_servers_entry_leaves_the_worn_copy_equipped()
+    {
+        var worn = new Item("AKRTiger", new StatTrack { IsStatTrack = true }) { Stickers = ["king", "", "", ""] };
+        Store(new Item("AKRTiger"), worn);
+        Load("AKRTiger", "AKRTiger");
+        InventoryActionExecutor.ExecuteAction(Equip, Tab.FindById(worn.uid)!);
+
+        _profile.equippedSkins = [new() { weaponId = "44", skinId = "AKRTiger" }];
+        Load("AKRTiger", "AKRTiger", "king");
+
+        Assert.Equal(worn.uid, EquippedItems.Get(WeaponId.AKR)?.uid);
+        Assert.Equal(worn.uid, Assert.Single(InventoryData.Load().items, item => item.IsEquipped).uid);
+    }
+
+    [Fact]
     public void Applied_stickers_and_charms_are_not_given_back_but_a_charm_can_be_taken_off()
     {
         string[] listed = ["AKRTiger", "king", "king", "Charm_Bell"];

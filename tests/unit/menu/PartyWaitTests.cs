@@ -24,6 +24,7 @@ public sealed class PartyWaitTests : BackendTest
 
         Play.Lobbies.SetHostedInviteLobby(lobby);
         Play.FindGame("Defuse");
+        Play.FindGame("Defuse");
         Assert.StartsWith("Ожидание друга истекло.", FailureAfter(seconds: 60));
         Assert.True(Play.Lobbies.IsHosting && !Play.IsSearching);
 
