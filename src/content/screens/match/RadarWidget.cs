@@ -24,7 +24,7 @@ public static class RadarWidget
 
         return widget.With(
             Group("MiniMap",
-                Box("Disc", Theme.Glass).Rounded(),
+                Box("Disc", Theme.Glass.WithAlpha(1)).Rounded(),
                 Group("Window", RawPicture().Tint(Color.White.Shade(0.8f)).At(Anchor.Centre).Ref(out radar._miniMapImage))
                     .Fill(1).Masked(round: true),
                 Ring(Size, 2.5f, Theme.Background).At(Anchor.Centre),
