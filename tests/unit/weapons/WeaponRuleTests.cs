@@ -68,6 +68,7 @@ public sealed class WeaponRuleTests
         Assert.InRange(DamageAt(10)!.Value, 150, 420);
         Assert.InRange(DamageAt(WeaponTable.Bomb.DamageRadius)!.Value, 1, 10);
         Assert.Null(DamageAt(WeaponTable.Bomb.DamageRadius + 0.1f));
+        Assert.Equal(Vector3.UnitX, BombBlast.Hit(WeaponTable.Bomb, Vector3.Zero, new Vector3(10, 0, 0))!.Direction);
     }
 
     // One character a tick of 0.1 s: F fire, A aim, B both, - neither.

@@ -18,6 +18,7 @@ public static class BombBlast
             Damage = (int)(strength * bomb.Damage),
             ArmorPenetration = bomb.ArmorPenetrationCurve.Evaluate(share) * 100,
         };
-        return new HitData { WeaponId = WeaponId.Bomb, Direction = (blast - feet).Normalized, Hits = [hit] };
+        // Like a grenade's, the hit travels outwards: the damage arrow points back at the bomb and the body flies away from it.
+        return new HitData { WeaponId = WeaponId.Bomb, Direction = (feet - blast).Normalized, Hits = [hit] };
     }
 }
