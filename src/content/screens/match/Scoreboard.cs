@@ -66,7 +66,7 @@ public static class Scoreboard
                     Row(-1, Icon(Icons.Star, 10, Theme.Gold).Add(out row._mvpIcon).Hidden()).Named("Stars").At(Anchor.BottomLeft, 0, 6))
                 .Grow(),
             Icon(Icons.MicrophoneOff, 16, Theme.Muted).Ref(out row._muteState),
-            Icon(null, 20).Named("State").Ref(out row._stateImage),
+            Icon(null).Size(36, 22).Named("State").Ref(out row._stateImage),
             Label("", out row._moneyText, 14).Align(Anchor.Right).Width(MoneyWidth),
             Cell(Label("", out row._killsText), FigureWidth + 20),
             Cell(Label("", out row._assistsText), FigureWidth + 12),
