@@ -69,8 +69,9 @@ public sealed class RegionSelectDialog : View
     {
         try
         {
+            // The rows poll the result, so the answer need not come back through the main thread.
             using var ping = new Ping();
-            var reply = await ping.SendPingAsync(server.Dns);
+            var reply = await ping.SendPingAsync(server.Dns).ConfigureAwait(false);
             return reply.Status is IPStatus.Success ? (int)reply.RoundtripTime : NoAnswer;
         }
         catch (Exception failure) when (failure is PingException or PlatformNotSupportedException)
