@@ -42,6 +42,7 @@ public sealed class HudPlaytests : ModePlaytest
         LookThrough(boris, WeaponId.AKR12, "red-dot", () => Hud.AimView._collimatorSightPoint is { IsActiveAndEnabled: true, Alpha: 1 });
         TakeOutAGrenade(boris);
         ChatLosesItsMarkup(author: anna, reader: boris);
+        MuteFromTheChat(boris, anna);
         CopyTheRoomId(boris);
 
         MoveOnTo(GameStateIds.RoundStarting, all);
@@ -97,6 +98,22 @@ public sealed class HudPlaytests : ModePlaytest
     static bool SaysPlainHi(View view) =>
         view.GetComponentsInChildren<Text>()
             .Any(line => TextUtility.CleanText(line.Value).Trim() == "anna : hi" && !line.Value.Contains("<size"));
+
+    void MuteFromTheChat(GameClient client, GameClient other)
+    {
+        var (mute, name) = (client.Ask(() => LocalizedTerms.GamePlayerActions.Mute), other.Name);
+        client.Tap(Key.M);
+        client.Until(() => Screen.ChatView.IsVisible);
+        client.Click(name);
+        client.UntilShown(mute);
+        Picture(client, "mute-popup");
+
+        client.Click(mute);
+        client.Until(() => ChatManager.Instance.IsPlayerMuted(Body.Player(name)) && !Eyes.Reads(mute)
+            && Screen.ChatView.GetComponentsInChildren<ChatPlayerView>().Any(card => card._mutedState.ActiveSelf));
+        client.Tap(Key.Escape);
+        client.Until(() => !Screen.ChatView.IsVisible);
+    }
 
     void CopyTheRoomId(GameClient client)
     {

@@ -15,34 +15,39 @@ public static class MatchPieces
     }
 
     /// <summary>From the back to the front.</summary>
-    public static Widget Views() => Group(nameof(GameView),
-            RawPicture().Named("ScreenshotView").Add<ScreenshotView>().Hidden(),
-            HudWidgets.Money(),
-            HudWidgets.BombCarrier(),
-            TopBars.Teams(),
-            TopBars.Leaders(),
-            FeedWidgets.KillFeed(),
-            FeedWidgets.EventLog(),
-            FeedWidgets.StateCaption(),
-            FeedWidgets.Alert(),
-            RadarWidget.Build(),
-            ModeViews.LevelUp(),
-            ModeViews.NextWeapon(),
-            ModeViews.Santa(RadarWidget.Size, new(RadarWidget.Corner)),
-            PlayerCards.Killer(),
-            PlayerCards.Spectator(),
-            PlayerCards.Winners(),
-            VoteWidgets.Banner(),
-            VoteWidgets.Picker(),
-            Group("PauseButton", Plate(), Icon(Icons.Menu, 22).At(Anchor.Centre))
-                .Size(ButtonSize).At(Anchor.TopRight, Edge, Edge).Add<PauseButton>().Hidden(),
-            Scoreboard.Build(),
-            FinalScreens.FinalView(ChatWidgets.Log()),
-            ChatWidgets.Window(),
-            BuyMenu.Build(),
-            MatchMenus.Pause(),
-            MatchMenus.TeamSelect())
-        .Add<CanvasGroup>().Add<GameView>();
+    public static Widget Views()
+    {
+        var playerActions = VoteWidgets.ActionPopup(out var popup);
+        return Group(nameof(GameView),
+                RawPicture().Named("ScreenshotView").Add<ScreenshotView>().Hidden(),
+                HudWidgets.Money(),
+                HudWidgets.BombCarrier(),
+                TopBars.Teams(),
+                TopBars.Leaders(),
+                FeedWidgets.KillFeed(),
+                FeedWidgets.EventLog(),
+                FeedWidgets.StateCaption(),
+                FeedWidgets.Alert(),
+                RadarWidget.Build(),
+                ModeViews.LevelUp(),
+                ModeViews.NextWeapon(),
+                ModeViews.Santa(RadarWidget.Size, new(RadarWidget.Corner)),
+                PlayerCards.Killer(),
+                PlayerCards.Spectator(),
+                PlayerCards.Winners(),
+                VoteWidgets.Banner(),
+                VoteWidgets.Picker(),
+                Group("PauseButton", Plate(), Icon(Icons.Menu, 22).At(Anchor.Centre))
+                    .Size(ButtonSize).At(Anchor.TopRight, Edge, Edge).Add<PauseButton>().Hidden(),
+                Scoreboard.Build(popup),
+                FinalScreens.FinalView(ChatWidgets.Log()),
+                ChatWidgets.Window(popup),
+                BuyMenu.Build(),
+                MatchMenus.Pause(),
+                MatchMenus.TeamSelect(),
+                playerActions)
+            .Add<CanvasGroup>().Add<GameView>();
+    }
 
     /// <summary>The player's layout knows each button by its object's name.</summary>
     public static Widget Buttons() => Group(nameof(GameButtons),
