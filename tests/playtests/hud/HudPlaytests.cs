@@ -127,6 +127,9 @@ public sealed class HudPlaytests : ModePlaytest
     void BuyAPistol(GameClient client)
     {
         client.Until(() => Screen.WeaponBuyButton.IsVisible && Eyes.Reads("$900"));
+        var timeLeft = client.Ask(() => Screen.WeaponBuyButton._timeLeftText.Value);
+        client.Until(() => Screen.WeaponBuyButton._timeLeftText.Value != timeLeft, what: "the time left to buy counts down");
+        Picture(client, "buy-timer");
         client.Tap(Key.B);
         Assert.Equal(
             ["G22", "P350", "Tec9", "Deagle"],

@@ -56,8 +56,18 @@ public static class MatchPieces
                 .Size(RadarWidget.Size).At(Anchor.TopLeft, RadarWidget.Corner, RadarWidget.Corner).Add<RadarButton>(),
             SideButton<StatisticsButton>(0, Icons.List, "Tab", Theme.Text),
             SideButton<ChatButton>(1, Icons.Chat, "M", Theme.Text),
-            SideButton<WeaponBuyButton>(2, Icons.Shop, "B", Theme.Accent))
+            BuyButton())
         .Add<CanvasGroup>().Add<GameButtons>();
+
+    /// <summary>With the time left to buy beside it.</summary>
+    static Widget BuyButton()
+    {
+        var button = SideButton<WeaponBuyButton>(2, Icons.Shop, "B", Theme.Accent);
+        var view = button.Get<WeaponBuyButton>();
+        (view._timeLeftColor, view._timeLeftRedColor) = (Theme.Text, Critical);
+        return button.With(Row(Label("", out view._timeLeftText, 16).Bold()).Named("TimeLeft")
+            .Pad((Theme.Gap, 0)).Height(28).Ground(PlateColor, Theme.Radius).At(Anchor.Left, ButtonSize + Theme.Gap / 2).Passive());
+    }
 
     /// <summary>With a keyboard it doubles as a reminder of its key.</summary>
     static Widget SideButton<T>(int place, Sprite icon, string key, Color color) where T : GameButton => Group(typeof(T).Name,
