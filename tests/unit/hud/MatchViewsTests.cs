@@ -195,6 +195,24 @@ public sealed class MatchViewsTests : MatchViewTest
     }
 
     [Fact]
+    public void What_the_race_and_the_santa_hunt_add_to_the_screen_keeps_clear_of_its_middle()
+    {
+        var (flash, santa, next) = (Views.GetView<LevelUpIndicator>(), Views.GetView<SantaClauseModeView>(),
+            Views.GetView<ArmsRaceNextWeaponIndicator>());
+        flash.Show(score: 20);
+        santa.Show();
+        santa.SantaDamageView.Show();
+        next.Show();
+        Step(2);
+
+        foreach (var box in (Component[])[flash._animator, santa.SantaDamageView, next])
+        {
+            var rect = ((RectTransform)box.Transform).ScreenRect;
+            Assert.True(rect.YMax < Screen.Height * 0.3f || rect.Y > Screen.Height * 0.7f, $"{box} covers {rect} of {Screen.Size}");
+        }
+    }
+
+    [Fact]
     public void The_killer_card_treats_an_unknown_item_as_no_skin()
     {
         var (card, gun) = (Views.GetView<WhoKillView>(), WeaponUtility.LoadWeapon(WeaponId.AKR));
