@@ -58,7 +58,7 @@ public sealed class DefusalPlaytests : ModePlaytest
         AllAgree("Tr", () => Realtime.CurrentRoom.GetFinalWinTeam().Team.ToString(), all);
         AllAgree("Rewarding won", Music, boris, vera);
         AllAgree("Rewarding lost", Music, anna);
-        VoteAndLeave("defusal", all);
+        VoteAndLeave("defusal", "Победа террористов / Спецназ 2 : 3 Террористы", all);
     }
 
     static void WinByElimination(GameClient anna, GameClient boris)

@@ -54,7 +54,8 @@ public sealed class SantaPlaytests : ModePlaytest
         Photograph("santa/winner", vera);
         MoveOnTo(GameStateIds.FinalStatistics, all);
         AllAgree(anna.Ask(LiveFigures), LiveFigures, all);
-        VoteAndLeave("santa", all);
+        var score = anna.Ask(() => Realtime.CurrentRoom.GetFinalPlayers().Single(player => player.NickName == best).GetScore());
+        VoteAndLeave("santa", $"Первое место — {best} / Счёт: {score}", all);
     }
 
     static void GoForHat(GameClient hunter)
