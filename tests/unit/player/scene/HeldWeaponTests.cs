@@ -126,6 +126,34 @@ public sealed class HeldWeaponTests : PlayerSceneTest
     }
 
     [Fact]
+    public void A_sniper_rifle_is_drawn_behind_a_blank_arms_view_and_its_scope_hides_the_arms_only_while_on()
+    {
+        Prepare(WeaponId.G22, WeaponId.AWM);
+        SpawnLocal();
+        var pistol = Arm<GunController>(WeaponId.G22);
+        var rifle = Arm<GunController>(WeaponId.AWM);
+
+        Play(new() { IsToAim = true });
+        Play(new());
+        Assert.Equal((GunController.AimingMode.Aiming, false), (rifle.CurrentAimingMode, ArmsShown()));
+
+        foreach (var weapon in (WeaponController[])[pistol, rifle])
+        {
+            Slots.SwitchWeapon(weapon.SlotIndex);
+            Play(new());
+            Assert.False(ArmsShown(), $"{weapon.WeaponId} showed in the pose of the weapon before it.");
+            Play(new(), 1.6f);
+            Assert.True(ArmsShown(), $"{weapon.WeaponId}");
+        }
+
+        Play(new() { IsToAim = true });
+        Play(new() { IsToAim = true });
+        Assert.Equal((GunController.AimingMode.NotAiming, true), (rifle.CurrentAimingMode, ArmsShown()));
+
+        bool ArmsShown() => ArmsCamera.NearClip < 1;
+    }
+
+    [Fact]
     public void The_bomb_is_planted_by_a_carrier_who_looks_at_the_sky()
     {
         Prepare(WeaponId.Bomb);
