@@ -84,6 +84,30 @@ public sealed class MapTests : EngineTest
     }
 
     [Theory, MemberData(nameof(Maps))]
+    public void The_server_takes_every_spawn_point_and_every_reachable_spot_for_a_place_to_be(string map)
+    {
+        var routes = Load(map);
+        var terrain = new Korvena.Server.Terrain(MapCatalog.SolidsOf(map), [], MapCatalog.PlayAreaOf(map));
+        var (teams, santa) = (ModeTable.Get(GameModeIds.DeathMatch), ModeTable.Get(GameModeIds.SantaClause));
+        for (int i = 0; i < 50; i++)
+        {
+            foreach (var zone in SceneObject.FindComponents<SpawnZone>())
+            {
+                var feet = zone.RandomPosition();
+                Assert.True(terrain.IsSpawnPoint(feet, zone.Team, teams) && !terrain.IsSpawnPoint(feet, zone.Team.GetOtherTeam(), teams)
+                    && terrain.CanStandAt(feet), $"{zone.Name} at {feet}");
+            }
+
+            foreach (var feet in SceneObject.FindComponents<SantaClauseSpawnZone>().Select(zone => zone.RandomPosition()))
+                Assert.True(terrain.IsSpawnPoint(feet, Team.Ct, santa) && terrain.IsSpawnPoint(feet, Team.Tr, santa), $"{feet}");
+        }
+
+        var jump = PlayerPhysicsConfig.JumpSpeed * PlayerPhysicsConfig.JumpSpeed / (2 * PlayerPhysicsConfig.G);
+        Assert.All(routes.Reachable, spot => Assert.True(terrain.CanStandAt(spot.Feet + Vector3.Up * jump), $"{spot}"));
+        Assert.False(terrain.CanStandAt(routes.Reachable[0].Feet + Vector3.Up * 100));
+    }
+
+    [Theory, MemberData(nameof(Maps))]
     public void There_is_nowhere_to_fall_out_or_get_shut_in(string map)
     {
         var routes = Load(map);
