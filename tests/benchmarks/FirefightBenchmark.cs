@@ -14,8 +14,6 @@ sealed class FirefightBenchmark : Playtest
 
     const int Players = 10, FirstPlayers = 2, Rounds = 5, FirstRounds = 3;
 
-    static Task? _preparation;
-
     public void Measure()
     {
         var cache = Data.Cache;
@@ -77,7 +75,7 @@ sealed class FirefightBenchmark : Playtest
         MatchSteps.Brisk();
         Application.CacheFolder = cache;
         ClientMain.DrawsEveryFrame = true;
-        _preparation = FirstMatch.Prepare();
+        FirstMatch.Prepare();
     }
 
     /// <summary>The rivals share the machine with the software renderer, so they run just fast enough to send every state.</summary>
@@ -89,10 +87,8 @@ sealed class FirefightBenchmark : Playtest
 
     static double SecondsToSpawn(GameClient client)
     {
+        // As a player in a hurry would, with the maps still baking from the launch.
         client.ChooseMatch(GameModeIds.DeathMatch, Map);
-
-        // A first run bakes the maps while the player signs in, and a script signs in far faster than a player.
-        client.Until(() => _preparation!.IsCompleted, 200f);
         var clock = Stopwatch.StartNew();
         client.Click("StartButton");
         client.UntilAlive();
