@@ -5,6 +5,7 @@ using Microsoft.Data.Sqlite;
 namespace Korvena.Server;
 
 /// <summary>The server's one file. Callers take turns, and a write is on disk, whole or not at all, when it returns.</summary>
+/// <exception cref="UnusableDatabaseException">The file is not a whole database of this server; it is left as it was.</exception>
 sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
 {
     const string Schema = """
@@ -42,14 +43,11 @@ sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
         """;
 
     readonly Lock _turn = new();
-    SqliteConnection? _connection;
-
-    // Opened on first use: the sign-in form only needs the health check, and should not wait for this.
-    SqliteConnection Connection => _connection ??= Open();
+    readonly SqliteConnection _connection = Open(path, seed);
 
     public T Read<T>(Func<IDbConnection, T> read)
     {
-        lock (_turn) return read(Connection);
+        lock (_turn) return read(_connection);
     }
 
     /// <summary>Runs one transaction; a refusal thrown inside undoes all of it.</summary>
@@ -57,8 +55,8 @@ sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
     {
         lock (_turn)
         {
-            using var transaction = Connection.BeginTransaction();
-            var result = write(Connection);
+            using var transaction = _connection.BeginTransaction();
+            var result = write(_connection);
             transaction.Commit();
             return result;
         }
@@ -70,16 +68,56 @@ sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
         return 0;
     });
 
-    public void Dispose()
+    /// <summary>For the health check: whether the file still gives its contents.</summary>
+    public bool IsReadable()
     {
-        lock (_turn) _connection?.Dispose();
+        lock (_turn)
+        {
+            try
+            {
+                _connection.ExecuteScalar("SELECT rowid FROM accounts LIMIT 1");
+                return true;
+            }
+            catch (SqliteException)
+            {
+                return false;
+            }
+        }
     }
 
-    SqliteConnection Open()
+    public void Dispose()
+    {
+        lock (_turn) _connection.Dispose();
+    }
+
+    static SqliteConnection Open(string path, Action<IDbConnection> seed)
     {
         var connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }.ToString());
-        connection.Open();
+        try
+        {
+            connection.Open();
+
+            // Checked before anything is written: a damaged file stays as it was found, for whoever rescues it.
+            if (connection.Query<string>("PRAGMA quick_check").ToArray() is not ["ok"] and var problems)
+                throw new UnusableDatabaseException(path, string.Join("; ", problems.Take(3)));
+            Prepare(connection, seed);
+            return connection;
+        }
+        catch (SqliteException failure)
+        {
+            connection.Dispose();
+            throw new UnusableDatabaseException(path, failure.Message, failure);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    static void Prepare(SqliteConnection connection, Action<IDbConnection> seed)
+    {
         connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
 
         using var transaction = connection.BeginTransaction();
@@ -90,6 +128,5 @@ sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
         }
 
         transaction.Commit();
-        return connection;
     }
 }

@@ -10,7 +10,9 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend)
 {
     public void Map()
     {
-        routes.MapGet("health", Answer(_ => new ApiHealth { status = "ok", service = VeldrixServer.ServiceName, protocol = 1 }));
+        routes.MapGet("health", Answer(_ => backend.Database.IsReadable()
+            ? new ApiHealth { status = "ok", service = VeldrixServer.ServiceName, protocol = 1 }
+            : throw new Refusal(StatusCodes.Status503ServiceUnavailable, "Сервер не может прочесть свою базу данных.")));
         Get("catalog", _ => Catalogue.Describe());
         Get("news", _ => List(backend.Database.Read(News.Latest)));
         MapAccounts(backend.Accounts);

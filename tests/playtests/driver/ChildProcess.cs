@@ -10,7 +10,11 @@ sealed class ChildProcess : IDisposable
     readonly BlockingCollection<string> _output = [];
     readonly ConcurrentQueue<string> _errorOutput = [];
 
-    public ChildProcess(Type inAssembly, params IEnumerable<string> arguments)
+    public ChildProcess(Type inAssembly, params IEnumerable<string> arguments) : this(inAssembly, new Dictionary<string, string>(), arguments)
+    {
+    }
+
+    public ChildProcess(Type inAssembly, IReadOnlyDictionary<string, string> environment, IEnumerable<string> arguments)
     {
         var start = new ProcessStartInfo("dotnet", ["exec", inAssembly.Assembly.Location, .. arguments])
         {
@@ -19,6 +23,7 @@ sealed class ChildProcess : IDisposable
             RedirectStandardError = true,
         };
         if (IsShortLived) start.Environment["DOTNET_TC_CallCountThreshold"] = "1000";
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         _process = Process.Start(start)!;
 
         // Threads of their own: the tests block, and would starve readers on the pool.

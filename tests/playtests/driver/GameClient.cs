@@ -13,10 +13,12 @@ public sealed class GameClient : IDisposable
     readonly ChildProcess _process;
     bool _isSettingUp = true;
 
-    internal GameClient(string name, bool hasWindow, IEnumerable<string> arguments, Action setUp)
+    internal GameClient(
+        string name, bool hasWindow, IEnumerable<string> arguments, Action setUp, IReadOnlyDictionary<string, string>? environment = null)
     {
         (Name, HasWindow) = (name, hasWindow);
-        _process = new ChildProcess(typeof(ClientMain), [hasWindow ? ClientMain.WindowFlag : "headless", "--profile", name, .. arguments]);
+        _process = new ChildProcess(typeof(ClientMain), environment ?? new Dictionary<string, string>(),
+            [hasWindow ? ClientMain.WindowFlag : "headless", "--profile", name, .. arguments]);
         _process.WriteLine(RemoteCall.Pack(setUp).ToJsonString());
     }
 
