@@ -7,6 +7,7 @@ Dictionary<string, Action> benchmarks = new()
     ["firefight"] = () => Run(new FirefightBenchmark(), benchmark => benchmark.Measure()),
     ["growth"] = () => Run(new GrowthBenchmark(), benchmark => benchmark.Measure()),
     ["relay"] = () => Figure.Print("relay_p99_ms", RelayBenchmark.MeasureP99Milliseconds().GetAwaiter().GetResult()),
+    ["signup_flood"] = () => Figure.Print("signup_flood_p99_ms", SignupFloodBenchmark.MeasureP99Milliseconds().GetAwaiter().GetResult()),
 };
 
 if (args.Except(benchmarks.Keys).Any())
