@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Data;
 using Dapper;
 using Microsoft.Data.Sqlite;
@@ -5,9 +6,10 @@ using Microsoft.Data.Sqlite;
 namespace Korvena.Server;
 
 /// <summary>The server's one file. Callers take turns, and a write is on disk, whole or not at all, when it returns.</summary>
-sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
+sealed class Database(string path, Action<IDbConnection> seed, TimeProvider clock) : IDisposable
 {
-    const string Schema = """
+    /// <summary>The tables as the first server made them; <see cref="StoreUpgrade"/> takes them on from there.</summary>
+    internal const string FirstSchema = """
         CREATE TABLE accounts (
             id TEXT PRIMARY KEY, userName TEXT NOT NULL, nameKey TEXT NOT NULL UNIQUE, passwordHash TEXT NOT NULL,
             currency INTEGER NOT NULL CHECK (currency >= 0), createdAt TEXT NOT NULL,
@@ -42,6 +44,7 @@ sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
         """;
 
     readonly Lock _turn = new();
+    readonly ConcurrentBag<SqliteConnection> _readers = [];
     SqliteConnection? _connection;
 
     // Opened on first use: the sign-in form only needs the health check, and should not wait for this.
@@ -50,6 +53,28 @@ sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
     public T Read<T>(Func<IDbConnection, T> read)
     {
         lock (_turn) return read(Connection);
+    }
+
+    /// <summary>
+    /// A quick read that waits neither for writers nor for its turn, on a read-only connection of its own. It sees the last write
+    /// that returned.
+    /// </summary>
+    public T Peek<T>(Func<IDbConnection, T> read)
+    {
+        if (!_readers.TryTake(out var reader))
+        {
+            lock (_turn) _ = Connection;
+            reader = OpenReader();
+        }
+
+        try
+        {
+            return read(reader);
+        }
+        finally
+        {
+            _readers.Add(reader);
+        }
     }
 
     /// <summary>Runs one transaction; a refusal thrown inside undoes all of it.</summary>
@@ -73,6 +98,7 @@ sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
     public void Dispose()
     {
         lock (_turn) _connection?.Dispose();
+        while (_readers.TryTake(out var reader)) reader.Dispose();
     }
 
     SqliteConnection Open()
@@ -85,11 +111,24 @@ sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
         using var transaction = connection.BeginTransaction();
         if (connection.ExecuteScalar<int>("PRAGMA user_version") == 0)
         {
-            connection.Execute(Schema);
+            connection.Execute(FirstSchema);
             seed(connection);
         }
 
+        StoreUpgrade.Apply(connection, clock);
         transaction.Commit();
         return connection;
+    }
+
+    SqliteConnection OpenReader()
+    {
+        var reader = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        reader.Open();
+        return reader;
     }
 }

@@ -26,12 +26,13 @@ public sealed class VeldrixServer : IAsyncDisposable
     {
         _certificate = ServerCertificate.LoadOrCreate(folder);
         _backend = new Backend(folder, surroundings);
-        _web = BuildWebHost(address, _certificate);
+        _web = BuildWebHost(address, _certificate, surroundings.SignInLimits);
         _web.UseWebSockets(new WebSocketOptions
         {
             KeepAliveInterval = TimeSpan.FromSeconds(10),
             KeepAliveTimeout = TimeSpan.FromSeconds(20),
         });
+        _web.UseRateLimiter();
         new ApiRoutes(_web.MapGroup(BasePath), _backend).Map();
         _web.MapFallback("{**route}", context => new Refusal(404, "Такого адреса на сервере нет.").WriteTo(context.Response));
     }
@@ -78,10 +79,11 @@ public sealed class VeldrixServer : IAsyncDisposable
         _certificate.Dispose();
     }));
 
-    static WebApplication BuildWebHost(IPEndPoint address, X509Certificate2 certificate)
+    static WebApplication BuildWebHost(IPEndPoint address, X509Certificate2 certificate, SignInLimits limits)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddRoutingCore();
+        AddressLimiter.Add(builder.Services, limits);
         builder.Services.AddSingleton<IHostLifetime, CallerLifetime>();
         builder.Services.Configure<HostOptions>(options => options.ShutdownTimeout = TimeSpan.FromSeconds(2));
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
