@@ -44,7 +44,10 @@ sealed class Database(string path, Action<IDbConnection> seed, TimeProvider cloc
         """;
 
     readonly Lock _turn = new();
+    const int MaxReaders = 8;
+
     readonly ConcurrentBag<SqliteConnection> _readers = [];
+    readonly SemaphoreSlim _readerTurns = new(MaxReaders);
     SqliteConnection? _connection;
 
     // Opened on first use: the sign-in form only needs the health check, and should not wait for this.
@@ -61,6 +64,8 @@ sealed class Database(string path, Action<IDbConnection> seed, TimeProvider cloc
     /// </summary>
     public T Peek<T>(Func<IDbConnection, T> read)
     {
+        // A peek takes well under a millisecond, so a few connections serve any crowd.
+        _readerTurns.Wait();
         if (!_readers.TryTake(out var reader))
         {
             lock (_turn) _ = Connection;
@@ -74,6 +79,7 @@ sealed class Database(string path, Action<IDbConnection> seed, TimeProvider cloc
         finally
         {
             _readers.Add(reader);
+            _readerTurns.Release();
         }
     }
 
@@ -99,6 +105,7 @@ sealed class Database(string path, Action<IDbConnection> seed, TimeProvider cloc
     {
         lock (_turn) _connection?.Dispose();
         while (_readers.TryTake(out var reader)) reader.Dispose();
+        _readerTurns.Dispose();
     }
 
     SqliteConnection Open()
