@@ -92,6 +92,17 @@ public abstract class ModePlaytest : Playtest
 
     protected static string FinalFigures() => Figures(Realtime.CurrentRoom.GetFinalPlayers());
 
+    /// <summary>The section of the match music, and for an ending whether it is the winners'.</summary>
+    protected static string Music()
+    {
+        var state = GameAudioManager.Instance.CurrentState;
+        if (state != GameAudioManager.State.Rewarding) return state.ToString();
+
+        var music = Sound.Find(GameManager.GetGameMode().SoundEvent);
+        var won = Sound.Playing.Last(instance => instance.Description == music).GetParameter(GameAudioManager.WinLoseParameter);
+        return $"{state} {(won == 1 ? "won" : "lost")}";
+    }
+
     protected static string TeamScore() => $"CT {Realtime.CurrentRoom.GetScore(Team.Ct)} TR {Realtime.CurrentRoom.GetScore(Team.Tr)}";
 
     /// <summary>From the final scoreboard on: everybody but the host votes for one map, which wins, and all return to the menu.</summary>

@@ -171,6 +171,7 @@ public sealed class GameManager : RoomCallbacks
         var gameMode = GetGameMode();
         InitVantorPlayer(_playerAttr ?? throw new InvalidOperationException("The match was not started through InitGame"));
         ShowLoadingView(level, gameMode);
+        GameAudioManager.Instance.Play(gameMode);
         yield return null;
 
         yield return LoadLevelAsync(level);
