@@ -56,7 +56,7 @@ public sealed class TeamDeathmatchPlaytests : ModePlaytest
         Photograph("deathmatch/winners", all);
         MoveOnTo(GameStateIds.FinalStatistics, all);
         AllAgree(Result, FinalFigures, all);
-        VoteAndLeave("deathmatch", all);
+        VoteAndLeave("deathmatch", "Победа спецназа / Лучший игрок матча — vera / Спецназ 2 : 1 Террористы", all);
     }
 
     static void BuyAndComeBackWithTheGuns(GameClient buyer, GameClient killer)
