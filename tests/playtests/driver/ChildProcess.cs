@@ -11,13 +11,14 @@ sealed class ChildProcess : IDisposable
     readonly ConcurrentQueue<string> _errorOutput = [];
 
     public ChildProcess(Type inAssembly, params IEnumerable<string> arguments)
+        : this(new ProcessStartInfo("dotnet", ["exec", inAssembly.Assembly.Location, .. arguments]))
     {
-        var start = new ProcessStartInfo("dotnet", ["exec", inAssembly.Assembly.Location, .. arguments])
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+    }
+
+    /// <summary>Another program, such as a script that ends by running one of this build.</summary>
+    public ChildProcess(ProcessStartInfo start)
+    {
+        (start.RedirectStandardInput, start.RedirectStandardOutput, start.RedirectStandardError) = (true, true, true);
         if (IsShortLived) start.Environment["DOTNET_TC_CallCountThreshold"] = "1000";
         _process = Process.Start(start)!;
 
