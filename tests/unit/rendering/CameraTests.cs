@@ -115,6 +115,20 @@ public sealed class CameraTests : EngineTest
         Assert.Equal([(null, still)], _device.Copies);
     }
 
+    [Fact]
+    public void Preparing_the_scenes_reaches_the_pictures_of_renderers_that_are_switched_off_or_parked()
+    {
+        var (parked, off) = (Place("parked", 5f), Place("off", 5f));
+        parked.Material.MainTexture = new Texture(2, 2);
+        (off.Material.MainTexture, off.Material.Lightmap) = (new Texture(4, 4), new Texture(8, 8));
+        parked.SceneObject.SetActive(false);
+        off.Enabled = false;
+
+        Graphics.PrepareScenes();
+
+        Assert.Equal([2, 4, 8], _device.Prepared.Select(texture => texture.Width).Order());
+    }
+
     static MeshRenderer Place(string name, float distance) => new SceneObject(name).AddComponent<MeshRenderer>(renderer =>
     {
         (renderer.Mesh, renderer.Material) = (Primitives.Quad, new Material { Name = name });
@@ -126,6 +140,7 @@ public sealed class CameraTests : EngineTest
         public List<string> Pictures { get; } = [];
         public List<int> Widths { get; } = [];
         public List<(RenderTarget?, RenderTarget)> Copies { get; } = [];
+        public List<Texture> Prepared { get; } = [];
 
         public void Draw(RenderList list, RenderTarget? target)
         {
@@ -137,7 +152,7 @@ public sealed class CameraTests : EngineTest
 
         public void Copy(RenderTarget? source, RenderTarget destination) => Copies.Add((source, destination));
 
-        public void Prepare(Texture texture) { }
+        public void Prepare(Texture texture) => Prepared.Add(texture);
 
         public void Release(RenderTarget target) { }
     }
