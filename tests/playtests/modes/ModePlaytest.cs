@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Dapper;
 using Korvena.Content;
+using Microsoft.Data.Sqlite;
 
 namespace Korvena.Playtests;
 
@@ -29,6 +31,14 @@ public abstract class ModePlaytest : Playtest
                     NextLevelVoting = 300,
                 },
         });
+    }
+
+    /// <summary>As <see cref="Unhurried"/>, but the dead come back no sooner than the server expects, so their killers are paid.</summary>
+    protected static void UnhurriedAndPaid()
+    {
+        var delays = ModeTable.All.ToDictionary(mode => mode.Name, mode => mode.RespawnTime);
+        Unhurried();
+        ModeTable.Amend(mode => mode with { RespawnTime = delays[mode.Name] });
     }
 
     /// <summary>The ground in the middle of bomb site A, which is open on every map and far from where anybody spawns.</summary>
@@ -88,6 +98,22 @@ public abstract class ModePlaytest : Playtest
         while (client.Ask(view) != expected && patience.Elapsed.TotalSeconds < Hands.Patience) client.Play(() => Hands.Wait(0.1f));
         Assert.Equal($"{client.Name}: {expected}", $"{client.Name}: {client.Ask(view)}");
     });
+
+    /// <summary>Waits until the server has paid each player what it should, by name.</summary>
+    protected void Earned(string expected, params GameClient[] clients)
+    {
+        var accounts = Array.ConvertAll(clients, client => (client.Name, Id: client.Ask(() => VeldrixApiClient.SessionProfile!.id)));
+        string Gold()
+        {
+            using var store = new SqliteConnection($"Data Source={Path.Combine(Data.Server, "veldrix.db")};Pooling=false");
+            return string.Join("; ", accounts.Select(account =>
+                $"{account.Name} {store.ExecuteScalar<int>("SELECT currency FROM accounts WHERE id = @id", new { id = account.Id })}"));
+        }
+
+        var patience = Stopwatch.StartNew();
+        while (Gold() != expected && patience.Elapsed.TotalSeconds < Hands.Patience) Thread.Sleep(100);
+        Assert.Equal(expected, Gold());
+    }
 
     /// <summary>Name, kills, assists, deaths and score of each player.</summary>
     protected static string Figures(IEnumerable<RoomPlayer> players) =>

@@ -237,12 +237,22 @@ public sealed class GameManager : RoomCallbacks
         // The controller brings its own cameras, and they look for the main one as they wake.
         Camera.Main?.SceneObject.DestroyNow();
         yield return _gameController.Init(level);
+        PreparePictures();
         Application.ReleaseUnusedMemory();
         _loadingView.Transform.SetAsLastSibling();
         yield return Wait.Seconds(0.1f);
 
         _loadingView.Progress = 0.98f;
         Realtime.IsMessageQueueRunning = true;
+    }
+
+    /// <summary>Paints and uploads now what the fight would otherwise stop for on first sight: effects and the killer's weapon.</summary>
+    static void PreparePictures()
+    {
+        var previews = Array.ConvertAll(WeaponUtility.LoadWeapons(),
+            weapon => WeaponUtility.LoadWeaponPreview(weapon.Id).Texture.PaintedAhead());
+        Graphics.PrepareScenes();
+        foreach (var preview in previews) Graphics.Prepare(preview);
     }
 
     IEnumerator WaitForInit()
