@@ -3,7 +3,8 @@ using Korvena.Playtests;
 
 Dictionary<string, Action> benchmarks = new()
 {
-    ["start"] = () => Run(new StartBenchmark(), benchmark => benchmark.Measure()),
+    ["start"] = () => Run(new StartBenchmark(), benchmark => benchmark.MeasureStart()),
+    ["launch"] = () => Run(new StartBenchmark(), benchmark => benchmark.MeasureLaunch()),
     ["firefight"] = () => Run(new FirefightBenchmark(), benchmark => benchmark.Measure()),
     ["growth"] = () => Run(new GrowthBenchmark(), benchmark => benchmark.Measure()),
     ["relay"] = () =>

@@ -10,6 +10,9 @@ sealed class MapScene(MapDesign design)
 
     public void Prepare() => _scenery = Graphics.Device is null ? null : MapScenery.Of(design);
 
+    /// <summary>A load that failed leaves its meshes and pictures here, or they would stay until the next try.</summary>
+    public void Release() => _scenery = null;
+
     public void Build()
     {
         var plan = design.Plan();

@@ -6,6 +6,7 @@ using Microsoft.Data.Sqlite;
 namespace Korvena.Server;
 
 /// <summary>The server's one file. Callers take turns, and a write is on disk, whole or not at all, when it returns.</summary>
+/// <exception cref="UnusableDatabaseException">The file is not a whole database of this server; it is left as it was.</exception>
 sealed class Database(string path, Action<IDbConnection> seed, TimeProvider clock) : IDisposable
 {
     /// <summary>The tables as the first server made them; <see cref="StoreUpgrade"/> takes them on from there.</summary>
@@ -48,14 +49,11 @@ sealed class Database(string path, Action<IDbConnection> seed, TimeProvider cloc
 
     readonly ConcurrentBag<SqliteConnection> _readers = [];
     readonly SemaphoreSlim _readerTurns = new(MaxReaders);
-    SqliteConnection? _connection;
-
-    // Opened on first use: the sign-in form only needs the health check, and should not wait for this.
-    SqliteConnection Connection => _connection ??= Open();
+    readonly SqliteConnection _connection = Open(path, seed, clock);
 
     public T Read<T>(Func<IDbConnection, T> read)
     {
-        lock (_turn) return read(Connection);
+        lock (_turn) return read(_connection);
     }
 
     /// <summary>
@@ -66,11 +64,7 @@ sealed class Database(string path, Action<IDbConnection> seed, TimeProvider cloc
     {
         // A peek takes well under a millisecond, so a few connections serve any crowd.
         _readerTurns.Wait();
-        if (!_readers.TryTake(out var reader))
-        {
-            lock (_turn) _ = Connection;
-            reader = OpenReader();
-        }
+        if (!_readers.TryTake(out var reader)) reader = OpenReader();
 
         try
         {
@@ -88,8 +82,8 @@ sealed class Database(string path, Action<IDbConnection> seed, TimeProvider cloc
     {
         lock (_turn)
         {
-            using var transaction = Connection.BeginTransaction();
-            var result = write(Connection);
+            using var transaction = _connection.BeginTransaction();
+            var result = write(_connection);
             transaction.Commit();
             return result;
         }
@@ -101,18 +95,54 @@ sealed class Database(string path, Action<IDbConnection> seed, TimeProvider cloc
         return 0;
     });
 
+    /// <summary>For the health check: whether the file still gives its contents.</summary>
+    public bool IsReadable()
+    {
+        try
+        {
+            return Peek(store => store.ExecuteScalar("SELECT count(*) FROM accounts LIMIT 1")) is not null;
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
     public void Dispose()
     {
-        lock (_turn) _connection?.Dispose();
+        lock (_turn) _connection.Dispose();
         while (_readers.TryTake(out var reader)) reader.Dispose();
         _readerTurns.Dispose();
     }
 
-    SqliteConnection Open()
+    static SqliteConnection Open(string path, Action<IDbConnection> seed, TimeProvider clock)
     {
         var connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }.ToString());
-        connection.Open();
+        try
+        {
+            connection.Open();
+
+            // Checked before anything is written: a damaged file stays as it was found, for whoever rescues it.
+            if (connection.Query<string>("PRAGMA quick_check").ToArray() is not ["ok"] and var problems)
+                throw new UnusableDatabaseException(path, string.Join("; ", problems.Take(3)));
+            Prepare(connection, seed, clock);
+            return connection;
+        }
+        catch (SqliteException failure)
+        {
+            connection.Dispose();
+            throw new UnusableDatabaseException(path, failure.Message, failure);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    static void Prepare(SqliteConnection connection, Action<IDbConnection> seed, TimeProvider clock)
+    {
         connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
 
         using var transaction = connection.BeginTransaction();
@@ -124,7 +154,6 @@ sealed class Database(string path, Action<IDbConnection> seed, TimeProvider cloc
 
         StoreUpgrade.Apply(connection, clock);
         transaction.Commit();
-        return connection;
     }
 
     SqliteConnection OpenReader()

@@ -13,8 +13,9 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend)
 {
     public void Map()
     {
-        routes.MapGet("health", Answer(signedIn: false, (_, _) => Task.FromResult<object>(
-            new ApiHealth { status = "ok", service = VeldrixServer.ServiceName, protocol = 1 })));
+        routes.MapGet("health", Answer(signedIn: false, (_, _) => Task.FromResult<object>(backend.Database.IsReadable()
+            ? new ApiHealth { status = "ok", service = VeldrixServer.ServiceName, protocol = 1 }
+            : throw new Refusal(StatusCodes.Status503ServiceUnavailable, "Сервер не может прочесть свою базу данных."))));
         GetPublic("catalog", Catalogue.Describe);
         GetPublic("news", () => List(backend.Database.Read(News.Latest)));
         MapAccounts(backend.Accounts);

@@ -22,6 +22,7 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
     readonly Allowance _teamChanges = new(burst: 6, perSecond: 1);
     readonly Dictionary<WeaponId, double> _readyAt = [];
     bool _awaitsFirstState;
+    bool _changedSidesWhileDead;
     double _protectedUntil;
     double _lastAliveAt = double.NegativeInfinity;
 
@@ -56,7 +57,7 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
 
     public void Respawn(RealtimeRespawnMessage spawn, ModeRules mode, double now, Arrival arrival)
     {
-        Arrival = arrival;
+        (Arrival, _changedSidesWhileDead) = (arrival with { ChangedSides = _changedSidesWhileDead }, false);
         Health = mode.GetHealth(Team);
         Armor = Math.Clamp(spawn.armor, 0, MaxArmor);
         HasHelmet = spawn.hasHelmet;
@@ -74,7 +75,9 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
             Team = (Team)state.teamId;
             // A respawn names no team, so one that came with a change of team got the old team's health.
             if (_awaitsFirstState && IsAlive) Health = mode.GetHealth(Team);
+            // A dead player who changes sides spawns at once, and may tell of the change before or after.
             if (_awaitsFirstState) Arrival = Arrival with { Side = Team, ChangedSides = true };
+            else if (!IsAlive) _changedSidesWhileDead = true;
         }
 
         _awaitsFirstState = false;
@@ -100,12 +103,6 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
 
     public byte[] State() => Envelope.Of("state", Describe());
 
-    void Die(double now)
-    {
-        if (IsAlive) DiedAt = now;
-        (Health, Armor) = (0, 0);
-    }
-
     public VeldrixRealtimePlayer Describe() => new()
     {
         id = account.Id,
@@ -122,4 +119,10 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
         hasHelmet = HasHelmet,
         hasSpawned = HasSpawned,
     };
+
+    void Die(double now)
+    {
+        if (IsAlive) DiedAt = now;
+        (Health, Armor) = (0, 0);
+    }
 }

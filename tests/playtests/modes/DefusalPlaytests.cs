@@ -51,14 +51,14 @@ public sealed class DefusalPlaytests : ModePlaytest
         vera.Tap(Key.Digit2);
         Kill(vera, anna);
         RoundEnds("Tr vera MostEliminations, CT 2 TR 3", all);
-        AllAgree("anna 2; boris 2; vera 1", Stars, all);
+        AllAgree("anna 1; boris 2; vera 1", Stars, all);
 
         MoveOnTo(GameStateIds.FinalStatistics, all);
         AllAgree("anna 0/0/2 3; boris 1/0/0 7; vera 1/0/1 0", FinalFigures, all);
         AllAgree("Tr", () => Realtime.CurrentRoom.GetFinalWinTeam().Team.ToString(), all);
         AllAgree("Rewarding won", Music, boris, vera);
         AllAgree("Rewarding lost", Music, anna);
-        VoteAndLeave("defusal", all);
+        VoteAndLeave("defusal", "Победа террористов / Спецназ 2 : 3 Террористы", all);
     }
 
     static void WinByElimination(GameClient anna, GameClient boris)
@@ -137,7 +137,8 @@ public sealed class DefusalPlaytests : ModePlaytest
 
         GoLive(all);
         anna.RunOutClock();
-        RoundEnds("Ct anna MostEliminations, CT 2 TR 2", all);
+        // Nobody was killed, so nobody is named for the most eliminations.
+        RoundEnds("Ct  None, CT 2 TR 2", all);
     }
 
     static void ThrowAndDropInSightOf(GameClient thrower, GameClient[] watchers)

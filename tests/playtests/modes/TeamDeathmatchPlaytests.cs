@@ -11,7 +11,8 @@ public sealed class TeamDeathmatchPlaytests : ModePlaytest
 
     void PlayMatch(string? window)
     {
-        var (anna, boris, vera) = (Launch("anna", setUp: Unhurried), Launch("boris", setUp: Unhurried), Launch("vera", window, Unhurried));
+        var (anna, boris, vera) =
+            (Launch("anna", setUp: UnhurriedAndPaid), Launch("boris", setUp: UnhurriedAndPaid), Launch("vera", window, UnhurriedAndPaid));
         GameClient[] all = [anna, boris, vera];
         Together(all, client => client.Register());
 
@@ -43,6 +44,8 @@ public sealed class TeamDeathmatchPlaytests : ModePlaytest
         Kill(vera, boris);
         const string Result = "anna 0/1/1 0; boris 1/0/2 1; vera 2/0/0 2";
         AllAgree(Result, LiveFigures, all);
+        // Anna's kill was in the warm-up, which is no fight.
+        Earned("anna 120; boris 220; vera 320", all);
         AllAgree("CT 2 TR 1", TeamScore, all);
 
         MoveOnTo(GameStateIds.Winners, all);
@@ -53,7 +56,7 @@ public sealed class TeamDeathmatchPlaytests : ModePlaytest
         Photograph("deathmatch/winners", all);
         MoveOnTo(GameStateIds.FinalStatistics, all);
         AllAgree(Result, FinalFigures, all);
-        VoteAndLeave("deathmatch", all);
+        VoteAndLeave("deathmatch", "Победа спецназа / Лучший игрок матча — vera / Спецназ 2 : 1 Террористы", all);
     }
 
     static void BuyAndComeBackWithTheGuns(GameClient buyer, GameClient killer)

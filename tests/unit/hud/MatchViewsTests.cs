@@ -47,6 +47,20 @@ public sealed class MatchViewsTests : MatchViewTest
     }
 
     [Fact]
+    public void The_kill_feed_draws_the_bomb_with_its_parts_cut_out_rather_than_as_a_block()
+    {
+        var feed = Views.GetView<KillLogView>();
+        feed.LogKill(Me, null, Me, WeaponUtility.LoadWeapon(WeaponId.Bomb), headShot: false, penetrated: false);
+
+        var picture = feed.GetComponentsInChildren<KillLogItemView>().Single()._weaponImage.Sprite!.Texture;
+        var solid = Enumerable.Range(0, picture.Width * picture.Height)
+            .Select(i => (X: i % picture.Width, Y: i / picture.Width)).Where(pixel => picture.GetPixel(pixel.X, pixel.Y).A > 0.5f)
+            .ToArray();
+        var box = (solid.Max(pixel => pixel.X) - solid.Min(pixel => pixel.X) + 1) * (solid.Max(pixel => pixel.Y) - solid.Min(pixel => pixel.Y) + 1);
+        Assert.InRange(solid.Length / (float)box, 0.3f, 0.7f);
+    }
+
+    [Fact]
     public void The_scoreboard_shows_a_teammates_icon_and_money_but_not_an_enemys()
     {
         Join("Enemy", Team.Tr);

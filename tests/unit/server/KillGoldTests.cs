@@ -91,6 +91,28 @@ public sealed class KillGoldTests : ServerTest
     }
 
     [Fact]
+    public async Task Coming_back_into_the_match_does_not_cut_the_wait()
+    {
+        await Meet(GameModeIds.DeathMatch);
+        await BeginFight();
+        await Spawn(_host, CtSpawn);
+        await StandAt(_host, TrSpawn + Beside);
+        Clock.Advance(_mode.RespawnTime);
+        await Spawn(_victim, TrSpawn);
+        await KillWhenVulnerable();
+
+        _victim.HangUp();
+        await _host.ReceiveThrough(message => message.type == "playerLeft");
+        _victim = await Enter(_victim.Player, await _victim.Player.Matchmake(GameModeIds.DeathMatch));
+        await Settle(_host, _victim);
+        await Spawn(_victim, TrSpawn);
+        await KillWhenVulnerable();
+
+        await KillFairly();
+        await UntilGoldIs(Gold + 2 * Reward);
+    }
+
+    [Fact]
     public async Task Rounds_begun_at_once_pay_nothing_and_a_round_that_takes_its_time_pays()
     {
         await Meet(GameModeIds.Defuse);

@@ -15,8 +15,8 @@ public static class Reconciliation
     {
         var unclaimed = skins.CountBy(CatalogKey).ToDictionary();
 
-        // What the profile no longer lists needs no claim held against it.
-        usedUp.RemoveAll(name => !Claim(ResolveDefinition(name, definitions)));
+        // What the profile no longer lists needs no claim held against it. A name that this catalogue does not know is kept.
+        usedUp.RemoveAll(name => ResolveDefinition(name, definitions) is { } definition && !Claim(definition));
 
         var known = Enumerable.Reverse(items)
             .Select(item => (Item: item, Definition: ResolveDefinition(item.Name, definitions)))
