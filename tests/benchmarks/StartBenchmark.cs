@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using Korvena.Desktop;
 using Korvena.Playtests;
 
 namespace Korvena.Benchmarks;
 
-/// <summary>From launch to the drawn sign-in form, as <c>./play</c> does it: the game starts a local server of its own.</summary>
+/// <summary>From launch to the drawn sign-in form, as <c>./play</c> does it: the game starts the local server and waits for it.</summary>
 sealed class StartBenchmark : Playtest
 {
     const int Launches = 5;
@@ -12,12 +13,15 @@ sealed class StartBenchmark : Playtest
 
     double SecondsToForm()
     {
+        var own = new DataRoot(Path.Combine(Data.Folder, "own"));
+        var server = new BackgroundServer(own);
         var clock = Stopwatch.StartNew();
-        using var client = new GameClient("anna", hasWindow: true, ["--data", Path.Combine(Data.Folder, "own")],
-            () => ClientMain.DrawsEveryFrame = true);
+        using var client = new GameClient("anna", hasWindow: true, ["--data", own.Folder],
+            () => ClientMain.DrawsEveryFrame = true, server.Settings(idleSeconds: 600));
         client.UntilShown("Создать аккаунт");
         var seconds = clock.Elapsed.TotalSeconds;
         client.Quit();
+        server.Stop();
         return seconds;
     }
 }
