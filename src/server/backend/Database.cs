@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Data;
 using Dapper;
 using Microsoft.Data.Sqlite;
@@ -6,9 +7,10 @@ namespace Korvena.Server;
 
 /// <summary>The server's one file. Callers take turns, and a write is on disk, whole or not at all, when it returns.</summary>
 /// <exception cref="UnusableDatabaseException">The file is not a whole database of this server; it is left as it was.</exception>
-sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
+sealed class Database(string path, Action<IDbConnection> seed, TimeProvider clock) : IDisposable
 {
-    const string Schema = """
+    /// <summary>The tables as the first server made them; <see cref="StoreUpgrade"/> takes them on from there.</summary>
+    internal const string FirstSchema = """
         CREATE TABLE accounts (
             id TEXT PRIMARY KEY, userName TEXT NOT NULL, nameKey TEXT NOT NULL UNIQUE, passwordHash TEXT NOT NULL,
             currency INTEGER NOT NULL CHECK (currency >= 0), createdAt TEXT NOT NULL,
@@ -43,11 +45,36 @@ sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
         """;
 
     readonly Lock _turn = new();
-    readonly SqliteConnection _connection = Open(path, seed);
+    const int MaxReaders = 8;
+
+    readonly ConcurrentBag<SqliteConnection> _readers = [];
+    readonly SemaphoreSlim _readerTurns = new(MaxReaders);
+    readonly SqliteConnection _connection = Open(path, seed, clock);
 
     public T Read<T>(Func<IDbConnection, T> read)
     {
         lock (_turn) return read(_connection);
+    }
+
+    /// <summary>
+    /// A quick read that waits neither for writers nor for its turn, on a read-only connection of its own. It sees the last write
+    /// that returned.
+    /// </summary>
+    public T Peek<T>(Func<IDbConnection, T> read)
+    {
+        // A peek takes well under a millisecond, so a few connections serve any crowd.
+        _readerTurns.Wait();
+        if (!_readers.TryTake(out var reader)) reader = OpenReader();
+
+        try
+        {
+            return read(reader);
+        }
+        finally
+        {
+            _readers.Add(reader);
+            _readerTurns.Release();
+        }
     }
 
     /// <summary>Runs one transaction; a refusal thrown inside undoes all of it.</summary>
@@ -71,26 +98,24 @@ sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
     /// <summary>For the health check: whether the file still gives its contents.</summary>
     public bool IsReadable()
     {
-        lock (_turn)
+        try
         {
-            try
-            {
-                _connection.ExecuteScalar("SELECT rowid FROM accounts LIMIT 1");
-                return true;
-            }
-            catch (SqliteException)
-            {
-                return false;
-            }
+            return Peek(store => store.ExecuteScalar("SELECT count(*) FROM accounts LIMIT 1")) is not null;
+        }
+        catch (SqliteException)
+        {
+            return false;
         }
     }
 
     public void Dispose()
     {
         lock (_turn) _connection.Dispose();
+        while (_readers.TryTake(out var reader)) reader.Dispose();
+        _readerTurns.Dispose();
     }
 
-    static SqliteConnection Open(string path, Action<IDbConnection> seed)
+    static SqliteConnection Open(string path, Action<IDbConnection> seed, TimeProvider clock)
     {
         var connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }.ToString());
@@ -101,7 +126,7 @@ sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
             // Checked before anything is written: a damaged file stays as it was found, for whoever rescues it.
             if (connection.Query<string>("PRAGMA quick_check").ToArray() is not ["ok"] and var problems)
                 throw new UnusableDatabaseException(path, string.Join("; ", problems.Take(3)));
-            Prepare(connection, seed);
+            Prepare(connection, seed, clock);
             return connection;
         }
         catch (SqliteException failure)
@@ -116,17 +141,30 @@ sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
         }
     }
 
-    static void Prepare(SqliteConnection connection, Action<IDbConnection> seed)
+    static void Prepare(SqliteConnection connection, Action<IDbConnection> seed, TimeProvider clock)
     {
         connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
 
         using var transaction = connection.BeginTransaction();
         if (connection.ExecuteScalar<int>("PRAGMA user_version") == 0)
         {
-            connection.Execute(Schema);
+            connection.Execute(FirstSchema);
             seed(connection);
         }
 
+        StoreUpgrade.Apply(connection, clock);
         transaction.Commit();
+    }
+
+    SqliteConnection OpenReader()
+    {
+        var reader = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        reader.Open();
+        return reader;
     }
 }

@@ -36,7 +36,7 @@ public sealed class VeldrixServer : IAsyncDisposable
             throw;
         }
 
-        _web = BuildWebHost(address, _certificate);
+        _web = BuildWebHost(address, _certificate, surroundings.SignInLimits);
         _activity = new ClientActivity(surroundings.Clock);
         _web.Use(_activity.Watch);
         _web.UseWebSockets(new WebSocketOptions
@@ -44,6 +44,7 @@ public sealed class VeldrixServer : IAsyncDisposable
             KeepAliveInterval = TimeSpan.FromSeconds(10),
             KeepAliveTimeout = TimeSpan.FromSeconds(20),
         });
+        _web.UseRateLimiter();
         new ApiRoutes(_web.MapGroup(BasePath), _backend).Map();
         _web.MapFallback("{**route}", context => new Refusal(404, "Такого адреса на сервере нет.").WriteTo(context.Response));
     }
@@ -93,10 +94,11 @@ public sealed class VeldrixServer : IAsyncDisposable
         _certificate.Dispose();
     }));
 
-    static WebApplication BuildWebHost(IPEndPoint address, X509Certificate2 certificate)
+    static WebApplication BuildWebHost(IPEndPoint address, X509Certificate2 certificate, SignInLimits limits)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddRoutingCore();
+        AddressLimiter.Add(builder.Services, limits);
         builder.Services.AddSingleton<IHostLifetime, CallerLifetime>();
         builder.Services.Configure<HostOptions>(options => options.ShutdownTimeout = TimeSpan.FromSeconds(2));
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
