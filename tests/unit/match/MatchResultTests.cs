@@ -53,4 +53,16 @@ public sealed class MatchResultTests : EngineTest
 
         Assert.Equal(line, MatchResult.Read(Room, award).Reward);
     }
+
+    [Fact]
+    public void A_result_that_the_host_left_unwritten_or_gave_to_a_stranger_says_only_that_the_match_is_over()
+    {
+        var stranger = new PropertyTable { [VantorRoomExtension.WinPlayersKey] = new[] { 42 } };
+        stranger.SetFinalPlayers([Realtime.LocalPlayer]);
+        Room.SetCustomProperties(stranger);
+        Assert.Equal(("Матч окончен", null), (MatchResult.Read(Room, award: null).Title, MatchResult.Read(Room, award: null).Featured));
+
+        Realtime.CreateRoom("unwritten");
+        Assert.Equal("Матч окончен", MatchResult.Read(Room, award: null).Title);
+    }
 }

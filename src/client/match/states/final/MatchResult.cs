@@ -12,11 +12,12 @@ public sealed record MatchResult(string Title, Team Team, RoomPlayer? Featured, 
         var reward = award is null ? "" : RewardOf(award);
         if (room.CustomProperties.ContainsKey(VantorRoomExtension.WinPlayersKey))
         {
-            var first = room.GetWinPlayers().FirstPlace;
+            if (FindFirstPlace(room) is not { } first) return Untold(reward);
             var line = $"{LocalizedTerms.Statistics.Score}: {first.GetScore()}";
             return new($"{LocalizedTerms.Winners.FirstPlace} — {first.NickName}", Team.None, first, line, "", reward);
         }
 
+        if (!room.CustomProperties.ContainsKey(VantorRoomExtension.FinalWinTeamKey)) return Untold(reward);
         var result = room.GetFinalWinTeam();
         var score = $"{LocalizedTerms.Team.CounterTerrorists} {room.GetScore(Team.Ct)} : {room.GetScore(Team.Tr)} {LocalizedTerms.Team.Terrorists}";
         if (result.IsDraw) return new(LocalizedTerms.Statistics.Draw, Team.None, null, "", score, reward);
@@ -24,6 +25,16 @@ public sealed record MatchResult(string Title, Team Team, RoomPlayer? Featured, 
         var title = result.Team == Team.Ct ? LocalizedTerms.Winners.CounterTerroristsWin : LocalizedTerms.Winners.TerroristsWin;
         var mvp = FindMvp(room);
         return new(title, result.Team, mvp, mvp == null ? "" : string.Format(LocalizedTerms.Deathmatch.Mvp, mvp.NickName), score, reward);
+    }
+
+    // A host that left, or lied, at the end can leave the result unwritten or name a player of no table.
+    static MatchResult Untold(string reward) => new("Матч окончен", Team.None, null, "", "", reward);
+
+    static RoomPlayer? FindFirstPlace(Room room)
+    {
+        var actorIds = room.CustomProperties.GetOrDefault(VantorRoomExtension.WinPlayersKey, Array.Empty<int>());
+        if (actorIds is not [var actorId, ..] || !room.CustomProperties.ContainsKey(VantorRoomExtension.FinalPlayersKey)) return null;
+        return room.GetFinalPlayers().FirstOrDefault(player => player.ActorId == actorId);
     }
 
     // The final table still has a player who has left since.
