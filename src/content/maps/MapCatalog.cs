@@ -15,7 +15,8 @@ public static class MapCatalog
     public static PlayArea PlayAreaOf(string map)
     {
         var plan = PlanOf(map);
-        return new PlayArea(plan.Area, [.. plan.Spawns], [.. plan.SantaSpawns]);
+        return new PlayArea(plan.Area, [.. plan.Spawns.Select(spawn => (spawn.Team, spawn.Box))],
+            [.. plan.SantaSpawns.Select(spawn => spawn.Box)]);
     }
 
     internal static MapPlan PlanOf(string map) => Designs.FirstOrDefault(design => design.Name == map)?.Plan()

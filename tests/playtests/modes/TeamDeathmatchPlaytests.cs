@@ -20,16 +20,19 @@ public sealed class TeamDeathmatchPlaytests : ModePlaytest
         anna.Until(() => Body.State == GameStateIds.WaitingPlayers && Eyes.Reads(LocalizedTerms.GameState.WaitingPlayers));
         JoinMatch(GameModeIds.DeathMatch, Map, boris);
         UntilAllIn(GameStateIds.WarmUp, anna, boris);
+        AllAgree("Warmup", Music, anna, boris);
         BuyAndComeBackWithTheGuns(buyer: boris, killer: anna);
         AllAgree("anna 1/0/0 0; boris 0/0/1 0", LiveFigures, anna, boris);
 
         BeginFight(anna, boris);
+        AllAgree("RoundStarting", Music, anna, boris);
         AllAgree("anna 0/0/0 0; boris 0/0/0 0", LiveFigures, anna, boris);
         Kill(boris, anna);
 
         JoinMatch(GameModeIds.DeathMatch, Map, vera);
         AllAgree("anna 0/0/1 0; boris 1/0/0 1; vera 0/0/0 0", LiveFigures, all);
         AllAgree("CT 0 TR 1", TeamScore, all);
+        AllAgree("RoundStarting", Music, vera);
         SeesTheSameClock(vera, anna);
         Chat(vera, teammate: anna, enemy: boris);
 
@@ -48,10 +51,12 @@ public sealed class TeamDeathmatchPlaytests : ModePlaytest
         MoveOnTo(GameStateIds.Winners, all);
         Together(all, client => client.Until(() => Eyes.Reads(string.Format(LocalizedTerms.Deathmatch.Mvp, "vera"))));
         AllAgree("Ct", () => Realtime.CurrentRoom.GetFinalWinTeam().Team.ToString(), all);
+        AllAgree("Rewarding won", Music, anna, vera);
+        AllAgree("Rewarding lost", Music, boris);
         Photograph("deathmatch/winners", all);
         MoveOnTo(GameStateIds.FinalStatistics, all);
         AllAgree(Result, FinalFigures, all);
-        VoteAndLeave("deathmatch", all);
+        VoteAndLeave("deathmatch", "Победа спецназа / Лучший игрок матча — vera / Спецназ 2 : 1 Террористы", all);
     }
 
     static void BuyAndComeBackWithTheGuns(GameClient buyer, GameClient killer)

@@ -76,7 +76,7 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>Gives a player gold and items behind the server's back.</summary>
     private protected void Grant(RestPlayer player, int gold, params string[] items)
     {
-        using var database = new Database(Path.Combine(Folder, "veldrix.db"), seed: _ => { });
+        using var database = new Database(Path.Combine(Folder, "veldrix.db"), seed: _ => { }, Clock);
         database.Write(store =>
         {
             var holdings = new Holdings(store, player.Id);
