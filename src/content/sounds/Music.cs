@@ -5,7 +5,7 @@ namespace Korvena.Content;
 /// <summary>The menu's theme and the match's: the same eight bars, calm or over drums.</summary>
 static class Music
 {
-    const string MenuFader = "vca:/menu-music";
+    const string MenuFader = AudioSettingsManager.MenuMusicVca;
 
     static readonly int[][] Chords = [[50, 57, 62, 65], [46, 53, 62, 65], [41, 53, 60, 69], [48, 55, 64, 67],
         [50, 57, 62, 69], [43, 55, 62, 70], [46, 58, 62, 65], [45, 57, 61, 64]];
@@ -61,6 +61,7 @@ static class Music
             LoopSeconds = Melody.Length * Beat,
             FadeSeconds = 1.5f,
             StopOn = "exit",
+            Vca = AudioSettingsManager.GameMusicVca,
         };
     }
 

@@ -73,6 +73,7 @@ static class LocalServer
 
         Console.WriteLine($"stopping at {Now()}: {reason}");
         server.DisposeAsync().AsTask().Wait();
+        claim.Dispose(); // before the last word, which a game that starts a server meanwhile may be waiting for
         Console.WriteLine("stopped");
         return 0;
 
@@ -92,15 +93,30 @@ static class LocalServer
         CreateFolder(data.Server);
         var start = File.Exists(log) ? new FileInfo(log).Length : 0;
 
-        using var child = Process.Start(Detached(data, log))!;
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < StartPatience)
+        var child = Process.Start(Detached(data, log))!;
+        try
         {
-            if (Answers()) return null;
+            while (clock.Elapsed < StartPatience)
+            {
+                if (Answers()) return null;
+                if (child.HasExited)
+                {
+                    if (child.ExitCode != FolderTaken) return LastWords(log, start) ?? $"It ended with the code {child.ExitCode}.";
 
-            // When two games start together, the other one's server claims the folder and this one's leaves.
-            if (child.HasExited && child.ExitCode != FolderTaken) return LastWords(log, start) ?? $"It ended with the code {child.ExitCode}.";
-            Thread.Sleep(50);
+                    // Another game's server has the folder: it is starting, or it is ending and about to let go of it.
+                    child.Dispose();
+                    Thread.Sleep(200);
+                    if (Answers()) return null;
+                    child = Process.Start(Detached(data, log))!;
+                }
+
+                Thread.Sleep(50);
+            }
+        }
+        finally
+        {
+            child.Dispose();
         }
 
         return $"Nothing answered at {Address} for {StartPatience.TotalSeconds:0} seconds.";

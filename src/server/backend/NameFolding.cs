@@ -88,16 +88,17 @@ static class NameFolding
         {
             if (line.StartsWith('#')) continue;
             var fields = line.Split(' ');
-            var letter = int.Parse(fields[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-            int[] values = [.. fields.Skip(2).Select(field => int.Parse(field, NumberStyles.HexNumber, CultureInfo.InvariantCulture))];
+            var letter = Hex(fields[1]);
             switch (fields[0])
             {
-                case "D": decompositions[letter] = values; break;
-                case "F": folds[letter] = values; break;
+                case "D": decompositions[letter] = [.. fields.Skip(2).Select(Hex)]; break;
+                case "F": folds[letter] = [.. fields.Skip(2).Select(Hex)]; break;
                 default: classes[letter] = int.Parse(fields[2], CultureInfo.InvariantCulture); break;
             }
         }
 
         return (decompositions, classes, folds);
+
+        static int Hex(string field) => int.Parse(field, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
     }
 }

@@ -9,15 +9,17 @@ public sealed class StoredSettingsTests : ControlsTest
     {
         Saved.CustomSettings = new() { Joystick = new() { SizeX = 300 } };
         Run(ControlsSettingsManager.Instance.Save(Saved));
-        Run(AudioSettingsManager.Instance.Save(new() { MasterVolume = 0.25f }));
+        Run(AudioSettingsManager.Instance.Save(new() { MasterVolume = 0.25f, GameMusicVolume = 0.5f }));
         Run(VideoSettingsManager.Instance.Save(new() { ModelDetail = QualityLvl.Low, TargetFps = 144 }));
         Sound.SetVolume(Sound.MasterBus, 1);
+        Sound.SetVolume(AudioSettingsManager.GameMusicVca, 1);
         (RenderQuality.MaxLodLevel, Application.TargetFrameRate) = (0, 0);
 
         SettingsManager.Init();
         Assert.Contains("\"CustomSettingsNull\":false", SettingsStore.GetString($"ControlSettings_{Application.DeviceId}"));
         Assert.Equal(300, Saved.CustomSettings!.Joystick!.SizeX);
-        Assert.Equal((0.25f, 2, 144), (Sound.GetVolume(Sound.MasterBus), RenderQuality.MaxLodLevel, Application.TargetFrameRate));
+        Assert.Equal((0.25f, 0.5f, 2, 144), (Sound.GetVolume(Sound.MasterBus), Sound.GetVolume(AudioSettingsManager.GameMusicVca),
+            RenderQuality.MaxLodLevel, Application.TargetFrameRate));
     }
 
     [Fact]

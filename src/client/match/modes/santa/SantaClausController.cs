@@ -102,7 +102,7 @@ public sealed class SantaClausController : DeathmatchController
 
     protected override void OnUpdate()
     {
-        ModeView.HatMarker.Follow(MainCamera, Manager.LyingHatPosition);
+        ModeView.HatMarker.Follow(MainCamera, CurrentGameStateId < GameStateIds.Winners ? Manager.LyingHatPosition : null);
         if (!IsRunning || PlayerController is not { } character) return;
 
         if (Manager.IsSantaClause(Player) && _santaScoreCounter.Fill(Santa.SantaScorePerSecond * Time.Delta)) Player.AddScore(1);
