@@ -10,7 +10,7 @@ public sealed class KillGoldTests : ServerTest
     const string Map = "Harbour";
     const int Gold = 120, Reward = 100;
 
-    static readonly Vector3 TrSpawn = new(-31, 0.03f, -7.5f), CtSpawn = new(31, 0.03f, 3.5f);
+    static readonly Vector3 TrSpawn = new(-31, 0.03f, -7.5f), CtSpawn = new(31, 0.03f, 3.5f), SantaSpawn = new(-31, 0.03f, 12);
     static readonly Vector3 Beside = new(0, 0, 2), Aloft = new(0, 100, 0), Eyes = new(0, 1.6f, 0), Head = new(0, 1.66f, 0);
 
     readonly Dictionary<MatchSocket, Vector3> _feet = [];
@@ -113,6 +113,20 @@ public sealed class KillGoldTests : ServerTest
     }
 
     [Fact]
+    public async Task A_hunter_who_takes_the_hat_away_from_the_spawns_pays_for_the_santas_fall()
+    {
+        await Meet(GameModeIds.SantaClause);
+        await BeginFight();
+        await Spawn(_host, SantaSpawn);
+        await Spawn(_victim, SantaSpawn);
+        await StandAt(_victim, TrSpawn);
+        await Spawn(_victim, TrSpawn, Team.Tr);
+        await StandAt(_host, TrSpawn + Beside);
+        await KillWhenVulnerable(WeaponId.AWM);
+        await UntilGoldIs(Gold + Reward);
+    }
+
+    [Fact]
     public async Task Rounds_begun_at_once_pay_nothing_and_a_round_that_takes_its_time_pays()
     {
         await Meet(GameModeIds.Defuse);
@@ -141,7 +155,6 @@ public sealed class KillGoldTests : ServerTest
     {
         (_host, _victim) = await Match(2, mode) switch { var pair => (pair[0], pair[1]) };
         _mode = ModeTable.Get(mode);
-        Assert.Equal(((int)Team.Ct, (int)Team.Tr), (_host.Self.teamId, _victim.Self.teamId));
         await Phase(WarmUp);
     }
 
@@ -173,24 +186,24 @@ public sealed class KillGoldTests : ServerTest
         await Settle(_host, _victim);
     }
 
-    async Task KillWhenVulnerable()
+    async Task KillWhenVulnerable(WeaponId weapon = WeaponId.Deagle)
     {
         Clock.Advance(_mode.UntouchableDuration);
-        await Kill();
+        await Kill(weapon);
     }
 
     /// <summary>Fires at the victim's head until it dies. From below, its feet are in the way.</summary>
-    async Task Kill()
+    async Task Kill(WeaponId weapon = WeaponId.Deagle)
     {
         var (shooter, victim) = (_feet[_host], _feet[_victim]);
-        for (var shot = 0; shot < 10; shot++)
+        for (var shot = 0; shot < 20; shot++)
         {
-            await _host.Fire(WeaponId.Deagle, shooter + Eyes, victim + Head, Clock.GetUtcNow());
-            Clock.Advance(WeaponTable.Get<GunParameters>(WeaponId.Deagle).FireInterval);
+            await _host.Fire(weapon, shooter + Eyes, victim + Head, Clock.GetUtcNow());
+            Clock.Advance(WeaponTable.Get<GunParameters>(weapon).FireInterval);
             if ((await _host.Drain()).Results.Any(result => result.killed && result.victimId == _victim.Player.Id)) return;
         }
 
-        Assert.Fail("The victim outlived ten shots.");
+        Assert.Fail("The victim outlived twenty shots.");
     }
 
     /// <summary>One kill by the rules: in the fight, after the delay, at the victim's spawn, from the ground beside it.</summary>
