@@ -138,6 +138,28 @@ public sealed class EffectTests : EngineTest
         Assert.Equal(-1.7f, _camera.Transform.Position.Z, 0.01f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_with_nobody_else_to_blame_is_watched_from_above_and_behind_it_even_against_a_wall(bool wallBehind)
+    {
+        var body = new SceneObject("Body").AddComponent<BipedMap>();
+        body.Hip = new SceneObject("Hip").Transform;
+        body.Hip.Position = new Vector3(0, 0.3f, 0);
+        if (wallBehind) BoxAt<BoxCollider>(new Vector3(0, 1.5f, -0.7f), new Vector3(6, 3, 0.2f));
+        _camera.SceneObject.AddComponent<Animator>();
+        _camera.SceneObject.AddComponent<CameraAnimationController>();
+        var effect = _camera.SceneObject.AddComponent<PlayerDieEffect>();
+        _camera.Transform.Position = new Vector3(0, 1.6f, 0);
+
+        _camera.StartRoutine(effect.PlayEffect(body, body.Hip));
+        StepFor(2);
+
+        var camera = _camera.Transform.Position;
+        var isShortOfTheWall = camera.Z > -0.7f;
+        Assert.True(camera.Y > 1.2f && camera.Z < 0 && isShortOfTheWall == wallBehind, $"The camera ends at {camera}");
+    }
+
     [Fact]
     public void A_sprite_sheet_runs_through_its_cells_in_the_emitters_mesh_and_then_clears()
     {

@@ -44,6 +44,15 @@ public sealed class PlayerDieEffect : CameraEffect
         _cameraHelper = new SceneObject("PlayerDieEffectHelper").Transform;
     }
 
+    /// <summary>As far along the way as a solid allows, short of it by the clearance.</summary>
+    static Vector3 Clear(Vector3 from, Vector3 way, float distance)
+    {
+        if (way == Vector3.Zero || distance <= 0f) return way * distance;
+        return Physics.Raycast(from, way, out var wall, distance + WallClearance, Layers.DefaultLayerMask)
+            ? way * MathF.Max(wall.Distance - WallClearance, 0f)
+            : way * distance;
+    }
+
     /// <summary>Level, from the killer to the body. With nobody else to look at, back from the way the player was looking.</summary>
     Vector3 AwayFromKiller(Vector3 hip, Vector3 killer)
     {
@@ -62,12 +71,12 @@ public sealed class PlayerDieEffect : CameraEffect
         {
             var t = (Time.Now - start) / _parameters.EffectDuration;
             centre = Vector3.LerpClamped(centre, pelvis.Position, Time.Delta * PelvisFollowRate);
-            var offset = direction * _parameters.DistancingCurve.Evaluate(t) + Vector3.Up * _parameters.YAxisProjectionCurve.Evaluate(t);
-            if (Physics.Raycast(centre, offset.Normalized, out var wall, offset.Length() + WallClearance, Layers.DefaultLayerMask))
-                offset = Vector3.ClampLength(offset, MathF.Max(wall.Distance - WallClearance, 0f));
+            // It rises first and then backs away, so that a wall behind the body keeps it above the body, not in it.
+            var above = centre + Clear(centre, Vector3.Up, _parameters.YAxisProjectionCurve.Evaluate(t));
+            var behind = Clear(above, direction, _parameters.DistancingCurve.Evaluate(t));
 
             Transform.LocalEulerAngles = new Vector3(_parameters.XAxisRotationCurve.Evaluate(t), 0f, 0f);
-            _cameraHelper.Position = centre + offset;
+            _cameraHelper.Position = above + behind;
             yield return Wait.PhysicsStep;
         }
     }
