@@ -42,6 +42,7 @@ public sealed class HudPlaytests : ModePlaytest
         LookThrough(boris, WeaponId.AKR12, "red-dot", () => Hud.AimView._collimatorSightPoint is { IsActiveAndEnabled: true, Alpha: 1 });
         TakeOutAGrenade(boris);
         ChatLosesItsMarkup(author: anna, reader: boris);
+        MuteFromTheChat(boris, anna);
         CopyTheRoomId(boris);
 
         MoveOnTo(GameStateIds.RoundStarting, all);
@@ -98,6 +99,22 @@ public sealed class HudPlaytests : ModePlaytest
         view.GetComponentsInChildren<Text>()
             .Any(line => TextUtility.CleanText(line.Value).Trim() == "anna : hi" && !line.Value.Contains("<size"));
 
+    void MuteFromTheChat(GameClient client, GameClient other)
+    {
+        var (mute, name) = (client.Ask(() => LocalizedTerms.GamePlayerActions.Mute), other.Name);
+        client.Tap(Key.M);
+        client.Until(() => Screen.ChatView.IsVisible);
+        client.Click(name);
+        client.UntilShown(mute);
+        Picture(client, "mute-popup");
+
+        client.Click(mute);
+        client.Until(() => ChatManager.Instance.IsPlayerMuted(Body.Player(name)) && !Eyes.Reads(mute)
+            && Screen.ChatView.GetComponentsInChildren<ChatPlayerView>().Any(card => card._mutedState.ActiveSelf));
+        client.Tap(Key.Escape);
+        client.Until(() => !Screen.ChatView.IsVisible);
+    }
+
     void CopyTheRoomId(GameClient client)
     {
         client.Tap(Key.Escape);
@@ -110,6 +127,9 @@ public sealed class HudPlaytests : ModePlaytest
     void BuyAPistol(GameClient client)
     {
         client.Until(() => Screen.WeaponBuyButton.IsVisible && Eyes.Reads("$900"));
+        var timeLeft = client.Ask(() => Screen.WeaponBuyButton._timeLeftText.Value);
+        client.Until(() => Screen.WeaponBuyButton._timeLeftText.Value != timeLeft, what: "the time left to buy counts down");
+        Picture(client, "buy-timer");
         client.Tap(Key.B);
         Assert.Equal(
             ["G22", "P350", "Tec9", "Deagle"],

@@ -24,6 +24,12 @@ public sealed class SettingsPlaytests : Playtest
             client.Screenshot($"settings/{name}");
         }
 
+        // The end of the controls tab, with the choices for a touch screen.
+        client.Do(() => Array.ForEach(SceneObject.FindComponents<ScrollArea>(), area => area.VerticalNormalizedPosition = 0));
+        client.UntilShown("Удержанием");
+        client.Screenshot("settings/controls-touch");
+        client.Do(() => Array.ForEach(SceneObject.FindComponents<ScrollArea>(), area => area.VerticalNormalizedPosition = 1));
+
         foreach (var (row, name) in new[] { ("CrosshairShape", "crosshair-shape"), ("CrosshairColor", "crosshair-color") })
         {
             client.Click($"{row}/Button");

@@ -49,6 +49,22 @@ public sealed class BuyMenuTests : MatchViewTest, IWeaponShop
         Assert.Equal(10_000, _money);
     }
 
+    [Theory]
+    [InlineData(75f, "01:15", false)]
+    [InlineData(10f, "00:10", false)]
+    [InlineData(9.99f, "00:09", true)]
+    public void The_buy_button_shows_the_time_left_to_buy_and_reddens_for_the_last_ten_seconds(float seconds, string shown, bool hurried)
+    {
+        var button = Stage.BuildTemplate(Content.MatchPieces.Buttons).SceneObject.Clone(Views.Transform.Parent)
+            .GetComponentInChildren<WeaponBuyButton>(includeInactive: true)!;
+        button.Show();
+        button.TimeLeft = seconds;
+
+        Assert.Equal(shown, button._timeLeftText.Value);
+        Assert.Equal(hurried ? button._timeLeftRedColor : button._timeLeftColor, button._timeLeftText.Color);
+        Assert.True(button._timeLeftText.IsActiveAndEnabled);
+    }
+
     void Open()
     {
         Menu.Init(this);

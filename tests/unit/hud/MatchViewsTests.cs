@@ -153,6 +153,66 @@ public sealed class MatchViewsTests : MatchViewTest
     }
 
     [Fact]
+    public void Another_player_is_muted_from_a_row_of_the_chat_window_or_of_the_scoreboard()
+    {
+        var pool = new VantorBlueformPool();
+        pool.RegisterSingleton<ChatManager>();
+        Realtime.Pool = pool;
+        Views.StartRoutine(ChatManager.Instantiate());
+        var (anna, boris) = (Join("Anna", Team.Tr), Join("Boris", Team.Ct));
+        (anna.CustomProperties["uid"], boris.CustomProperties["uid"]) = ("anna", "boris");
+        var (chat, board) = (Views.GetView<ChatView>(), Views.GetView<StatisticsView>());
+
+        chat.Show();
+        Step(2);
+        var entry = chat.GetComponentsInChildren<ChatPlayerView>().Single(card => ShownTexts(card).Contains("Anna"));
+        Mute(entry);
+        Assert.True(ChatManager.Instance.IsPlayerMuted(anna));
+        Assert.True(entry._mutedState.ActiveSelf);
+        chat.Hide();
+
+        board.Init("Mode", "Map");
+        board.Show();
+        Step(2);
+        Mute(board._ctPlayerStatistics.Pool.Items.Single(row => row._nameText.Value == "Boris"));
+        Assert.True(ChatManager.Instance.IsPlayerMuted(boris));
+
+        void Mute(Component row)
+        {
+            Tap(row);
+            var choice = Assert.Single(SceneObject.FindComponents<PopupItemView>());
+            Assert.Equal(LocalizedTerms.GamePlayerActions.Mute, choice.Text.Value);
+            Tap(choice);
+            Assert.Empty(SceneObject.FindComponents<PopupItemView>());
+        }
+    }
+
+    void Tap(Component widget)
+    {
+        Input.Feed.PointAt(((RectTransform)widget.Transform).ScreenRect.Center);
+        Input.Feed.Tap(Key.MouseLeft);
+        Step(4);
+    }
+
+    [Fact]
+    public void What_the_race_and_the_santa_hunt_add_to_the_screen_keeps_clear_of_its_middle()
+    {
+        var (flash, santa, next) = (Views.GetView<LevelUpIndicator>(), Views.GetView<SantaClauseModeView>(),
+            Views.GetView<ArmsRaceNextWeaponIndicator>());
+        flash.Show(score: 20);
+        santa.Show();
+        santa.SantaDamageView.Show();
+        next.Show();
+        Step(2);
+
+        foreach (var box in (Component[])[flash._animator, santa.SantaDamageView, next])
+        {
+            var rect = ((RectTransform)box.Transform).ScreenRect;
+            Assert.True(rect.YMax < Screen.Height * 0.3f || rect.Y > Screen.Height * 0.7f, $"{box} covers {rect} of {Screen.Size}");
+        }
+    }
+
+    [Fact]
     public void The_killer_card_treats_an_unknown_item_as_no_skin()
     {
         var (card, gun) = (Views.GetView<WhoKillView>(), WeaponUtility.LoadWeapon(WeaponId.AKR));

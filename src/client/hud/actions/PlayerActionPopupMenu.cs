@@ -13,10 +13,13 @@ public sealed class PlayerActionPopupMenu : PopupMenu
         ArgumentNullException.ThrowIfNull(player);
         if (player.IsLocal) return;
 
-        Show(new Vector2(x, y), rightSide);
         _player = player;
+
+        // Shown first, since that is what makes the entries; placed last, since its height depends on them.
+        Show();
         foreach (var (item, action) in _dictionary) SetItemVisible(item, action.IsSupported(player));
-        if (!_dictionary.Values.Any(action => action.IsSupported(player))) Hide();
+        if (_dictionary.Values.Any(action => action.IsSupported(player))) Show(new Vector2(x, y), rightSide);
+        else Hide();
     }
 
     protected override void OnCreate()

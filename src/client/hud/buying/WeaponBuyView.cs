@@ -25,11 +25,11 @@ public sealed class WeaponBuyView : View
     public bool MoneyEnabled { set => _weaponView.MoneyEnabled = _itemsView.WeaponCostEnabled = value; }
     public string TimeLeftTitle { set => _timeLeftTitle.Value = value; }
 
-    public float TimeLeft
-    {
-        set => (_timeLeftText.Value, _timeLeftText.Color) =
-            (HudText.Clock(value), value < HurrySeconds ? _timeLeftRedColor : _timeLeftColor);
-    }
+    public float TimeLeft { set => ShowTimeLeft(_timeLeftText, value, _timeLeftColor, _timeLeftRedColor); }
+
+    /// <summary>Minutes and seconds, in the hurry colour for the last ten seconds.</summary>
+    internal static void ShowTimeLeft(Text text, float seconds, Color color, Color hurryColor) =>
+        (text.Value, text.Color) = (HudText.Clock(seconds), seconds < HurrySeconds ? hurryColor : color);
 
     public void Init(IWeaponShop gameController)
     {

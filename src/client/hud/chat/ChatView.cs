@@ -11,6 +11,7 @@ public sealed class ChatView : ChatChannelView
     [Authored] internal Button _allButton = null!;
     [Authored] internal Button _teammatesButton = null!;
     [Authored] internal CloseButton _closeButton = null!;
+    [Authored] internal PlayerActionPopupMenu _playerActions = null!;
 
     readonly Dictionary<RoomPlayer, ChatPlayerView> _views = [];
     VoiceManager? _voice;
@@ -85,6 +86,13 @@ public sealed class ChatView : ChatChannelView
 
     void OnMuteStateChanged(RoomPlayer player, bool isMuted) => RefreshPlayer(player);
 
+    // The list is the window's right column, so the menu opens to its left.
+    void ShowPlayerActions(RoomPlayer player)
+    {
+        if (_views.GetValueOrDefault(player) is { } view)
+            _playerActions.Show(player, view.PopupPoint.Position.X, view.PopupPoint.Position.Y, rightSide: false);
+    }
+
     void RefreshPlayers()
     {
         Team[] teams = TargetAll ? [Team.Ct, Team.Tr] : [Realtime.LocalPlayer.GetTeam()];
@@ -93,6 +101,7 @@ public sealed class ChatView : ChatChannelView
             .ToList()))
         {
             _views[player] = view;
+            view.ClickHandler = ShowPlayerActions;
             view.Show(player);
         }
     }

@@ -17,6 +17,8 @@ public sealed class StatisticsPlayersView : View
     /// <summary>The icon of a living teammate: the bomb, the kit or none.</summary>
     public Func<RoomPlayer, Sprite?>? StateProvider { get; set; }
 
+    public Action<RoomPlayer, PointerEvent>? ClickHandler { get; set; }
+
     internal ViewPool<StatisticsPlayerView> Pool => field ??= new(_playerViewBlueform, _poolSize);
 
     public void Refresh(IReadOnlyList<RoomPlayer> players, bool moneyEnabled)
@@ -29,6 +31,7 @@ public sealed class StatisticsPlayersView : View
                 : (_normalColor, _normalTextColor);
             var state = isDead ? _deathSprite : isTeammate ? StateProvider?.Invoke(player) : null;
             row.Refresh(player, rowColor, textColor, moneyEnabled && isTeammate, state, isDead ? _deathIconColor : textColor);
+            row.ClickHandler = ClickHandler;
         }
     }
 }

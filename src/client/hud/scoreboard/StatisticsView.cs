@@ -12,6 +12,7 @@ public sealed class StatisticsView : View, IPlayerPropSensitiveView
     [Authored] internal StatisticsScoreView _trScore = null!;
     [Authored] internal StatisticsPlayersView _trPlayerStatistics = null!;
     [Authored] internal TextView _trWinView = null!;
+    [Authored] internal PlayerActionPopupMenu _playerActions = null!;
 
     bool _gameRunning;
 
@@ -29,6 +30,8 @@ public sealed class StatisticsView : View, IPlayerPropSensitiveView
     public int TrScore { set => _trScore.Score = value; }
     public string CtHighlightText { set => (_ctWinView.Text, _ctWinView.IsVisible) = (value, true); }
     public string TrHighlighText { set => (_trWinView.Text, _trWinView.IsVisible) = (value, true); }
+
+    protected override void OnCreate() => _ctPlayerStatistics.ClickHandler = _trPlayerStatistics.ClickHandler = ShowPlayerActions;
 
     public void Init(string gameMode, string levelName)
     {
@@ -58,6 +61,9 @@ public sealed class StatisticsView : View, IPlayerPropSensitiveView
         _gameRunning = false;
         Refresh(finalPlayers.OrderByScore());
     }
+
+    void ShowPlayerActions(RoomPlayer player, PointerEvent pointer) =>
+        _playerActions.Show(player, pointer.Position.X, pointer.Position.Y, rightSide: true);
 
     void Refresh(List<RoomPlayer> orderedPlayers)
     {

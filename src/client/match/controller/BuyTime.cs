@@ -31,7 +31,7 @@ public sealed class BuyTime(GameController controller)
             if (controller.CanBuyWeapons())
             {
                 Screen.WeaponBuyButton.Show();
-                Screen.WeaponBuyView.TimeLeft = (float)timeLeft();
+                Screen.WeaponBuyButton.TimeLeft = Screen.WeaponBuyView.TimeLeft = (float)timeLeft();
             }
             else
             {

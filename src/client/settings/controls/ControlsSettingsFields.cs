@@ -26,8 +26,8 @@ public sealed class ButtonModeField : RadioButtonGroup<ButtonMode>
 {
     protected override void InitFormatter() => SetFormatter(mode => mode switch
     {
-        ButtonMode.Toggle => "Toggle",
-        ButtonMode.Hold => "Hold",
+        ButtonMode.Toggle => "Нажатием",
+        ButtonMode.Hold => "Удержанием",
         _ => throw new ArgumentOutOfRangeException(nameof(mode)),
     });
 }

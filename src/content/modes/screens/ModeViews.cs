@@ -7,25 +7,28 @@ public static class ModeViews
 {
     const float FlashSeconds = 1.6f;
 
+    // The middle of the screen is where players aim, so what a mode adds keeps to its bottom.
+    const float AboveProgress = 150, AboveWeapon = HudKit.Edge + HudWidgets.PanelHeight + Theme.Gap;
+
     static AnimatorGraph FlashGraph => field ??= Graphs.OnTriggers(
         (LevelUpIndicator.LevelUp, Flash(fromScale: 1.6f, drift: 0)),
         (LevelUpIndicator.ScoreUp, Flash(fromScale: 1.3f, drift: 24)),
         (LevelUpIndicator.ScoreDown, Flash(fromScale: 1.3f, drift: -24)));
 
-    /// <summary>Above the crosshair, clear of it.</summary>
+    /// <summary>Below the middle, above the progress of a defuse.</summary>
     public static Widget LevelUp() => Group("LevelUpIndicator").Add(out LevelUpIndicator view).With(
             Row(
                     Label("", out view._currentLevelText, 40).Bold(),
                     Label("из", Theme.BodySize, Theme.Muted).Ref(out view._ofLabel),
                     Label("", out view._maxLevelText, Theme.TitleSize).Bold())
                 .Named("Figures").Pad((Theme.Margin, 0)).Ground(Theme.Glass).Rounded()
-                .At(Anchor.Centre, 0, 104).Add<CanvasGroup>().Add(out view._animator))
+                .At(Anchor.Bottom, 0, AboveProgress).Add<CanvasGroup>().Add(out view._animator))
         .Set<Animator>(animator => animator.Graph = FlashGraph)
         .Set<LevelUpIndicator>(flash =>
             (flash._timeShown, flash._positiveColor, flash._negativeColor) = (FlashSeconds, Theme.Gold, Theme.Danger))
         .Passive().Hidden();
 
-    /// <summary>At the middle of the right edge.</summary>
+    /// <summary>Above the weapon in hand.</summary>
     public static Widget NextWeapon() => Column(6).Named("ArmsRaceNextWeaponIndicator").Add(out ArmsRaceNextWeaponIndicator view).With(
             Row(4,
                 Caption("Далее").Caps().Tint(Theme.Text).Grow(),
@@ -33,7 +36,7 @@ public static class ModeViews
                 Label("", out view._levelText, Theme.BodySize, Theme.Accent).Bold()),
             Picture().Named("Weapon").Height(44).Ref(out view._weaponImage),
             Row(4, KillMarker().Ref(out view._markerBlueform)).Named("Kills"))
-        .Pad((12, Theme.Gap)).Ground(Theme.Glass).Width(168).At(Anchor.Right, Theme.Pad).Passive().Hidden();
+        .Pad((12, Theme.Gap)).Ground(Theme.Glass).Width(168).At(Anchor.BottomRight, HudKit.Edge, AboveWeapon).Passive().Hidden();
 
     /// <param name="radarSize">The side of the small, round radar.</param>
     /// <param name="radarCorner">How far that radar sits from the top left corner of the screen.</param>
@@ -74,7 +77,7 @@ public static class ModeViews
     static Widget SantaDamage() => Row(12).Named("SantaDamage").Add(out SantaClausDamageView view).With(
             Icon(ModePictures.Hat, 36, Color.White),
             Column(6, Caption("Урон по Санте").Caps().Tint(Theme.Text), Bar(out view._progressBar, ModePictures.SantaRed)).Grow())
-        .Pad((12, Theme.Gap)).Ground(Theme.Glass).Width(208).At(Anchor.Right, Theme.Pad).Passive();
+        .Pad((12, Theme.Gap)).Ground(Theme.Glass).Width(208).At(Anchor.BottomRight, HudKit.Edge, AboveWeapon).Passive();
 
     static Widget GameOver() => Veil("GameOver",
             Column(Theme.Pad,

@@ -8,7 +8,8 @@ public static class ChatWidgets
 {
     const int MessageLimit = 120;
 
-    public static Widget Window() => Veil("ChatView").Add(out ChatView view).With(
+    public static Widget Window(PlayerActionPopupMenu playerActions) => Veil("ChatView").Add(out ChatView view)
+        .Set<ChatView>(window => window._playerActions = playerActions).With(
         Panel("Window", Anchor.Centre, width: 920,
             Row(
                 Tab("All", Term("GameChat/All"), out view._allButton),

@@ -6,7 +6,9 @@ namespace Korvena.Content;
 /// <summary>The heads-up display: vitals at the bottom left, the weapon at the bottom right, only sights and hits in the middle.</summary>
 public static class HudWidgets
 {
-    const float PanelHeight = 64, WeaponWidth = 272, AmmoWidth = 112, HitArrowSeconds = 2;
+    public const float PanelHeight = 64;
+
+    const float WeaponWidth = 272, AmmoWidth = 112, HitArrowSeconds = 2;
     const int HitArrowCount = 4;
 
     static Sprite HitArrow => field ??= Icons.Draw("fill M 2 36 Q 30 20 51 17 L 60 3 69 17 Q 90 20 118 36 Q 60 17 2 36", 120, 40);

@@ -15,34 +15,39 @@ public static class MatchPieces
     }
 
     /// <summary>From the back to the front.</summary>
-    public static Widget Views() => Group(nameof(GameView),
-            RawPicture().Named("ScreenshotView").Add<ScreenshotView>().Hidden(),
-            HudWidgets.Money(),
-            HudWidgets.BombCarrier(),
-            TopBars.Teams(),
-            TopBars.Leaders(),
-            FeedWidgets.KillFeed(),
-            FeedWidgets.EventLog(),
-            FeedWidgets.StateCaption(),
-            FeedWidgets.Alert(),
-            RadarWidget.Build(),
-            ModeViews.LevelUp(),
-            ModeViews.NextWeapon(),
-            ModeViews.Santa(RadarWidget.Size, new(RadarWidget.Corner)),
-            PlayerCards.Killer(),
-            PlayerCards.Spectator(),
-            PlayerCards.Winners(),
-            VoteWidgets.Banner(),
-            VoteWidgets.Picker(),
-            Group("PauseButton", Plate(), Icon(Icons.Menu, 22).At(Anchor.Centre))
-                .Size(ButtonSize).At(Anchor.TopRight, Edge, Edge).Add<PauseButton>().Hidden(),
-            Scoreboard.Build(),
-            FinalScreens.FinalView(ChatWidgets.Log()),
-            ChatWidgets.Window(),
-            BuyMenu.Build(),
-            MatchMenus.Pause(),
-            MatchMenus.TeamSelect())
-        .Add<CanvasGroup>().Add<GameView>();
+    public static Widget Views()
+    {
+        var playerActions = VoteWidgets.ActionPopup(out var popup);
+        return Group(nameof(GameView),
+                RawPicture().Named("ScreenshotView").Add<ScreenshotView>().Hidden(),
+                HudWidgets.Money(),
+                HudWidgets.BombCarrier(),
+                TopBars.Teams(),
+                TopBars.Leaders(),
+                FeedWidgets.KillFeed(),
+                FeedWidgets.EventLog(),
+                FeedWidgets.StateCaption(),
+                FeedWidgets.Alert(),
+                RadarWidget.Build(),
+                ModeViews.LevelUp(),
+                ModeViews.NextWeapon(),
+                ModeViews.Santa(RadarWidget.Size, new(RadarWidget.Corner)),
+                PlayerCards.Killer(),
+                PlayerCards.Spectator(),
+                PlayerCards.Winners(),
+                VoteWidgets.Banner(),
+                VoteWidgets.Picker(),
+                Group("PauseButton", Plate(), Icon(Icons.Menu, 22).At(Anchor.Centre))
+                    .Size(ButtonSize).At(Anchor.TopRight, Edge, Edge).Add<PauseButton>().Hidden(),
+                Scoreboard.Build(popup),
+                FinalScreens.FinalView(ChatWidgets.Log()),
+                ChatWidgets.Window(popup),
+                BuyMenu.Build(),
+                MatchMenus.Pause(),
+                MatchMenus.TeamSelect(),
+                playerActions)
+            .Add<CanvasGroup>().Add<GameView>();
+    }
 
     /// <summary>The player's layout knows each button by its object's name.</summary>
     public static Widget Buttons() => Group(nameof(GameButtons),
@@ -51,8 +56,18 @@ public static class MatchPieces
                 .Size(RadarWidget.Size).At(Anchor.TopLeft, RadarWidget.Corner, RadarWidget.Corner).Add<RadarButton>(),
             SideButton<StatisticsButton>(0, Icons.List, "Tab", Theme.Text),
             SideButton<ChatButton>(1, Icons.Chat, "M", Theme.Text),
-            SideButton<WeaponBuyButton>(2, Icons.Shop, "B", Theme.Accent))
+            BuyButton())
         .Add<CanvasGroup>().Add<GameButtons>();
+
+    /// <summary>With the time left to buy beside it.</summary>
+    static Widget BuyButton()
+    {
+        var button = SideButton<WeaponBuyButton>(2, Icons.Shop, "B", Theme.Accent);
+        var view = button.Get<WeaponBuyButton>();
+        (view._timeLeftColor, view._timeLeftRedColor) = (Theme.Text, Critical);
+        return button.With(Row(Label("", out view._timeLeftText, 16).Bold()).Named("TimeLeft")
+            .Pad((Theme.Gap, 0)).Height(28).Ground(PlateColor, Theme.Radius).At(Anchor.Left, ButtonSize + Theme.Gap / 2).Passive());
+    }
 
     /// <summary>With a keyboard it doubles as a reminder of its key.</summary>
     static Widget SideButton<T>(int place, Sprite icon, string key, Color color) where T : GameButton => Group(typeof(T).Name,

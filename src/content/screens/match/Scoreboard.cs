@@ -8,7 +8,9 @@ public static class Scoreboard
 {
     const float RowHeight = 46, RowGap = 2, FigureWidth = 40, MoneyWidth = 60, TableWidth = 584, TeamSize = 5;
 
-    public static Widget Build() => Box("StatisticsView", Theme.Veil.WithAlpha(0.35f)).Add(out StatisticsView view).With(
+    /// <summary>Only the rows take the pointer: a row opens the actions on its player.</summary>
+    public static Widget Build(PlayerActionPopupMenu playerActions) => Box("StatisticsView", Theme.Veil.WithAlpha(0.35f))
+        .Add(out StatisticsView view).Set<StatisticsView>(board => board._playerActions = playerActions).With(
             Column(Theme.Pad,
                     Header().Ref(out view._header),
                     Row(Theme.Pad,
@@ -17,7 +19,11 @@ public static class Scoreboard
                         .Align(Anchor.Top))
                 .Named("Board").Pad(Theme.Margin).Ground(Theme.Surface.WithAlpha(0.97f), Theme.PanelRadius).Border(Theme.Line)
                     .At(Anchor.Centre))
-        .Passive().Hidden();
+        .Passive().Set<StatisticsView>(board =>
+        {
+            foreach (var table in (StatisticsPlayersView[])[board._ctPlayerStatistics, board._trPlayerStatistics])
+                table._playerViewBlueform._image.RaycastTarget = true;
+        }).Hidden();
 
     static Widget Header() => Row().Named("Header").Add(out StatisticsHeaderView view).With(
         Heading().Ref(out view._gameModeLevelText),

@@ -24,9 +24,10 @@ public static class VoteWidgets
             Row(Button("Выгнать", out view._kickButton, ButtonStyle.Danger).Grow(),
                 Button("Сдаться", out view._giveUpButton).Grow()))).Hidden();
 
-    public static Widget ActionPopup() =>
-        Navigation.Popup("PlayerActions", out PlayerActionPopupMenu _)
-            .Set<PlayerActionPopupMenu>(menu => menu._ids = Enum.GetValues<PlayerActionId>());
+    public static Widget ActionPopup() => ActionPopup(out _);
+
+    public static Widget ActionPopup(out PlayerActionPopupMenu popup) =>
+        Navigation.Popup("PlayerActions", out popup).Set<PlayerActionPopupMenu>(menu => menu._ids = Enum.GetValues<PlayerActionId>());
 
     static Widget Teammate(out KickingPlayerItem item) => Card("Teammate").Add(out item)
         .With(Label("", out item._name).Plain().Grow(), Icon(Icons.Check, color: Theme.Accent).Ref(out item._checkLabel))
