@@ -34,6 +34,9 @@ sealed class FirefightBenchmark : Playtest
         watched.Play(() => Hands.Wait(5));
         TakeTurns(watched, Rounds);
         Report(watched, firstFrame / firstLimit);
+        Figure.Print("rss_mb", ProcessStat.ResidentMegabytes(watched.Ask(() => Environment.ProcessId))
+            + ProcessStat.ResidentMegabytes(ServerProcessId));
+        watched.Screenshot("bench/firefight");
     }
 
     /// <returns>The mean frame and the mean frame of the limit.</returns>
@@ -113,7 +116,5 @@ sealed class FirefightBenchmark : Playtest
         Figure.Print("frame_p99_ratio", frames.Percentile(99) / frames.Percentile(50));
         Figure.Print("sim_ms", watched.Ask(() => FrameMeter.Undrawn.Average()));
         Figure.Print("alloc_bytes", watched.Ask(() => FrameMeter.AllocatedBytes) / frames.Length);
-        Figure.Print("rss_mb", watched.Ask(() => Environment.WorkingSet) / (1024.0 * 1024));
-        watched.Screenshot("bench/firefight");
     }
 }
