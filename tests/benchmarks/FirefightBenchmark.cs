@@ -36,18 +36,15 @@ sealed class FirefightBenchmark : Playtest
         Report(watched, firstFrame / firstLimit);
         Figure.Print("rss_mb", ProcessStat.ResidentMegabytes(watched.Ask(() => Environment.ProcessId))
             + ProcessStat.ResidentMegabytes(ServerProcessId));
-        watched.Screenshot("bench/firefight");
+        SavePictures(watched);
     }
 
     /// <returns>The mean frame and the mean frame of the limit.</returns>
     static (double Frame, double Limit) TakeTurns(GameClient watched, int rounds)
     {
-        // The four take turns, so that whatever else the machine is doing slows them alike.
         for (var round = 0; round < rounds; round++)
         {
-            watched.Play(FrameMeter.TimeDrawnFrames);
-            watched.Play(FrameMeter.TimeLimit);
-            watched.Play(() => FrameMeter.TimeReferenceScene(2));
+            watched.Play(FrameMeter.TimeWalk);
             watched.Play(() => FrameMeter.TimeUndrawnFrames(2));
         }
 
@@ -96,6 +93,27 @@ sealed class FirefightBenchmark : Playtest
         client.Click("StartButton");
         client.UntilAlive();
         return clock.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>The firefight and the limit side by side, at a few steps of the camera path.</summary>
+    static void SavePictures(GameClient watched)
+    {
+        foreach (var step in (int[])[0, CameraPath.Steps / 4, CameraPath.Steps / 2, CameraPath.Steps * 3 / 4])
+        {
+            watched.Do(() => CameraPath.HeldStep = step);
+            watched.Until(() => Body.IsAlive, 10f);
+            watched.Play(() => Hands.Wait(0.3f));
+            var (match, limit) = (Shot($"firefight-{step}"), Shot($"limit-{step}"));
+            watched.Do(() =>
+            {
+                ClientMain.Window!.SaveScreenshot(match);
+                FrameMeter.SaveLimitScreenshot(limit);
+            });
+        }
+
+        watched.Do(() => CameraPath.HeldStep = null);
+
+        static string Shot(string name) => Path.Combine(ShotsFolder, "bench", name + ".png");
     }
 
     static void Report(GameClient watched, double firstLimitRatio)

@@ -14,7 +14,8 @@ public sealed class GameClient : IDisposable
     bool _isSettingUp = true;
 
     internal GameClient(string name, bool hasWindow, IEnumerable<string> arguments, Action setUp)
-        : this(name, hasWindow, new ChildProcess(typeof(ClientMain), [hasWindow ? ClientMain.WindowFlag : "headless", "--profile", name, .. arguments]), setUp)
+        : this(name, hasWindow,
+            new ChildProcess(typeof(ClientMain), [hasWindow ? ClientMain.WindowFlag : "headless", "--profile", name, .. arguments]), setUp)
     {
     }
 
