@@ -13,6 +13,7 @@ Dictionary<string, Action> benchmarks = new()
         Figure.Print("relay_p99_ms", p99);
         Figure.Print("relay_cores", cores);
     },
+    ["signup_flood"] = () => Figure.Print("signup_flood_p99_ms", SignupFloodBenchmark.MeasureP99Milliseconds().GetAwaiter().GetResult()),
 };
 
 if (args.Except(benchmarks.Keys).Any())

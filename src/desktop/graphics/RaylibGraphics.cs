@@ -49,6 +49,18 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         Bind(null);
     }
 
+    public void Copy(RenderTarget? source, RenderTarget destination)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var from = source is null ? 0 : _textures[source].Refresh(source).Framebuffer;
+        var to = _textures[destination].Refresh(destination).Framebuffer;
+        var size = source is null ? (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) : (source.Width, source.Height);
+        OpenGl.Blit(from, size, to, (destination.Width, destination.Height));
+        Bind(null);
+    }
+
+    public void Prepare(Texture texture) => TextureId(texture);
+
     public void Release(RenderTarget target) => _textures.Release(target);
 
     public void Dispose()
@@ -124,6 +136,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
             OpenGl.Flush();
             unflushed = 0;
         }
+
     }
 
     SurfaceShader ShaderFor(SurfaceFeatures features) =>

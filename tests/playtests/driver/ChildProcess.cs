@@ -10,8 +10,12 @@ sealed class ChildProcess : IDisposable
     readonly BlockingCollection<string> _output = [];
     readonly ConcurrentQueue<string> _errorOutput = [];
 
-    public ChildProcess(Type inAssembly, params IEnumerable<string> arguments)
-        : this(new ProcessStartInfo("dotnet", ["exec", inAssembly.Assembly.Location, .. arguments]))
+    public ChildProcess(Type inAssembly, params IEnumerable<string> arguments) : this(inAssembly, new Dictionary<string, string>(), arguments)
+    {
+    }
+
+    public ChildProcess(Type inAssembly, IReadOnlyDictionary<string, string> environment, IEnumerable<string> arguments)
+        : this(WithEnvironment(new ProcessStartInfo("dotnet", ["exec", inAssembly.Assembly.Location, .. arguments]), environment))
     {
     }
 
@@ -25,6 +29,12 @@ sealed class ChildProcess : IDisposable
         // Threads of their own: the tests block, and would starve readers on the pool.
         Pump(_process.StandardOutput, _output.Add, _output.CompleteAdding);
         Pump(_process.StandardError, _errorOutput.Enqueue);
+    }
+
+    static ProcessStartInfo WithEnvironment(ProcessStartInfo start, IReadOnlyDictionary<string, string> environment)
+    {
+        foreach (var (name, value) in environment) start.Environment[name] = value;
+        return start;
     }
 
     /// <summary>Has the runtime optimise only the very hottest code: in a test's few seconds the rest costs more than it saves.</summary>

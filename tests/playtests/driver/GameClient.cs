@@ -13,9 +13,10 @@ public sealed class GameClient : IDisposable
     readonly ChildProcess _process;
     bool _isSettingUp = true;
 
-    internal GameClient(string name, bool hasWindow, IEnumerable<string> arguments, Action setUp)
-        : this(name, hasWindow,
-            new ChildProcess(typeof(ClientMain), [hasWindow ? ClientMain.WindowFlag : "headless", "--profile", name, .. arguments]), setUp)
+    internal GameClient(
+        string name, bool hasWindow, IEnumerable<string> arguments, Action setUp, IReadOnlyDictionary<string, string>? environment = null)
+        : this(name, hasWindow, new ChildProcess(typeof(ClientMain), environment ?? new Dictionary<string, string>(),
+            [hasWindow ? ClientMain.WindowFlag : "headless", "--profile", name, .. arguments]), setUp)
     {
     }
 

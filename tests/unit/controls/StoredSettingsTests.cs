@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Korvena.Tests;
 
 public sealed class StoredSettingsTests : ControlsTest
@@ -27,6 +29,25 @@ public sealed class StoredSettingsTests : ControlsTest
         var video = VideoSettingsManager.Instance;
         Assert.Equal((VideoSettingsManager.DefaultConfiguration().ModelDetail, QualityLvl.Low), (video.ModelDetail, video.TextureDetail));
         Assert.Contains(Warnings, warning => warning.Contains("out of range"));
+    }
+
+    [Fact]
+    public void A_saved_detail_level_lets_go_of_what_the_old_one_used()
+    {
+        Graphics.Device = new CameraTests.RecordingDevice();
+        try
+        {
+            var leftOver = LeftOver();
+            Run(VideoSettingsManager.Instance.Save(new() { ModelDetail = QualityLvl.VeryHigh }));
+            Assert.False(leftOver.IsAlive);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference LeftOver() => new(new Mesh());
     }
 
     [Fact]

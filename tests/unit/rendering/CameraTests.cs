@@ -101,16 +101,46 @@ public sealed class CameraTests : EngineTest
         Assert.Equal(new Bounds(new Vector3(0f, 0f, 5f), new Vector3(1f, 1f, 2f)), batch.Bounds);
     }
 
+    [Fact]
+    public void A_kept_still_is_the_next_picture_copied_once_without_drawing_again()
+    {
+        Place("wall", 5f);
+        using var still = new RenderTarget(64, 36);
+        _camera.KeepNextPicture(still);
+
+        Graphics.DrawCameras();
+        Graphics.DrawCameras();
+
+        Assert.Equal(["wall", "wall"], _device.Pictures);
+        Assert.Equal([(null, still)], _device.Copies);
+    }
+
+    [Fact]
+    public void Preparing_the_scenes_reaches_the_pictures_of_renderers_that_are_switched_off_or_parked()
+    {
+        var (parked, off) = (Place("parked", 5f), Place("off", 5f));
+        parked.Material.MainTexture = new Texture(2, 2);
+        (off.Material.MainTexture, off.Material.Lightmap) = (new Texture(4, 4), new Texture(8, 8));
+        parked.SceneObject.SetActive(false);
+        off.Enabled = false;
+
+        Graphics.PrepareScenes();
+
+        Assert.Equal([2, 4, 8], _device.Prepared.Select(texture => texture.Width).Order());
+    }
+
     static MeshRenderer Place(string name, float distance) => new SceneObject(name).AddComponent<MeshRenderer>(renderer =>
     {
         (renderer.Mesh, renderer.Material) = (Primitives.Quad, new Material { Name = name });
         renderer.Transform.Position = Vector3.Forward * distance;
     });
 
-    sealed class RecordingDevice : IGraphicsDevice
+    internal sealed class RecordingDevice : IGraphicsDevice
     {
         public List<string> Pictures { get; } = [];
         public List<int> Widths { get; } = [];
+        public List<(RenderTarget?, RenderTarget)> Copies { get; } = [];
+        public List<Texture> Prepared { get; } = [];
 
         public void Draw(RenderList list, RenderTarget? target)
         {
@@ -119,6 +149,10 @@ public sealed class CameraTests : EngineTest
         }
 
         public void Read(RenderTarget? source, Texture destination) { }
+
+        public void Copy(RenderTarget? source, RenderTarget destination) => Copies.Add((source, destination));
+
+        public void Prepare(Texture texture) => Prepared.Add(texture);
 
         public void Release(RenderTarget target) { }
     }

@@ -23,7 +23,7 @@ public sealed class PlayerFocusEffect : Component
     PlayerFocusEffectParameters _parameters = null!;
     Transform _cameraHelper = null!;
     Camera _camera = null!;
-    Texture _screenShot = null!;
+    RenderTarget _screenShot = null!;
     RawImage? _screenshotBackground;
 
     public IEnumerator PlayEffect(Transform characterTransform, RawImage screenshotBackground)
@@ -45,8 +45,18 @@ public sealed class PlayerFocusEffect : Component
     {
         _parameters = ResourcesUtility.Load<PlayerFocusEffectParameters>(Constants.PlayerFocusEffectParameters);
         _cameraHelper = new SceneObject("OnCharacterFocusCameraHelper").Transform;
-        _screenShot = new Texture(Screen.Width, Screen.Height);
+        _screenShot = KeptStill();
         _camera = this.GetRequireComponent<Camera>();
+    }
+
+    protected override void OnDestroy() => _screenShot.Dispose();
+
+    /// <summary>Made on the device at once, while the match loads.</summary>
+    static RenderTarget KeptStill()
+    {
+        var still = new RenderTarget(Screen.Width, Screen.Height);
+        Graphics.Prepare(still);
+        return still;
     }
 
     IEnumerator FlyTo(Transform character, RawImage background)
@@ -72,10 +82,16 @@ public sealed class PlayerFocusEffect : Component
         TakeStill(background);
     }
 
+    // The still is this frame's own picture, copied on the device: drawing the view once more would stall the frame.
     void TakeStill(RawImage background)
     {
-        if ((_screenShot.Width, _screenShot.Height) != (Screen.Width, Screen.Height)) _screenShot.Resize(Screen.Width, Screen.Height);
-        _camera.Capture(_screenShot);
+        if ((_screenShot.Width, _screenShot.Height) != (Screen.Width, Screen.Height))
+        {
+            _screenShot.Dispose();
+            _screenShot = KeptStill();
+        }
+
+        _camera.KeepNextPicture(_screenShot);
         background.Texture = _screenShot;
         background.SceneObject.SetActive(true);
         background.Enabled = true;

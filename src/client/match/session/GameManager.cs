@@ -132,9 +132,12 @@ public sealed class GameManager : RoomCallbacks
             Realtime.SetMasterClient(Realtime.LocalPlayer.GetNext());
     }
 
+    // A match that ends by any other way than its exit takes its map with it.
     protected override void OnDestroy()
     {
         if (_instance == this) _instance = null;
+        if (_mapScene is { IsLive: true } map) Stage.Unload(map);
+        _mapScene = null;
     }
 
     static void SetupVantor()
@@ -171,6 +174,7 @@ public sealed class GameManager : RoomCallbacks
         var gameMode = GetGameMode();
         InitVantorPlayer(_playerAttr ?? throw new InvalidOperationException("The match was not started through InitGame"));
         ShowLoadingView(level, gameMode);
+        GameAudioManager.Instance.Play(gameMode);
         yield return null;
 
         yield return LoadLevelAsync(level);
@@ -218,6 +222,7 @@ public sealed class GameManager : RoomCallbacks
         if (_mapScene != null) yield break;
 
         Log.Warning("Map scene {0} could not be loaded: {1}", level.SceneName, load.Error);
+        load.Release();
         ShowProgress(1, "Не удалось скачать карту. Проверьте подключение и повторите поиск.");
         yield return Wait.RealSeconds(2);
         ExitGame("Не удалось скачать выбранную карту с сервера.");
@@ -232,12 +237,22 @@ public sealed class GameManager : RoomCallbacks
         // The controller brings its own cameras, and they look for the main one as they wake.
         Camera.Main?.SceneObject.DestroyNow();
         yield return _gameController.Init(level);
+        PreparePictures();
         Application.ReleaseUnusedMemory();
         _loadingView.Transform.SetAsLastSibling();
         yield return Wait.Seconds(0.1f);
 
         _loadingView.Progress = 0.98f;
         Realtime.IsMessageQueueRunning = true;
+    }
+
+    /// <summary>Paints and uploads now what the fight would otherwise stop for on first sight: effects and the killer's weapon.</summary>
+    static void PreparePictures()
+    {
+        var previews = Array.ConvertAll(WeaponUtility.LoadWeapons(),
+            weapon => WeaponUtility.LoadWeaponPreview(weapon.Id).Texture.PaintedAhead());
+        Graphics.PrepareScenes();
+        foreach (var preview in previews) Graphics.Prepare(preview);
     }
 
     IEnumerator WaitForInit()

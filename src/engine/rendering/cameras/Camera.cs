@@ -17,6 +17,7 @@ public sealed class Camera : Component
 
     static readonly List<Camera> Live = [];
     float? _aspect;
+    RenderTarget? _still;
 
     /// <summary>Raised before each picture, which is the time to refill <see cref="ExtraDraws"/>.</summary>
     public event Action? Rendering;
@@ -95,6 +96,18 @@ public sealed class Camera : Component
         using var target = new RenderTarget(destination.Width, destination.Height);
         Render(target);
         target.ReadInto(destination);
+    }
+
+    /// <summary>
+    /// Copies the next picture that the camera draws into the target, scaled to fit: a still that costs no second drawing.
+    /// </summary>
+    public void KeepNextPicture(RenderTarget still) => _still = still;
+
+    internal RenderTarget? TakeStillRequest()
+    {
+        var still = _still;
+        _still = null;
+        return still;
     }
 
     internal void RaiseRendering() => Rendering?.Invoke();

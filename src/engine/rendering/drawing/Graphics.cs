@@ -40,6 +40,23 @@ public static class Graphics
     /// </summary>
     public static void ReadScreen(Texture destination) => ReadBack(null, Screen.Width, Screen.Height, destination);
 
+    /// <summary>Gets the picture onto the device while nothing is being shown, rather than in the first frame that needs it.</summary>
+    public static void Prepare(Texture texture) => Device?.Prepare(texture);
+
+    /// <summary>Prepares what every renderer of the loaded scenes may show, those switched off or waiting in a pool too.</summary>
+    public static void PrepareScenes()
+    {
+        if (Device is null) return;
+        foreach (var renderer in SceneObject.FindComponents<Renderer>(includeInactive: true))
+        {
+            foreach (var material in renderer.Materials)
+            {
+                if (material.MainTexture is { } picture) Device.Prepare(picture);
+                if (material.Lightmap is { } lightmap) Device.Prepare(lightmap);
+            }
+        }
+    }
+
     internal static void Render(Camera camera, RenderTarget? target, bool isFirst = false)
     {
         if (Device is null) return;
@@ -59,6 +76,7 @@ public static class Graphics
 
         List.Finish();
         Device.Draw(List, target);
+        if (camera.TakeStillRequest() is { } still) Device.Copy(target, still);
     }
 
     internal static void ReadBack(RenderTarget? source, int width, int height, Texture destination)

@@ -9,5 +9,11 @@ public interface IGraphicsDevice
     /// <summary>Fills a texture of the source's size with opaque pixels.</summary>
     void Read(RenderTarget? source, Texture destination);
 
+    /// <summary>Scales the source's picture over the whole destination, without a trip through memory.</summary>
+    void Copy(RenderTarget? source, RenderTarget destination);
+
+    /// <summary>Makes the device's copy now, painting the picture first if need be, so that no frame that shows it has to.</summary>
+    void Prepare(Texture texture);
+
     void Release(RenderTarget target);
 }
