@@ -3,8 +3,9 @@ using Korvena.Playtests;
 namespace Korvena.Benchmarks;
 
 /// <summary>
-/// Plays the local character with the mouse and keys: it strafes and fires a rifle in bursts at the nearest enemy. Each new life
-/// is set down at bomb site A, so that the fight never thins out. Runs in the client, and allocates next to nothing itself.
+/// Plays the local character with the mouse and keys: it strafes and fires a rifle in bursts at the nearest enemy, or, on the
+/// camera path, walks the path and fires its bursts wherever it faces. Each new life is set down at bomb site A, so that the
+/// fight never thins out. Runs in the client, and allocates next to nothing itself.
 /// </summary>
 static class Fighter
 {
@@ -14,11 +15,18 @@ static class Fighter
 
     static Vector3 _site;
     static float _life;
+    static bool _walksPath;
 
-    public static void Begin()
+    public static void Begin() => Begin(walksPath: false);
+
+    /// <summary>For the watched client, whose view must be the same in every run.</summary>
+    public static void BeginOnPath() => Begin(walksPath: true);
+
+    static void Begin(bool walksPath)
     {
         var site = SceneObject.FindComponents<BombSite>().Single(zone => zone.Type == BombSiteType.A);
-        (_site, _life) = (site.Bounds.Center, -1);
+        (_site, _life, _walksPath) = (site.Bounds.Center, -1, walksPath);
+        if (walksPath) CameraPath.Lay(_site);
         ClientMain.AfterFrame += Act;
     }
 
@@ -30,15 +38,22 @@ static class Fighter
 
     static void Act(TimeSpan _)
     {
-        if (!Body.IsAlive || Body.InHand is null) return;
-        if (_life != Body.Match.PlayerSpawnedTime) Enter();
+        var isReady = Body.IsAlive && Body.InHand is not null;
+        if (isReady && _life != Body.Match.PlayerSpawnedTime) Enter();
+        if (_walksPath) CameraPath.Follow();
+        if (!isReady) return;
 
         var beat = Time.Now + Body.Me.ActorId * 0.37f;
-        Hold(Key.A, beat % 1.2f < 0.4f);
-        Hold(Key.D, (beat + 0.6f) % 1.2f < 0.4f);
+        bool fires;
+        if (_walksPath) fires = CameraPath.IsInBurst;
+        else
+        {
+            Hold(Key.A, beat % 1.2f < 0.4f);
+            Hold(Key.D, (beat + 0.6f) % 1.2f < 0.4f);
+            fires = NearestEnemy() is { } enemy && Body.TurnToward(enemy + Vector3.Up * Body.ChestHeight) < 6f && beat % 0.9f < 0.45f;
+        }
 
-        var isOnTarget = NearestEnemy() is { } enemy && Body.TurnToward(enemy + Vector3.Up * Body.ChestHeight) < 6f;
-        Hold(Key.MouseLeft, isOnTarget && beat % 0.9f < 0.45f);
+        Hold(Key.MouseLeft, fires);
         Hold(Key.R, Body.InHand is GunController { MagazineCapacity: 0 });
     }
 

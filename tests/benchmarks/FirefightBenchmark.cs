@@ -4,14 +4,15 @@ using Korvena.Playtests;
 
 namespace Korvena.Benchmarks;
 
-/// <summary>Ten real clients shoot it out on a bomb site. One has a window, and is the one that is measured.</summary>
+/// <summary>
+/// Real clients shoot it out on a bomb site, two and then ten. One has a window and walks the camera path, and is the one
+/// that is measured.
+/// </summary>
 sealed class FirefightBenchmark : Playtest
 {
     public const string Map = "Harbour";
 
-    const int Players = 10, Rounds = 5;
-
-    static Task? _preparation;
+    const int Players = 10, FirstPlayers = 2, Rounds = 5, FirstRounds = 3;
 
     public void Measure()
     {
@@ -21,20 +22,51 @@ sealed class FirefightBenchmark : Playtest
         Together(all, client => client.Register());
 
         Figure.Print("match_load_s", SecondsToSpawn(watched));
-        JoinMatch(GameModeIds.DeathMatch, Map, all[1..]);
-        BeginFight(all);
-        Together(all, client => client.Do(Fighter.Begin));
+        JoinMatch(GameModeIds.DeathMatch, Map, all[1..FirstPlayers]);
+        BeginFight(all[..FirstPlayers]);
+        watched.Do(Fighter.BeginOnPath);
+        all[1].Do(Fighter.Begin);
         watched.Play(() => FrameMeter.WarmUp(10));
+        var (firstFrame, firstLimit) = TakeTurns(watched, FirstRounds);
+        watched.Do(FrameMeter.Clear);
 
-        // The three take turns, so that whatever else the machine is doing slows them alike.
-        for (var round = 0; round < Rounds; round++)
+        JoinFight(all[FirstPlayers..]);
+        watched.Play(() => Hands.Wait(5));
+        TakeTurns(watched, Rounds);
+        Report(watched, firstFrame / firstLimit);
+    }
+
+    /// <returns>The mean frame and the mean frame of the limit.</returns>
+    static (double Frame, double Limit) TakeTurns(GameClient watched, int rounds)
+    {
+        // The four take turns, so that whatever else the machine is doing slows them alike.
+        for (var round = 0; round < rounds; round++)
         {
-            watched.Play(() => FrameMeter.TimeDrawnFrames(4));
+            watched.Play(FrameMeter.TimeDrawnFrames);
+            watched.Play(FrameMeter.TimeLimit);
             watched.Play(() => FrameMeter.TimeReferenceScene(2));
             watched.Play(() => FrameMeter.TimeUndrawnFrames(2));
         }
 
-        Report(watched);
+        return (watched.Ask(() => FrameMeter.Drawn.Average()), watched.Ask(() => FrameMeter.Limit.Average()));
+    }
+
+    /// <summary>Late comers join the match that is already running.</summary>
+    static void JoinFight(GameClient[] comers)
+    {
+        foreach (var client in comers)
+        {
+            client.StartMatch(GameModeIds.DeathMatch, Map);
+            client.Until(() => VeldrixRealtimeRuntime.Instance is { LocalActorId: > 0 });
+        }
+
+        Together(comers, client =>
+        {
+            client.Until(() => Body.State is GameStateIds.Running && Body.IsAlive && Body.InHand is not null, 90f);
+            client.Do(Fighter.Begin);
+        });
+        var count = comers[0].Ask(() => Realtime.Players.Count);
+        if (count != Players) throw new InvalidOperationException($"{count} players are in the match, not {Players}");
     }
 
     /// <summary>With an empty cache, as on a player's first evening.</summary>
@@ -43,7 +75,7 @@ sealed class FirefightBenchmark : Playtest
         MatchSteps.Brisk();
         Application.CacheFolder = cache;
         ClientMain.DrawsEveryFrame = true;
-        _preparation = FirstMatch.Prepare();
+        FirstMatch.Prepare();
     }
 
     /// <summary>The rivals share the machine with the software renderer, so they run just fast enough to send every state.</summary>
@@ -55,26 +87,29 @@ sealed class FirefightBenchmark : Playtest
 
     static double SecondsToSpawn(GameClient client)
     {
+        // As a player in a hurry would, with the maps still baking from the launch.
         client.ChooseMatch(GameModeIds.DeathMatch, Map);
-
-        // A first run bakes the maps while the player signs in, and a script signs in far faster than a player.
-        client.Until(() => _preparation!.IsCompleted, 200f);
         var clock = Stopwatch.StartNew();
         client.Click("StartButton");
         client.UntilAlive();
         return clock.Elapsed.TotalSeconds;
     }
 
-    static void Report(GameClient watched)
+    static void Report(GameClient watched, double firstLimitRatio)
     {
         if (watched.Ask(() => Realtime.Players.Sum(player => player.GetKills())) < Players)
             throw new InvalidOperationException($"That was no firefight: {watched.Table()}");
 
         var frames = watched.Ask(() => FrameMeter.Drawn.ToArray());
         var reference = watched.Ask(() => FrameMeter.Reference.Average());
+        var limit = watched.Ask(() => FrameMeter.Limit.Average());
         Figure.Print("frame_ms", frames.Average());
         Figure.Print("reference_ms", reference);
+        Figure.Print("limit_ms", limit);
         Figure.Print("frame_ratio", frames.Average() / reference);
+        Figure.Print("limit_ratio", frames.Average() / limit);
+        Figure.Print($"limit_ratio_{FirstPlayers}", firstLimitRatio);
+        Figure.Print("limit_growth", frames.Average() / limit / firstLimitRatio);
         Figure.Print("frame_p99_ratio", frames.Percentile(99) / frames.Percentile(50));
         Figure.Print("sim_ms", watched.Ask(() => FrameMeter.Undrawn.Average()));
         Figure.Print("alloc_bytes", watched.Ask(() => FrameMeter.AllocatedBytes) / frames.Length);

@@ -12,11 +12,23 @@ static class FrameMeter
     public static List<double> Drawn { get; } = new(1 << 14);
     public static List<double> Undrawn { get; } = new(1 << 14);
     public static List<double> Reference { get; } = new(1 << 14);
+    public static List<double> Limit { get; } = new(1 << 14);
 
     /// <summary>By all threads, over the drawn frames.</summary>
     public static double AllocatedBytes { get; private set; }
 
     static ReferenceScene Scene => field ??= new ReferenceScene();
+    static LimitScene Floor => field ??= new LimitScene();
+
+    /// <summary>What the main camera drew in the drawn frames, for the limit to draw again.</summary>
+    static List<LimitScene.View> Views { get; } = new(1 << 14);
+
+    /// <summary>Forgets every time so far.</summary>
+    public static void Clear()
+    {
+        foreach (var list in (List<double>[])[Drawn, Undrawn, Reference, Limit]) list.Clear();
+        AllocatedBytes = 0;
+    }
 
     /// <summary>Lets the fight get going, and the driver compile its shaders for both scenes.</summary>
     public static IEnumerator WarmUp(float seconds)
@@ -27,12 +39,22 @@ static class FrameMeter
         yield return Hands.Wait(seconds);
     }
 
-    public static IEnumerator TimeDrawnFrames(float seconds)
+    /// <summary>One walk along the camera path.</summary>
+    public static IEnumerator TimeDrawnFrames()
     {
         yield return Settle(draws: true);
+        CameraPath.Restart();
         var before = GC.GetTotalAllocatedBytes(precise: true);
-        yield return Record(Drawn, seconds);
+        ClientMain.AfterFrame += Note;
+        for (var frame = 0; frame < CameraPath.Steps; frame++) yield return null;
+        ClientMain.AfterFrame -= Note;
         AllocatedBytes += GC.GetTotalAllocatedBytes(precise: true) - before;
+
+        static void Note(TimeSpan spent)
+        {
+            Drawn.Add(spent.TotalMilliseconds);
+            if (Camera.Main is { } camera) Views.Add(LimitScene.View.Of(camera));
+        }
     }
 
     public static IEnumerator TimeUndrawnFrames(float seconds)
@@ -53,6 +75,22 @@ static class FrameMeter
             Reference.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             yield return null;
         }
+    }
+
+    /// <summary>The views of the drawn frames since the last time, each drawn once more with the map's static geometry alone.</summary>
+    public static IEnumerator TimeLimit()
+    {
+        yield return Settle(draws: false);
+        ClientMain.FrameTime = TimeSpan.Zero;
+        foreach (var view in Views)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Floor.Draw(view);
+            Limit.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            yield return null;
+        }
+
+        Views.Clear();
     }
 
     static IEnumerator Settle(bool draws)

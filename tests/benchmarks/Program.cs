@@ -3,10 +3,17 @@ using Korvena.Playtests;
 
 Dictionary<string, Action> benchmarks = new()
 {
-    ["start"] = () => Run(new StartBenchmark(), benchmark => benchmark.Measure()),
+    ["start"] = () => Run(new StartBenchmark(), benchmark => benchmark.MeasureStart()),
+    ["launch"] = () => Run(new StartBenchmark(), benchmark => benchmark.MeasureLaunch()),
     ["firefight"] = () => Run(new FirefightBenchmark(), benchmark => benchmark.Measure()),
     ["growth"] = () => Run(new GrowthBenchmark(), benchmark => benchmark.Measure()),
-    ["relay"] = () => Figure.Print("relay_p99_ms", RelayBenchmark.MeasureP99Milliseconds().GetAwaiter().GetResult()),
+    ["relay"] = () =>
+    {
+        var (p99, cores) = RelayBenchmark.Measure().GetAwaiter().GetResult();
+        Figure.Print("relay_p99_ms", p99);
+        Figure.Print("relay_cores", cores);
+    },
+    ["signup_flood"] = () => Figure.Print("signup_flood_p99_ms", SignupFloodBenchmark.MeasureP99Milliseconds().GetAwaiter().GetResult()),
 };
 
 if (args.Except(benchmarks.Keys).Any())

@@ -45,13 +45,13 @@ public abstract class EngineTest : IDisposable
     protected void StepFor(float seconds, float frameTime = FrameTime) => Step(Maths.RoundToInt(seconds / frameTime), frameTime);
 
     /// <summary>Steps until the condition holds, leaving real time for workers and sockets. Use it in place of <c>await</c>.</summary>
-    protected void StepUntil(Func<bool> condition, float realSeconds = 20f)
+    protected void StepUntil(Func<bool> condition, float realSeconds = 20f, float frameTime = FrameTime)
     {
         var deadline = Environment.TickCount64 + realSeconds * 1000.0;
         while (!condition())
         {
             Assert.True(Environment.TickCount64 < deadline, $"The condition never held.\n{string.Join('\n', _errors.Take(5))}");
-            Step();
+            Step(frameTime: frameTime);
             Thread.Sleep(1);
         }
     }

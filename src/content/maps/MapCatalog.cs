@@ -12,6 +12,13 @@ public static class MapCatalog
 
     public static IReadOnlyList<Bounds> BombSitesOf(string map) => [.. PlanOf(map).Sites.Select(site => site.Box)];
 
+    public static PlayArea PlayAreaOf(string map)
+    {
+        var plan = PlanOf(map);
+        return new PlayArea(plan.Area, [.. plan.Spawns.Select(spawn => (spawn.Team, spawn.Box))],
+            [.. plan.SantaSpawns.Select(spawn => spawn.Box)]);
+    }
+
     internal static MapPlan PlanOf(string map) => Designs.FirstOrDefault(design => design.Name == map)?.Plan()
         ?? throw new ArgumentException($"There is no map named {map}.", nameof(map));
 }

@@ -8,7 +8,7 @@ public static class MapContent
         foreach (var design in MapCatalog.Designs)
         {
             var scene = new MapScene(design);
-            Stage.Define(design.Name, scene.Build, scene.Prepare);
+            Stage.Define(design.Name, scene.Build, scene.Prepare, scene.Release);
             Assets.Add("Levels/" + design.Name, () => Level(design, new MapPictures(design)));
         }
     }

@@ -10,6 +10,9 @@ sealed class MapScene(MapDesign design)
 
     public void Prepare() => _scenery = Graphics.Device is null ? null : MapScenery.Of(design);
 
+    /// <summary>A load that failed leaves its meshes and pictures here, or they would stay until the next try.</summary>
+    public void Release() => _scenery = null;
+
     public void Build()
     {
         var plan = design.Plan();
@@ -48,15 +51,16 @@ sealed class MapScene(MapDesign design)
     static void AddZones(MapPlan plan)
     {
         var parent = new SceneObject("Zones").Transform;
-        foreach (var (team, box) in plan.Spawns)
+        foreach (var (team, box, facing) in plan.Spawns)
         {
-            Place($"Spawn{team}", box, parent).AddComponent<SpawnZone>(zone => zone._team = team);
+            Place($"Spawn{team}", box, parent).AddComponent<SpawnZone>(zone => (zone._team, zone._facing) = (team, facing));
             Place($"Buy{team}", box with { Size = box.Size + new Vector3(5, 4, 8) }, parent)
                 .AddComponent<WeaponBuyZone>(zone => zone._team = team);
         }
 
         foreach (var (type, box) in plan.Sites) Place($"Site{type}", box, parent).AddComponent<BombSite>(site => site._type = type);
-        foreach (var box in plan.SantaSpawns) Place("SpawnSanta", box, parent).AddComponent<SantaClauseSpawnZone>();
+        foreach (var (box, facing) in plan.SantaSpawns)
+            Place("SpawnSanta", box, parent).AddComponent<SantaClauseSpawnZone>(zone => zone._facing = facing);
     }
 
     static void AddAmbience(MapPlan plan)

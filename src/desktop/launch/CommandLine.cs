@@ -35,11 +35,17 @@ public static class CommandLine
     static readonly Option<IPEndPoint?> Listen =
         Checked("--listen", "ADDRESS:PORT", "Where to listen, 127.0.0.1:7443 by default", ParseAddress);
 
+    // What a game gives the server that it starts: it then ends itself when unused, and leaves quietly when the folder is served.
+    static readonly Option<bool> Background = new(BackgroundFlag) { Hidden = true };
+
+    public const string BackgroundFlag = "--background";
+
     /// <returns>The exit code.</returns>
     public static int Run(string[] arguments, Action<LaunchOptions> play)
     {
-        var serve = new Command("serve", "Run the server alone") { Listen };
-        serve.SetAction(given => LocalServer.Serve(given.GetValue(Listen) ?? LocalServer.Address, DataOf(given)));
+        var serve = new Command("serve", "Run the server alone") { Listen, Background };
+        serve.SetAction(given =>
+            LocalServer.Serve(given.GetValue(Listen) ?? LocalServer.Address, DataOf(given), given.GetValue(Background)));
 
         var root = new RootCommand("Korvena, a team shooter") { Profile, Data, Size, Fullscreen, Touch, Server, Trust, serve };
         root.Validators.Add(given =>

@@ -1,29 +1,81 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using System.Text;
 using Korvena.Server;
 
 namespace Korvena.Desktop;
 
-/// <summary>The two ways to run the server: alone, or inside the first game that finds none.</summary>
+/// <summary>
+/// The server on this machine: run in the foreground by <c>./play serve</c>, or started by the first game that finds
+/// none, as a process of its own that outlives that game and ends itself once nobody has used it for a while.
+/// </summary>
 static class LocalServer
 {
-    public static IPEndPoint Address { get; } = new(IPAddress.Loopback, VeldrixServer.DefaultPort);
-    public static Uri Url { get; } = new($"https://localhost:{VeldrixServer.DefaultPort}{VeldrixServer.BasePath}");
+    public const string LogFile = "server.log";
 
-    /// <summary>Runs until the process is asked to end.</summary>
-    public static void Serve(IPEndPoint address, DataRoot data)
+    /// <summary>Held by the server of a data folder, with its process id inside: <c>kill $(cat server/lock)</c> stops it.</summary>
+    public const string LockFile = "lock";
+
+    /// <summary>The exit code of a background server that found its folder already served.</summary>
+    const int FolderTaken = 3;
+
+    const long LongestLog = 1 << 20;
+    static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(60);
+
+    // Sets the child apart from the terminal and the game that started it, so that neither Ctrl+C nor a closed window ends it.
+    const string Detach = """
+        log=$1; shift
+        if command -v setsid >/dev/null 2>&1; then exec setsid -w "$@" </dev/null >>"$log" 2>&1; fi
+        exec "$@" </dev/null >>"$log" 2>&1
+        """;
+
+    /// <summary>The port, 7443 unless KORVENA_SERVER_PORT says otherwise.</summary>
+    public static IPEndPoint Address { get; } =
+        new(IPAddress.Loopback, Setting("KORVENA_SERVER_PORT") is int port and > 0 and < 65536 ? port : VeldrixServer.DefaultPort);
+
+    public static Uri Url { get; } = new($"https://localhost:{Address.Port}{VeldrixServer.BasePath}");
+
+    /// <summary>How long a background server waits for a signed-in client before it ends: 10 minutes, or KORVENA_SERVER_IDLE_SECONDS.</summary>
+    public static TimeSpan IdleTime { get; } =
+        Setting("KORVENA_SERVER_IDLE_SECONDS") is int seconds and > 0 ? TimeSpan.FromSeconds(seconds) : TimeSpan.FromMinutes(10);
+
+    /// <summary>Runs until the process is asked to end or, in the background, until nobody has used it for <see cref="IdleTime"/>.</summary>
+    /// <returns>The exit code.</returns>
+    public static int Serve(IPEndPoint address, DataRoot data, bool background)
     {
+        using var claim = Claim(data.Server);
+        if (claim is null)
+        {
+            if (background) return FolderTaken;
+            throw new IOException($"Another server already uses {data.Server}. Its log is {Path.Combine(data.Server, LogFile)}.");
+        }
+
         using var stop = new ManualResetEventSlim();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
         EngineLog.Written += line => Console.Error.WriteLine(line);
+        if (background) TrimLog(data.Server);
 
         var server = VeldrixServer.StartAsync(address, data.Server).GetAwaiter().GetResult();
         Console.WriteLine($"url: {server.Url}");
         Console.WriteLine($"fingerprint: {server.Fingerprint}");
-        stop.Wait();
+        Console.WriteLine($"started at {Now()} as process {Environment.ProcessId}");
+        var reason = "asked to";
+        while (!stop.Wait(background ? IdleTime / 10 : Timeout.InfiniteTimeSpan))
+        {
+            if (server.IdleFor < IdleTime) continue;
+            reason = $"no signed-in client for {IdleTime.TotalMinutes:0.##} minutes";
+            break;
+        }
+
+        Console.WriteLine($"stopping at {Now()}: {reason}");
         server.DisposeAsync().AsTask().Wait();
+        claim.Dispose(); // before the last word, which a game that starts a server meanwhile may be waiting for
+        Console.WriteLine("stopped");
+        return 0;
 
         void RequestStop(PosixSignalContext signal)
         {
@@ -32,19 +84,100 @@ static class LocalServer
         }
     }
 
-    /// <returns>None when another process serves.</returns>
-    public static async Task<VeldrixServer?> StartUnlessRunning(DataRoot data)
+    /// <summary>Starts a background server on this data folder unless one answers, and waits until it does.</summary>
+    /// <returns>Why no server answers, or null when one does.</returns>
+    public static string? StartUnlessRunning(DataRoot data)
     {
         if (Answers()) return null;
+        var log = Path.Combine(data.Server, LogFile);
+        CreateFolder(data.Server);
+        var start = File.Exists(log) ? new FileInfo(log).Length : 0;
+
+        var clock = Stopwatch.StartNew();
+        var child = Process.Start(Detached(data, log))!;
         try
         {
-            return await VeldrixServer.StartAsync(Address, data.Server);
+            while (clock.Elapsed < StartPatience)
+            {
+                if (Answers()) return null;
+                if (child.HasExited)
+                {
+                    if (child.ExitCode != FolderTaken) return LastWords(log, start) ?? $"It ended with the code {child.ExitCode}.";
+
+                    // Another game's server has the folder: it is starting, or it is ending and about to let go of it.
+                    child.Dispose();
+                    Thread.Sleep(200);
+                    if (Answers()) return null;
+                    child = Process.Start(Detached(data, log))!;
+                }
+
+                Thread.Sleep(50);
+            }
         }
-        catch (IOException) when (Answers())
+        finally
         {
-            // Two games were launched together and the other one won the port.
+            child.Dispose();
+        }
+
+        return $"Nothing answered at {Address} for {StartPatience.TotalSeconds:0} seconds.";
+    }
+
+    static ProcessStartInfo Detached(DataRoot data, string log)
+    {
+        var host = Environment.ProcessPath!;
+        string[] program = Path.GetFileNameWithoutExtension(host) == "dotnet" ? [host, "exec", typeof(LocalServer).Assembly.Location] : [host];
+        return new ProcessStartInfo("/bin/sh",
+            ["-c", Detach, "sh", log, .. program, "serve", "--data", data.Folder, "--listen", Address.ToString(), CommandLine.BackgroundFlag])
+        {
+            UseShellExecute = false,
+        };
+    }
+
+    static FileStream? Claim(string folder)
+    {
+        CreateFolder(folder);
+        FileStream claim;
+        try
+        {
+            claim = new FileStream(Path.Combine(folder, LockFile), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException)
+        {
             return null;
         }
+
+        claim.SetLength(0);
+        claim.Write(Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n"));
+        claim.Flush();
+        return claim;
+    }
+
+    static void CreateFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
+        else Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
+    // The log is appended to, so cutting it short at the start leaves the lines that follow in place.
+    static void TrimLog(string folder)
+    {
+        var log = new FileInfo(Path.Combine(folder, LogFile));
+        if (!log.Exists || log.Length <= LongestLog) return;
+        using var file = new FileStream(log.FullName, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+        file.SetLength(0);
+    }
+
+    /// <summary>The last line that a server which would not start wrote, passing over the frames of a stack.</summary>
+    static string? LastWords(string log, long start)
+    {
+        if (!File.Exists(log)) return null;
+        using var file = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        file.Position = start <= file.Length ? start : 0;
+        using var reader = new StreamReader(file);
+        string? last = null;
+        while (reader.ReadLine() is { } line)
+            if (line.Length > 0 && !char.IsWhiteSpace(line[0])) last = line;
+        return last;
     }
 
     static bool Answers()
@@ -60,4 +193,9 @@ static class LocalServer
             return false;
         }
     }
+
+    static int? Setting(string name) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : null;
+
+    static string Now() => DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 }

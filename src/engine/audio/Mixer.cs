@@ -24,10 +24,11 @@ public static class Mixer
         output.Start(SampleRate, Fill);
     }
 
-    public static Voice Play(AudioClip clip, bool loops, float pitch, Vector2 gains)
+    /// <param name="start">The sample to begin at.</param>
+    public static Voice Play(AudioClip clip, bool loops, float pitch, Vector2 gains, int start = 0)
     {
         if (HasOutput) clip.Warm();
-        var voice = new Voice(clip, loops, pitch, gains);
+        var voice = new Voice(clip, loops, pitch, gains, start);
         lock (Gate) Voices.Add(voice);
         return voice;
     }

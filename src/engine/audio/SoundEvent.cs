@@ -4,8 +4,12 @@ namespace Korvena.Engine;
 public sealed class SoundEvent : Asset
 {
     /// <summary>Sets of interchangeable takes; <see cref="SetParameter"/> chooses the set, chance the take.</summary>
+    /// <remarks>A loop that is playing moves to the new set's take at the same point when either parameter changes: sections of music.</remarks>
     public required AudioClip[][] Takes { get; init; }
     public string? SetParameter { get; init; }
+
+    /// <summary>When given, it chooses the take within the set in place of chance.</summary>
+    public string? TakeParameter { get; init; }
 
     public float Volume { get; init; } = 1f;
 

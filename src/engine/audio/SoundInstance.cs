@@ -34,8 +34,10 @@ public sealed class SoundInstance(SoundEvent description)
 
     public void SetParameter(string name, float value)
     {
+        var before = Choice();
         (_parameters ??= [])[name] = value;
         if (name == description.StopParameter && value >= 1f) Stop(fadeOut: true);
+        else if (description.Loops && IsPlaying && !_stopping && !_starting && Choice() != before) MoveToTake();
     }
 
     /// <summary>Plays from the beginning. Parameters and a position set in the same frame still count.</summary>
@@ -77,10 +79,33 @@ public sealed class SoundInstance(SoundEvent description)
     {
         _untilNextTake = description.RepeatSeconds + (_starting ? 0f : MathF.Max(_untilNextTake, -description.RepeatSeconds));
         _starting = false;
-        var set = description.SetParameter is { } name ? (int)GetParameter(name) : 0;
-        var takes = description.Takes[Math.Clamp(set, 0, description.Takes.Length - 1)];
-        var pitch = 1f + (Random.Shared.NextSingle() * 2f - 1f) * description.PitchJitter;
-        _voices.Add(Mixer.Play(takes[Random.Shared.Next(takes.Length)], description.Loops, pitch, Gains));
+        _voices.Add(Mixer.Play(PickTake(), description.Loops, Pitch(), Gains));
+    }
+
+    // The loop goes on from the same point, so that sections of one length follow each other in time.
+    void MoveToTake()
+    {
+        var share = _voices.Count > 0 ? (float)_voices[^1].Position / _voices[^1].Clip.Length : 0f;
+        Silence();
+        var take = PickTake();
+        _voices.Add(Mixer.Play(take, loops: true, Pitch(), Gains, start: (int)(share * take.Length)));
+    }
+
+    float Pitch() => 1f + (Random.Shared.NextSingle() * 2f - 1f) * description.PitchJitter;
+
+    /// <summary>The take is -1 where chance picks it.</summary>
+    (int Set, int Take) Choice()
+    {
+        var set = description.SetParameter is { } setBy ? Math.Clamp((int)GetParameter(setBy), 0, description.Takes.Length - 1) : 0;
+        var take = description.TakeParameter is { } takeBy ? Math.Clamp((int)GetParameter(takeBy), 0, description.Takes[set].Length - 1) : -1;
+        return (set, take);
+    }
+
+    AudioClip PickTake()
+    {
+        var (set, take) = Choice();
+        var takes = description.Takes[set];
+        return takes[take >= 0 ? take : Random.Shared.Next(takes.Length)];
     }
 
     void Silence()

@@ -9,8 +9,10 @@ public sealed class Voice
     double _position;
     Vector2 _mixedGains;
 
-    internal Voice(AudioClip clip, bool loops, float pitch, Vector2 gains) =>
-        (_clip, _loops, _pitch, Gains, _mixedGains) = (clip, loops, pitch, gains, gains);
+    internal Voice(AudioClip clip, bool loops, float pitch, Vector2 gains, int start) =>
+        (_clip, _loops, _pitch, Gains, _mixedGains, Position) = (clip, loops, pitch, gains, gains, start);
+
+    public AudioClip Clip => _clip;
 
     /// <summary>Left and right.</summary>
     public Vector2 Gains { get; set; }

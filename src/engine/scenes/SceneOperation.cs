@@ -12,5 +12,15 @@ public sealed class SceneOperation : Wait
 
     protected internal override bool IsOver => IsDone;
 
+    internal Action? ReleasePreparation { get; set; }
+
+    /// <summary>Lets go of what a failed load had prepared. A load that is under way or has succeeded keeps it.</summary>
+    public void Release()
+    {
+        if (!IsDone || Error is null) return;
+        ReleasePreparation?.Invoke();
+        ReleasePreparation = null;
+    }
+
     internal void Finish(string? error = null) => (IsDone, Progress, Error) = (true, 1f, error);
 }

@@ -22,8 +22,9 @@ public static class Stage
 
     /// <param name="build">Makes the scene's objects. They all wake together after it returns.</param>
     /// <param name="prepare">Heavy work that touches no scene; it runs on a worker first, while frames go on.</param>
-    public static void Define(string name, Action build, Action? prepare = null) =>
-        Definitions[name] = new Definition(name, build, prepare);
+    /// <param name="release">Lets go of what the preparation made, for a load that failed before its scene could take it.</param>
+    public static void Define(string name, Action build, Action? prepare = null, Action? release = null) =>
+        Definitions[name] = new Definition(name, build, prepare, release);
 
     public static bool IsDefined(string name) => Definitions.ContainsKey(name);
     public static Scene? FindScene(string name) => LiveScenes.Find(scene => scene.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
@@ -37,12 +38,14 @@ public static class Stage
             return Enqueue(Task.CompletedTask, operation => operation.Finish($"There is no scene \"{name}\""));
 
         var preparation = definition.Prepare is null ? Task.CompletedTask : Task.Run(definition.Prepare);
-        return Enqueue(preparation, operation =>
+        var load = Enqueue(preparation, operation =>
         {
             preparation.GetAwaiter().GetResult();
             operation.Scene = Swap(definition, additive);
             operation.Finish();
         });
+        load.ReleasePreparation = definition.Release;
+        return load;
     }
 
     /// <summary>Loads inside this call; for start-up, before the first frame.</summary>
@@ -166,7 +169,7 @@ public static class Stage
         if (scene == ActiveScene) ActiveScene = LoadedScenes.FirstOrDefault() ?? Open("Empty");
     }
 
-    sealed record Definition(string Name, Action Build, Action? Prepare);
+    sealed record Definition(string Name, Action Build, Action? Prepare, Action? Release);
 
     sealed record Request(Task Preparation, Action<SceneOperation> Apply, SceneOperation Operation);
 }

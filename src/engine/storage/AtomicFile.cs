@@ -18,4 +18,15 @@ public static class AtomicFile
 
         File.Move(draft, path, overwrite: true);
     }
+
+    /// <summary>Moves a file or folder that cannot be used out of the way, as PATH.damaged, for whoever wants to look at it.</summary>
+    /// <returns>Where it went.</returns>
+    public static string SetAside(string path)
+    {
+        var aside = path + ".damaged";
+        if (Directory.Exists(aside)) Directory.Delete(aside, recursive: true);
+        if (Directory.Exists(path)) Directory.Move(path, aside);
+        else File.Move(path, aside, overwrite: true);
+        return aside;
+    }
 }

@@ -24,6 +24,12 @@ public static class SecretStore
     public static string Get(string key)
     {
         if (Known.TryGetValue(key, out var secret)) return secret;
+        if (_folder is not null && Directory.Exists(PathOf(key)))
+        {
+            EngineLog.Warning($"The stored secret \"{key}\" is a folder; it has been set aside as {AtomicFile.SetAside(PathOf(key))}");
+            return Known[key] = "";
+        }
+
         if (_folder is null || !File.Exists(PathOf(key))) return "";
         try
         {

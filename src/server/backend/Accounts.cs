@@ -8,30 +8,42 @@ using Microsoft.AspNetCore.Identity;
 
 namespace Korvena.Server;
 
-/// <summary>Registration, sign-in and the bearer tokens that follow from them.</summary>
-sealed class Accounts(Database database, TimeProvider clock)
+/// <summary>
+/// Registration, sign-in and the bearer tokens that follow from them. A refusal never waits for other work: names and tokens are
+/// looked up on a reading connection of their own, and only a call that will succeed queues for a hash or a write.
+/// </summary>
+sealed class Accounts(Database database, WorkQueue disk, WorkQueue hashing, TimeProvider clock, SignInLimits limits) : IDisposable
 {
     const int StartingGold = 120;
     const int KillReward = 100;
     const int MinPasswordLength = 10;
     const int MaxPasswordLength = 128;
+    const int TokensPerAccount = 10;
     const string BearerPrefix = "Bearer ";
+    static readonly TimeSpan TokenLifetime = TimeSpan.FromDays(30);
+
+    // A token's last use is written at most this often, so that a busy player's calls cost no writes.
+    static readonly TimeSpan UseResolution = TimeSpan.FromHours(1);
 
     readonly PasswordHasher<string> _passwords = new();
-    readonly SignInLimiter _limiter = new(clock);
+    readonly SignInLimiter _failures = new(clock);
+    readonly NameLimiter _registrations = new(limits, "Слишком много попыток создать этот логин, подождите минуту.");
+    readonly NameLimiter _signIns = new(limits, "Слишком много входов под этим логином, подождите минуту.");
 
-    public AuthResponse Register(RegisterPayload request)
+    public async Task<AuthResponse> Register(RegisterPayload request)
     {
-        var name = PlayerText.Checked(request.userName, "Логин", 3, 24);
+        var name = PlayerText.CheckedName(request.userName, "Логин", 3, 24);
         if (request.password.Length is < MinPasswordLength or > MaxPasswordLength)
             throw Refusal.Invalid($"Пароль: нужно от {MinPasswordLength} до {MaxPasswordLength} символов.");
 
-        var passwordHash = _passwords.HashPassword(name, request.password);
-        return database.Write(store =>
+        var nameKey = PlayerText.Key(name);
+        _registrations.Attempt(nameKey);
+        if (database.Peek(store => IsTaken(store, nameKey))) throw NameTaken();
+
+        var passwordHash = await hashing.Run(() => _passwords.HashPassword(name, request.password));
+        return await disk.Run(() => database.Write(store =>
         {
-            var nameKey = PlayerText.Key(name);
-            if (store.ExecuteScalar<bool>("SELECT 1 FROM accounts WHERE nameKey = @nameKey", new { nameKey }))
-                throw Refusal.Conflict("Этот логин уже занят.");
+            if (IsTaken(store, nameKey)) throw NameTaken();
 
             var id = FreeId(store);
             store.Execute(
@@ -42,45 +54,96 @@ sealed class Accounts(Database database, TimeProvider clock)
                 new { id, name, nameKey, passwordHash, gold = StartingGold, now = clock.Timestamp() });
             new Holdings(store, id).Add(ItemTable.StarterCase);
             return StartSession(store, id);
-        });
+        }));
     }
 
-    public AuthResponse Login(LoginPayload request, string remoteAddress)
+    public async Task<AuthResponse> Login(LoginPayload request, string remoteAddress)
     {
-        var nameKey = PlayerText.Key(request.userName.Trim());
-        _limiter.Attempt(remoteAddress, nameKey);
+        var typed = request.userName.Trim();
+        var nameKey = PlayerText.Key(typed);
+        _signIns.Attempt(nameKey);
+        _failures.Attempt(remoteAddress, nameKey);
 
-        var (id, hash) = database.Read(store => store.QuerySingleOrDefault<(string?, string)>(
-            "SELECT id, passwordHash FROM accounts WHERE nameKey = @nameKey", new { nameKey }));
-        if (id is null || _passwords.VerifyHashedPassword(id, hash, request.password) == PasswordVerificationResult.Failed)
+        var (id, hash) = database.Peek(store => Find(store, typed, nameKey));
+        if (id is null || await hashing.Run(() => _passwords.VerifyHashedPassword(id, hash, request.password))
+            == PasswordVerificationResult.Failed)
             throw Refusal.NotSignedIn("Неверный логин или пароль.");
 
-        _limiter.Forgive(remoteAddress, nameKey);
-        return database.Write(store => StartSession(store, id));
+        _failures.Forgive(remoteAddress, nameKey);
+        return await disk.Run(() => database.Write(store => StartSession(store, id)));
     }
 
-    public Account Authenticate(string authorization)
+    /// <summary>The player whose token this is. An unknown or expired token is refused at once.</summary>
+    public async Task<Account> SignedIn(string authorization)
     {
-        var token = authorization.StartsWith(BearerPrefix, StringComparison.Ordinal) ? authorization[BearerPrefix.Length..] : "";
-        return database.Read(store => store.QuerySingleOrDefault<Account>(
-                "SELECT id AS Id, userName AS Name FROM tokens JOIN accounts ON id = account WHERE hash = @hash",
-                new { hash = Hash(token) }))
+        var hash = Hash(TokenOf(authorization));
+        var now = clock.GetUtcNow();
+        var session = database.Peek(store => store.QuerySingleOrDefault<(string Id, string Name, string LastUsedAt)?>(
+                "SELECT id, userName, lastUsedAt FROM tokens JOIN accounts ON id = account WHERE hash = @hash AND lastUsedAt > @since",
+                new { hash, since = Wire.Timestamp(now - TokenLifetime) }))
             ?? throw Refusal.NotSignedIn("Войдите в аккаунт заново.");
+
+        if (string.CompareOrdinal(session.LastUsedAt, Wire.Timestamp(now - UseResolution)) < 0)
+        {
+            await disk.Run(() => database.Write(store =>
+                store.Execute("UPDATE tokens SET lastUsedAt = @now WHERE hash = @hash", new { now = Wire.Timestamp(now), hash })));
+        }
+
+        return new Account(session.Id, session.Name);
     }
+
+    /// <summary>Ends the session of this token for good.</summary>
+    public void SignOut(string authorization) => database.Write(store =>
+        store.Execute("DELETE FROM tokens WHERE hash = @hash", new { hash = Hash(TokenOf(authorization)) }));
 
     public ApiProfile ProfileOf(Account account) => database.Read(store => new Holdings(store, account.Id).Profile());
 
     public void PayForKill(Account killer) => database.Write(store => new Holdings(store, killer.Id).Earn(KillReward));
 
+    public void Dispose()
+    {
+        _registrations.Dispose();
+        _signIns.Dispose();
+    }
+
     public static bool Exists(IDbConnection store, string id) =>
         store.ExecuteScalar<bool>("SELECT 1 FROM accounts WHERE id = @id", new { id });
 
-    static AuthResponse StartSession(IDbConnection store, string id)
+    static Refusal NameTaken() => Refusal.Conflict("Этот логин уже занят.");
+
+    static bool IsTaken(IDbConnection store, string nameKey) =>
+        store.ExecuteScalar<bool>("SELECT 1 FROM accounts WHERE nameKey = @nameKey", new { nameKey });
+
+    // An account that an older server let share its name's key keeps signing in by its exact name.
+    static (string? Id, string Hash) Find(IDbConnection store, string typed, string nameKey)
+    {
+        var (apartFrom, apartTo) = StoreUpgrade.KeptApartFrom(nameKey);
+        return store.QuerySingleOrDefault<(string?, string)>(
+            """
+            SELECT id, passwordHash FROM accounts
+            WHERE nameKey = @nameKey OR (nameKey >= @apartFrom AND nameKey < @apartTo AND userName = @typed)
+            ORDER BY nameKey = @nameKey LIMIT 1
+            """,
+            new { nameKey, apartFrom, apartTo, typed });
+    }
+
+    // The oldest tokens give way, so that a player who signs in on one device after another stays signed in on the latest.
+    AuthResponse StartSession(IDbConnection store, string id)
     {
         var token = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
-        store.Execute("INSERT INTO tokens (hash, account) VALUES (@hash, @id)", new { hash = Hash(token), id });
+        var now = clock.GetUtcNow();
+        store.Execute(
+            $"""
+            DELETE FROM tokens WHERE account = @id AND (lastUsedAt <= @since OR hash NOT IN (
+                SELECT hash FROM tokens WHERE account = @id ORDER BY createdAt DESC, rowid DESC LIMIT {TokensPerAccount - 1}));
+            INSERT INTO tokens (hash, account, createdAt, lastUsedAt) VALUES (@hash, @id, @now, @now);
+            """,
+            new { hash = Hash(token), id, now = Wire.Timestamp(now), since = Wire.Timestamp(now - TokenLifetime) });
         return new AuthResponse { token = token, profile = new Holdings(store, id).Profile() };
     }
+
+    static string TokenOf(string authorization) =>
+        authorization.StartsWith(BearerPrefix, StringComparison.Ordinal) ? authorization[BearerPrefix.Length..] : "";
 
     static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 

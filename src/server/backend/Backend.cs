@@ -1,15 +1,13 @@
-using System.Collections.Concurrent;
-
 namespace Korvena.Server;
 
-/// <summary>The server's services, wired together, and the few threads that may block on the disk or on a password hash.</summary>
+/// <summary>The server's services, wired together, and the threads that may block on the disk or on a password hash.</summary>
 sealed class Backend : IAsyncDisposable
 {
-    const int WorkerCount = 4;
+    const int DiskWorkers = 4;
 
-    // Threads of their own: blocked pool threads would hold up every running match.
-    readonly BlockingCollection<Action> _work = [];
-    readonly Task[] _workers;
+    // Hashes have threads of their own, so that however many wait, a call that needs only the disk never queues behind them.
+    readonly WorkQueue _disk = new(DiskWorkers);
+    readonly WorkQueue _hashing = new(Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
 
     public Backend(string folder, ServerSurroundings surroundings)
     {
@@ -19,15 +17,14 @@ sealed class Backend : IAsyncDisposable
         {
             News.Seed(store, clock);
             Market.Seed(store, clock);
-        });
-        Accounts = new Accounts(Database, clock);
+        }, clock);
+        Accounts = new Accounts(Database, _disk, _hashing, clock, surroundings.SignInLimits);
         Friends = new Friends(Database);
         Clans = new Clans(Database, clock);
         Inventory = new Inventories(Database);
         Market = new Market(Database, clock);
         Lobbies = new Lobbies(Friends, new RoomCodes(Database), clock);
-        Matches = new MatchServer(Lobbies, surroundings, payForKill: killer => _work.Add(() => PayForKill(killer)));
-        _workers = [.. Enumerable.Range(0, WorkerCount).Select(_ => Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning))];
+        Matches = new MatchServer(Lobbies, surroundings, payForKill: killer => _disk.Post(() => PayForKill(killer)));
     }
 
     public ServerSurroundings Surroundings { get; }
@@ -40,23 +37,15 @@ sealed class Backend : IAsyncDisposable
     public Lobbies Lobbies { get; }
     public MatchServer Matches { get; }
 
-    public Task<T> Run<T>(Func<T> call)
-    {
-        var task = new Task<T>(call, TaskCreationOptions.RunContinuationsAsynchronously);
-        _work.Add(task.RunSynchronously);
-        return task;
-    }
+    /// <summary>Runs a call that reads or writes the database.</summary>
+    public Task<T> Run<T>(Func<T> call) => _disk.Run(call);
 
     public async ValueTask DisposeAsync()
     {
-        _work.CompleteAdding();
-        await Task.WhenAll(_workers);
+        await _hashing.DisposeAsync();
+        await _disk.DisposeAsync();
+        Accounts.Dispose();
         Database.Dispose();
-    }
-
-    void Work()
-    {
-        foreach (var job in _work.GetConsumingEnumerable()) job();
     }
 
     void PayForKill(Account killer)

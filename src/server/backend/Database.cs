@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Data;
 using Dapper;
 using Microsoft.Data.Sqlite;
@@ -5,9 +6,11 @@ using Microsoft.Data.Sqlite;
 namespace Korvena.Server;
 
 /// <summary>The server's one file. Callers take turns, and a write is on disk, whole or not at all, when it returns.</summary>
-sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
+/// <exception cref="UnusableDatabaseException">The file is not a whole database of this server; it is left as it was.</exception>
+sealed class Database(string path, Action<IDbConnection> seed, TimeProvider clock) : IDisposable
 {
-    const string Schema = """
+    /// <summary>The tables as the first server made them; <see cref="StoreUpgrade"/> takes them on from there.</summary>
+    internal const string FirstSchema = """
         CREATE TABLE accounts (
             id TEXT PRIMARY KEY, userName TEXT NOT NULL, nameKey TEXT NOT NULL UNIQUE, passwordHash TEXT NOT NULL,
             currency INTEGER NOT NULL CHECK (currency >= 0), createdAt TEXT NOT NULL,
@@ -42,14 +45,36 @@ sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
         """;
 
     readonly Lock _turn = new();
-    SqliteConnection? _connection;
+    const int MaxReaders = 8;
 
-    // Opened on first use: the sign-in form only needs the health check, and should not wait for this.
-    SqliteConnection Connection => _connection ??= Open();
+    readonly ConcurrentBag<SqliteConnection> _readers = [];
+    readonly SemaphoreSlim _readerTurns = new(MaxReaders);
+    readonly SqliteConnection _connection = Open(path, seed, clock);
 
     public T Read<T>(Func<IDbConnection, T> read)
     {
-        lock (_turn) return read(Connection);
+        lock (_turn) return read(_connection);
+    }
+
+    /// <summary>
+    /// A quick read that waits neither for writers nor for its turn, on a read-only connection of its own. It sees the last write
+    /// that returned.
+    /// </summary>
+    public T Peek<T>(Func<IDbConnection, T> read)
+    {
+        // A peek takes well under a millisecond, so a few connections serve any crowd.
+        _readerTurns.Wait();
+        if (!_readers.TryTake(out var reader)) reader = OpenReader();
+
+        try
+        {
+            return read(reader);
+        }
+        finally
+        {
+            _readers.Add(reader);
+            _readerTurns.Release();
+        }
     }
 
     /// <summary>Runs one transaction; a refusal thrown inside undoes all of it.</summary>
@@ -57,8 +82,8 @@ sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
     {
         lock (_turn)
         {
-            using var transaction = Connection.BeginTransaction();
-            var result = write(Connection);
+            using var transaction = _connection.BeginTransaction();
+            var result = write(_connection);
             transaction.Commit();
             return result;
         }
@@ -70,26 +95,76 @@ sealed class Database(string path, Action<IDbConnection> seed) : IDisposable
         return 0;
     });
 
-    public void Dispose()
+    /// <summary>For the health check: whether the file still gives its contents.</summary>
+    public bool IsReadable()
     {
-        lock (_turn) _connection?.Dispose();
+        try
+        {
+            return Peek(store => store.ExecuteScalar("SELECT count(*) FROM accounts LIMIT 1")) is not null;
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
     }
 
-    SqliteConnection Open()
+    public void Dispose()
+    {
+        lock (_turn) _connection.Dispose();
+        while (_readers.TryTake(out var reader)) reader.Dispose();
+        _readerTurns.Dispose();
+    }
+
+    static SqliteConnection Open(string path, Action<IDbConnection> seed, TimeProvider clock)
     {
         var connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }.ToString());
-        connection.Open();
+        try
+        {
+            connection.Open();
+
+            // Checked before anything is written: a damaged file stays as it was found, for whoever rescues it.
+            if (connection.Query<string>("PRAGMA quick_check").ToArray() is not ["ok"] and var problems)
+                throw new UnusableDatabaseException(path, string.Join("; ", problems.Take(3)));
+            Prepare(connection, seed, clock);
+            return connection;
+        }
+        catch (SqliteException failure)
+        {
+            connection.Dispose();
+            throw new UnusableDatabaseException(path, failure.Message, failure);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    static void Prepare(SqliteConnection connection, Action<IDbConnection> seed, TimeProvider clock)
+    {
         connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
 
         using var transaction = connection.BeginTransaction();
         if (connection.ExecuteScalar<int>("PRAGMA user_version") == 0)
         {
-            connection.Execute(Schema);
+            connection.Execute(FirstSchema);
             seed(connection);
         }
 
+        StoreUpgrade.Apply(connection, clock);
         transaction.Commit();
-        return connection;
+    }
+
+    SqliteConnection OpenReader()
+    {
+        var reader = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        reader.Open();
+        return reader;
     }
 }

@@ -1,5 +1,3 @@
-using Microsoft.AspNetCore.Http;
-
 namespace Korvena.Server;
 
 /// <summary>Limits failed sign-ins. An attempt counts as failed until forgiven, so guesses sent at once gain nothing.</summary>
@@ -18,7 +16,7 @@ sealed class SignInLimiter(TimeProvider clock)
             _failures.RemoveAll(failure => clock.GetElapsedTime(failure.Time) > Window);
             var fromAddress = _failures.FindAll(failure => failure.Address == address);
             if (fromAddress.Count >= FailuresPerAddress || fromAddress.Count(failure => failure.Name == name) >= FailuresPerName)
-                throw new Refusal(StatusCodes.Status429TooManyRequests, "Слишком много попыток входа, подождите минуту.");
+                throw Refusal.TooMany("Слишком много попыток входа, подождите минуту.");
             _failures.Add((address, name, clock.GetTimestamp()));
         }
     }

@@ -4,31 +4,29 @@ using Microsoft.AspNetCore.Http;
 namespace Korvena.Server;
 
 /// <summary>One REST request, as its handler sees it.</summary>
-sealed class ApiCall(HttpContext context, byte[] body, Accounts accounts)
+sealed class ApiCall(HttpContext context, Account? caller)
 {
-    /// <summary>The signed-in player. Reading it refuses a call without a valid token.</summary>
-    public Account Caller => field ??= accounts.Authenticate(context.Request.Headers.Authorization.ToString());
+    /// <summary>The signed-in player; only the public routes have none.</summary>
+    public Account Caller => caller ?? throw new InvalidOperationException("A public route asked for its caller.");
+
+    public string Authorization => context.Request.Headers.Authorization.ToString();
 
     public string RemoteAddress => context.Connection.RemoteIpAddress?.ToString() ?? "";
 
     public string Id => Route("id");
 
-    /// <summary>For a route that any signed-in player may call, whoever they are.</summary>
-    public ApiCall SignedIn()
-    {
-        _ = Caller;
-        return this;
-    }
-
     public string Route(string name) => (string)context.Request.RouteValues[name]!;
 
     public string Query(string name) => context.Request.Query[name].ToString().Trim();
 
-    public T Body<T>()
+    /// <summary>The request's body as this record; a body that is not one is refused.</summary>
+    public static async Task<T> Body<T>(HttpContext context)
     {
+        using var body = new MemoryStream();
+        await context.Request.Body.CopyToAsync(body);
         try
         {
-            return Wire.Read<T>(body);
+            return Wire.Read<T>(body.GetBuffer().AsSpan(0, (int)body.Length));
         }
         catch (JsonException)
         {

@@ -5,27 +5,35 @@ using Microsoft.AspNetCore.Routing;
 
 namespace Korvena.Server;
 
-/// <summary>Every route of the server. A handler that reads <c>Caller</c> or asks for <c>SignedIn</c> needs a bearer token.</summary>
+/// <summary>
+/// Every route of the server. Each needs a bearer token unless it is mapped as public. The token and the body are checked before
+/// a call queues for the database, so that a call refused for either never waits behind others.
+/// </summary>
 sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend)
 {
     public void Map()
     {
-        routes.MapGet("health", Answer(_ => new ApiHealth { status = "ok", service = VeldrixServer.ServiceName, protocol = 1 }));
-        Get("catalog", _ => Catalogue.Describe());
-        Get("news", _ => List(backend.Database.Read(News.Latest)));
+        routes.MapGet("health", Answer(signedIn: false, (_, _) => Task.FromResult<object>(backend.Database.IsReadable()
+            ? new ApiHealth { status = "ok", service = VeldrixServer.ServiceName, protocol = 1 }
+            : throw new Refusal(StatusCodes.Status503ServiceUnavailable, "Сервер не может прочесть свою базу данных."))));
+        GetPublic("catalog", Catalogue.Describe);
+        GetPublic("news", () => List(backend.Database.Read(News.Latest)));
         MapAccounts(backend.Accounts);
         MapFriends(backend.Friends, backend.Lobbies);
         MapClans(backend.Clans);
         MapLobbies(backend.Lobbies);
         MapInventory(backend.Inventory, backend.Market);
         routes.MapGet("api/v1/realtime", Refusing(async context =>
-            await backend.Matches.Serve(context, await backend.Run(() => NewCall(context, []).Caller))));
+            await backend.Matches.Serve(context, await backend.Accounts.SignedIn(context.Request.Headers.Authorization.ToString()))));
     }
 
     void MapAccounts(Accounts accounts)
     {
-        Post("accounts/register", call => accounts.Register(call.Body<RegisterPayload>()));
-        Post("accounts/login", call => accounts.Login(call.Body<LoginPayload>(), call.RemoteAddress));
+        routes.MapPost("api/v1/accounts/register", Answer<RegisterPayload>(signedIn: false,
+            async (_, request) => await accounts.Register(request))).RequireRateLimiting(AddressLimiter.Policy);
+        routes.MapPost("api/v1/accounts/login", Answer<LoginPayload>(signedIn: false,
+            async (call, request) => await accounts.Login(request, call.RemoteAddress))).RequireRateLimiting(AddressLimiter.Policy);
+        Post("accounts/logout", call => accounts.SignOut(call.Authorization));
         Get("profile", call => accounts.ProfileOf(call.Caller));
     }
 
@@ -33,7 +41,7 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend)
     {
         Get("players/search", call => List(friends.Search(call.Caller, call.Query("name"))));
         Get("friends", call => friends.Of(call.Caller));
-        Post("friends/requests", call => friends.Request(call.Caller, call.Body<FriendRequestPayload>().playerId));
+        Post<FriendRequestPayload>("friends/requests", (call, request) => friends.Request(call.Caller, request.playerId));
         Post("friends/requests/{id}/accept", call => friends.Accept(call.Caller, call.Id));
         Post("friends/requests/{id}/reject", call => friends.Reject(call.Caller, call.Id));
         Post("friends/requests/{id}/cancel", call => friends.Cancel(call.Caller, call.Id));
@@ -41,14 +49,14 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend)
         Post("friends/blocked/{id}", call => friends.Block(call.Caller, call.Id));
         Post("friends/blocked/{id}/remove", call => friends.Unblock(call.Caller, call.Id));
         Get("friends/invites", call => List(lobbies.InvitesFor(call.Caller)));
-        Post("friends/invites", call => lobbies.Invite(call.Caller, call.Body<ApiMatchInviteRequest>()));
+        Post<ApiMatchInviteRequest>("friends/invites", (call, invite) => lobbies.Invite(call.Caller, invite));
         Post("friends/invites/{id}/dismiss", call => lobbies.DismissInvite(call.Caller, call.Id));
     }
 
     void MapClans(Clans clans)
     {
-        Get("clans", call => List(clans.Search(call.SignedIn().Query("query"))));
-        Post("clans", call => clans.Create(call.Caller, call.Body<CreateClanPayload>()));
+        Get("clans", call => List(clans.Search(call.Query("query"))));
+        Post<CreateClanPayload>("clans", (call, request) => clans.Create(call.Caller, request));
         Get("clans/me", call => clans.Of(call.Caller));
         Post("clans/me/leave", call => clans.Leave(call.Caller));
         Post("clans/{id}/join", call => clans.Join(call.Caller, call.Id));
@@ -59,34 +67,42 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend)
 
     void MapLobbies(Lobbies lobbies)
     {
-        Get("lobbies", _ => List(lobbies.Public()));
-        Post("lobbies", call => lobbies.CreateParty(call.Caller, call.Body<CreateLobbyPayload>()));
-        Post("lobbies/matchmake", call => lobbies.Matchmake(call.Caller, call.Body<CreateLobbyPayload>()));
-        Get("lobbies/{id}", call => lobbies.Describe(call.SignedIn().Id));
+        GetPublic("lobbies", () => List(lobbies.Public()));
+        Post<CreateLobbyPayload>("lobbies", (call, request) => lobbies.CreateParty(call.Caller, request));
+        Post<CreateLobbyPayload>("lobbies/matchmake", (call, request) => lobbies.Matchmake(call.Caller, request));
+        Get("lobbies/{id}", call => lobbies.Describe(call.Id));
         Post("lobbies/{id}/join", call => lobbies.Join(call.Caller, call.Id));
-        Post("lobbies/{id}/configure", call => lobbies.Configure(call.Caller, call.Id, call.Body<ConfigureLobbyPayload>()));
+        Post<ConfigureLobbyPayload>("lobbies/{id}/configure", (call, request) => lobbies.Configure(call.Caller, call.Id, request));
         Post("lobbies/{id}/start", call => lobbies.Start(call.Caller, call.Id));
     }
 
     void MapInventory(Inventories inventory, Market market)
     {
-        Post("inventory/sell", call => inventory.Sell(call.Caller, call.Body<SellSkinPayload>().skinId));
-        Post("inventory/cases/open", call => inventory.OpenCase(call.Caller, call.Body<OpenCasePayload>().caseId));
-        Post("inventory/cases/buy", call => inventory.BuyCases(call.Caller, call.Body<BuyCasesPayload>()));
+        Post<SellSkinPayload>("inventory/sell", (call, sale) => inventory.Sell(call.Caller, sale.skinId));
+        Post<OpenCasePayload>("inventory/cases/open", (call, opening) => inventory.OpenCase(call.Caller, opening.caseId));
+        Post<BuyCasesPayload>("inventory/cases/buy", (call, order) => inventory.BuyCases(call.Caller, order));
         Post("inventory/legacy-import", call => inventory.MarkLegacyImported(call.Caller));
-        Post("inventory/equipped", call => inventory.Equip(call.Caller, call.Body<EquippedSkinPayload>().skinId));
+        Post<EquippedSkinPayload>("inventory/equipped", (call, request) => inventory.Equip(call.Caller, request.skinId));
         Post("pass/sticker-case", call => inventory.BuyStickerCase(call.Caller));
-        Get("market/listings", _ => List(market.Listings()));
-        Post("market/listings", call => market.List(call.Caller, call.Body<CreateMarketListingPayload>()));
+        GetPublic("market/listings", () => List(market.Listings()));
+        Post<CreateMarketListingPayload>("market/listings", (call, listing) => market.List(call.Caller, listing));
         Post("market/listings/{id}/buy", call => market.Buy(call.Caller, call.Id));
         Post("market/listings/{id}/cancel", call => market.Cancel(call.Caller, call.Id));
     }
 
     static ListResponse<T> List<T>(T[] items) => new() { items = items };
 
-    void Get(string route, Func<ApiCall, object> handler) => routes.MapGet($"api/v1/{route}", Answer(handler));
+    static string V1(string route) => $"api/v1/{route}";
 
-    void Post(string route, Func<ApiCall, object> handler) => routes.MapPost($"api/v1/{route}", Answer(handler));
+    void GetPublic(string route, Func<object> handler) =>
+        routes.MapGet(V1(route), Answer(signedIn: false, (_, _) => backend.Run(handler)));
+
+    void Get(string route, Func<ApiCall, object> handler) =>
+        routes.MapGet(V1(route), Answer(signedIn: true, (call, _) => backend.Run(() => handler(call))));
+
+    // A route that needs no data reads no body: the client sends an empty object, which says nothing.
+    void Post(string route, Func<ApiCall, object> handler) =>
+        routes.MapPost(V1(route), Answer(signedIn: true, (call, _) => backend.Run(() => handler(call))));
 
     void Post(string route, Action<ApiCall> handler) => Post(route, call =>
     {
@@ -94,13 +110,20 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend)
         return new EmptyPayload();
     });
 
-    ApiCall NewCall(HttpContext context, byte[] body) => new(context, body, backend.Accounts);
+    void Post<TBody>(string route, Func<ApiCall, TBody, object> handler) =>
+        routes.MapPost(V1(route), Answer<TBody>(signedIn: true, (call, body) => backend.Run(() => handler(call, body))));
 
-    RequestDelegate Answer(Func<ApiCall, object> handler) => Refusing(async context =>
+    RequestDelegate Answer(bool signedIn, Func<ApiCall, EmptyPayload, Task<object>> handler) =>
+        Answer(signedIn, handler, readsBody: false);
+
+    RequestDelegate Answer<TBody>(bool signedIn, Func<ApiCall, TBody, Task<object>> handler) =>
+        Answer(signedIn, handler, readsBody: true);
+
+    RequestDelegate Answer<TBody>(bool signedIn, Func<ApiCall, TBody, Task<object>> handler, bool readsBody) => Refusing(async context =>
     {
-        using var body = new MemoryStream();
-        await context.Request.Body.CopyToAsync(body);
-        var answer = await backend.Run(() => handler(NewCall(context, body.ToArray())));
+        var caller = signedIn ? await backend.Accounts.SignedIn(context.Request.Headers.Authorization.ToString()) : null;
+        var body = readsBody ? await ApiCall.Body<TBody>(context) : default!;
+        var answer = await handler(new ApiCall(context, caller), body);
         context.Response.ContentType = "application/json; charset=utf-8";
         await context.Response.Body.WriteAsync(JsonSerializer.SerializeToUtf8Bytes(answer, Wire.Options));
     });

@@ -15,6 +15,8 @@ sealed class Refusal(int status, string message) : Exception(message)
 
     public static Refusal Conflict(string message) => new(StatusCodes.Status409Conflict, message);
 
+    public static Refusal TooMany(string message) => new(StatusCodes.Status429TooManyRequests, message);
+
     public static Refusal Unreadable() => Invalid("Сервер не понял запрос.");
 
     public Task WriteTo(HttpResponse response)

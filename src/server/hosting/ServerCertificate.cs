@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
@@ -16,7 +17,13 @@ static class ServerCertificate
         else Directory.CreateDirectory(folder, OwnerOnly | UnixFileMode.UserExecute);
 
         var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path)) Publish(path, Create());
+        if (!File.Exists(path) && !Directory.Exists(path)) Publish(path, Create());
+        if (TryLoad(path, out var certificate, out var reason)) return certificate;
+
+        // Clients pin whatever is in the folder, so a new certificate there is all they need.
+        var aside = AtomicFile.SetAside(path);
+        EngineLog.Warning($"The certificate {path} could not be read ({reason}); it has been set aside as {aside} and a new one made.");
+        Publish(path, Create());
         return X509CertificateLoader.LoadPkcs12FromFile(path, password: null);
     }
 
@@ -24,11 +31,28 @@ static class ServerCertificate
 
     public static string? ReadFingerprint(string folder)
     {
-        var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path)) return null;
-        using var certificate = X509CertificateLoader.LoadPkcs12FromFile(path, password: null);
-        return FingerprintOf(certificate);
+        if (!TryLoad(Path.Combine(folder, FileName), out var certificate, out _)) return null;
+        using (certificate) return FingerprintOf(certificate);
     }
+
+    static bool TryLoad(string path, [NotNullWhen(true)] out X509Certificate2? certificate, out string reason)
+    {
+        (certificate, reason) = (null, "");
+        try
+        {
+            certificate = X509CertificateLoader.LoadPkcs12FromFile(path, password: null);
+            if (certificate.HasPrivateKey) return true;
+            certificate.Dispose();
+            (certificate, reason) = (null, "it holds no key");
+        }
+        catch (Exception failure) when (failure is CryptographicException or IOException or UnauthorizedAccessException)
+        {
+            reason = failure.Message;
+        }
+
+        return false;
+    }
+
 
     static byte[] Create()
     {

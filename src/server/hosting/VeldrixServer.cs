@@ -21,17 +21,30 @@ public sealed class VeldrixServer : IAsyncDisposable
     readonly X509Certificate2 _certificate;
     readonly Backend _backend;
     readonly WebApplication _web;
+    readonly ClientActivity _activity;
 
     VeldrixServer(IPEndPoint address, string folder, ServerSurroundings surroundings)
     {
         _certificate = ServerCertificate.LoadOrCreate(folder);
-        _backend = new Backend(folder, surroundings);
-        _web = BuildWebHost(address, _certificate);
+        try
+        {
+            _backend = new Backend(folder, surroundings);
+        }
+        catch
+        {
+            _certificate.Dispose();
+            throw;
+        }
+
+        _web = BuildWebHost(address, _certificate, surroundings.SignInLimits);
+        _activity = new ClientActivity(surroundings.Clock);
+        _web.Use(_activity.Watch);
         _web.UseWebSockets(new WebSocketOptions
         {
             KeepAliveInterval = TimeSpan.FromSeconds(10),
             KeepAliveTimeout = TimeSpan.FromSeconds(20),
         });
+        _web.UseRateLimiter();
         new ApiRoutes(_web.MapGroup(BasePath), _backend).Map();
         _web.MapFallback("{**route}", context => new Refusal(404, "Такого адреса на сервере нет.").WriteTo(context.Response));
     }
@@ -41,6 +54,9 @@ public sealed class VeldrixServer : IAsyncDisposable
 
     /// <summary>The SHA-256 of the server's certificate, in upper-case hexadecimal.</summary>
     public string Fingerprint => ServerCertificate.FingerprintOf(_certificate);
+
+    /// <summary>How long no signed-in client has had an answer and no match socket has been open.</summary>
+    public TimeSpan IdleFor => _activity.IdleFor;
 
     /// <summary>The fingerprint of the server that keeps its data in this folder, or null if none ever started there.</summary>
     public static string? ReadFingerprint(string folder) => ServerCertificate.ReadFingerprint(folder);
@@ -78,10 +94,11 @@ public sealed class VeldrixServer : IAsyncDisposable
         _certificate.Dispose();
     }));
 
-    static WebApplication BuildWebHost(IPEndPoint address, X509Certificate2 certificate)
+    static WebApplication BuildWebHost(IPEndPoint address, X509Certificate2 certificate, SignInLimits limits)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddRoutingCore();
+        AddressLimiter.Add(builder.Services, limits);
         builder.Services.AddSingleton<IHostLifetime, CallerLifetime>();
         builder.Services.Configure<HostOptions>(options => options.ShutdownTimeout = TimeSpan.FromSeconds(2));
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>

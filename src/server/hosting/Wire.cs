@@ -18,8 +18,11 @@ static class Wire
     public static T Read<T>(ReadOnlySpan<byte> json) =>
         JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("Expected an object.");
 
-    public static string Timestamp(this TimeProvider clock) =>
-        clock.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
+    public static string Timestamp(this TimeProvider clock) => Timestamp(clock.GetUtcNow());
+
+    /// <summary>A time as it is sent and stored; in this form times sort as their texts do.</summary>
+    public static string Timestamp(DateTimeOffset time) =>
+        time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
 
     public static string NewId() => Guid.NewGuid().ToString("N");
 }

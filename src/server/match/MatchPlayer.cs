@@ -3,7 +3,8 @@ namespace Korvena.Server;
 /// <summary>
 /// A player in a room. Where they stand and which team they are on is their word; health and armour are the server's.
 /// </summary>
-sealed class MatchPlayer(Account account, int actorId, Team team, Connection connection)
+/// <param name="diedAt">When they last died in this match, for a player who comes back to it.</param>
+sealed class MatchPlayer(Account account, int actorId, Team team, Connection connection, double diedAt)
 {
     public const int AuthorityActorId = 1;
 
@@ -21,6 +22,7 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
     readonly Allowance _teamChanges = new(burst: 6, perSecond: 1);
     readonly Dictionary<WeaponId, double> _readyAt = [];
     bool _awaitsFirstState;
+    bool _changedSidesWhileDead;
     double _protectedUntil;
     double _lastAliveAt = double.NegativeInfinity;
 
@@ -36,6 +38,8 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
     public bool HasHelmet { get; private set; }
     public bool HasSpawned { get; private set; }
     public bool HasLeft { get; set; }
+    public double DiedAt { get; private set; } = diedAt;
+    public Arrival Arrival { get; private set; }
 
     /// <summary>A round has begun that the player has not spawned for yet.</summary>
     public bool IsInLastRound { get; set; }
@@ -51,8 +55,9 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
     public bool CouldActAt(Vector3 point, double now) =>
         !IsInLastRound && (IsAlive || now - _lastAliveAt < DyingMoment) && Vector3.Distance(point, Body.Eyes(Pose)) <= Reach;
 
-    public void Respawn(RealtimeRespawnMessage spawn, ModeRules mode, double now)
+    public void Respawn(RealtimeRespawnMessage spawn, ModeRules mode, double now, Arrival arrival)
     {
+        (Arrival, _changedSidesWhileDead) = (arrival with { ChangedSides = _changedSidesWhileDead }, false);
         Health = mode.GetHealth(Team);
         Armor = Math.Clamp(spawn.armor, 0, MaxArmor);
         HasHelmet = spawn.hasHelmet;
@@ -70,15 +75,22 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
             Team = (Team)state.teamId;
             // A respawn names no team, so one that came with a change of team got the old team's health.
             if (_awaitsFirstState && IsAlive) Health = mode.GetHealth(Team);
+            // A dead player who changes sides spawns at once, and may tell of the change before or after.
+            if (_awaitsFirstState) Arrival = Arrival with { Side = Team, ChangedSides = true };
+            else if (!IsAlive) _changedSidesWhileDead = true;
         }
 
         _awaitsFirstState = false;
         if (IsAlive) _lastAliveAt = now;
-        if (state.health <= 0) (Health, Armor) = (0, 0);
+        if (state.health <= 0) Die(now);
         Trail.Add(new Pose(new(state.x, state.y, state.z), state.yaw, state.movementState), now);
     }
 
-    public void Wound(int damage, int armorLeft) => (Health, Armor) = (Math.Max(0, Health - damage), armorLeft);
+    public void Wound(int damage, int armorLeft, double now)
+    {
+        if (IsAlive && damage >= Health) DiedAt = now;
+        (Health, Armor) = (Math.Max(0, Health - damage), armorLeft);
+    }
 
     /// <summary>Books a shot, unless it comes far sooner than the weapon can fire.</summary>
     public bool TryFire(WeaponId weapon, float interval, double now)
@@ -107,4 +119,10 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
         hasHelmet = HasHelmet,
         hasSpawned = HasSpawned,
     };
+
+    void Die(double now)
+    {
+        if (IsAlive) DiedAt = now;
+        (Health, Armor) = (0, 0);
+    }
 }

@@ -7,27 +7,34 @@ sealed class MatchRoom
     // A respawn that was sent while a round was starting may arrive this long after it went live.
     const double LateRespawnSeconds = 2;
 
+    // A hunter who takes the hat becomes the Santa where they stand, a state or so from where the server saw them.
+    const float InPlace = 3;
+
     static readonly TimeSpan HangUpPatience = TimeSpan.FromSeconds(10);
 
     readonly Lock _gate = new();
     readonly List<MatchPlayer> _players = [];
     readonly Dictionary<Account, Allowance> _joins = [];
+    readonly Dictionary<Account, double> _deaths = [];
     readonly RoomState _state;
     readonly string _id;
     readonly string _map;
     readonly ModeRules _mode;
+    readonly Terrain _terrain;
     readonly Referee _referee;
     readonly EventJudge _judge;
     readonly TimeProvider _clock;
     readonly long _openedAt;
     readonly Action<Account> _payForKill;
     int _lastActorId;
+    int _round;
+    bool _roundRanItsLength;
     double _phaseSince;
     volatile bool _finished;
 
     public MatchRoom(string id, ModeRules mode, string map, Terrain terrain, TimeProvider clock, Action<Account> payForKill)
     {
-        (_id, _mode, _map, _clock, _payForKill) = (id, mode, map, clock, payForKill);
+        (_id, _mode, _map, _terrain, _clock, _payForKill) = (id, mode, map, terrain, clock, payForKill);
         _openedAt = clock.GetTimestamp();
         var arsenal = new Arsenal(mode);
         _referee = new Referee(mode, arsenal, terrain, _players);
@@ -49,7 +56,8 @@ sealed class MatchRoom
             _joins.TryAdd(account, new Allowance(burst: 15, perSecond: 0.2));
             if (!_joins[account].TryUse(Now)) throw Refusal.Conflict("Вы слишком часто входите в этот матч.");
 
-            var player = new MatchPlayer(account, ++_lastActorId, TeamForNewcomer(), connection);
+            var diedAt = _deaths.GetValueOrDefault(account, double.NegativeInfinity);
+            var player = new MatchPlayer(account, ++_lastActorId, TeamForNewcomer(), connection, diedAt);
             Broadcast(Envelope.Of("playerJoined", player.Describe()));
             _players.Add(player);
             connection.Send(Envelope.Of("joined", new VeldrixMatchSnapshot
@@ -72,6 +80,7 @@ sealed class MatchRoom
             if (Find(connection) is not { } player) return;
 
             _players.Remove(player);
+            _deaths[player.Account] = player.DiedAt;
             player.HasLeft = true;
             if (player.IsAuthority) EndWithoutAuthority();
             Broadcast(player.Farewell);
@@ -111,7 +120,7 @@ sealed class MatchRoom
 
         // Only a client that has spawned is sure to have loaded the manager that these events are for.
         if (!sender.HasSpawned) ReplayHat(sender);
-        sender.Respawn(spawn, _mode, Now);
+        sender.Respawn(spawn, _mode, Now, ArrivalOf(sender, new(spawn.x, spawn.y, spawn.z)));
 
         // A fallen Santa comes back as a hunter, but only his next state says so.
         if (_mode.Santa is null || sender.Team != Team.Tr) Broadcast(sender.State());
@@ -122,6 +131,19 @@ sealed class MatchRoom
         player is { HasSpawned: true, IsInLastRound: false } && _players.Exists(other => other.Team != player.Team)
         && (_state.Phase == GameStateIds.BombPlanted
             || (_state.Phase == GameStateIds.RoundRunning && Now - _phaseSince > LateRespawnSeconds));
+
+    Arrival ArrivalOf(MatchPlayer player, Vector3 point)
+    {
+        var isDue = IsEverybodysSpawn || (_mode.Defuse is null && KillGold.HasWaitedOut(player.DiedAt, _mode, Now));
+        var continues = _mode.Santa is not null && player.IsAlive && Vector3.Distance(point, player.Pose.Position) <= InPlace
+            && KillGold.CameFairly(player.Arrival, _terrain, _mode);
+        var round = _mode.Defuse is not null && IsEverybodysSpawn ? _round : 0;
+        return new Arrival(point, player.Team, isDue, ChangedSides: false, continues, round);
+    }
+
+    // The fight, and each round of bomb defusal, begins with everybody spawning at once.
+    bool IsEverybodysSpawn => _state.Phase == GameStateIds.RoundStarting
+        || (_state.Phase is GameStateIds.Running or GameStateIds.RoundRunning && Now - _phaseSince <= LateRespawnSeconds);
 
     void OnChat(MatchPlayer sender, RealtimeChatMessage line)
     {
@@ -157,18 +179,23 @@ sealed class MatchRoom
         var previousPhase = _state.Phase;
         if (_state.Merge(update.payload, Now) is not { } table) return false;
 
-        if (_state.Phase != previousPhase) OnPhaseChanged();
+        if (_state.Phase != previousPhase) OnPhaseChanged(previousPhase);
         Broadcast(Envelope.OfRoomState(table), except: authority);
         return true;
     }
 
-    void OnPhaseChanged()
+    void OnPhaseChanged(int previousPhase)
     {
+        // The host could start rounds as fast as it likes, and each start brings everybody back for another kill.
+        if (previousPhase == GameStateIds.RoundStarting)
+            _roundRanItsLength = KillGold.RanItsLength(Now - _phaseSince, _mode.Durations.RoundStarting);
+
         _phaseSince = Now;
         if (_state.Phase >= GameStateIds.Winners) _finished = true;
         if (_state.Phase != GameStateIds.RoundStarting) return;
 
         _judge.StartRound(Now);
+        (_round, _roundRanItsLength) = (_round + 1, false);
         foreach (var player in _players) player.IsInLastRound = true;
     }
 
@@ -186,9 +213,15 @@ sealed class MatchRoom
             if (!result.killed || victim!.Account == shooter.Account) continue;
 
             _judge.CountKill(shooter.Account);
-            _payForKill(shooter.Account);
+            if (PaysGold(shooter, victim)) _payForKill(shooter.Account);
         }
     }
+
+    // Two accounts of one player could otherwise take turns to die for each other's gold.
+    bool PaysGold(MatchPlayer shooter, MatchPlayer victim) =>
+        KillGold.IsFightOn(_state.Phase) && _terrain.CanStandAt(shooter.Pose.Position)
+        && KillGold.CameFairly(victim.Arrival, _terrain, _mode)
+        && (_mode.Defuse is null || (victim.Arrival.Round == _round && _roundRanItsLength));
 
     void ReplayHat(MatchPlayer newcomer)
     {

@@ -68,7 +68,8 @@ sealed class MatchServer(Lobbies lobbies, ServerSurroundings surroundings, Actio
 
     MatchRoom OpenRoom(Lobby lobby)
     {
-        var terrain = _terrains.GetOrAdd(lobby.Map, map => new Terrain(surroundings.SolidsOf(map), surroundings.BombSitesOf(map)));
+        var terrain = _terrains.GetOrAdd(lobby.Map,
+            map => new Terrain(surroundings.SolidsOf(map), surroundings.BombSitesOf(map), surroundings.PlayAreaOf(map)));
         return new MatchRoom(lobby.Id, lobby.Mode, lobby.Map, terrain, surroundings.Clock, payForKill);
     }
 }

@@ -10,20 +10,31 @@ sealed class ChildProcess : IDisposable
     readonly BlockingCollection<string> _output = [];
     readonly ConcurrentQueue<string> _errorOutput = [];
 
-    public ChildProcess(Type inAssembly, params IEnumerable<string> arguments)
+    public ChildProcess(Type inAssembly, params IEnumerable<string> arguments) : this(inAssembly, new Dictionary<string, string>(), arguments)
     {
-        var start = new ProcessStartInfo("dotnet", ["exec", inAssembly.Assembly.Location, .. arguments])
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+    }
+
+    public ChildProcess(Type inAssembly, IReadOnlyDictionary<string, string> environment, IEnumerable<string> arguments)
+        : this(WithEnvironment(new ProcessStartInfo("dotnet", ["exec", inAssembly.Assembly.Location, .. arguments]), environment))
+    {
+    }
+
+    /// <summary>Another program, such as a script that ends by running one of this build.</summary>
+    public ChildProcess(ProcessStartInfo start)
+    {
+        (start.RedirectStandardInput, start.RedirectStandardOutput, start.RedirectStandardError) = (true, true, true);
         if (IsShortLived) start.Environment["DOTNET_TC_CallCountThreshold"] = "1000";
         _process = Process.Start(start)!;
 
         // Threads of their own: the tests block, and would starve readers on the pool.
         Pump(_process.StandardOutput, _output.Add, _output.CompleteAdding);
         Pump(_process.StandardError, _errorOutput.Enqueue);
+    }
+
+    static ProcessStartInfo WithEnvironment(ProcessStartInfo start, IReadOnlyDictionary<string, string> environment)
+    {
+        foreach (var (name, value) in environment) start.Environment[name] = value;
+        return start;
     }
 
     /// <summary>Has the runtime optimise only the very hottest code: in a test's few seconds the rest costs more than it saves.</summary>

@@ -13,10 +13,17 @@ public sealed class GameClient : IDisposable
     readonly ChildProcess _process;
     bool _isSettingUp = true;
 
-    internal GameClient(string name, bool hasWindow, IEnumerable<string> arguments, Action setUp)
+    internal GameClient(
+        string name, bool hasWindow, IEnumerable<string> arguments, Action setUp, IReadOnlyDictionary<string, string>? environment = null)
+        : this(name, hasWindow, new ChildProcess(typeof(ClientMain), environment ?? new Dictionary<string, string>(),
+            [hasWindow ? ClientMain.WindowFlag : "headless", "--profile", name, .. arguments]), setUp)
     {
-        (Name, HasWindow) = (name, hasWindow);
-        _process = new ChildProcess(typeof(ClientMain), [hasWindow ? ClientMain.WindowFlag : "headless", "--profile", name, .. arguments]);
+    }
+
+    /// <summary>For a process that, one way or another, runs <see cref="ClientMain"/>.</summary>
+    internal GameClient(string name, bool hasWindow, ChildProcess process, Action setUp)
+    {
+        (Name, HasWindow, _process) = (name, hasWindow, process);
         _process.WriteLine(RemoteCall.Pack(setUp).ToJsonString());
     }
 

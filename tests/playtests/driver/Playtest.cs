@@ -42,6 +42,14 @@ public abstract class Playtest : IDisposable
         return _clients[^1];
     }
 
+    /// <summary>A client as <c>./play</c> starts one, with no server named: it uses the local server, and starts it if none answers.</summary>
+    /// <param name="environment">Where the local server listens, and how long it waits unused.</param>
+    protected GameClient LaunchLocal(string name, DataRoot data, IReadOnlyDictionary<string, string> environment, string? window = null)
+    {
+        _clients.Add(new GameClient(name, window is not null, ["--data", data.Folder, "--size", window ?? "1280x720"], () => { }, environment));
+        return _clients[^1];
+    }
+
     /// <summary>
     /// Registers the clients and takes them, in this order, into one match, as far as its warm-up. The first leads the room.
     /// </summary>
@@ -86,6 +94,9 @@ public abstract class Playtest : IDisposable
             .GetAwaiter().GetResult();
 
     protected void ExpectError(string part) => _expectedErrors.Add(part);
+
+    /// <summary>What the latest server has written to its standard error.</summary>
+    protected string ServerOutput => _servers[^1].ErrorOutput;
     protected void KillServer() => _servers[^1].Kill();
 
     /// <summary>After <see cref="KillServer"/>, brings it back on the same port with the same data.</summary>

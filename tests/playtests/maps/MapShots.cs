@@ -31,10 +31,12 @@ public sealed class MapShots : Playtest
 
     static IEnumerable<(string Name, Vector3 From, Vector3 To)> Views(MapRoutes routes)
     {
+        foreach (var (name, feet, facing) in routes.SpawnViews())
+            yield return (name, feet, feet + Quaternion.Euler(0, facing, 0) * Vector3.Forward);
+
         foreach (var team in (Team[])[Team.Tr, Team.Ct])
         {
             var spawn = routes.SpawnOf(team);
-            yield return ($"spawn-{team}", spawn, spawn + Vector3.Forward);
             foreach (var site in Enum.GetValues<BombSiteType>())
             {
                 var goal = routes.SiteOf(site);

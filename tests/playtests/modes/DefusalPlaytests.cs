@@ -37,6 +37,7 @@ public sealed class DefusalPlaytests : ModePlaytest
         Together(all, client => client.Register());
         JoinMatch(GameModeIds.Defuse, Map, anna, boris);
         UntilAllIn(GameStateIds.WarmUp, anna, boris);
+        AllAgree("Warmup", Music, anna, boris);
         AllAgree("anna 12000; boris 12000", Money, anna, boris);
 
         WinByElimination(anna, boris);
@@ -50,17 +51,20 @@ public sealed class DefusalPlaytests : ModePlaytest
         vera.Tap(Key.Digit2);
         Kill(vera, anna);
         RoundEnds("Tr vera MostEliminations, CT 2 TR 3", all);
-        AllAgree("anna 2; boris 2; vera 1", Stars, all);
+        AllAgree("anna 1; boris 2; vera 1", Stars, all);
 
         MoveOnTo(GameStateIds.FinalStatistics, all);
         AllAgree("anna 0/0/2 3; boris 1/0/0 7; vera 1/0/1 0", FinalFigures, all);
         AllAgree("Tr", () => Realtime.CurrentRoom.GetFinalWinTeam().Team.ToString(), all);
-        VoteAndLeave("defusal", all);
+        AllAgree("Rewarding won", Music, boris, vera);
+        AllAgree("Rewarding lost", Music, anna);
+        VoteAndLeave("defusal", "Победа террористов / Спецназ 2 : 3 Террористы", all);
     }
 
     static void WinByElimination(GameClient anna, GameClient boris)
     {
         StartRound(anna, boris);
+        AllAgree("RoundStarting", Music, anna, boris);
         AllAgree("anna 900; boris 900", Money, anna, boris);
         Assert.Equal(5, boris.Ask(() => Body.Match.GetRoundsCount()));
         Assert.False(boris.Ask(() => Body.Match.CanBuyWeapon(WeaponUtility.LoadWeapon(WeaponId.UMP45))));
@@ -73,6 +77,8 @@ public sealed class DefusalPlaytests : ModePlaytest
         GoLive(anna, boris);
         Kill(boris, anna);
         RoundEnds("Tr boris MostEliminations, CT 0 TR 1", anna, boris);
+        AllAgree("Rewarding won", Music, boris);
+        AllAgree("Rewarding lost", Music, anna);
         AllAgree("anna 2150; boris 3500", Money, anna, boris);
         Photograph("defusal/round-won", boris);
     }
@@ -106,6 +112,7 @@ public sealed class DefusalPlaytests : ModePlaytest
         ThrowAndDropInSightOf(vera, all);
 
         Plant(boris, fuse: 120, all);
+        AllAgree("BombPlanted", Music, all);
         Photograph("defusal/planted", boris);
         anna.StandAt(anna.Ask(() => BombManager.Instance.GetBombPosition()) + Vector3.Right * 0.6f);
         anna.Until(() => Body.Match.Screen.PlayerControls.HudView.ActionButton.IsActive);
@@ -130,7 +137,8 @@ public sealed class DefusalPlaytests : ModePlaytest
 
         GoLive(all);
         anna.RunOutClock();
-        RoundEnds("Ct anna MostEliminations, CT 2 TR 2", all);
+        // Nobody was killed, so nobody is named for the most eliminations.
+        RoundEnds("Ct  None, CT 2 TR 2", all);
     }
 
     static void ThrowAndDropInSightOf(GameClient thrower, GameClient[] watchers)

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Dapper;
 using Korvena.Content;
+using Microsoft.Data.Sqlite;
 
 namespace Korvena.Playtests;
 
@@ -19,8 +21,24 @@ public abstract class ModePlaytest : Playtest
         {
             WeaponBuyDuration = 300,
             Durations =
-                mode.Durations with { RoundStarting = 300, RoundEnding = 300, Winners = 300, Statistics = 300, NextLevelVoting = 300 },
+                mode.Durations with
+                {
+                    RoundStarting = 300,
+                    RoundEnding = 300,
+                    Winners = 300,
+                    Statistics = 300,
+                    LevelUp = 300,
+                    NextLevelVoting = 300,
+                },
         });
+    }
+
+    /// <summary>As <see cref="Unhurried"/>, but the dead come back no sooner than the server expects, so their killers are paid.</summary>
+    protected static void UnhurriedAndPaid()
+    {
+        var delays = ModeTable.All.ToDictionary(mode => mode.Name, mode => mode.RespawnTime);
+        Unhurried();
+        ModeTable.Amend(mode => mode with { RespawnTime = delays[mode.Name] });
     }
 
     /// <summary>The ground in the middle of bomb site A, which is open on every map and far from where anybody spawns.</summary>
@@ -81,6 +99,22 @@ public abstract class ModePlaytest : Playtest
         Assert.Equal($"{client.Name}: {expected}", $"{client.Name}: {client.Ask(view)}");
     });
 
+    /// <summary>Waits until the server has paid each player what it should, by name.</summary>
+    protected void Earned(string expected, params GameClient[] clients)
+    {
+        var accounts = Array.ConvertAll(clients, client => (client.Name, Id: client.Ask(() => VeldrixApiClient.SessionProfile!.id)));
+        string Gold()
+        {
+            using var store = new SqliteConnection($"Data Source={Path.Combine(Data.Server, "veldrix.db")};Pooling=false");
+            return string.Join("; ", accounts.Select(account =>
+                $"{account.Name} {store.ExecuteScalar<int>("SELECT currency FROM accounts WHERE id = @id", new { id = account.Id })}"));
+        }
+
+        var patience = Stopwatch.StartNew();
+        while (Gold() != expected && patience.Elapsed.TotalSeconds < Hands.Patience) Thread.Sleep(100);
+        Assert.Equal(expected, Gold());
+    }
+
     /// <summary>Name, kills, assists, deaths and score of each player.</summary>
     protected static string Figures(IEnumerable<RoomPlayer> players) =>
         ByName(players, player => $"{player.GetKills()}/{player.GetAssists()}/{player.GetDeath()} {player.GetScore()}");
@@ -92,13 +126,28 @@ public abstract class ModePlaytest : Playtest
 
     protected static string FinalFigures() => Figures(Realtime.CurrentRoom.GetFinalPlayers());
 
+    /// <summary>The section of the match music, and for an ending whether it is the winners'.</summary>
+    protected static string Music()
+    {
+        var state = GameAudioManager.Instance.CurrentState;
+        if (state != GameAudioManager.State.Rewarding) return state.ToString();
+
+        var music = Sound.Find(GameManager.GetGameMode().SoundEvent);
+        var won = Sound.Playing.Last(instance => instance.Description == music).GetParameter(GameAudioManager.WinLoseParameter);
+        return $"{state} {(won == 1 ? "won" : "lost")}";
+    }
+
     protected static string TeamScore() => $"CT {Realtime.CurrentRoom.GetScore(Team.Ct)} TR {Realtime.CurrentRoom.GetScore(Team.Tr)}";
 
-    /// <summary>From the final scoreboard on: everybody but the host votes for one map, which wins, and all return to the menu.</summary>
-    protected static void VoteAndLeave(string pictures, params GameClient[] clients)
+    /// <summary>From the final scoreboard on: everybody reads the winner on the result tab, everybody but the host votes for one
+    /// map, which wins, and all return to the menu.</summary>
+    protected static void VoteAndLeave(string pictures, string winner, params GameClient[] clients)
     {
         Together(clients, client => client.Until(() => Body.Match.Screen.StatisticsView.IsVisible));
         Photograph($"{pictures}/statistics", clients);
+        MoveOnTo(GameStateIds.LevelUp, clients);
+        AllAgree(winner, ResultHeading, clients);
+        Photograph($"{pictures}/result", clients);
         MoveOnTo(GameStateIds.NextLevelVoting, clients);
 
         var map = clients[0].Ask(() => Realtime.CurrentRoom.GetVotingLevels()[^1]);
@@ -115,6 +164,14 @@ public abstract class ModePlaytest : Playtest
         clients[0].RunOutClock();
         Together(clients, UntilBackInMenu);
         Assert.All(clients, client => Assert.Equal(map, client.Ask(() => _announcedMap)));
+    }
+
+    /// <summary>The lines of the result tab's heading that are shown, from the winner down.</summary>
+    static string ResultHeading()
+    {
+        var heading = Body.Match.Screen.FinalView.GetView<LevelUpView>();
+        Text[] lines = [heading._titleText, heading._featuredText, heading._scoreText];
+        return string.Join(" / ", lines.Where(line => line.SceneObject.ActiveInHierarchy).Select(line => line.Value));
     }
 
     protected static void UntilBackInMenu(GameClient client)

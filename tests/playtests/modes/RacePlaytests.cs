@@ -56,7 +56,7 @@ public sealed class RacePlaytests : ModePlaytest
         Photograph("race/podium", boris);
         MoveOnTo(GameStateIds.FinalStatistics, all);
         AllAgree("anna 0/0/3 0; boris 5/0/1 3; vera 1/0/2 1", FinalFigures, all);
-        VoteAndLeave("race", all);
+        VoteAndLeave("race", "Первое место — boris / Счёт: 3", all);
     }
 
     static void Stab(GameClient killer, GameClient victim)

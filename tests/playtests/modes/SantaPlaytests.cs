@@ -1,3 +1,5 @@
+using Korvena.Content;
+
 namespace Korvena.Playtests;
 
 public sealed class SantaPlaytests : ModePlaytest
@@ -16,13 +18,27 @@ public sealed class SantaPlaytests : ModePlaytest
         .Where(player => player.GetTeam() == Team.Tr && !player.IsDead() && SantaClauseManager.Instance.IsSantaClause(player))
         .Select(player => player.NickName));
 
+    static bool MarksTheHat => SceneObject.FindComponent<SantaHatMarker>() is { IsVisible: true };
+
+    static void QuickToReturnTheHat()
+    {
+        Unhurried();
+        ModeTable.Amend(mode => mode with { Santa = mode.Santa is { } santa ? santa with { HatReturnTime = 12 } : null });
+    }
+
     void PlayMatch(string? window)
     {
-        var (anna, boris, vera) = (Launch("anna", setUp: Unhurried), Launch("boris", setUp: Unhurried), Launch("vera", window, Unhurried));
+        var (anna, boris, vera) =
+            (Launch("anna", setUp: QuickToReturnTheHat), Launch("boris", setUp: QuickToReturnTheHat), Launch("vera", window, QuickToReturnTheHat));
         GameClient[] all = [anna, boris, vera];
         Together(all, client => client.Register());
         JoinMatch(GameModeIds.SantaClause, Map, anna, boris);
+
+        // Nobody goes to the arena, so the hat that falls there lies untaken until it is thrown again at a spawn point.
+        var arena = Arena(anna);
+        anna.Do(() => SantaClauseManager.Instance.SpawnSantaClauseHat(arena + Vector3.Up));
         BeginFight(anna, boris);
+        Together([anna, boris], client => client.Until(() => Hat is { } hat && Vector3.Distance(hat, arena) > 3, 60f));
 
         // The hat may have fallen at anybody's feet, so who gets it is read, not assumed.
         GoForHat(boris);
@@ -54,7 +70,8 @@ public sealed class SantaPlaytests : ModePlaytest
         Photograph("santa/winner", vera);
         MoveOnTo(GameStateIds.FinalStatistics, all);
         AllAgree(anna.Ask(LiveFigures), LiveFigures, all);
-        VoteAndLeave("santa", all);
+        var score = anna.Ask(() => Realtime.CurrentRoom.GetFinalPlayers().Single(player => player.NickName == best).GetScore());
+        VoteAndLeave("santa", $"Первое место — {best} / Счёт: {score}", all);
     }
 
     static void GoForHat(GameClient hunter)
@@ -80,6 +97,7 @@ public sealed class SantaPlaytests : ModePlaytest
         hunter.Shoot(santa, Body.HeadHeight);
         // Twenty points for each 500 of the Santa's 2500; the last bullet's share may be rounded either way.
         Assert.InRange(hunter.Ask(() => Body.Me.GetScore()), 80, 110);
+        hunter.Until(() => Hat is not null && MarksTheHat);
         Photograph("santa/hat-dropped", hunter);
     }
 }

@@ -11,7 +11,8 @@ public sealed class TeamDeathmatchPlaytests : ModePlaytest
 
     void PlayMatch(string? window)
     {
-        var (anna, boris, vera) = (Launch("anna", setUp: Unhurried), Launch("boris", setUp: Unhurried), Launch("vera", window, Unhurried));
+        var (anna, boris, vera) =
+            (Launch("anna", setUp: UnhurriedAndPaid), Launch("boris", setUp: UnhurriedAndPaid), Launch("vera", window, UnhurriedAndPaid));
         GameClient[] all = [anna, boris, vera];
         Together(all, client => client.Register());
 
@@ -19,16 +20,19 @@ public sealed class TeamDeathmatchPlaytests : ModePlaytest
         anna.Until(() => Body.State == GameStateIds.WaitingPlayers && Eyes.Reads(LocalizedTerms.GameState.WaitingPlayers));
         JoinMatch(GameModeIds.DeathMatch, Map, boris);
         UntilAllIn(GameStateIds.WarmUp, anna, boris);
+        AllAgree("Warmup", Music, anna, boris);
         BuyAndComeBackWithTheGuns(buyer: boris, killer: anna);
         AllAgree("anna 1/0/0 0; boris 0/0/1 0", LiveFigures, anna, boris);
 
         BeginFight(anna, boris);
+        AllAgree("RoundStarting", Music, anna, boris);
         AllAgree("anna 0/0/0 0; boris 0/0/0 0", LiveFigures, anna, boris);
         Kill(boris, anna);
 
         JoinMatch(GameModeIds.DeathMatch, Map, vera);
         AllAgree("anna 0/0/1 0; boris 1/0/0 1; vera 0/0/0 0", LiveFigures, all);
         AllAgree("CT 0 TR 1", TeamScore, all);
+        AllAgree("RoundStarting", Music, vera);
         SeesTheSameClock(vera, anna);
         Chat(vera, teammate: anna, enemy: boris);
 
@@ -40,15 +44,19 @@ public sealed class TeamDeathmatchPlaytests : ModePlaytest
         Kill(vera, boris);
         const string Result = "anna 0/1/1 0; boris 1/0/2 1; vera 2/0/0 2";
         AllAgree(Result, LiveFigures, all);
+        // Anna's kill was in the warm-up, which is no fight.
+        Earned("anna 120; boris 220; vera 320", all);
         AllAgree("CT 2 TR 1", TeamScore, all);
 
         MoveOnTo(GameStateIds.Winners, all);
         Together(all, client => client.Until(() => Eyes.Reads(string.Format(LocalizedTerms.Deathmatch.Mvp, "vera"))));
         AllAgree("Ct", () => Realtime.CurrentRoom.GetFinalWinTeam().Team.ToString(), all);
+        AllAgree("Rewarding won", Music, anna, vera);
+        AllAgree("Rewarding lost", Music, boris);
         Photograph("deathmatch/winners", all);
         MoveOnTo(GameStateIds.FinalStatistics, all);
         AllAgree(Result, FinalFigures, all);
-        VoteAndLeave("deathmatch", all);
+        VoteAndLeave("deathmatch", "Победа спецназа / Лучший игрок матча — vera / Спецназ 2 : 1 Террористы", all);
     }
 
     static void BuyAndComeBackWithTheGuns(GameClient buyer, GameClient killer)

@@ -120,6 +120,31 @@ public class OtherPlayersPlaytests : Playtest
         anna.Screenshot("others/santa");
     }
 
+    [Fact]
+    public void Another_player_holds_a_submachine_gun_and_a_knife_as_he_should()
+    {
+        var (anna, boris) = (Launch("anna", Window, MatchSteps.Brisk), Launch("boris", setUp: MatchSteps.Brisk));
+        Gather("Defuse", Map, anna, boris);
+        BeginFight(anna, boris);
+        var (near, far) = Street;
+        var (close, aside) = (Vector3.Lerp(near, far, 0.25f), Vector3.Cross(far - near, Vector3.Up).Normalized * 2);
+        anna.StandAt(near);
+        boris.StandAt(close, anna);
+
+        foreach (var (weapon, picture) in ((WeaponId, string)[])[(WeaponId.P90, "smg"), (WeaponId.Knife, "knife")])
+        {
+            // Others see the weapon that a player last used, so he uses it, away from Anna.
+            boris.Play(() => Arms.Take(weapon));
+            boris.Play(() => Body.LookAt(far + Vector3.Up));
+            boris.Tap(Key.MouseLeft);
+            anna.Until(() => VeldrixRealtimeRuntime.FindAvatar(Body.Player("boris"))?.Weapon.Held == weapon);
+            boris.Play(() => Body.LookAt(near + aside + Vector3.Up * Body.ChestHeight));
+            anna.Play(() => Body.LookAt(close + Vector3.Up * Body.ChestHeight));
+            anna.Play(() => Hands.Wait(1.2f));
+            anna.Screenshot($"others/held-{picture}");
+        }
+    }
+
     static RadarState Radar() => RadarManager.Instance.GetState(timeout: 4);
     static bool IsInView(string name) =>
         Body.BodyOf(name) is { } body && OcclusionControl.Instance.IsVisible(body.Transform.Position + Vector3.Up);

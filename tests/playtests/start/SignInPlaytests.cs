@@ -1,4 +1,7 @@
+using System.Net;
 using System.Text;
+using Korvena.Server;
+using Korvena.Tests;
 
 namespace Korvena.Playtests;
 
@@ -44,6 +47,28 @@ public sealed class SignInPlaytests : Playtest
         away.Click("Войти");
         away.UntilInMenu();
         Assert.Equal(home.Ask(() => PrefsPlayerStats.Id), away.Ask(() => PrefsPlayerStats.Id));
+    }
+
+    [Fact]
+    [Trait("Category", "Shots")]
+    public async Task The_form_shows_why_a_name_is_refused_and_when_to_wait()
+    {
+        var client = Launch("pаypal", window: "1280x720");
+        client.FillSignInForm();
+        client.Click("Создать аккаунт");
+        client.UntilShown("Логин: нельзя смешивать латиницу и кириллицу в одном слове.");
+        client.Screenshot("sign-in/mixed-name");
+
+        using var squatter = await new RestPlayer(ServerUrl, VeldrixServer.ReadFingerprint(Data.Server)!).Register("Taken");
+        while ((await squatter.Call(HttpMethod.Post, "accounts/register", new { userName = "taken", password = MenuSteps.Password }))
+               .StatusCode != HttpStatusCode.TooManyRequests)
+        {
+        }
+
+        client.Type("Field1", "Taken");
+        client.Click("Создать аккаунт");
+        client.UntilShown("Слишком много попыток создать этот логин, подождите минуту.");
+        client.Screenshot("sign-in/too-many-attempts");
     }
 
     static string ReadAsText(string path) => Encoding.Latin1.GetString(File.ReadAllBytes(path));

@@ -36,6 +36,60 @@ public sealed class DamagedProfilePlaytests : Playtest
         }
     }
 
+    [Fact]
+    public void A_profile_file_that_cannot_be_used_costs_one_warning_and_at_most_a_new_sign_in()
+    {
+        var owner = Launch("anna");
+        owner.Register();
+        owner.Quit();
+
+        // Where the damage loses the sign-in token, the player signs in again.
+        (string Profile, string Entry, Action<string> Damage, bool KeepsToken)[] damages =
+        [
+            ("fulldisk", PlayerProfile.LogFile, path => File.CreateSymbolicLink(path, "/dev/full"), true),
+            ("logfolder", PlayerProfile.LogFile, path => Directory.CreateDirectory(path), true),
+            ("lockfolder", "lock", path => Directory.CreateDirectory(path), true),
+            ("idfolder", "device-id", path => Directory.CreateDirectory(path), true),
+            ("secretsfile", "secrets", path => File.WriteAllText(path, "not a folder"), false),
+            ("tokenfolder", "secrets/veldrix.session.token.secret", path => Directory.CreateDirectory(path), false),
+        ];
+        foreach (var batch in damages.Chunk(3))
+        {
+            Together([.. batch.Select(damage => LaunchDamaged(damage.Profile, damage.Entry, damage.Damage))], client =>
+            {
+                var damage = damages.Single(damage => damage.Profile == client.Name);
+                if (!damage.KeepsToken)
+                {
+                    client.Type("Field1", "anna");
+                    client.Type("Field2", MenuSteps.Password);
+                    client.Click("Войти");
+                }
+
+                client.UntilInMenu();
+                Assert.Equal("anna", client.Ask(() => PrefsPlayerStats.Name));
+                client.Quit();
+                var path = Path.Combine(Data.Profile(client.Name), damage.Entry);
+                Assert.Single(client.Log.Split('\n'), line => line.StartsWith("[Warning]") && line.Contains(path));
+            });
+        }
+    }
+
+    GameClient LaunchDamaged(string profile, string entry, Action<string> damage)
+    {
+        foreach (var file in Directory.GetFiles(Data.Profile("anna"), "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(Data.Profile(profile), Path.GetRelativePath(Data.Profile("anna"), file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        var path = Path.Combine(Data.Profile(profile), entry);
+        if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
+        else File.Delete(path);
+        damage(path);
+        return Launch(profile);
+    }
+
     static System.Collections.IEnumerator StoreEverything()
     {
         yield return VideoSettingsManager.Instance.Save(VideoSettingsManager.Instance.Get());

@@ -44,7 +44,7 @@ public sealed class BombPlaytests : WeaponPlaytest
         Assert.True(beeps[^1] - beeps[^2] < beeps[1] - beeps[0] - 0.05f, $"It beeped at {string.Join(", ", beeps)}");
     }
 
-    static (GameClient Carrier, GameClient Mate) Carrier(GameClient authority, GameClient one, GameClient other)
+    internal static (GameClient Carrier, GameClient Mate) Carrier(GameClient authority, GameClient one, GameClient other)
     {
         authority.Until(() => Bomb.BomberId > 0);
         return authority.Ask(() => Realtime.FindPlayer(Bomb.BomberId)!.NickName) == one.Name ? (one, other) : (other, one);
@@ -84,7 +84,7 @@ public sealed class BombPlaytests : WeaponPlaytest
         return until();
     }, Hands.Patience, "standing on the bomb");
 
-    static void TakeOutBomb(GameClient carrier)
+    internal static void TakeOutBomb(GameClient carrier)
     {
         carrier.Until(() => Arms.Weaponry.HasWeapon(WeaponId.Bomb));
         carrier.Tap(Key.Digit4);
@@ -98,7 +98,7 @@ public sealed class BombPlaytests : WeaponPlaytest
     }
 
     /// <summary>The beeps keep their intervals, and quicken at the same shares of the shortened countdown.</summary>
-    static void Plant(GameClient carrier, float fuse, GameClient[] all)
+    internal static void Plant(GameClient carrier, float fuse, GameClient[] all)
     {
         Together(all, client => client.Do(() =>
         {

@@ -31,7 +31,21 @@ public sealed class ApiClientTests : BackendTest
 
         Assert.True(Finish(StartServer(port).TryRestoreSession()));
         Assert.True(VeldrixApiClient.HasSession);
-        VeldrixApiClient.CreateDefault().SignOut();
+        Finish(VeldrixApiClient.CreateDefault().SignOut());
+        Assert.False(Finish(VeldrixApiClient.CreateDefault().TryRestoreSession()));
+    }
+
+    [Fact]
+    public void A_copy_of_a_signed_out_session_no_longer_signs_in()
+    {
+        Finish(StartServer().Register("Анна", Password));
+        var token = SecretStore.Get(VeldrixApiClient.SavedTokenKey);
+        var endpoint = SettingsStore.GetString(VeldrixApiClient.SavedEndpointKey);
+
+        Finish(VeldrixApiClient.CreateDefault().SignOut());
+        SecretStore.Set(VeldrixApiClient.SavedTokenKey, token);
+        SettingsStore.SetString(VeldrixApiClient.SavedEndpointKey, endpoint);
+        VeldrixApiClient.Reset();
         Assert.False(Finish(VeldrixApiClient.CreateDefault().TryRestoreSession()));
     }
 

@@ -43,13 +43,32 @@ public sealed class CharacterTests : CharacterTest
         {
             animator.SetInteger("WeaponNO", (int)(gun.MovesLike ?? gun.Id));
             Play(animator, 0.3f);
-
             Assert.True(animator.GetCurrentState(1).IsName($"Idle_{gun.MovesLike ?? gun.Id}"), gun.Name);
-            Assert.InRange(Vector3.Angle(bones.RightHand.Forward, Vector3.Forward), 0, 2);
+
+            // A short gun is carried low, and comes up to the aim as it fires.
+            var isCarried = WeaponShapes.Of(gun.Id).Class == HoldClass.Smg;
+            var atRest = Vector3.Angle(bones.RightHand.Forward, Vector3.Forward);
+            Assert.True(isCarried ? atRest is > 10 and < 25 && bones.RightHand.Forward.Y < 0 : atRest < 2, $"{gun.Name}: {atRest}");
+            if (isCarried)
+            {
+                animator.SetTrigger("Shoot");
+                Play(animator, 0.1f);
+                Assert.InRange(Vector3.Angle(bones.RightHand.Forward, Vector3.Forward), 0, 4);
+            }
+
             var offWeapon = Vector3.Distance(bones.LeftHand.Position,
                 bones.RightHand.TransformPoint(WeaponShapes.Of(gun.Id).Support));
             Assert.True(offWeapon < 0.07f, $"{gun.Name}: {offWeapon}");
         }
+    }
+
+    [Fact]
+    public void With_a_knife_out_the_free_hand_hangs_by_the_body()
+    {
+        var bones = BonesOf(Spawn(Anyone, WeaponId.Knife));
+        var hand = bones.LeftHand.Position - bones.Spine2.Position;
+
+        Assert.True(hand.Y < -0.12f && hand.Z < 0.28f && hand.X is < -0.08f and > -0.35f, $"{hand}");
     }
 
     [Theory]

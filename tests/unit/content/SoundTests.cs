@@ -8,8 +8,10 @@ public sealed class SoundTests : EngineTest
     public void Every_sound_is_audible_and_neither_clips_nor_clicks()
     {
         SoundContent.Register();
-        var takes = Assets.Paths.SelectMany(path =>
-            Sound.Get(path).Takes.Select(set => (path, Clip: set[0], Sound.Get(path).Loops))).ToArray();
+        // Takes that chance picks are alike, so one stands for its set; takes that a parameter picks are each heard.
+        var takes = Assets.Paths.Select(Sound.Get).SelectMany(sound => sound.Takes
+            .SelectMany(set => set.Take(sound.TakeParameter is null ? 1 : set.Length))
+            .Select(clip => (path: sound.Name, Clip: clip, sound.Loops))).ToArray();
 
         var faults = takes.AsParallel().Select(take => FaultOf(take.Clip.Samples, take.Loops) is { } fault ? $"{take.path} {fault}" : null);
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Korvena.Tests;
 
 public sealed class StoredSettingsTests : ControlsTest
@@ -7,15 +9,17 @@ public sealed class StoredSettingsTests : ControlsTest
     {
         Saved.CustomSettings = new() { Joystick = new() { SizeX = 300 } };
         Run(ControlsSettingsManager.Instance.Save(Saved));
-        Run(AudioSettingsManager.Instance.Save(new() { MasterVolume = 0.25f }));
+        Run(AudioSettingsManager.Instance.Save(new() { MasterVolume = 0.25f, GameMusicVolume = 0.5f }));
         Run(VideoSettingsManager.Instance.Save(new() { ModelDetail = QualityLvl.Low, TargetFps = 144 }));
         Sound.SetVolume(Sound.MasterBus, 1);
+        Sound.SetVolume(AudioSettingsManager.GameMusicVca, 1);
         (RenderQuality.MaxLodLevel, Application.TargetFrameRate) = (0, 0);
 
         SettingsManager.Init();
         Assert.Contains("\"CustomSettingsNull\":false", SettingsStore.GetString($"ControlSettings_{Application.DeviceId}"));
         Assert.Equal(300, Saved.CustomSettings!.Joystick!.SizeX);
-        Assert.Equal((0.25f, 2, 144), (Sound.GetVolume(Sound.MasterBus), RenderQuality.MaxLodLevel, Application.TargetFrameRate));
+        Assert.Equal((0.25f, 0.5f, 2, 144), (Sound.GetVolume(Sound.MasterBus), Sound.GetVolume(AudioSettingsManager.GameMusicVca),
+            RenderQuality.MaxLodLevel, Application.TargetFrameRate));
     }
 
     [Fact]
@@ -27,6 +31,25 @@ public sealed class StoredSettingsTests : ControlsTest
         var video = VideoSettingsManager.Instance;
         Assert.Equal((VideoSettingsManager.DefaultConfiguration().ModelDetail, QualityLvl.Low), (video.ModelDetail, video.TextureDetail));
         Assert.Contains(Warnings, warning => warning.Contains("out of range"));
+    }
+
+    [Fact]
+    public void A_saved_detail_level_lets_go_of_what_the_old_one_used()
+    {
+        Graphics.Device = new CameraTests.RecordingDevice();
+        try
+        {
+            var leftOver = LeftOver();
+            Run(VideoSettingsManager.Instance.Save(new() { ModelDetail = QualityLvl.VeryHigh }));
+            Assert.False(leftOver.IsAlive);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference LeftOver() => new(new Mesh());
     }
 
     [Fact]

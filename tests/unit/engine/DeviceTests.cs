@@ -107,4 +107,53 @@ public sealed class DeviceTests : EngineTest
         Sound.SetVolume(Sound.MasterBus, 0f);
         Assert.Equal(Vector2.Zero, Hear(Vector3.Right));
     }
+
+    [Fact]
+    public void A_loop_moves_to_the_section_its_parameters_choose_without_losing_its_place()
+    {
+        // Each clip climbs from its level by a tenth over its length, so a sample tells the clip and the place in it.
+        static AudioClip Ramp(float level)
+        {
+            var clip = new AudioClip(1f, 8000, samples =>
+            {
+                for (var i = 0; i < samples.Length; i++) samples[i] = level + 0.1f * i / samples.Length;
+            });
+            _ = clip.Samples;
+            return clip;
+        }
+
+        AudioClip[][] sections = [[Ramp(0.1f)], [Ramp(0.3f), Ramp(0.5f)]];
+        Assets.Add("event:/music", () => new SoundEvent
+        {
+            Takes = sections,
+            SetParameter = "phase",
+            TakeParameter = "won",
+            Loops = true,
+        });
+        var music = Sound.CreateInstance("event:/music");
+        music.Start();
+        StepFor(0.5f);
+
+        float Heard()
+        {
+            var frames = new float[2 * 64];
+            Mixer.Fill(frames);
+            Mixer.Fill(frames);
+            return MathF.Atanh(frames[^2]);
+        }
+
+        var opening = Heard();
+        music.SetParameter("phase", 1);
+        var section = Heard();
+        music.SetParameter("won", 1);
+        var ending = Heard();
+        music.SetParameter("phase", 1);
+        Step();
+
+        // Each hearing moves the play head on by a thousandth of the loop, half of which had passed before the first.
+        Assert.InRange(opening, 0.14f, 0.16f);
+        Assert.Equal(opening + 0.2f, section, 0.002f);
+        Assert.Equal(section + 0.2f, ending, 0.002f);
+        Assert.Equal(ending, Heard(), 0.002f);
+    }
 }

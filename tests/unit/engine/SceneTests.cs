@@ -81,6 +81,26 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void A_failed_load_lets_go_of_its_preparation_when_released_and_a_good_one_keeps_it()
+    {
+        // The preparations run on workers, side by side.
+        var prepared = new System.Collections.Concurrent.ConcurrentDictionary<string, bool>();
+        Stage.Define("Broken", () => throw new InvalidOperationException("no ground"),
+            () => prepared["broken"] = true, () => prepared.TryRemove("broken", out _));
+        Stage.Define("Whole", () => new SceneObject("ground"), () => prepared["whole"] = true, () => prepared.TryRemove("whole", out _));
+
+        var broken = Stage.LoadAsync("Broken", additive: true);
+        var whole = Stage.LoadAsync("Whole", additive: true);
+        StepUntil(() => broken.IsDone && whole.IsDone);
+        broken.Release();
+        whole.Release();
+
+        Assert.Equal(("no ground", null), (broken.Error, whole.Error));
+        Assert.Equal(["whole"], prepared.Keys);
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
     public void Loading_in_place_destroys_the_old_scene_before_the_new_one_wakes()
     {
         new SceneObject("old").AddComponent<Probe>();

@@ -47,6 +47,25 @@ public sealed class HudTests : EngineTest
     }
 
     [Fact]
+    public void The_spawn_protection_bar_runs_empty_on_the_update_that_ends_it()
+    {
+        var (bar, player) = (_hud.UntouchableView, new RoomPlayer(1, "Me"));
+        player.SetUntouchable(true);
+        player.SetUntouchableDuration(2);
+        player.SetSpawnTime(VeldrixMatchClock.GameTime);
+        bar.Show();
+
+        Clock.Seconds += 1.5;
+        bar.Follow(player);
+        Assert.True(bar.IsVisible);
+        Assert.Equal(0.25f, bar._progressImage.FillAmount, 0.001f);
+
+        Clock.Seconds += 0.6;
+        bar.Follow(player);
+        Assert.Equal((false, 0f), (bar.IsVisible, bar._progressImage.FillAmount));
+    }
+
+    [Fact]
     public void The_readouts_allocate_nothing_once_their_figures_have_been_shown()
     {
         Write();

@@ -47,6 +47,20 @@ public sealed class MatchViewsTests : MatchViewTest
     }
 
     [Fact]
+    public void The_kill_feed_draws_the_bomb_with_its_parts_cut_out_rather_than_as_a_block()
+    {
+        var feed = Views.GetView<KillLogView>();
+        feed.LogKill(Me, null, Me, WeaponUtility.LoadWeapon(WeaponId.Bomb), headShot: false, penetrated: false);
+
+        var picture = feed.GetComponentsInChildren<KillLogItemView>().Single()._weaponImage.Sprite!.Texture;
+        var solid = Enumerable.Range(0, picture.Width * picture.Height)
+            .Select(i => (X: i % picture.Width, Y: i / picture.Width)).Where(pixel => picture.GetPixel(pixel.X, pixel.Y).A > 0.5f)
+            .ToArray();
+        var box = (solid.Max(pixel => pixel.X) - solid.Min(pixel => pixel.X) + 1) * (solid.Max(pixel => pixel.Y) - solid.Min(pixel => pixel.Y) + 1);
+        Assert.InRange(solid.Length / (float)box, 0.3f, 0.7f);
+    }
+
+    [Fact]
     public void The_scoreboard_shows_a_teammates_icon_and_money_but_not_an_enemys()
     {
         Join("Enemy", Team.Tr);
@@ -107,6 +121,35 @@ public sealed class MatchViewsTests : MatchViewTest
             Step(4);
             Assert.Equal(isOpen, pause.IsVisible);
         }
+    }
+
+    [Fact]
+    public void A_burst_of_death_marks_leaves_the_bomb_sites_and_the_planted_bomb_on_the_radar()
+    {
+        var radar = Views.GetView<RadarView>();
+        radar.Init(new LevelSchema(null!, Vector3.Zero, 60), maxPlayers: 2);
+        radar.FullVersion = true;
+        radar.Show();
+        var (siteA, siteB, bomb) = (Icons.Draw("fill M 1 1 2 1 2 2"), Icons.Draw("fill M 2 2 3 2 3 3"), new Marker(Icons.Bomb));
+        radar.Metadata.AddZone(new(10, 0, 10), siteA, Color.White);
+        radar.Metadata.AddZone(new(-10, 0, -10), siteB, Color.White);
+
+        var state = new RadarState();
+        state.Objects.Add(new("Bomb", new(10, 0, 11), IsVisible: true));
+        for (var i = 0; i < 40; i++) state.DiedPlayers[Join($"Fallen {i}", Team.Tr)] = new(Team.Tr, 0, new(i, 0, 0));
+        radar.DrawMarks(state, [], new() { ["Bomb"] = bomb }, Team.Ct, Vector3.Zero);
+
+        var shown = radar.ShownBallons.Select(ballon => ballon.Sprite).ToArray();
+        Assert.Superset(new HashSet<Sprite?> { siteA, siteB, Icons.Bomb }, shown.ToHashSet());
+        Assert.Contains(radar._diedSprite, shown);
+    }
+
+    sealed class Marker(Sprite sprite) : IRadarObjectDrawer
+    {
+        public string GetObjectName() => "Bomb";
+        public bool IsDrawable(PlayerController? playerController, bool isVisible) => true;
+        public Sprite GetSprite(PlayerController? playerController, bool isVisible) => sprite;
+        public Color GetColor(PlayerController? playerController, bool isVisible) => Color.White;
     }
 
     [Fact]

@@ -98,6 +98,19 @@ public sealed class SpareViewsTests : MatchViewTest
         Assert.True(isOut);
     }
 
+    [Fact]
+    public void A_pause_menu_whose_button_has_no_text_says_so_and_still_adds_its_entries()
+    {
+        var menu = Add<PauseMenuView>(() => Column().Add(out PauseMenuView view).With(
+            Label("", out view._titleText), Box("Plain", Theme.Control).Clickable(out view._buttonBlueform).Hidden()));
+        Assert.Contains(TakeErrors(), error => error.Contains("invalid, text component not found"));
+
+        var chosen = false;
+        menu.AddItem("Back", () => chosen = true);
+        Assert.Single(menu.GetComponentsInChildren<Button>()).Click();
+        Assert.True(chosen);
+    }
+
     T Add<T>(Func<Widget> build) where T : Component =>
         Stage.BuildTemplate(build).SceneObject.Clone(Views.Transform).GetComponentInChildren<T>(includeInactive: true)!;
 }

@@ -129,6 +129,26 @@ public sealed class InventoryScreenTests : ScreenTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Stickers_and_a_charm_stay_used_once_their_weapon_has_left(bool isSoldHere)
+    {
+        Store(new Item("AKRTiger") { Stickers = ["king", "", "king", ""], Charm = "Charm_Bell" }, new Item("king"));
+        Load("AKRTiger", "king", "king", "king", "Charm_Bell");
+        if (isSoldHere) InventoryManager.Instance.RemoveInventoryItem(Tab.FindByName("AKRTiger")!);
+
+        Load("king", "king", "king", "Charm_Bell");
+        Load("king", "king", "king", "Charm_Bell");
+        Assert.Equal(["king"], Stored);
+
+        Load("king", "king", "Charm_Bell");
+        Assert.Empty(Stored);
+
+        Load("king", "king", "king", "Charm_Bell");
+        Assert.Equal(["king"], Stored);
+    }
+
+    [Theory]
     [InlineData("Origin_Case", new[] { Buy, Open })]
     [InlineData("AKRTiger", new[] { Inspect, Equip, Buy, Sell, Stick })]
     [InlineData("Smoke_Nature", new[] { Inspect, Equip, Buy, Sell })]

@@ -40,6 +40,11 @@ public sealed class MapRoutes
 
     public Vector3 SpawnOf(Team team) => _plan.Spawns.First(spawn => spawn.Team == team).Box.Center with { Y = 0 };
 
+    /// <summary>The middle of every spawn zone, the Santa mode's too, and the way that players appear there facing.</summary>
+    public IEnumerable<(string Name, Vector3 Feet, float Facing)> SpawnViews() =>
+        _plan.Spawns.Select(spawn => ($"spawn-{spawn.Team}", spawn.Box.Center with { Y = 0 }, spawn.Facing))
+            .Concat(_plan.SantaSpawns.Select((spawn, i) => ($"spawn-santa-{i + 1}", spawn.Box.Center with { Y = 0 }, spawn.Facing)));
+
     public Vector3 SiteOf(BombSiteType type) =>
         Nearest(_plan.Sites.First(site => site.Type == type).Box.Center with { Y = 0 }).Feet;
 

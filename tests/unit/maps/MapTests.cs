@@ -63,6 +63,51 @@ public sealed class MapTests : EngineTest
     }
 
     [Theory, MemberData(nameof(Maps))]
+    public void Every_spawn_faces_into_the_map_and_not_at_a_wall(string map)
+    {
+        const float clearAhead = 5;
+        Load(map);
+        foreach (var zone in SceneObject.FindComponents<SpawnZone>().Concat<BaseZone>(SceneObject.FindComponents<SantaClauseSpawnZone>()))
+        {
+            for (var i = 0; i < 200; i++)
+            {
+                var spawn = zone.RandomPoint();
+                var eye = spawn.Position + Vector3.Up * MapRoutes.EyeHeight;
+                foreach (var aside in (float[])[-10, 0, 10])
+                {
+                    var ahead = spawn.Rotation * Quaternion.Euler(0, aside, 0) * Vector3.Forward;
+                    Assert.False(Physics.Raycast(eye, ahead, out var wall, clearAhead, Layers.DefaultLayerMask),
+                        $"{zone.Name} at {zone.Bounds.Center} faces {wall.Point} from {spawn.Position}");
+                }
+            }
+        }
+    }
+
+    [Theory, MemberData(nameof(Maps))]
+    public void The_server_takes_every_spawn_point_and_every_reachable_spot_for_a_place_to_be(string map)
+    {
+        var routes = Load(map);
+        var terrain = new Korvena.Server.Terrain(MapCatalog.SolidsOf(map), [], MapCatalog.PlayAreaOf(map));
+        var (teams, santa) = (ModeTable.Get(GameModeIds.DeathMatch), ModeTable.Get(GameModeIds.SantaClause));
+        for (int i = 0; i < 50; i++)
+        {
+            foreach (var zone in SceneObject.FindComponents<SpawnZone>())
+            {
+                var feet = zone.RandomPosition();
+                Assert.True(terrain.IsSpawnPoint(feet, zone.Team, teams) && !terrain.IsSpawnPoint(feet, zone.Team.GetOtherTeam(), teams)
+                    && terrain.CanStandAt(feet), $"{zone.Name} at {feet}");
+            }
+
+            foreach (var feet in SceneObject.FindComponents<SantaClauseSpawnZone>().Select(zone => zone.RandomPosition()))
+                Assert.True(terrain.IsSpawnPoint(feet, Team.Ct, santa) && terrain.IsSpawnPoint(feet, Team.Tr, santa), $"{feet}");
+        }
+
+        var jump = PlayerPhysicsConfig.JumpSpeed * PlayerPhysicsConfig.JumpSpeed / (2 * PlayerPhysicsConfig.G);
+        Assert.All(routes.Reachable, spot => Assert.True(terrain.CanStandAt(spot.Feet + Vector3.Up * jump), $"{spot}"));
+        Assert.False(terrain.CanStandAt(routes.Reachable[0].Feet + Vector3.Up * 100));
+    }
+
+    [Theory, MemberData(nameof(Maps))]
     public void There_is_nowhere_to_fall_out_or_get_shut_in(string map)
     {
         var routes = Load(map);

@@ -21,23 +21,27 @@ public sealed class DefuseRulesTests : EngineTest
     public enum Bomb { NotPlanted, Ticking, Defused, Exploded }
 
     [Theory]
-    [InlineData(Bomb.NotPlanted, null, Team.Ct, Defender, DefuseMvp.MostEliminations)]
-    [InlineData(Bomb.NotPlanted, 50.0, Team.Tr, Fragger, DefuseMvp.MostEliminations)]
-    [InlineData(Bomb.Defused, null, Team.Ct, Sapper, DefuseMvp.DefusingBomb)]
-    [InlineData(Bomb.Ticking, 50.0, Team.Tr, Fragger, DefuseMvp.MostEliminations)]
-    [InlineData(Bomb.Exploded, Blast, Team.Tr, Fragger, DefuseMvp.MostEliminations)]
-    [InlineData(Bomb.Exploded, Blast + 0.1, Team.Tr, Bomber, DefuseMvp.PlantingBomb)]
-    [InlineData(Bomb.Exploded, null, Team.Tr, Bomber, DefuseMvp.PlantingBomb)]
+    [InlineData(Bomb.NotPlanted, null, 1, Team.Ct, Defender, DefuseMvp.MostEliminations)]
+    [InlineData(Bomb.NotPlanted, null, 0, Team.Ct, null, DefuseMvp.None)]
+    [InlineData(Bomb.NotPlanted, 50.0, 0, Team.Tr, Fragger, DefuseMvp.MostEliminations)]
+    [InlineData(Bomb.Defused, null, 0, Team.Ct, Sapper, DefuseMvp.DefusingBomb)]
+    [InlineData(Bomb.Ticking, 50.0, 0, Team.Tr, Fragger, DefuseMvp.MostEliminations)]
+    [InlineData(Bomb.Exploded, Blast, 0, Team.Tr, Fragger, DefuseMvp.MostEliminations)]
+    [InlineData(Bomb.Exploded, Blast + 0.1, 0, Team.Tr, Bomber, DefuseMvp.PlantingBomb)]
+    [InlineData(Bomb.Exploded, null, 0, Team.Tr, Bomber, DefuseMvp.PlantingBomb)]
     public void A_round_goes_to_the_team_and_player_that_decided_it(
-        Bomb bomb, double? lastDefenderFell, Team winner, int mvp, DefuseMvp reason)
+        Bomb bomb, double? lastDefenderFell, int defenderKills, Team winner, int? mvp, DefuseMvp reason)
     {
         // The terrorists are dead throughout: that alone never wins a round against a planted bomb.
+        // A team that won without a kill has nobody to name for eliminations.
         RoomPlayer[] players =
         [
             Make(Bomber, Team.Tr, ("round_kills", 1), ("round_assists", 3)),
             Make(Fragger, Team.Tr, ("round_kills", 2)),
-            Make(Sapper, Team.Ct, ("death_time", 10.0)),
-            lastDefenderFell is { } time ? Make(Defender, Team.Ct, ("death_time", time)) : Make(Defender, Team.Ct, ("health", 1)),
+            Make(Sapper, Team.Ct, ("death_time", 10.0), ("round_assists", 1)),
+            lastDefenderFell is { } time
+                ? Make(Defender, Team.Ct, ("death_time", time), ("round_kills", defenderKills))
+                : Make(Defender, Team.Ct, ("health", 1), ("round_kills", defenderKills)),
         ];
         var outcome = bomb == Bomb.NotPlanted
             ? null

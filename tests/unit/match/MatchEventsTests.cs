@@ -127,12 +127,15 @@ public sealed class MatchEventsTests : EngineTest
         Say("unheard", teamOnly: true);
         chat.UnmutePlayer(_guest);
         Say("heard", teamOnly: true);
+        Say("nameless", teamOnly: true, name: "");
 
         Assert.Equal((30, "1"), (chat.AllMessages.Count, chat.AllMessages.Peek().Message));
-        Assert.Equal(new ChatManager.ChatMessage("Игрок", Team.None, "heard"), Assert.Single(chat.TeammatesMessages));
+        Assert.Equal(
+            [new ChatManager.ChatMessage("Игрок", Team.None, "heard"), new ChatManager.ChatMessage("Игрок", Team.None, "nameless")],
+            chat.TeammatesMessages);
 
-        void Say(string text, bool teamOnly) =>
-            chat.ReceiveRealtimeChat(new() { playerId = "guest", name = null!, text = text, teamId = 3, teamOnly = teamOnly });
+        void Say(string text, bool teamOnly, string? name = null) =>
+            chat.ReceiveRealtimeChat(new() { playerId = "guest", name = name!, text = text, teamId = 3, teamOnly = teamOnly });
     }
 
     static MessageInfo From(RoomPlayer? sender) => new(sender, 0, null!);

@@ -48,6 +48,20 @@ public sealed class PartyWaitTests : BackendTest
         Assert.Null(ShownDialog);
     }
 
+    [Fact]
+    public void A_match_that_fails_to_open_leaves_the_next_search_free()
+    {
+        Finish(StartServer().Register("Анна", Password));
+        Stage.Reset();
+
+        Play.FindGame("Defuse");
+        Assert.Contains("There is no scene", FailureAfter(seconds: 0));
+        Assert.Null(VeldrixRealtimeRuntime.Connected);
+
+        Play.FindGame("Defuse");
+        Assert.Contains("There is no scene", FailureAfter(seconds: 0));
+    }
+
     [Theory]
     [InlineData("", null)]
     [InlineData("Связь потеряна", "Связь потеряна")]

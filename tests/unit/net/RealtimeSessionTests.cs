@@ -161,6 +161,32 @@ public sealed class RealtimeSessionTests : EngineTest
         Assert.Equal(Vector3.UnitX, VeldrixRealtimeRuntime.FindAvatar(Anna)?.Position);
     }
 
+    [Fact]
+    public void A_handler_that_fails_costs_only_its_own_message()
+    {
+        Join(actorId: 2, AnnaAt(x: 1));
+        StepUntil(() => Anna is not null);
+        var avatar = VeldrixRealtimeRuntime.FindAvatar(Anna)!;
+        _server.Send("state", AnnaAt(x: 9));
+        StepUntil(() => avatar.Position.X > 1, frameTime: 1e-4f);
+
+        var pool = new VantorBlueformPool();
+        pool.RegisterSingleton<ChatManager>();
+        Realtime.Pool = pool;
+        ChatManager.Instantiate().MoveNext();
+        float? failedAt = null;
+        ChatManager.Instance.MessageReceived += (_, _, _) =>
+        {
+            failedAt = avatar.Position.X;
+            throw new InvalidOperationException("a broken chat line");
+        };
+        _server.Send("chat", new VeldrixRealtimeChat { playerId = "anna", name = "Anna", text = "hi" });
+
+        StepUntil(() => failedAt is not null, frameTime: 1e-4f);
+        Assert.True(avatar.Position.X > failedAt, "The avatars stood still in the frame of the failure.");
+        Assert.Contains(TakeErrors(), error => error.Contains("a broken chat line"));
+    }
+
     [Theory]
     [InlineData("closed")]
     [InlineData("not JSON")]

@@ -151,7 +151,7 @@ public sealed class CameraTests : EngineTest
         renderer.Transform.Position = Vector3.Forward * distance;
     });
 
-    sealed class RecordingDevice : IGraphicsDevice
+    internal sealed class RecordingDevice : IGraphicsDevice
     {
         public List<string> Pictures { get; } = [];
         public List<int> Widths { get; } = [];

@@ -7,6 +7,8 @@ namespace Korvena.Tests;
 
 public sealed class AccountTests : ServerTest
 {
+    const string Password = RestPlayer.Password;
+
     [Fact]
     public async Task An_account_and_its_token_outlive_a_restart_and_no_secret_is_stored_in_the_clear()
     {
@@ -19,19 +21,19 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(("Ёжик", 120, 1), (profile.userName, profile.currency, profile.level));
         Assert.Equal(["Origin_Case"], profile.skins!);
         Assert.Empty(profile.equippedSkins!);
-        Assert.Equal(profile.id, (await Login("ёЖИК", RestPlayer.Password)).profile!.id);
+        Assert.Equal(profile.id, (await Login("ёЖИК", Password)).profile!.id);
         Assert.Equal(fingerprint, VeldrixServer.ReadFingerprint(Folder));
 
         var stored = string.Concat(Directory.GetFiles(Folder).Select(file => File.ReadAllText(file, Encoding.Latin1)));
         Assert.DoesNotContain(token, stored, StringComparison.Ordinal);
-        Assert.DoesNotContain(RestPlayer.Password, stored, StringComparison.Ordinal);
+        Assert.DoesNotContain(Password, stored, StringComparison.Ordinal);
     }
 
     [Fact]
     public async Task Registration_refuses_bad_and_taken_names_and_bad_passwords()
     {
         await SignUp("Ёжик");
-        const string good = RestPlayer.Password;
+        const string good = Password;
         (string Name, string Password, int Status)[] cases =
         [
             ("ёжиК", good, 409), ("ab", good, 400), (new('a', 25), good, 400), ("<b>bold", good, 400), ("two\nlines", good, 400),
@@ -42,16 +44,80 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task Names_that_show_blank_or_pass_for_another_are_refused()
+    {
+        await SignUp("Admin");
+        (string Name, int Status)[] deceiving =
+        [
+            ("ＡＤＭＩＮ", 409), ("ａｄｍｉｎ", 409), ("\u3164\u3164\u3164", 400), ("admin\u2800", 400),
+            ("\u2800\u2800\u2800", 400), ("\u0301\u0301\u0301", 400), ("pаypal", 400), ("Иваn", 400),
+            ("Zalgo" + new string('\u0301', 3), 400), ("a" + new string('\u0300', 20), 400),
+        ];
+        foreach (var (userName, status) in deceiving)
+            await Refused(status, Stranger().Post("accounts/register", new { userName, password = Password }));
+
+        string[] honest = ["Nguyễn Văn", "Ivan Иван", "Игрок_2", "Ёлка", "Café"];
+        foreach (var userName in honest) Assert.Equal(userName, (await (await SignUp(userName)).Profile()).userName);
+        Assert.Equal((await SignUp("Пётр")).Id, (await Login("ПЁТР", Password)).profile!.id);
+    }
+
+    [Fact]
+    public async Task Sign_ups_and_sign_ins_are_limited_per_name_and_per_address()
+    {
+        await SignUp("Taken");
+        for (var attempt = 1; attempt < 10; attempt++) await Refused(409, Stranger().Post("accounts/register", Taken()));
+        await Refused(429, Stranger().Post("accounts/register", Taken()));
+        var signedIn = Stranger();
+        for (var attempt = 0; attempt < 10; attempt++) signedIn.Token = (await Login("Taken", Password)).token;
+        await Refused(429, Login("Taken", Password));
+
+        // Every sign-up and sign-in above counts for the address, and so do the unreadable ones.
+        const int attemptsSoFar = 22;
+        var answers = new List<HttpStatusCode>();
+        while (answers.LastOrDefault() != HttpStatusCode.TooManyRequests)
+            answers.Add((await Stranger().Call(HttpMethod.Post, "accounts/register", "{}")).StatusCode);
+        Assert.Equal(new SignInLimits().PerAddress - attemptsSoFar, answers.Count(answer => answer == HttpStatusCode.BadRequest));
+        await Refused(429, Stranger().Register("Newcomer"));
+        await Refused(429, Login("Bystander", Password));
+        Assert.Equal("Taken", (await signedIn.Profile()).userName);
+
+        static object Taken() => new { userName = "taken", password = Password };
+    }
+
+    [Fact]
+    public async Task Refusals_and_signed_in_calls_do_not_wait_for_password_hashes()
+    {
+        var player = await SignUp("Taken");
+        var crowd = Enumerable.Range(0, 200).Select(_ => Stranger()).ToArray();
+        await Task.WhenAll(crowd.Select(stranger => stranger.Get<ApiHealth>("../../health")));
+
+        var finished = 0;
+        var registrations = crowd.Select(async (stranger, index) =>
+        {
+            await stranger.Register($"Crowd{index}");
+            Interlocked.Increment(ref finished);
+        }).ToArray();
+        await player.Profile();
+        await Refused(409, Stranger().Post("accounts/register", new { userName = "Taken", password = Password }));
+        await Refused(400, player.Post("lobbies/matchmake", "{"));
+        var forger = Stranger();
+        forger.Token = "made-up";
+        await Refused(401, forger.Profile());
+        Assert.InRange(Volatile.Read(ref finished), 0, crowd.Length / 2);
+        await Task.WhenAll(registrations);
+    }
+
+    [Fact]
     public async Task Failed_sign_ins_lock_a_name_for_a_minute()
     {
         await SignUp("Target");
         await SignUp("Bystander");
         for (var i = 0; i < 5; i++) await Refused(401, Login("Target", "wrong password"));
 
-        await Refused(429, Login("Target", RestPlayer.Password));
-        await Login("Bystander", RestPlayer.Password);
+        await Refused(429, Login("Target", Password));
+        await Login("Bystander", Password);
         Clock.Advance(61);
-        await Login("Target", RestPlayer.Password);
+        await Login("Target", Password);
     }
 
     [Fact]

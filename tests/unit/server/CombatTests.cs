@@ -54,7 +54,10 @@ public sealed class CombatTests : ServerTest
     [Fact]
     public async Task A_kill_is_announced_before_the_state_stops_at_the_killing_pellet_and_pays()
     {
+        Solids.Add(new(new(0, -0.5f, 0), new(100, 1, 100), Quaternion.Identity, SurfaceType.Concrete));
         await Duel(targetAt: new(0, 0, 2));
+        await _shooter.SendRoomState(new() { ["C2"] = GameStateIds.Running });
+        await Settle(_shooter, _target, _teammate);
         var messages = await Fire(WeaponId.SM1014, new(0, Head, 2), Gun(WeaponId.SM1014).RaysPerShot);
 
         Assert.Equal(["shotResults", "state"], messages.Types);
@@ -251,24 +254,7 @@ public sealed class CombatTests : ServerTest
 
     async Task<List<VeldrixRealtimeMessage>> Fire(WeaponId weapon, Vector3 at, int rays = 1, Vector3? from = null, int travelMs = 0)
     {
-        var origin = from ?? Eyes;
-        var direction = (at - origin).Normalized;
-        var ray = new RealtimeRay
-        {
-            originX = origin.X,
-            originY = origin.Y,
-            originZ = origin.Z,
-            directionX = direction.X,
-            directionY = direction.Y,
-            directionZ = direction.Z,
-        };
-        await _shooter.Send(new RealtimeFireMessage
-        {
-            shotId = 7,
-            serverTimeMs = Clock.GetUtcNow().ToUnixTimeMilliseconds() - travelMs,
-            weaponId = (int)weapon,
-            rays = [.. Enumerable.Repeat(ray, rays)],
-        });
+        await _shooter.Fire(weapon, from ?? Eyes, at, Clock.GetUtcNow().AddMilliseconds(-travelMs), rays);
         return await _shooter.Drain();
     }
 }

@@ -89,12 +89,18 @@ public sealed class VeldrixApiClient
         SettingsStore.Save();
     }
 
-    public void SignOut()
+    /// <summary>
+    /// Forgets the session at once, here and in storage. The task ends when the server has ended the token as well, so that a
+    /// copy of it signs in nowhere.
+    /// </summary>
+    public Task SignOut()
     {
+        var token = AccessToken;
         (accessToken, SessionProfile) = (null, null);
         SecretStore.Delete(SavedTokenKey);
         SettingsStore.DeleteKey(SavedEndpointKey);
         SettingsStore.Save();
+        return token == "" ? Task.CompletedTask : EndToken(token);
     }
 
     public Task<ApiHealth?> GetHealth() => GetPublic<ApiHealth>("health");
@@ -217,14 +223,14 @@ public sealed class VeldrixApiClient
     /// <summary>One request whose answer is a record; an empty answer gives none.</summary>
     public async Task<T?> Send<T>(string route, string method, object? body, bool authenticated) where T : class
     {
-        var answer = await Exchange(route, method, body, authenticated);
+        var answer = await Exchange(route, method, body, TokenFor(authenticated));
         if (answer.Failure is not null) throw answer.Error(answer.Text == "" ? answer.Failure : answer.Text);
         return Json.Read<T>(answer.Text);
     }
 
     public async Task SendNoContent(string route, string method, object? body, bool authenticated)
     {
-        var answer = await Exchange(route, method, body, authenticated);
+        var answer = await Exchange(route, method, body, TokenFor(authenticated));
         if (answer.Failure is not null) throw answer.Error(answer.Text);
     }
 
@@ -254,6 +260,12 @@ public sealed class VeldrixApiClient
         return answer!.profile!;
     }
 
+    async Task EndToken(string token)
+    {
+        var answer = await Exchange("api/v1/accounts/logout", "POST", NoData, token);
+        if (answer.Failure is not null) throw answer.Error(answer.Text);
+    }
+
     async Task<ApiCatalog?> LoadCatalog()
     {
         cachedCatalog = await GetPublic<ApiCatalog>("api/v1/catalog");
@@ -279,14 +291,16 @@ public sealed class VeldrixApiClient
 
     Task Post(string route) => SendNoContent(route, "POST", NoData, authenticated: true);
 
-    async Task<Answer> Exchange(string route, string method, object? body, bool authenticated)
-    {
-        if (authenticated && AccessToken == "") throw new InvalidOperationException("Log in before calling this endpoint.");
+    string? TokenFor(bool authenticated) => !authenticated ? null
+        : AccessToken == "" ? throw new InvalidOperationException("Log in before calling this endpoint.")
+        : AccessToken;
 
+    async Task<Answer> Exchange(string route, string method, object? body, string? token)
+    {
         using var request = new HttpRequestMessage(HttpMethod.Parse(method), new Uri(new Uri(baseUrl), route));
         request.Headers.Accept.ParseAdd("application/json");
         if (body is not null) request.Content = new StringContent(Json.Write(body), Encoding.UTF8, "application/json");
-        if (authenticated) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", AccessToken);
+        if (token is not null) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
 
         // Setting up the first connection takes longer than a frame.
         return await Task.Run(() => Transfer(request));

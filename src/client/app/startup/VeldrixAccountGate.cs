@@ -16,6 +16,9 @@ public sealed class VeldrixAccountGate : Component
 
     public bool Complete { get; private set; }
 
+    /// <summary>Why the server that this game started on its own could not start; the form shows it in place of its check.</summary>
+    public static string? ServerTrouble { get; set; }
+
     /// <summary>Ends once there is a session: at once, after restoring the saved one, or after the form.</summary>
     public static IEnumerator WaitForSignIn()
     {
@@ -77,7 +80,7 @@ public sealed class VeldrixAccountGate : Component
         }
         catch (Exception failure)
         {
-            status = $"Сервер недоступен: {failure.Message} Запусти veldrix-server.";
+            status = ServerTrouble ?? $"Сервер недоступен: {failure.Message} Запусти veldrix-server.";
         }
     }
 

@@ -6,6 +6,9 @@ public class BaseZone : Component
     const float MaxHeight = 100;
     const float Delta = 0.03f;
 
+    /// <summary>The yaw, in degrees, of whoever is put in this zone.</summary>
+    [Authored] internal float _facing;
+
     Bounds _bounds;
 
     public Bounds Bounds => _bounds;
@@ -21,7 +24,7 @@ public class BaseZone : Component
             : top;
     }
 
-    public Quaternion RandomRotation() => Quaternion.Identity;
+    public Quaternion RandomRotation() => Quaternion.Euler(0, _facing, 0);
 
     public SpawnPoint RandomPoint() => new(RandomPosition(), RandomRotation());
 

@@ -16,7 +16,7 @@ public sealed class PlayerDieEffectParameters : Asset
 /// <summary>Pulls the camera out of a dying player's head to look over the body at the killer.</summary>
 public sealed class PlayerDieEffect : CameraEffect
 {
-    const float PelvisFollowRate = 20f, WallClearance = 0.25f;
+    const float PelvisFollowRate = 20f, WallClearance = 0.25f, MinDistance = 0.00001f;
 
     PlayerDieEffectParameters _parameters = null!;
     Transform _cameraHelper = null!;
@@ -29,7 +29,7 @@ public sealed class PlayerDieEffect : CameraEffect
         ArgumentNullException.ThrowIfNull(character);
         ArgumentNullException.ThrowIfNull(killerTransform);
 
-        var direction = ((character.Hip.Position - killerTransform.Position) with { Y = 0f }).Normalized;
+        var direction = AwayFromKiller(character.Hip.Position, killerTransform.Position);
         Transform.SetParent(_cameraHelper);
         Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
         _cameraHelper.Rotation = Quaternion.LookRotation(-direction);
@@ -42,6 +42,16 @@ public sealed class PlayerDieEffect : CameraEffect
         base.OnCreate();
         _parameters = ResourcesUtility.Load<PlayerDieEffectParameters>(Constants.PlayerDieEffectParameters);
         _cameraHelper = new SceneObject("PlayerDieEffectHelper").Transform;
+    }
+
+    /// <summary>Level, from the killer to the body. With nobody else to look at, back from the way the player was looking.</summary>
+    Vector3 AwayFromKiller(Vector3 hip, Vector3 killer)
+    {
+        var away = (hip - killer) with { Y = 0f };
+        if (away.Length() > MinDistance) return away.Normalized;
+
+        var heading = Transform.Forward with { Y = 0f };
+        return heading.Length() > MinDistance ? -heading.Normalized : -Vector3.Forward;
     }
 
     // A respawn takes the camera away from the helper, and that ends the effect.

@@ -3,6 +3,8 @@ namespace Quorlane.Brackmoor.Game.UI;
 /// <summary>A titled list of buttons, each with an optional key.</summary>
 public sealed class PauseMenuView : View
 {
+    static readonly Log Log = Log.Create(typeof(PauseMenuView));
+
     [Authored] internal Text _titleText = null!;
     [Authored] internal Button _buttonBlueform = null!;
 
@@ -18,12 +20,18 @@ public sealed class PauseMenuView : View
 
         var button = _buttonBlueform.Clone(_buttonBlueform.Transform.Parent);
         button.SceneObject.SetActive(true);
-        button.GetComponentInChildren<Text>(includeInactive: true)!.Value = text;
+        if (button.GetComponentInChildren<Text>(includeInactive: true) is { } label) label.Value = text;
         button.Clicked += onClick;
         if (keyCode is { } key) _actionByKeyCode[key] = onClick;
     }
 
     public void IgnoreInputUntilFrame(int frame) => _ignoreInputThroughFrame = Math.Max(_ignoreInputThroughFrame, frame);
+
+    protected override void OnCreate()
+    {
+        if (_buttonBlueform.GetComponentInChildren<Text>(includeInactive: true) is null)
+            Log.Error($"{_buttonBlueform} invalid, text component not found");
+    }
 
     protected override void OnEnable() => Input.ListenForEscape(this, () => Choose(Key.Escape));
 

@@ -22,6 +22,9 @@ public sealed class RadarView : HudComponentView
     PlayerController _controller = null!;
     bool _fullVersion;
     float _radarRadius;
+    Team _viewerTeam;
+    Vector3 _viewerPosition;
+    int _spareBallons;
 
     public Action<bool>? OnFullVersionChangedHandler { get; set; }
     public IRadarPlayerDrawer? RadarPlayerDrawer { get; set; }
@@ -50,7 +53,7 @@ public sealed class RadarView : HudComponentView
         _miniMapImage.Texture = _fullMapImage.Texture = levelSchema.Texture;
         _miniMapImage.Enabled = _fullMapImage.Enabled = levelSchema.Texture is not null;
         _miniMapImage.RectTransform.SizeDelta = new Vector2(_levelSize * levelSchema.CameraSize / ReferenceSize);
-        _ballonsPool = new BallonPool(_ballonView, 2 * maxPlayers);
+        _ballonsPool = new BallonPool(_ballonView, BallonsFor(maxPlayers));
         ShowChosenMap();
     }
 
@@ -65,16 +68,27 @@ public sealed class RadarView : HudComponentView
     {
         DrawOwnBallon(playerController);
         var radar = RadarManager.Instance;
-        var state = radar.GetState(_ballonTimeout);
+        DrawMarks(radar.GetState(_ballonTimeout), radar.Drawers, radar.ObjectDrawers, playerController.GetTeam(),
+            playerController.Transform.Position);
+    }
 
+    /// <summary>
+    /// Draws everything but the own balloon. The sites, the bombs and the mode's objects always get a balloon; players and their
+    /// marks take what the pool has left.
+    /// </summary>
+    internal void DrawMarks(RadarState state, Dictionary<WeaponId, IRadarWeaponDrawer> weaponDrawers,
+        Dictionary<string, IRadarObjectDrawer> objectDrawers, Team viewerTeam, Vector3 viewerPosition)
+    {
+        (_viewerTeam, _viewerPosition) = (viewerTeam, viewerPosition);
         _ballonsPool.BeginIteration();
+        _spareBallons = _ballonsPool.Count - MarksThatAlwaysShow(state, weaponDrawers, objectDrawers);
         foreach (var player in state.Temmates) DrawPlayer(player);
         foreach (var player in state.Enemies) DrawPlayer(player);
         foreach (var mark in state.DiedPlayers.Values) DrawFading(mark, (float)VeldrixMatchClock.GameTime, _diedSprite);
         foreach (var mark in state.LastPositions.Values) DrawFading(mark, Time.Now, _lastPositionSprite);
-        foreach (var weapon in state.Weapons) DrawWith(radar.Drawers.GetValueOrDefault(weapon.WeaponId), weapon.Position, weapon.IsVisible);
+        foreach (var weapon in state.Weapons) DrawWith(weaponDrawers.GetValueOrDefault(weapon.WeaponId), weapon.Position, weapon.IsVisible);
         foreach (var zone in Metadata.Zones) DrawBallon(zone.Position, zone.Color, zone.Sprite);
-        foreach (var thing in state.Objects) DrawWith(radar.ObjectDrawers.GetValueOrDefault(thing.Name), thing.Position, thing.IsVisible);
+        foreach (var thing in state.Objects) DrawWith(objectDrawers.GetValueOrDefault(thing.Name), thing.Position, thing.IsVisible);
         _ballonsPool.EndIteration();
     }
 
@@ -83,6 +97,20 @@ public sealed class RadarView : HudComponentView
         foreach (var ballon in (BallonView[])[_thisBallonView, _ballonView, .. _ballonsPool.GetItems(_ballonsPool.Count)])
             ballon.RectTransform.SizeDelta = new Vector2(width, height);
         _ballonsPool.Clear();
+    }
+
+    /// <summary>Room for every player to show at once with a death mark and a last position, and for a mode's fixed marks.</summary>
+    static int BallonsFor(int maxPlayers) => 3 * maxPlayers + 8;
+
+    int MarksThatAlwaysShow(RadarState state, Dictionary<WeaponId, IRadarWeaponDrawer> weaponDrawers,
+        Dictionary<string, IRadarObjectDrawer> objectDrawers)
+    {
+        var count = Metadata.Zones.Count;
+        foreach (var weapon in state.Weapons)
+            if (weaponDrawers.ContainsKey(weapon.WeaponId)) count++;
+        foreach (var thing in state.Objects)
+            if (objectDrawers.ContainsKey(thing.Name)) count++;
+        return count;
     }
 
     void ShowChosenMap()
@@ -114,11 +142,11 @@ public sealed class RadarView : HudComponentView
     void DrawPlayer(RoomPlayer player)
     {
         if (player.FindBody() is { } body)
-            DrawBallon(body.Transform.Position, CustomColor(player) ?? BallonColor(body.Team), CustomSprite(player), turnOutside: true);
+            DrawSpareBallon(body.Transform.Position, CustomColor(player) ?? BallonColor(body.Team), CustomSprite(player), turnOutside: true);
     }
 
     void DrawFading(RadarState.PlayerMetadata mark, float now, Sprite sprite) =>
-        DrawBallon(mark.LastPosition,
+        DrawSpareBallon(mark.LastPosition,
             BallonColor(mark.Team).WithAlpha(_ballonColorCurve.Evaluate((now - mark.Time) / _ballonTimeout)), sprite);
 
     void DrawWith(IRadarDrawer? drawer, Vector3 position, bool isVisible)
@@ -127,11 +155,18 @@ public sealed class RadarView : HudComponentView
             DrawBallon(position, drawer.GetColor(_controller, isVisible), drawer.GetSprite(_controller, isVisible));
     }
 
+    void DrawSpareBallon(Vector3 position, Color color, Sprite? sprite, bool turnOutside = false)
+    {
+        if (_spareBallons <= 0) return;
+        _spareBallons--;
+        DrawBallon(position, color, sprite, turnOutside);
+    }
+
     /// <summary>What lies beyond the minimap's circle is drawn on its rim.</summary>
     void DrawBallon(Vector3 position, Color color, Sprite? sprite, bool turnOutside = false)
     {
         if (!_ballonsPool.HasNext) return;
-        var point = Across(_fullVersion ? _schema.CameraPosition : _controller.Transform.Position, position) * Picture.Size.X;
+        var point = Across(_fullVersion ? _schema.CameraPosition : _viewerPosition, position) * Picture.Size.X;
         var inside = _fullVersion || point.Length() < _radarRadius;
 
         var ballon = _ballonsPool.GetNext();
@@ -149,7 +184,7 @@ public sealed class RadarView : HudComponentView
     Color? CustomColor(RoomPlayer? player) =>
         player is not null && RadarPlayerDrawer is { } drawer && drawer.IsPlayerCustomColor(player) ? drawer.GetPlayerColor(player) : null;
 
-    Color BallonColor(Team team) => team == _controller.GetTeam() ? TeamColor(team) : _enemyColor;
+    Color BallonColor(Team team) => team == _viewerTeam ? TeamColor(team) : _enemyColor;
 
     Color TeamColor(Team team) => team switch
     {

@@ -147,7 +147,9 @@ public sealed class InventoryTabController : TabController<InventoryTabControlle
         var profile = VeldrixApiClient.SessionProfile;
         if (profile?.skins is { } skins)
         {
-            Reconciliation.MatchOwned(skins, store.items, _definitions, keepUnlisted: !profile.legacyInventoryImported);
+            var usedUp = UsedUpItems.Load();
+            Reconciliation.MatchOwned(skins, store.items, usedUp, _definitions, keepUnlisted: !profile.legacyInventoryImported);
+            UsedUpItems.Write(usedUp);
             Reconciliation.ApplyServerEquippedSkins(profile, store.items, _definitions);
         }
 

@@ -52,6 +52,7 @@ public sealed class InventoryData
 
         items.Remove(stored);
         Log.Debug("Removing " + stored.Name);
+        UsedUpItems.Remember(stored);
         Write();
     }
 

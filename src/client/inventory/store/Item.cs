@@ -40,6 +40,9 @@ public sealed class Item
 
     internal IEnumerable<string> AppliedStickers => Stickers.Where(sticker => !string.IsNullOrWhiteSpace(sticker));
 
+    /// <summary>The stickers and the charm on this copy, each of which was an item of its own.</summary>
+    internal IEnumerable<string> AppliedItems => string.IsNullOrWhiteSpace(Charm) ? AppliedStickers : AppliedStickers.Append(Charm);
+
     public bool IsSameAs(Item other) => Name == other.Name && uid == other.uid;
 
     public bool IsEquippedBool() => Defenition switch

@@ -8,10 +8,16 @@ namespace Quorlane.Brackmoor.Inventory;
 /// </summary>
 public static class Reconciliation
 {
+    /// <param name="usedUp">Applied to copies that are gone (<see cref="UsedUpItems"/>); kept up to date here.</param>
     /// <param name="keepUnlisted">For a store that the backend has not imported yet, and so cannot speak for.</param>
-    public static void MatchOwned(string[] skins, List<Item> items, InventoryItemDefinition[] definitions, bool keepUnlisted)
+    public static void MatchOwned(
+        string[] skins, List<Item> items, List<string> usedUp, InventoryItemDefinition[] definitions, bool keepUnlisted)
     {
         var unclaimed = skins.CountBy(CatalogKey).ToDictionary();
+
+        // What the profile no longer lists needs no claim held against it. A name that this catalogue does not know is kept.
+        usedUp.RemoveAll(name => ResolveDefinition(name, definitions) is { } definition && !Claim(definition));
+
         var known = Enumerable.Reverse(items)
             .Select(item => (Item: item, Definition: ResolveDefinition(item.Name, definitions)))
             .Where(stored => stored.Definition is not null)
@@ -20,9 +26,10 @@ public static class Reconciliation
 
         foreach (var (item, definition) in known)
         {
-            if (!Claim(definition) && !keepUnlisted) items.Remove(item);
-            else
-                foreach (var applied in item.AppliedStickers.Append(item.Charm)) Claim(ResolveDefinition(applied, definitions));
+            var isGone = !Claim(definition) && !keepUnlisted;
+            if (isGone) items.Remove(item);
+            foreach (var applied in item.AppliedItems)
+                if (Claim(ResolveDefinition(applied, definitions)) && isGone) usedUp.Add(applied);
         }
 
         foreach (var skin in skins)

@@ -4,6 +4,6 @@ namespace Quorlane.Brackmoor.Game;
 public sealed class VeldrixChatAuthor(string? id, string? name, Team team)
 {
     public string Id { get; } = id ?? "";
-    public string Name { get; } = name ?? "Игрок";
+    public string Name { get; } = string.IsNullOrWhiteSpace(name) ? "Игрок" : name;
     public Team Team { get; } = team;
 }

@@ -10,10 +10,13 @@ public sealed class DeathCamera(KillCamera killCamera, MatchScreen screen)
     public IEnumerator PlayDieWithFocusEffect(RoomPlayer killer)
     {
         screen.ScreenshotView.Hide();
-        if (killer.IsLocal || FindOwnCorpse() is not { } corpse) yield break;
+        if (FindOwnCorpse() is not { } corpse) yield break;
 
-        // The killer may have fallen in the same exchange, or have left: then there is only the body to look at.
-        yield return killCamera.PlayerDieEffect.PlayEffect(corpse, killer.FindBody()?.Transform ?? corpse.Head);
+        // One's own grenade or bomb, or a killer who has fallen in the same exchange or left: there is only the body to look at.
+        var killerBody = killer.IsLocal ? null : killer.FindBody();
+        yield return killCamera.PlayerDieEffect.PlayEffect(corpse, killerBody?.Transform ?? corpse.Hip);
+        if (killer.IsLocal) yield break;
+
         if (killer.FindBody() is { } body)
             yield return killCamera.PlayerFocusEffect.PlayEffect(body.Transform, screen.ScreenshotView.RawImage);
         else Log.Debug("Can't show effect, killer player not found");

@@ -69,6 +69,9 @@ public abstract class GameController
     public bool IsPlayerAlive => PlayerController != null;
     public float PlayerSpawnedTime { get; private set; }
 
+    /// <summary>What the local progression gave for this match, once the final scoreboard has counted it.</summary>
+    public VeldrixMatchAward? MatchAward { get; set; }
+
     protected BuyTime BuyTime { get; }
     protected DeathCamera DeathCamera { get; private set; } = null!;
     protected GameStateMachine StateMachine => _stateMachine ?? throw new GameControllerException("The match has not started");

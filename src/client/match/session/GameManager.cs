@@ -132,9 +132,12 @@ public sealed class GameManager : RoomCallbacks
             Realtime.SetMasterClient(Realtime.LocalPlayer.GetNext());
     }
 
+    // A match that ends by any other way than its exit takes its map with it.
     protected override void OnDestroy()
     {
         if (_instance == this) _instance = null;
+        if (_mapScene is { IsLive: true } map) Stage.Unload(map);
+        _mapScene = null;
     }
 
     static void SetupVantor()
@@ -171,6 +174,7 @@ public sealed class GameManager : RoomCallbacks
         var gameMode = GetGameMode();
         InitVantorPlayer(_playerAttr ?? throw new InvalidOperationException("The match was not started through InitGame"));
         ShowLoadingView(level, gameMode);
+        GameAudioManager.Instance.Play(gameMode);
         yield return null;
 
         yield return LoadLevelAsync(level);
@@ -218,6 +222,7 @@ public sealed class GameManager : RoomCallbacks
         if (_mapScene != null) yield break;
 
         Log.Warning("Map scene {0} could not be loaded: {1}", level.SceneName, load.Error);
+        load.Release();
         ShowProgress(1, "Не удалось скачать карту. Проверьте подключение и повторите поиск.");
         yield return Wait.RealSeconds(2);
         ExitGame("Не удалось скачать выбранную карту с сервера.");

@@ -7,12 +7,16 @@ public sealed class GameAudioManager : LazySingleton<GameAudioManager>
     public const string WinLoseParameter = "dm-win-lose";
     public const string ExitParameter = "exit";
 
+    public enum State { Stopped, LeveLoading, Warmup, RoundStarting, TenSecondsWarning, Rewarding, BombPlanted }
+
     /// <summary>The values of <see cref="StateParameter"/>.</summary>
     enum Phase { LevelLoading, Warmup, RoundStarting, TenSecondsWarning, Rewarding, BombPlanted }
 
     GameSoundParameters _soundParameters = null!;
     GameMode? _gameMode;
     SoundInstance? _eventInstance;
+
+    public State CurrentState { get; private set; }
 
     /// <summary>A bank is a folder of sound events. Loading it builds them ahead of their first use.</summary>
     public static void Load(IEnumerable<string> banks)
@@ -27,20 +31,27 @@ public sealed class GameAudioManager : LazySingleton<GameAudioManager>
     {
         if (gameMode != _gameMode) StopPlaying();
         _gameMode = gameMode;
-        PlayPhase(Phase.LevelLoading);
+        PlayPhase(Phase.LevelLoading, State.LeveLoading);
     }
 
-    public void PlayWarmup() => PlayPhase(Phase.Warmup);
+    public void PlayWarmup() => PlayPhase(Phase.Warmup, State.Warmup);
 
-    public void PlayRoundStarting() => PlayPhase(Phase.RoundStarting);
+    public void PlayRoundStarting() => PlayPhase(Phase.RoundStarting, State.RoundStarting);
 
-    public void Play10SecondsWarning() => PlayPhase(Phase.TenSecondsWarning);
+    public void Play10SecondsWarning() => PlayPhase(Phase.TenSecondsWarning, State.TenSecondsWarning);
 
-    public void PlayBombPlanted() => PlayPhase(Phase.BombPlanted);
+    public void PlayBombPlanted() => PlayPhase(Phase.BombPlanted, State.BombPlanted);
 
-    public void PlayWinner() => PlayPhase(Phase.Rewarding).SetParameter(WinLoseParameter, 1);
+    public void PlayWinner() => PlayPhase(Phase.Rewarding, State.Rewarding).SetParameter(WinLoseParameter, 1);
 
-    public void PlayLose() => PlayPhase(Phase.Rewarding).SetParameter(WinLoseParameter, 0);
+    public void PlayLose() => PlayPhase(Phase.Rewarding, State.Rewarding).SetParameter(WinLoseParameter, 0);
+
+    /// <summary>The ending of a match or a round, in the key of the local player's side.</summary>
+    public void PlayResult(bool won)
+    {
+        if (won) PlayWinner();
+        else PlayLose();
+    }
 
     /// <summary>Lets the music play out its ending.</summary>
     public void StopPlaying()
@@ -75,13 +86,14 @@ public sealed class GameAudioManager : LazySingleton<GameAudioManager>
         ForceStopPlaying();
     }
 
-    SoundInstance PlayPhase(Phase phase)
+    SoundInstance PlayPhase(Phase phase, State state)
     {
         var wasStopped = _eventInstance == null;
         var gameMode = _gameMode ?? throw new InvalidOperationException("No mode's music was chosen");
         _eventInstance ??= Sound.CreateInstance(gameMode.SoundEvent);
         _eventInstance.SetParameter(StateParameter, (int)phase);
         if (wasStopped) _eventInstance.Start();
+        CurrentState = state;
         return _eventInstance;
     }
 
@@ -89,5 +101,6 @@ public sealed class GameAudioManager : LazySingleton<GameAudioManager>
     {
         _eventInstance?.Release();
         _eventInstance = null;
+        CurrentState = State.Stopped;
     }
 }

@@ -114,15 +114,17 @@ public sealed class LobbyFlows(Component menu)
             var session = await VeldrixRealtimeRuntime.ConnectAndJoinAsync(
                 api.RealtimeEndpoint, api.AccessToken, lobby.modeId, lobby.mapId, lobby.maxPlayers, lobby.id, (int)Team.Ct);
             if (session.LocalTeamId is (int)Team.Tr or (int)Team.Ct) Realtime.LocalPlayer.SetTeam((Team)session.LocalTeamId);
+
+            EngineLog.Info($"KORVENA realtime session joined: {lobby.id} / {localMode.Name} / {chosen.Name}");
+            LobbyUtility.StartGame(fromLobby: false, isRankedGame: false, isRejoining: false);
         }
         catch
         {
+            // A match that never opened must neither keep its seat on the server nor block the next search.
+            VeldrixRealtimeRuntime.DisconnectSession();
             _isEntering = false;
             throw;
         }
-
-        EngineLog.Info($"KORVENA realtime session joined: {lobby.id} / {localMode.Name} / {chosen.Name}");
-        LobbyUtility.StartGame(fromLobby: false, isRankedGame: false, isRejoining: false);
     }
 
     static void OpenLocalRoom(ApiLobby lobby, GameMode mode, LevelDefinition map)

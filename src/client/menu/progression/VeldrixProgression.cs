@@ -7,13 +7,14 @@ namespace Quorlane.Brackmoor.Menu;
 public static class VeldrixProgression
 {
     public const int GroupCaseCost = 500;
+    public const int WinPassPoints = 100;
     public const int LowestRating = 250;
     public const string ProgressKeyPrefix = "veldrix.progress.";
 
     /// <summary>Added to the key under which a text that could not be read is kept.</summary>
     public const string DamagedSuffix = ".damaged";
 
-    const int WinRating = 19, LossRating = -10, WinPassPoints = 100, LeastWinXp = 100, MostWinXp = 200;
+    const int WinRating = 19, LossRating = -10, LeastWinXp = 100, MostWinXp = 200;
 
     static readonly Log Log = Log.Create(nameof(VeldrixProgression));
 
@@ -79,7 +80,7 @@ public static class VeldrixProgression
         if (room.Name == data.lastMatchId || room.CustomProperties[VantorRoomExtension.FinalWinTeamKey] is not PropertyTable) return null;
 
         var result = room.GetFinalWinTeam();
-        var award = Apply(data, room.GetGameModeName(), won: !result.IsDraw && result.Team == Realtime.LocalPlayer.GetTeam());
+        var award = Apply(data, room.GetGameModeName(), won: result.IsWonBy(Realtime.LocalPlayer.GetTeam()));
         data.lastMatchId = room.Name;
         Save(data);
         return award;

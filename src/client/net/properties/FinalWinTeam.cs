@@ -9,4 +9,6 @@ public sealed record FinalWinTeam(bool IsDraw, bool IsGiveUp, Team Team)
     public static FinalWinTeam GiveUp(Team winner) => new(false, true, winner);
 
     public static FinalWinTeam Winner(Team team) => new(false, false, team);
+
+    public bool IsWonBy(Team team) => !IsDraw && Team == team;
 }

@@ -223,8 +223,21 @@ public sealed class VeldrixRealtimeRuntime : Component
     void OnMessage(VeldrixRealtimeMessage message)
     {
         // An earlier message of this frame may have ended the session.
-        if (_client is null || string.IsNullOrEmpty(message.data)) return;
+        if (_client is null || message.data is not { Length: > 0 } data) return;
 
+        // A fault in one handler must not hold back the other messages, the clock or the avatars.
+        try
+        {
+            Apply(message, data);
+        }
+        catch (Exception failure)
+        {
+            EngineLog.Error($"KORVENA could not apply a \"{message.type}\" message: {failure}");
+        }
+    }
+
+    void Apply(VeldrixRealtimeMessage message, string data)
+    {
         switch (message.type)
         {
             case "joined":
@@ -234,7 +247,7 @@ public sealed class VeldrixRealtimeRuntime : Component
                 ApplyRealtimePlayerState(Parse<VeldrixRealtimePlayer>(message));
                 break;
             case "playerLeft":
-                RemotePlayers.Remove(message.data[0] == '"' ? Parse<string>(message) : message.data);
+                RemotePlayers.Remove(data[0] == '"' ? Parse<string>(message) : data);
                 break;
             case "chat" when ChatManager.IsInitialized && Parse<VeldrixRealtimeChat>(message) is { } chat:
                 ChatManager.Instance.ReceiveRealtimeChat(chat);

@@ -136,8 +136,7 @@ public sealed class WeaponryController : Controller, IControllable<WeaponryContr
         if (!WeaponDropManager.IsInitialized || WeaponDropManager.Instance.InProgress
             || GetWeaponController(slot) is not { } weapon) return;
 
-        WeaponDropManager.Instance.Drop(weapon.GetDropData(selfDrop));
-        ClearBySlotIndex(slot);
+        if (WeaponDropManager.Instance.Drop(weapon.GetDropData(selfDrop))) ClearBySlotIndex(slot);
     }
 
     public void DropImmediately(byte slot, bool selfDrop)

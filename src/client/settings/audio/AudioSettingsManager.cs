@@ -6,6 +6,7 @@ namespace Quorlane.Brackmoor.Settings;
 public sealed class AudioSettingsManager
 {
     public const string MenuMusicVca = "vca:/menu-music";
+    public const string GameMusicVca = "vca:/game-music";
 
     static AudioSettingsManager? _instance;
 
@@ -30,6 +31,7 @@ public sealed class AudioSettingsManager
     {
         Sound.SetVolume(Sound.MasterBus, settings.MasterVolume);
         Sound.SetVolume(MenuMusicVca, settings.MenuMusicVolume);
+        Sound.SetVolume(GameMusicVca, settings.GameMusicVolume);
     }
 
     public AudioSettings DefaultValue() => new();

@@ -11,6 +11,9 @@ public sealed class GameSettingsController : SettingsTabController<GameSettingsC
     [Authored] internal ScreenSizeField _screenSizeType = null!;
     [Authored] internal HudViewField _hudViewType = null!;
     [Authored] internal Toggle _switchWeaponOnPickupToggle = null!;
+    [Authored] internal SignOutButton _signOutButton = null!;
+
+    static readonly Log Log = Log.Create(nameof(GameSettingsController));
 
     public override void Init()
     {
@@ -18,6 +21,7 @@ public sealed class GameSettingsController : SettingsTabController<GameSettingsC
         _fieldOfViewType.Models = [FieldOfViewType.Standard, FieldOfViewType.Classic];
         _screenSizeType.Models = [ScreenSizeType.Standard, ScreenSizeType.Strech];
         _hudViewType.Models = [HudViewType.Enable, HudViewType.Disable];
+        _signOutButton.ClickHandler = SignOut;
     }
 
     public override void ResetDefaults()
@@ -41,6 +45,30 @@ public sealed class GameSettingsController : SettingsTabController<GameSettingsC
         Bind(_screenSizeType, model.ScreenSizeType);
         Bind(_hudViewType, model.HudViewType);
         Bind(_switchWeaponOnPickupToggle, model.SwitchWeaponOnPickup);
+        ShowAccount();
+    }
+
+    // In a match the account stays: signing out there would drop the player from it.
+    void ShowAccount()
+    {
+        var account = VeldrixApiClient.SessionProfile;
+        _signOutButton.SceneObject.SetActive(account is not null && Stage.ActiveScene.Name == Scenes.Main);
+        if (account is not null) _signOutButton.Account = account.userName;
+    }
+
+    // The menu starts anew, and finding no session it asks who is playing.
+    static async void SignOut()
+    {
+        var ending = VeldrixApiClient.CreateDefault().SignOut();
+        Stage.Load(Scenes.Main);
+        try
+        {
+            await ending;
+        }
+        catch (InvalidOperationException failure)
+        {
+            Log.Warning("The server did not end the session: {0}", failure.Message);
+        }
     }
 
     protected override IEnumerator ApplyInternal()

@@ -76,6 +76,9 @@ public sealed class VideoSettingsManager
     {
         Apply(settings);
         yield return _slot.Save(_videoSettings);
+
+        // Models and pictures of the detail levels just left would otherwise stay in memory.
+        Application.ReleaseUnusedMemory();
     }
 
     public void Apply(VideoSettings settings)

@@ -55,10 +55,14 @@ public sealed class WeaponDropManager : SceneVantorBehavior<WeaponDropManager>
         return drop;
     }
 
-    public void Drop(WeaponDropData data)
+    /// <summary>Whether the throw went out; a weapon that may not be dropped stays where it is.</summary>
+    public bool Drop(WeaponDropData data)
     {
         RequireOwnViewId();
-        if (!IsBusy()) Request(nameof(DropViaServer), data);
+        if (IsBusy() || !MayDrop(Realtime.LocalPlayer, data.WeaponId)) return false;
+
+        Request(nameof(DropViaServer), data);
+        return true;
     }
 
     /// <summary>For a weapon that cannot wait its turn: its holder has died, or its slot is needed.</summary>
@@ -99,8 +103,15 @@ public sealed class WeaponDropManager : SceneVantorBehavior<WeaponDropManager>
 
         Log.Debug(nameof(DropViaServer));
         if (IsOwnRequest(drop.ViewId)) InProgress = false;
-        DropFor(info.Sender, drop);
-        if (LivingWeaponry(drop.ViewId) is not null) DropListener?.OnWeaponDrop(Pool.GetWeaponParameters(drop.WeaponId));
+        var thrower = LivingWeaponry(drop.ViewId);
+        if (!DropFor(info.Sender, drop))
+        {
+            // The thrower's slot was emptied when the throw went out; the weapon goes back into it.
+            thrower?.SetWeapon(Recreate(drop), WeaponSetMode.SetAndTake);
+            return;
+        }
+
+        if (thrower is not null) DropListener?.OnWeaponDrop(Pool.GetWeaponParameters(drop.WeaponId));
     }
 
     [RemoteCall]
@@ -207,24 +218,31 @@ public sealed class WeaponDropManager : SceneVantorBehavior<WeaponDropManager>
     WeaponryController? LivingWeaponry(int viewId) =>
         _weaponryController?.VantorView.ViewId == viewId && !Realtime.LocalPlayer.IsDead() ? _weaponryController : null;
 
-    void DropFor(RoomPlayer? dropper, WeaponDropData drop)
+    bool MayDrop(RoomPlayer? dropper, WeaponId id) => id == WeaponId.Bomb
+        ? !BombManager.IsInitialized || BombManager.Instance.MayCarry(dropper)
+        : _droppers.Values.Count(other => other == dropper) < MaxDropsPerPlayer;
+
+    /// <summary>Whether the drop now lies in the world.</summary>
+    bool DropFor(RoomPlayer? dropper, WeaponDropData drop)
     {
         if (!drop.IsSound || !Pool.Holds(drop.WeaponId)) throw new InvalidDataException("The drop is of no weapon in this match.");
-
-        var isAllowed = drop.WeaponId == WeaponId.Bomb
-            ? !BombManager.IsInitialized || BombManager.Instance.MayCarry(dropper)
-            : _droppers.Values.Count(other => other == dropper) < MaxDropsPerPlayer;
-        if (!isAllowed) return;
+        if (!MayDrop(dropper, drop.WeaponId)) return false;
 
         _droppers[_dropId] = dropper;
         DropInternal(drop);
+        return true;
+    }
+
+    static WeaponController Recreate(WeaponDropData drop)
+    {
+        var weapon = WeaponManager.Instance.Get(drop.WeaponId, drop.OwnerId, drop.SkinId);
+        if (weapon is GunController gun) (gun.Capacity, gun.MagazineCapacity) = (drop.Capacity, drop.MagazineCapacity);
+        return weapon;
     }
 
     void Give(WeaponryController taker, WeaponDropData drop)
     {
-        var weapon = WeaponManager.Instance.Get(drop.WeaponId, drop.OwnerId, drop.SkinId);
-        if (weapon is GunController gun) (gun.Capacity, gun.MagazineCapacity) = (drop.Capacity, drop.MagazineCapacity);
-
+        var weapon = Recreate(drop);
         var switches = GameSettingsManager.Instance.Model.SwitchWeaponOnPickup;
         taker.SetWeapon(weapon, switches ? WeaponSetMode.SetAndTakeByPriority : WeaponSetMode.OnlySet);
         DropListener?.OnWeaponTake(weapon.WeaponParameters);

@@ -6,6 +6,9 @@ namespace Quorlane.Brackmoor.Weapons;
 /// <summary>Raises and lowers a gun's collimator sight or scope.</summary>
 sealed class GunSight(GunController gun)
 {
+    // Whether this scope blanked the arms view. A scope that is off leaves the view alone: a weapon switch may have blanked it.
+    bool _hidesArms;
+
     public StateSimple<AimingMode> Mode { get; } = new(AimingMode.NotAiming);
     public GunSightViewControl View { get; } = new();
 
@@ -16,6 +19,7 @@ sealed class GunSight(GunController gun)
     public void SetDefaultAimingState()
     {
         Switch(AimingMode.NotAiming);
+        _hidesArms = false;
         if (Type != SightType.CollimatorSight) return;
 
         gun.WeaponMap.SightLense?.SetActive(true);
@@ -69,9 +73,11 @@ sealed class GunSight(GunController gun)
         }
         else
         {
-            arms?.EnableCamera();
+            if (_hidesArms) arms?.EnableCamera();
             gun.PlaySetNotAimingSound();
         }
+
+        _hidesArms = scoped;
     }
 
     void ShowCollimator()

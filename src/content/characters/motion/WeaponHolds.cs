@@ -21,6 +21,14 @@ public static class WeaponHolds
     static readonly Key Raised = new(0, new(-0.02f, -0.07f, -0.04f), new(-14, -18, -22));
     static readonly Key DrawnBack = new(0, new(0.08f, 0.3f, -0.42f), new(-50, 0, 0));
 
+    /// <summary>
+    /// A short gun is carried low, its muzzle down and in, and comes up to the aim as it fires. Held level it would point its
+    /// end at whoever it faces and read as a block on the chest.
+    /// </summary>
+    static readonly Vector3 SmgCarry = new(16, -10, 0);
+
+    static readonly Key SmgRaised = new(0, new(0, 0.05f, 0), -SmgCarry);
+
     public static AnimationClip Animate(Clip clip, WeaponId weapon, WeaponAction action)
     {
         // Put off until the clip is baked, since it needs the weapon's model.
@@ -55,13 +63,15 @@ public static class WeaponHolds
     static Hold HoldOf(WeaponShape shape) => shape.Class switch
     {
         HoldClass.Pistol => new(new(0.05f, 0.23f, 0.49f), default, new(-0.028f, -0.018f, 0.004f), new(0, 20, 0)),
-        HoldClass.Knife => new(new(0.24f, 0, 0.33f), new(-28, -14, 0), new(-0.13f, 0.1f, 0.42f), new(-35, 25, -20), false),
+        HoldClass.Knife => new(new(0.24f, 0, 0.33f), new(-28, -14, 0), new(-0.17f, -0.2f, 0.2f), new(-10, 30, -60), false),
         HoldClass.Grenade => new(new(0.25f, 0.13f, 0.26f), new(-25, -10, 0), new(-0.11f, 0.02f, 0.42f), new(-15, 25, -30), false),
         HoldClass.Bomb or HoldClass.Kit => new(new(0.08f, -0.03f, 0.36f), new(-22, 0, 0), new(-0.1f, -0.01f, 0), new(0, 20, 0)),
-        _ => new(new(0.115f, 0.14f, 0.31f), default,
-            shape.Support with { Z = MathF.Min(shape.Support.Z, FurthestSupport) } + new Vector3(-0.012f, -0.022f, 0),
-            new(-20, 35, 50)),
+        HoldClass.Smg => new(new(0.115f, 0.09f, 0.3f), SmgCarry, Support(shape), new(-20, 35, 50)),
+        _ => new(new(0.115f, 0.14f, 0.31f), default, Support(shape), new(-20, 35, 50)),
     };
+
+    static Vector3 Support(WeaponShape shape) =>
+        shape.Support with { Z = MathF.Min(shape.Support.Z, FurthestSupport) } + new Vector3(-0.012f, -0.022f, 0);
 
     static Func<float, Hands> Perform(WeaponShape shape, WeaponAction action)
     {
@@ -100,6 +110,9 @@ public static class WeaponHolds
         (Toss, _) => [new(0, new(0, -0.4f, -0.2f), new(60, 0, 0)), new(0.4f, new(-0.05f, -0.1f, 0.22f)), new(1)],
         (PullPin, _) => [new(0), new(0.35f, new(-0.2f, -0.06f, 0.1f)), DrawnBack with { At = 1 }],
         (Shoot, HoldClass.Pistol) => [new(0), new(0.2f, new(0, 0.02f, -0.035f), new(-12, 0, 0)), new(1)],
+        (Shoot, HoldClass.Smg) =>
+            [SmgRaised, new(0.15f, SmgRaised.Shift + new Vector3(0, 0.005f, -0.035f), SmgRaised.Turn + new Vector3(-3, 0, 0)),
+                SmgRaised with { At = 0.8f }],
         (Shoot, _) => [new(0), new(0.15f, new(0, 0.005f, -0.035f), new(-3, 0, 0)), new(0.8f)],
         (Reload, HoldClass.Shotgun) => [new(0), Raised with { At = 1 }],
         (InsertRound, _) => [Raised, Raised with { At = 1 }],

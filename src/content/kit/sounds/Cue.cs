@@ -4,6 +4,12 @@ namespace Korvena.Content;
 public sealed record Cue(float Volume, params Layer[][] Sets)
 {
     public string? By { get; init; }
+
+    /// <summary>Chooses among the <see cref="Variants"/> of a set, in place of chance.</summary>
+    public string? TakeBy { get; init; }
+
+    /// <summary>For a set that has an entry here, the takes are these mixes, one of each, in place of seeded takes of its layers.</summary>
+    public Layer[][][] Variants { get; init; } = [];
     public int Takes { get; init; } = 3;
     public float Drive { get; init; } = 1f;
     public float Jitter { get; init; } = 0.04f;
@@ -22,9 +28,11 @@ public sealed record Cue(float Volume, params Layer[][] Sets)
 
     SoundEvent Build() => new()
     {
-        Takes = [.. Sets.Select(layers =>
-            Enumerable.Range(1, Takes).Select(seed => Synth.Mix(layers, seed, Drive, LoopSeconds)).ToArray())],
+        Takes = [.. Sets.Select((layers, set) => set < Variants.Length && Variants[set].Length > 0
+            ? Array.ConvertAll(Variants[set], variant => Synth.Mix(variant, 1, Drive, LoopSeconds))
+            : [.. Enumerable.Range(1, Takes).Select(seed => Synth.Mix(layers, seed, Drive, LoopSeconds))])],
         SetParameter = By,
+        TakeParameter = TakeBy,
         Volume = Volume,
         PitchJitter = Jitter,
         MinDistance = Range.Near,

@@ -96,6 +96,12 @@ public static class Icons
     public static Sprite Bomb => field ??= Draw(
         "fill R 2 8 20 12.5 2; cut R 5 11 8.5 4 .6; cut O 16.3 12 .9 O 19 12 .9 O 16.3 14.8 .9 O 19 14.8 .9; "
         + "cutline1 M 5.5 17.6 H 18.5; line1.5 M 7 8 C 7 1.5 12 8.5 14 4.5 Q 17 1.5 17.5 8");
+    /// <summary>The bomb as the kill feed and the weapon panel show it: a charge of three sticks with its timer and wires.</summary>
+    public static Sprite BombCharge => field ??= Draw(
+        "fill R 1.5 8 37 12.5 2.2; cutline1.1 M 3.5 12.2 H 13 M 27 12.2 H 36.5 M 3.5 16.3 H 13 M 27 16.3 H 36.5; "
+        + "cutline1.4 R 13.2 5.2 13.6 16.6 1.6; fill R 14 6 12 15 1.2; cut R 15.6 7.6 8.8 3.6 .5; "
+        + "cut O 17 14 1 O 20 14 1 O 23 14 1 O 17 17.6 1 O 20 17.6 1 O 23 17.6 1; "
+        + "line1.4 M 23.5 6 C 24 1.2 32 1.2 33.5 7.2; line1.4 M 16.5 6 C 16 2.8 9 2.6 7 7.2", width: 40);
     public static Sprite DefuseKit => field ??= Draw(
         "line2.8 M 7 21 Q 6 15.5 12 11 Q 18 15.5 17 21; fill M 11.4 11 Q 5 8.5 9.5 1.8 L 11.4 7; fill M 12.6 11 "
         + "Q 19 8.5 14.5 1.8 L 12.6 7; fill O 12 10.8 2.8; cut O 12 10.8 1");

@@ -13,9 +13,10 @@ sealed class MapPlan(Rect area)
 
     public List<MapSolid> Solids { get; } = [];
     public List<MapSolid> Occluders { get; } = [];
-    public List<(Team Team, Bounds Box)> Spawns { get; } = [];
+    /// <summary>Each with the way that players who appear in it face, as a yaw in degrees.</summary>
+    public List<(Team Team, Bounds Box, float Facing)> Spawns { get; } = [];
     public List<(BombSiteType Type, Bounds Box)> Sites { get; } = [];
-    public List<Bounds> SantaSpawns { get; } = [];
+    public List<(Bounds Box, float Facing)> SantaSpawns { get; } = [];
     public List<(AmbientType Type, Bounds Box)> Sounds { get; } = [];
     public AmbientType Ambience { get; set; } = AmbientType.LevelDefault;
 

@@ -15,12 +15,19 @@ static class MapZones
                 side.Solid(-2, -2, -2, length + 2, FenceHeight, 0, SurfaceType.Concrete, playersOnly: true);
         }
 
-        /// <summary>The buy zone is laid over it.</summary>
-        public void Spawn(Team team, float x0, float z0, float x1, float z1) =>
-            kit.Plan.Spawns.Add((team, kit.World(x0, 0, z0, x1, 2, z1)));
+        /// <summary>The buy zone is laid over it. Players appear facing the given yaw: down a street, never at a wall.</summary>
+        public void Spawn(Team team, float x0, float z0, float x1, float z1, float facing) =>
+            kit.Plan.Spawns.Add((team, kit.World(x0, 0, z0, x1, 2, z1), kit.WorldYaw(facing)));
 
-        public void SantaSpawns(params (float X, float Z)[] places) => kit.Plan.SantaSpawns.AddRange(
-            places.Select(place => kit.At(place.X, place.Z).World(-1, 0, -1, 1, 2, 1)));
+        public void SantaSpawns(params (float X, float Z, float Facing)[] places) => kit.Plan.SantaSpawns.AddRange(
+            places.Select(place => (kit.At(place.X, place.Z).World(-1, 0, -1, 1, 2, 1), kit.WorldYaw(place.Facing))));
+
+        float WorldYaw(float yaw)
+        {
+            var (along, origin) = (Quaternion.Euler(0, yaw, 0) * Vector3.Forward, kit.World(0, 0, 0));
+            var ahead = kit.World(along.X, along.Y, along.Z) - origin;
+            return MathF.Atan2(ahead.X, ahead.Z) * Maths.RadToDeg;
+        }
 
         public void Sound(AmbientType type, float x0, float z0, float x1, float z1) =>
             kit.Plan.Sounds.Add((type, kit.World(x0, 0, z0, x1, 5, z1)));

@@ -46,7 +46,9 @@ sealed class Depot : MapDesign
         Sidings(kit);
         EngineShed(kit);
         TimberYard(kit);
-        kit.SantaSpawns((-31, 12), (-22, 20), (-2, 30), (31, 20), (-15, -6), (15.5f, 3), (-14, -22), (16, -24), (30, -11));
+        kit.SantaSpawns(
+            (-31, 12, 165), (-22, 20, 300), (-2, 30, 180), (31, 20, 270), (-15, -6, 0), (15.5f, 3, 270), (-14, -22, 270),
+            (16, -24, 315), (30, -11, 0));
     }
 
     static void Surroundings(MapKit kit)
@@ -84,7 +86,7 @@ sealed class Depot : MapDesign
 
     static void WestGate(MapKit kit)
     {
-        kit.Spawn(Team.Tr, -33.8f, -10, -28.5f, -3);
+        kit.Spawn(Team.Tr, -33.8f, -10, -28.5f, -3, facing: 180);
         kit.House(-26, -6, -18, 4, 2, Panel);
         kit.House(-26, -19, -18, -6, 1, BlueShed);
         kit.House(-26, 8.5f, -18, 17, 1, Lodge);
@@ -107,7 +109,7 @@ sealed class Depot : MapDesign
 
     static void EastGate(MapKit kit)
     {
-        kit.Spawn(Team.Ct, 28.8f, 0, 33.8f, 7);
+        kit.Spawn(Team.Ct, 28.8f, 0, 33.8f, 7, facing: 180);
         kit.House(19, -4, 27, 6, 2, Works);
         kit.House(19, 6, 27, 15, 1, GreenShed);
         kit.House(17, -18, 27, -8.5f, 2, Panel);

@@ -45,7 +45,9 @@ sealed class Harbour : MapDesign
         Warehouse(kit);
         Square(kit);
         FishMarket(kit);
-        kit.SantaSpawns((-31, 12), (-8, 25), (4, 20.5f), (31, 22), (-10, -2.2f), (9, -3), (-20, -22), (17, -25), (31, -12));
+        kit.SantaSpawns(
+            (-31, 12, 165), (-8, 25, 120), (4, 20.5f, 270), (31, 22, 225), (-10, -2.2f, 45), (9, -3, 315), (-20, -22, 225),
+            (17, -25, 285), (31, -12, 345));
     }
 
     static void Surroundings(MapKit kit)
@@ -86,7 +88,7 @@ sealed class Harbour : MapDesign
 
     static void WestStreet(MapKit kit)
     {
-        kit.Spawn(Team.Tr, -33.5f, -11, -28.5f, -4);
+        kit.Spawn(Team.Tr, -33.5f, -11, -28.5f, -4, facing: 0);
         kit.House(-26, 5, -13, 17, 2, Boarded);
         kit.House(-26, -9, -16, 0, 2, Cream);
         kit.House(-26, -18, -16, -9, 1, Blue);
@@ -112,7 +114,7 @@ sealed class Harbour : MapDesign
 
     static void EastStreet(MapKit kit)
     {
-        kit.Spawn(Team.Ct, 28.5f, 0, 33.5f, 7);
+        kit.Spawn(Team.Ct, 28.5f, 0, 33.5f, 7, facing: 180);
         kit.House(13, 4, 27, 12, 3, Office);
         kit.House(17, -2, 27, 4, 2, Ochre);
         kit.House(14, -18, 27, -7, 2, Blue);

@@ -49,7 +49,9 @@ sealed class OldTown : MapDesign
         Market(kit);
         TownHall(kit);
         VintnersYard(kit);
-        kit.SantaSpawns((-30, 4), (-23, 20), (0, 22), (30, 18), (-8, -6), (8, 4), (-12, -25), (15, -24), (31, -15));
+        kit.SantaSpawns(
+            (-30, 4, 180), (-23, 20, 255), (0, 22, 270), (30, 18, 285), (-8, -6, 30), (8, 4, 255), (-12, -25, 225),
+            (15, -24, 345), (31, -15, 0));
     }
 
     static void Surroundings(MapKit kit)
@@ -83,7 +85,7 @@ sealed class OldTown : MapDesign
 
     static void WestStreet(MapKit kit)
     {
-        kit.Spawn(Team.Tr, -32.8f, -21, -28, -14);
+        kit.Spawn(Team.Tr, -32.8f, -21, -28, -14, facing: 180);
         kit.House(-26, 6, -14, 16, 2, Sage);
         kit.House(-26, -3, -14, 6, 3, Honey);
         kit.House(-26, -17, -14, -8, 2, Timbered);
@@ -109,7 +111,7 @@ sealed class OldTown : MapDesign
 
     static void EastStreet(MapKit kit)
     {
-        kit.Spawn(Team.Ct, 28, -9, 32.8f, -2);
+        kit.Spawn(Team.Ct, 28, -9, 32.8f, -2, facing: 180);
         kit.House(16, 6, 26, 16, 3, Rose);
         kit.House(12, -8, 26, 1.5f, 2, Timbered);
         kit.House(16, -17, 26, -8, 2, Sage);

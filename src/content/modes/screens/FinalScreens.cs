@@ -44,12 +44,21 @@ public static class FinalScreens
 
     static Widget LevelUp() => Group("LevelUpView").Add(out LevelUpView view).With(
         Column(Theme.Pad,
-                Box("Emblem", Theme.Raised, Icon(Icons.Flag, 56, Theme.Accent).At(Anchor.Centre))
-                    .Rounded().Border(Theme.Accent, 2).Size(112),
-                Label("Матч окончен", Theme.DisplaySize).Bold().Caps(),
+                Box("Emblem", Theme.Raised, Icon(Icons.Flag, 56, Theme.Accent).At(Anchor.Centre).Ref(out view._emblem))
+                    .Rounded().Border(Theme.Line, 2).Size(112),
+                Caption("Матч окончен").Caps(),
+                Label("", out view._titleText, Theme.DisplaySize).Bold().Named("Winner").Centred().Shrinks(Theme.TitleSize).Width(640),
+                Row(Theme.Pad,
+                        HudKit.Portrait(56, out view._featuredAvatar, out view._featuredBadge),
+                        Label("", out view._featuredText, Theme.HeadingSize).Bold(FontWeight.Medium),
+                        Icon(Icons.Star, 28, Theme.Gold))
+                    .Named("Featured").Pad((Theme.Margin, 12)).Ground(Theme.Raised, Theme.PanelRadius).Ref(out view._featured),
+                Label("", out view._scoreText, Theme.HeadingSize).Named("Score"),
+                Label("", out view._rewardText, Theme.BodySize, Theme.Gold).Bold(FontWeight.Medium).Named("Reward"),
                 Badge(Term("LevelUp/OnLevelUpTitle")).Hidden().Ref(out view._levelUpHighlight),
                 SessionScreens.Hint().Centred().Width(640))
-            .Centred().At(Anchor.Centre));
+            .Centred().At(Anchor.Centre))
+        .Set<LevelUpView>(heading => (heading._ctColor, heading._trColor, heading._neutralColor) = (Theme.Ct, Theme.Tr, Theme.Accent));
 
     static Widget Voting() => Group("NextLevelVotingView").Add(out NextLevelVotingView view).With(
         Column(40,

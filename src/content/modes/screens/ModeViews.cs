@@ -40,7 +40,15 @@ public static class ModeViews
     public static Widget Santa(float radarSize, Vector2 radarCorner) => Group("SantaClauseModeView").Add(out SantaClauseModeView view).With(
         RadarFrost(radarSize).At(Anchor.TopLeft, radarCorner.X, radarCorner.Y).Ref(out view._radarEffect),
         SantaDamage().Ref(out view._santaDamageView),
+        HatMarker().Ref(out view._hatMarker),
         GameOver().Ref(out view._gameOverView)).Hidden();
+
+    // Its foot, the tip of the arrow, is the point over the hat.
+    static Widget HatMarker() => Column(0).Named("HatMarker").Add(out SantaHatMarker marker).With(
+            Label("", out marker._distanceText, 14).Bold().Plain().Centred(),
+            Icon(ModePictures.Hat, 40, Color.White),
+            Icon(Icons.ChevronDown, 20, Theme.Gold))
+        .Centred().At(Anchor.BottomLeft).Pivot(0.5f, 0).Passive().Hidden();
 
     static Clip Flash(float fromScale, float drift) => Clip.Once(FlashSeconds)
         .Scale("", (0, fromScale), (0.1f, 1), (0.2f, 1), (1, 1))

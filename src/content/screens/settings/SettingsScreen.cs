@@ -41,7 +41,13 @@ public static class SettingsScreen
         Switch(Term("GameSettings/FpsCounter"), out tab._fpsCounterToggle),
         Section("Матч"),
         Switch("Брать подобранное оружие в руки", out tab._switchWeaponOnPickupToggle),
-        Region(out tab._regionField));
+        Region(out tab._regionField),
+        Section("Аккаунт"),
+        SignOut(out tab._signOutButton));
+
+    static Widget SignOut(out SignOutButton button) => Line("SignOut").Add(out button).With(
+        Label("", out button._label).Grow(),
+        Button(Term("GameSettings/SignOut"), out button._button, ButtonStyle.Danger, icon: Icons.Exit).Width(ButtonWidth));
 
     static Widget Region(out RegionSelectField field) => Line("Region").Add(out field).With(
         Label("{0}: {1}", out field._label).Grow(),

@@ -28,7 +28,9 @@ public static class WeaponPictures
 
     public static void Register(WeaponId id)
     {
-        Add(WeaponContent.IconSuffix, () => HudPictures[id].Value.Icon);
+        // Seen from above the bomb is a plain block, which tells nothing at the kill feed's size.
+        if (id == WeaponId.Bomb) Assets.Add(WeaponUtility.GetPath(id, WeaponContent.IconSuffix), () => Icons.BombCharge);
+        else Add(WeaponContent.IconSuffix, () => HudPictures[id].Value.Icon);
         Add(WeaponContent.LineSuffix, () => HudPictures[id].Value.Line);
         Add(WeaponContent.GlowSuffix, () => Glow(id));
         Add(WeaponUtility.Preview, () => Preview(id, WeaponModels.PlainMaterial(id)));

@@ -50,7 +50,7 @@ sealed class Referee(ModeRules mode, Arsenal arsenal, Terrain terrain, IReadOnly
             if (victim is not null && CanHurt(shooter, victim, now))
             {
                 var hit = bullet.CreateHit(bone, forward, origin, origin + direction * crossing.Entry, power / bullet.PenetrationPower);
-                if (hit.Damage > 0) outcomes.Add(Wound(shooter, victim, attack.Weapon, direction, hit));
+                if (hit.Damage > 0) outcomes.Add(Wound(shooter, victim, attack.Weapon, direction, hit, now));
             }
 
             power -= crossing.Loss;
@@ -82,7 +82,7 @@ sealed class Referee(ModeRules mode, Arsenal arsenal, Terrain terrain, IReadOnly
         {
             if (hitOn(victim.Pose) is not { Hits: [{ Damage: > 0 } hit] } data) continue;
             hit.ShotPoint = blast;
-            outcomes.Add(Wound(shooterOf(victim), victim, data.WeaponId, data.Direction, hit));
+            outcomes.Add(Wound(shooterOf(victim), victim, data.WeaponId, data.Direction, hit, now));
         }
 
         return outcomes;
@@ -91,10 +91,10 @@ sealed class Referee(ModeRules mode, Arsenal arsenal, Terrain terrain, IReadOnly
     bool CanHurt(MatchPlayer shooter, MatchPlayer victim, double now) =>
         victim.IsAlive && !victim.IsProtected(now) && (shooter == victim || mode.FriendlyFireOn || shooter.Team != victim.Team);
 
-    static Outcome Wound(MatchPlayer shooter, MatchPlayer victim, WeaponId weapon, Vector3 direction, BulletHitData hit)
+    static Outcome Wound(MatchPlayer shooter, MatchPlayer victim, WeaponId weapon, Vector3 direction, BulletHitData hit, double now)
     {
         var (damage, armorLeft) = DamageRule.Apply([hit], victim.Armor, victim.HasHelmet);
-        victim.Wound(damage, armorLeft);
+        victim.Wound(damage, armorLeft, now);
         return Outcome.Hit(shooter, victim, weapon, direction, hit, damage);
     }
 

@@ -94,6 +94,65 @@ public sealed class HeldWeaponTests : PlayerSceneTest
         Assert.Equal(!isAlive, WasSent(nameof(drops.DropImmediatelyViaServer)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_throw_beyond_what_one_player_may_leave_lying_keeps_the_gun(bool isRefusedOnArrival)
+    {
+        Prepare(WeaponId.AKR, WeaponId.Bomb);
+        PrepareRound(WeaponId.AKR, WeaponId.Bomb);
+        SpawnLocal();
+        var (drops, view) = (WeaponDropManager.Instance, Local.VantorView);
+        var sent = new MessageInfo(Me, Realtime.ServerTimestamp, view);
+        var lying = WeaponDropManager.MaxDropsPerPlayer - (isRefusedOnArrival ? 1 : 0);
+        for (var i = 0; i < lying; i++) drops.DropViaServer(Own(magazine: 0), sent);
+        Arm<GunController>(WeaponId.AKR);
+
+        Play(new() { IsToDrop = true });
+        if (isRefusedOnArrival)
+        {
+            // Another drop of ours, made while this throw was on its way, was applied first.
+            drops.DropImmediatelyViaServer(Own(magazine: 0), sent);
+            drops.DropViaServer(Own(magazine: 7), sent);
+        }
+
+        Assert.Equal(WeaponDropManager.MaxDropsPerPlayer, drops.GetDroppedWeapons().Count);
+        var gun = Assert.IsType<GunController>(Slots.CurrentWeapon);
+        Assert.True(isRefusedOnArrival ? gun.MagazineCapacity == 7 : gun.IsMagazineFull());
+        Assert.False(drops.InProgress);
+
+        byte[] Own(short magazine) =>
+            WeaponWire.ToPayload(new WeaponDropData { WeaponId = WeaponId.AKR, ViewId = view.ViewId, MagazineCapacity = magazine });
+    }
+
+    [Fact]
+    public void A_sniper_rifle_is_drawn_behind_a_blank_arms_view_and_its_scope_hides_the_arms_only_while_on()
+    {
+        Prepare(WeaponId.G22, WeaponId.AWM);
+        SpawnLocal();
+        var pistol = Arm<GunController>(WeaponId.G22);
+        var rifle = Arm<GunController>(WeaponId.AWM);
+
+        Play(new() { IsToAim = true });
+        Play(new());
+        Assert.Equal((GunController.AimingMode.Aiming, false), (rifle.CurrentAimingMode, ArmsShown()));
+
+        foreach (var weapon in (WeaponController[])[pistol, rifle])
+        {
+            Slots.SwitchWeapon(weapon.SlotIndex);
+            Play(new());
+            Assert.False(ArmsShown(), $"{weapon.WeaponId} showed in the pose of the weapon before it.");
+            Play(new(), 1.6f);
+            Assert.True(ArmsShown(), $"{weapon.WeaponId}");
+        }
+
+        Play(new() { IsToAim = true });
+        Play(new() { IsToAim = true });
+        Assert.Equal((GunController.AimingMode.NotAiming, true), (rifle.CurrentAimingMode, ArmsShown()));
+
+        bool ArmsShown() => ArmsCamera.NearClip < 1;
+    }
+
     [Fact]
     public void The_bomb_is_planted_by_a_carrier_who_looks_at_the_sky()
     {

@@ -4,13 +4,16 @@ namespace Korvena.Tests;
 sealed class ManualClock : TimeProvider
 {
     readonly List<Alarm> _alarms = [];
+
+    // Starts at the real time, so that a server on the system clock, given the same files, sees tokens as fresh as this one does.
+    readonly DateTimeOffset _start = DateTimeOffset.UtcNow;
     long _ticks;
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
     public override long GetTimestamp() => Interlocked.Read(ref _ticks);
 
-    public override DateTimeOffset GetUtcNow() => DateTimeOffset.UnixEpoch.AddYears(56).AddTicks(GetTimestamp());
+    public override DateTimeOffset GetUtcNow() => _start.AddTicks(GetTimestamp());
 
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
     {

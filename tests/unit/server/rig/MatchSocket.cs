@@ -54,6 +54,28 @@ sealed class MatchSocket(RestPlayer player, ClientWebSocket socket)
             movementState = movement,
         });
 
+    /// <summary>One shot of as many rays as given, all alike, sent at the given time by the shooter's clock.</summary>
+    public Task Fire(WeaponId weapon, Vector3 origin, Vector3 at, DateTimeOffset sentAt, int rays = 1, long shotId = 7)
+    {
+        var direction = (at - origin).Normalized;
+        var ray = new RealtimeRay
+        {
+            originX = origin.X,
+            originY = origin.Y,
+            originZ = origin.Z,
+            directionX = direction.X,
+            directionY = direction.Y,
+            directionZ = direction.Z,
+        };
+        return Send(new RealtimeFireMessage
+        {
+            shotId = shotId,
+            serverTimeMs = sentAt.ToUnixTimeMilliseconds(),
+            weaponId = (int)weapon,
+            rays = [.. Enumerable.Repeat(ray, rays)],
+        });
+    }
+
     /// <summary>The next envelope, or null once the server has hung up.</summary>
     public async Task<VeldrixRealtimeMessage?> Receive()
     {

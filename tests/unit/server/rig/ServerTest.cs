@@ -20,6 +20,13 @@ public abstract class ServerTest : IAsyncLifetime
 
     private protected static Bounds BombSite { get; } = new(new(0, 1, 10), new(8, 4, 8));
 
+    /// <summary>Where players can stand and appear on every map: by default near the ground anywhere, for either team.</summary>
+    private protected PlayArea Area { get; set; } = Anywhere;
+
+    static PlayArea Anywhere { get; } = new(new(-100, -100, 200, 200), [(Team.Tr, Ground), (Team.Ct, Ground)], [Ground]);
+
+    static Bounds Ground => new(new(0, 1, 0), new(200, 4, 200));
+
     private protected VeldrixServer Server { get; private set; } = null!;
 
     public async Task InitializeAsync() => Server = await VeldrixServer.StartAsync(new IPEndPoint(IPAddress.Loopback, 0), Folder,
@@ -28,6 +35,7 @@ public abstract class ServerTest : IAsyncLifetime
             Clock = Clock,
             SolidsOf = _ => Solids,
             BombSitesOf = _ => [BombSite],
+            PlayAreaOf = _ => Area,
             ReportFault = _faults.Enqueue,
         });
 
@@ -68,7 +76,7 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>Gives a player gold and items behind the server's back.</summary>
     private protected void Grant(RestPlayer player, int gold, params string[] items)
     {
-        using var database = new Database(Path.Combine(Folder, "veldrix.db"), seed: _ => { });
+        using var database = new Database(Path.Combine(Folder, "veldrix.db"), seed: _ => { }, Clock);
         database.Write(store =>
         {
             var holdings = new Holdings(store, player.Id);

@@ -24,8 +24,11 @@ public static class RoundVerdict
         return bombDecided ? Win(Team.Tr, bomb.Bomber, DefuseMvp.PlantingBomb) : ByEliminations(players, Team.Tr);
     }
 
-    static WinTeam ByEliminations(IReadOnlyList<RoomPlayer> players, Team team) =>
-        Win(team, GetMvpPlayer(players, team), DefuseMvp.MostEliminations);
+    // A round won without a kill, such as one the other side never turned up for, has nobody to name.
+    static WinTeam ByEliminations(IReadOnlyList<RoomPlayer> players, Team team) => GetMvpPlayer(players, team) is { } mvp
+        && mvp.GetRoundKills() > 0
+            ? Win(team, mvp, DefuseMvp.MostEliminations)
+            : Win(team, null, DefuseMvp.None);
 
     static RoomPlayer? GetMvpPlayer(IReadOnlyList<RoomPlayer> players, Team team) => players.GetByTeam(team)
         .Where(player => !player.IsInactive)

@@ -87,6 +87,8 @@ public sealed class SantaClausController : DeathmatchController
         RadarManager.Instance.AddDrawer(_hatDrawer);
         yield return SantaClauseManager.Instantiate();
         Manager.OnSantaChangedToMeHandler = SpawnSantaClause;
+        Manager.HatReturnTime = Santa.HatReturnTime;
+        Manager.HatReturnPoint = GetHatSpawnPoint;
     }
 
     protected override void RegisterStates(GameStateMachine stateMachine)
@@ -100,6 +102,7 @@ public sealed class SantaClausController : DeathmatchController
 
     protected override void OnUpdate()
     {
+        ModeView.HatMarker.Follow(MainCamera, CurrentGameStateId < GameStateIds.Winners ? Manager.LyingHatPosition : null);
         if (!IsRunning || PlayerController is not { } character) return;
 
         if (Manager.IsSantaClause(Player) && _santaScoreCounter.Fill(Santa.SantaScorePerSecond * Time.Delta)) Player.AddScore(1);

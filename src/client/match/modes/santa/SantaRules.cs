@@ -19,4 +19,7 @@ public sealed record SantaRules
     public int KickScore { get; init; }
 
     public float KickWaitTime { get; init; } = 5;
+
+    /// <summary>Seconds that a dropped hat may lie untaken before it is thrown again at a spawn point.</summary>
+    public float HatReturnTime { get; init; } = 30;
 }

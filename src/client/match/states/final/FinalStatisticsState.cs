@@ -22,6 +22,9 @@ public class FinalStatisticsState(double duration) : TimeBasedGameState(duration
         if (result.IsDraw || result.Team == Team.Ct) Screen.StatisticsView.CtHighlightText = text;
         if (result.IsDraw || result.Team != Team.Ct) Screen.StatisticsView.TrHighlighText = text;
 
-        RankViews.ShowPromotion(VeldrixProgression.RecordCurrentLocalMatch());
+        // Asked once more, the progression answers that the match is counted already.
+        var award = VeldrixProgression.RecordCurrentLocalMatch();
+        Controller.MatchAward ??= award;
+        RankViews.ShowPromotion(award);
     }
 }

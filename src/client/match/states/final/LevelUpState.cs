@@ -8,7 +8,9 @@ public sealed class LevelUpState(double duration) : FinalState(duration)
     public override void Enter()
     {
         base.Enter();
-        FinalView.GetView<LevelUpView>().Show(Controller.GetEarnedXp());
+        var heading = FinalView.GetView<LevelUpView>();
+        heading.Show(Controller.GetEarnedXp());
+        heading.ShowResult(MatchResult.Read(Realtime.CurrentRoom, Controller.MatchAward));
         Controller.OnGameFinished();
     }
 }

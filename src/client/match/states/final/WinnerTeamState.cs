@@ -20,6 +20,7 @@ public sealed class WinnerTeamState(double duration, string mvpMessage) : TimeBa
         base.Enter();
         Controller.DestroyPlayer();
         var result = Realtime.CurrentRoom.GetFinalWinTeam();
+        GameAudioManager.Instance.PlayResult(result.IsWonBy(Controller.GetTeam()));
         if (result.IsDraw) return;
 
         var mvp = Realtime.CurrentRoom.GetMvpPlayer();

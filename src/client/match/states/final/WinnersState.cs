@@ -18,6 +18,7 @@ public class WinnersState(double duration) : TimeBasedGameState(duration)
         base.Enter();
         Controller.DestroyPlayer();
         var places = Realtime.CurrentRoom.GetWinPlayers();
+        GameAudioManager.Instance.PlayResult(won: places.FirstPlace.ActorId == Controller.Player.ActorId);
         Screen.WinnersView.Show(places.FirstPlace, places.SecondPlace, places.ThirdPlace);
     }
 

@@ -14,6 +14,8 @@ public sealed class RunningState(double duration) : TimeBasedGameState(duration)
     public override void Enter()
     {
         base.Enter();
+        // Who joins during the fight has not heard the countdown's music begin.
+        GameAudioManager.Instance.PlayRoundStarting();
         if (LeaderBoard.IsVisible)
         {
             LeaderBoard.TimeVisible = true;
@@ -37,6 +39,7 @@ public sealed class RunningState(double duration) : TimeBasedGameState(duration)
 
     protected override void On10SecondsWarning()
     {
+        GameAudioManager.Instance.Play10SecondsWarning();
         if (TeamBar.IsVisible) TeamBar.SetCriticalTime(true);
     }
 }

@@ -8,6 +8,7 @@ public class StartingState(double duration) : TimeBasedGameState(duration)
     public override void Enter()
     {
         base.Enter();
+        GameAudioManager.Instance.PlayRoundStarting();
         Screen.GameStateView.Show();
         Screen.PlayerControls.RequestPartialDisable(this);
         Screen.PlayerControls.RequestDropDisable(this);

@@ -8,6 +8,7 @@ public sealed class WarmUpState(double duration) : TimeBasedGameState(duration)
     public override void Enter()
     {
         base.Enter();
+        GameAudioManager.Instance.PlayWarmup();
         Screen.GameStateView.Show();
         Update();
     }

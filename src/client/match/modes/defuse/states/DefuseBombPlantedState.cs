@@ -6,7 +6,11 @@ public sealed class DefuseBombPlantedState(float delayAfterDefuse) : GameState
 {
     public override byte Id => GameStateIds.BombPlanted;
 
-    public override void Enter() => GameRpcHelper.Instance.ClearRpc();
+    public override void Enter()
+    {
+        GameRpcHelper.Instance.ClearRpc();
+        if (AudioSettingsManager.Instance.Model.MusicOfPlantedBomb) GameAudioManager.Instance.PlayBombPlanted();
+    }
 
     public override bool CheckExit()
     {

@@ -15,5 +15,6 @@ public sealed class DefuseFinalStatisticsState(double duration) : FinalStatistic
     {
         base.Enter();
         Controller.DestroyPlayer();
+        GameAudioManager.Instance.PlayResult(Realtime.CurrentRoom.GetFinalWinTeam().IsWonBy(Controller.GetTeam()));
     }
 }

@@ -27,6 +27,7 @@ public sealed class DefuseRoundEndingGameState(DefuseController defuse, double d
         if (result.MvpPlayer is { IsLocal: true } mvp) mvp.AddMvp();
         Screen.WinnersView.Show(result.Team, result.MvpPlayer, MvpCodeToMessage(result.MvpPlayer, (DefuseMvp)result.MvpCode));
         defuse.RoundFinished(result.Team);
+        GameAudioManager.Instance.PlayResult(won: result.Team == Controller.GetTeam());
         Screen.TeamGameStatsView.SetTimerVisible(false);
         Screen.RefreshScoreViews();
     }

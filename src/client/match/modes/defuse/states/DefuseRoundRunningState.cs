@@ -8,6 +8,7 @@ public sealed class DefuseRoundRunningState(double duration) : TimeBasedGameStat
     public override void Enter()
     {
         base.Enter();
+        GameAudioManager.Instance.PlayRoundStarting();
         Controller.Player.ResetRoundAssists();
         Controller.Player.ResetRoundKills();
         GameRpcHelper.Instance.ClearRpc();
@@ -31,5 +32,9 @@ public sealed class DefuseRoundRunningState(double duration) : TimeBasedGameStat
         return isOver && GameRpcHelper.Instance.ServerCallback();
     }
 
-    protected override void On10SecondsWarning() => Screen.TeamGameStatsView.SetCriticalTime(true);
+    protected override void On10SecondsWarning()
+    {
+        GameAudioManager.Instance.Play10SecondsWarning();
+        Screen.TeamGameStatsView.SetCriticalTime(true);
+    }
 }

@@ -35,6 +35,7 @@ public sealed class DefuseRoundStartingState(DefuseController defuse, double dur
         Screen.TeamGameStatsView.SetTimerVisible(true);
         Screen.TeamGameStatsView.SetCriticalTime(true);
         Screen.WinnersView.Hide();
+        GameAudioManager.Instance.PlayRoundStarting();
         defuse.RoundStarting();
         Screen.RefreshScoreViews();
         Screen.PlayerControls.RequestPartialDisable(this);

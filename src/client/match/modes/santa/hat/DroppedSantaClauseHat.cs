@@ -12,6 +12,12 @@ public sealed class DroppedSantaClauseHat : Component
     float _dropForce;
     Vector3 _position;
 
+    /// <summary>When it was last thrown, on this client's clock.</summary>
+    public float ThrownAt { get; private set; }
+
+    /// <summary>It is out in the map, rather than on a head or not there yet.</summary>
+    public bool IsLying => SceneObject.ActiveSelf;
+
     public void PreInitialize(SantaClauseManagerSettings settings)
     {
         _dropForce = settings.DropForce;
@@ -32,6 +38,7 @@ public sealed class DroppedSantaClauseHat : Component
     public void Throw(Vector3 position, Quaternion rotation, Vector3 direction)
     {
         Transform.SetPose(position, rotation);
+        ThrownAt = Time.Now;
         SceneObject.SetActive(true);
         _particleSystem.SetActive(false);
         _position = Vector3.Zero;

@@ -11,6 +11,7 @@ public sealed class SantaClauseManager : SceneVantorBehavior<SantaClauseManager>
     SceneObject? _avatarHat;
     int _santaPlayerId = NotSet;
     bool _spawnHat;
+    bool _returnHat;
     bool _tryBeSantaRequest;
     Vector3 _lastSantaPosition;
 
@@ -21,6 +22,15 @@ public sealed class SantaClauseManager : SceneVantorBehavior<SantaClauseManager>
 
     public bool IsHatSpawned { get; private set; }
     public bool IsSantaClausExists => _santaPlayerId != NotSet;
+
+    /// <summary>Seconds that a hat may lie untaken before it is thrown again elsewhere: it may have fallen out of reach.</summary>
+    public float HatReturnTime { get; set; } = 30;
+
+    /// <summary>Where a hat that has lain too long is thrown again; set by the mode.</summary>
+    public Func<Vector3>? HatReturnPoint { get; set; }
+
+    /// <summary>Where the hat lies while nobody wears it.</summary>
+    public Vector3? LyingHatPosition => IsHatSpawned && !IsSantaClausExists && Hat.IsLying ? Hat.Transform.Position : null;
 
     DroppedSantaClauseHat Hat => _droppedSantaClauseHat!;
 
@@ -63,7 +73,7 @@ public sealed class SantaClauseManager : SceneVantorBehavior<SantaClauseManager>
 
     protected override void OnInstantiate(object?[]? data)
     {
-        _spawnHat = IsHatSpawned = _tryBeSantaRequest = false;
+        _spawnHat = IsHatSpawned = _tryBeSantaRequest = _returnHat = false;
         _santaPlayerId = NotSet;
         if (_droppedSantaClauseHat != null) return;
 
@@ -80,6 +90,7 @@ public sealed class SantaClauseManager : SceneVantorBehavior<SantaClauseManager>
         if (IsSantaClausExists && Realtime.FindPlayer(_santaPlayerId) is { } santa
             && VeldrixRealtimeRuntime.TryGetRemotePosition(santa, out var feet))
             _lastSantaPosition = feet + Vector3.Up * SantaPlayerController.HeadHeight;
+        ReturnHatOutOfReach();
     }
 
     // A controller carries its own hat. An avatar's only follows its head: the avatar may be destroyed at any moment.
@@ -124,6 +135,25 @@ public sealed class SantaClauseManager : SceneVantorBehavior<SantaClauseManager>
 
         _santaPlayerId = NotSet;
         Hat.Throw(position, rotation.LengthSquared() > 0.5f ? Quaternion.Normalize(rotation) : Quaternion.Identity, direction);
+    }
+
+    [RemoteCall]
+    internal void ReturnSantaClauseHatViaServer(Vector3 position, MessageInfo info)
+    {
+        if (info.Sender is { IsLocal: true }) _returnHat = false;
+        if (!MatchRoom.IsAuthority(info.Sender) || !IsHatSpawned || IsSantaClausExists || !position.AllFinite) return;
+
+        Hat.Throw(position, Quaternion.Identity, Vector3.Down);
+    }
+
+    // A hat in the sea, on a roof or inside a crate would leave the hunt without a Santa for the rest of the match.
+    void ReturnHatOutOfReach()
+    {
+        if (_returnHat || !VeldrixRoomStateSync.IsAuthority || LyingHatPosition is null || HatReturnPoint is null) return;
+        if (Time.Now - Hat.ThrownAt < HatReturnTime) return;
+
+        _returnHat = true;
+        VeldrixRpcBridge.Send(VantorView, nameof(ReturnSantaClauseHatViaServer), HatReturnPoint());
     }
 
     /// <summary>A hunter who has died since asking gives the hat straight back.</summary>

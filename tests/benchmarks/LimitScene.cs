@@ -1,0 +1,40 @@
+using Raylib_cs;
+using Color = Korvena.Engine.Color;
+
+namespace Korvena.Benchmarks;
+
+/// <summary>
+/// The floor under a match's frame: the map's static geometry alone, under the map's own light, drawn by the game's device
+/// straight to the window, with no game logic, players, effects or interface. It needs an open window and a loaded map.
+/// </summary>
+sealed class LimitScene
+{
+    /// <summary>One picture that a camera drew, to be drawn again here.</summary>
+    public readonly record struct View(Viewpoint Viewpoint, Lighting Lighting, CameraClear Clear, Color Background)
+    {
+        public static View Of(Camera camera) => new(camera.Viewpoint, Atmosphere.For(camera), camera.Clear, camera.BackgroundColor);
+    }
+
+    readonly RenderList _list = new();
+    readonly MeshRenderer[] _scenery;
+
+    public LimitScene()
+    {
+        var map = SceneObject.FindComponents<Atmosphere>().Single(atmosphere => atmosphere.SceneObject.Name == "Scenery");
+        _scenery = map.GetComponentsInChildren<MeshRenderer>();
+    }
+
+    public void Draw(in View view)
+    {
+        Raylib.BeginDrawing();
+        _list.Begin(view.Viewpoint, view.Lighting, view.Clear, view.Background);
+        foreach (var part in _scenery)
+        {
+            if (part.IsActiveAndEnabled) _list.Add(part);
+        }
+
+        _list.Finish();
+        Graphics.Device!.Draw(_list, null);
+        Raylib.EndDrawing();
+    }
+}

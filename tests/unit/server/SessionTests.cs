@@ -1,0 +1,116 @@
+using System.Net.WebSockets;
+using System.Security.Cryptography;
+using System.Text;
+using Dapper;
+using Korvena.Server;
+using Microsoft.AspNetCore.Identity;
+using Microsoft.Data.Sqlite;
+
+namespace Korvena.Tests;
+
+public sealed class SessionTests : ServerTest
+{
+    const double Day = 24 * 60 * 60;
+
+    [Fact]
+    public async Task A_token_lives_while_it_is_used_and_ends_after_thirty_days_unused()
+    {
+        var player = await SignUp();
+        var (copied, idle) = (Stranger(), Stranger());
+        copied.Token = idle.Token = player.Token;
+
+        Clock.Advance(29 * Day);
+        await player.Profile();
+        Clock.Advance(29 * Day);
+        await copied.Profile();
+        Clock.Advance(30 * Day + 1);
+        await Refused(401, idle.Profile());
+        await Refused(401, idle.Matchmake());
+        await AssertSocketRefused(idle);
+    }
+
+    [Fact]
+    public async Task An_account_keeps_its_ten_newest_tokens()
+    {
+        var first = await SignUp("Traveller");
+        var later = new List<RestPlayer>();
+        for (var device = 0; device < 10; device++)
+        {
+            var player = Stranger();
+            player.Token = (await Login(player, "Traveller")).token;
+            later.Add(player);
+        }
+
+        await Refused(401, first.Profile());
+        foreach (var player in later) Assert.Equal("Traveller", (await player.Profile()).userName);
+    }
+
+    [Fact]
+    public async Task Signing_out_ends_that_token_only()
+    {
+        var player = await SignUp("Leaver");
+        var other = Stranger();
+        other.Token = (await Login(other, "Leaver")).token;
+
+        await player.Post("accounts/logout");
+        await Refused(401, player.Profile());
+        await Refused(401, player.Post("accounts/logout"));
+        await AssertSocketRefused(player);
+        Assert.Equal("Leaver", (await other.Profile()).userName);
+    }
+
+    [Fact]
+    public async Task Accounts_and_tokens_of_an_older_server_still_sign_in()
+    {
+        await Server.DisposeAsync();
+        foreach (var file in Directory.GetFiles(Folder, "veldrix.db*")) File.Delete(file);
+        var (latin, wide) = (OlderAccount("Admin"), OlderAccount("ＡＤＭＩＮ"));
+        await InitializeAsync();
+
+        foreach (var (name, token) in new[] { latin, wide })
+        {
+            var returning = Stranger();
+            returning.Token = token;
+            Assert.Equal(name, (await returning.Profile()).userName);
+            Assert.Equal(name, (await Login(Stranger(), name)).profile!.userName);
+        }
+
+        Assert.Equal("Admin", (await Login(Stranger(), "admin")).profile!.userName);
+        await Refused(409, Stranger().Post("accounts/register", new { userName = "ａdmin", password = RestPlayer.Password }));
+    }
+
+    static Task<AuthResponse> Login(RestPlayer player, string userName) =>
+        player.Post<AuthResponse>("accounts/login", new { userName, password = RestPlayer.Password });
+
+    static async Task AssertSocketRefused(RestPlayer player)
+    {
+        var refusal = await Assert.ThrowsAsync<WebSocketException>(() => player.Connect(new ApiLobby()));
+        Assert.Contains("401", refusal.Message);
+    }
+
+    // Writes an account the way the first server did: keyed by its upper-case name, with a token that never expired.
+    (string Name, string Token) OlderAccount(string name)
+    {
+        using var store = new SqliteConnection($"Data Source={Path.Combine(Folder, "veldrix.db")};Pooling=False");
+        store.Open();
+        if (store.ExecuteScalar<int>("PRAGMA user_version") == 0) store.Execute(Database.FirstSchema);
+
+        var id = $"{10_000_001 + store.ExecuteScalar<int>("SELECT count(*) FROM accounts")}";
+        var token = $"older-token-of-{id}";
+        store.Execute(
+            """
+            INSERT INTO accounts (id, userName, nameKey, passwordHash, currency, createdAt)
+            VALUES (@id, @name, @key, @hash, 120, '2026-01-01T00:00:00Z');
+            INSERT INTO tokens (hash, account) VALUES (@tokenHash, @id);
+            """,
+            new
+            {
+                id,
+                name,
+                key = name.ToUpperInvariant(),
+                hash = new PasswordHasher<string>().HashPassword(name, RestPlayer.Password),
+                tokenHash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(token))),
+            });
+        return (name, token);
+    }
+}
