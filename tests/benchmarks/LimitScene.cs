@@ -34,7 +34,7 @@ sealed class LimitScene
         }
 
         _list.Finish();
-        Graphics.Device!.Draw(_list, null);
+        Graphics.Device!.Draw(_list, null, DrawPass.Whole);
         Raylib.EndDrawing();
     }
 }
