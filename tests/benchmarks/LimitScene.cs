@@ -50,6 +50,6 @@ sealed class LimitScene
         }
 
         _list.Finish();
-        Graphics.Device!.Draw(_list, null);
+        Graphics.Device!.Draw(_list, null, DrawPass.Whole);
     }
 }
