@@ -20,13 +20,16 @@ static class Fighter
     public static void Begin() => Begin(walksPath: false);
 
     /// <summary>For the watched client, whose view must be the same in every run.</summary>
-    public static void BeginOnPath() => Begin(walksPath: true);
+    public static void BeginOnPath()
+    {
+        CameraPath.Lay(FirefightBenchmark.Map);
+        Begin(walksPath: true);
+    }
 
     static void Begin(bool walksPath)
     {
         var site = SceneObject.FindComponents<BombSite>().Single(zone => zone.Type == BombSiteType.A);
         (_site, _life, _walksPath) = (site.Bounds.Center, -1, walksPath);
-        if (walksPath) CameraPath.Lay(_site);
         ClientMain.AfterFrame += Act;
     }
 
@@ -43,18 +46,17 @@ static class Fighter
         if (_walksPath) CameraPath.Follow();
         if (!isReady) return;
 
-        var beat = Time.Now + Body.Me.ActorId * 0.37f;
-        bool fires;
-        if (_walksPath) fires = CameraPath.IsInBurst;
-        else
-        {
-            Hold(Key.A, beat % 1.2f < 0.4f);
-            Hold(Key.D, (beat + 0.6f) % 1.2f < 0.4f);
-            fires = NearestEnemy() is { } enemy && Body.TurnToward(enemy + Vector3.Up * Body.ChestHeight) < 6f && beat % 0.9f < 0.45f;
-        }
-
-        Hold(Key.MouseLeft, fires);
+        Hold(Key.MouseLeft, _walksPath ? CameraPath.IsInBurst : StrafesAndAims());
         Hold(Key.R, Body.InHand is GunController { MagazineCapacity: 0 });
+    }
+
+    /// <returns>Whether to fire now.</returns>
+    static bool StrafesAndAims()
+    {
+        var beat = Time.Now + Body.Me.ActorId * 0.37f;
+        Hold(Key.A, beat % 1.2f < 0.4f);
+        Hold(Key.D, (beat + 0.6f) % 1.2f < 0.4f);
+        return NearestEnemy() is { } enemy && Body.TurnToward(enemy + Vector3.Up * Body.ChestHeight) < 6f && beat % 0.9f < 0.45f;
     }
 
     static void Enter()

@@ -34,17 +34,17 @@ sealed class FirefightBenchmark : Playtest
         watched.Play(() => Hands.Wait(5));
         TakeTurns(watched, Rounds);
         Report(watched, firstFrame / firstLimit);
+        Figure.Print("rss_mb", ProcessStat.ResidentMegabytes(watched.Ask(() => Environment.ProcessId))
+            + ProcessStat.ResidentMegabytes(ServerProcessId));
+        SavePictures(watched);
     }
 
     /// <returns>The mean frame and the mean frame of the limit.</returns>
     static (double Frame, double Limit) TakeTurns(GameClient watched, int rounds)
     {
-        // The four take turns, so that whatever else the machine is doing slows them alike.
         for (var round = 0; round < rounds; round++)
         {
-            watched.Play(FrameMeter.TimeDrawnFrames);
-            watched.Play(FrameMeter.TimeLimit);
-            watched.Play(() => FrameMeter.TimeReferenceScene(2));
+            watched.Play(FrameMeter.TimeWalk);
             watched.Play(() => FrameMeter.TimeUndrawnFrames(2));
         }
 
@@ -95,6 +95,27 @@ sealed class FirefightBenchmark : Playtest
         return clock.Elapsed.TotalSeconds;
     }
 
+    /// <summary>The firefight and the limit side by side, at a few steps of the camera path.</summary>
+    static void SavePictures(GameClient watched)
+    {
+        foreach (var step in (int[])[0, CameraPath.Steps / 4, CameraPath.Steps / 2, CameraPath.Steps * 3 / 4])
+        {
+            watched.Do(() => CameraPath.HeldStep = step);
+            watched.Until(() => Body.IsAlive, 10f);
+            watched.Play(() => Hands.Wait(0.3f));
+            var (match, limit) = (Shot($"firefight-{step}"), Shot($"limit-{step}"));
+            watched.Do(() =>
+            {
+                ClientMain.Window!.SaveScreenshot(match);
+                FrameMeter.SaveLimitScreenshot(limit);
+            });
+        }
+
+        watched.Do(() => CameraPath.HeldStep = null);
+
+        static string Shot(string name) => Path.Combine(ShotsFolder, "bench", name + ".png");
+    }
+
     static void Report(GameClient watched, double firstLimitRatio)
     {
         if (watched.Ask(() => Realtime.Players.Sum(player => player.GetKills())) < Players)
@@ -113,7 +134,5 @@ sealed class FirefightBenchmark : Playtest
         Figure.Print("frame_p99_ratio", frames.Percentile(99) / frames.Percentile(50));
         Figure.Print("sim_ms", watched.Ask(() => FrameMeter.Undrawn.Average()));
         Figure.Print("alloc_bytes", watched.Ask(() => FrameMeter.AllocatedBytes) / frames.Length);
-        Figure.Print("rss_mb", watched.Ask(() => Environment.WorkingSet) / (1024.0 * 1024));
-        watched.Screenshot("bench/firefight");
     }
 }

@@ -7,6 +7,8 @@ namespace Korvena.Benchmarks;
 /// <summary>Scripts that time the frames of the client that they run in. All times are in milliseconds.</summary>
 static class FrameMeter
 {
+    const int Block = 20;
+
     static readonly TimeSpan DisplayFrame = TimeSpan.FromSeconds(1 / 60.0);
 
     public static List<double> Drawn { get; } = new(1 << 14);
@@ -39,14 +41,28 @@ static class FrameMeter
         yield return Hands.Wait(seconds);
     }
 
-    /// <summary>One walk along the camera path.</summary>
-    public static IEnumerator TimeDrawnFrames()
+    /// <summary>
+    /// One walk along the camera path, a block of steps at a time: the match draws the block, then the limit draws the same
+    /// views, then the reference scene draws as many frames. Whatever else the machine is doing slows all three alike.
+    /// </summary>
+    public static IEnumerator TimeWalk()
+    {
+        CameraPath.Restart();
+        while (!CameraPath.IsWalked)
+        {
+            yield return TimeDrawnFrames(Block);
+            yield return TimeLimit();
+            yield return TimeReferenceScene(Block);
+        }
+    }
+
+    /// <summary>Each frame takes the walk one step on.</summary>
+    static IEnumerator TimeDrawnFrames(int frames)
     {
         yield return Settle(draws: true);
-        CameraPath.Restart();
         var before = GC.GetTotalAllocatedBytes(precise: true);
         ClientMain.AfterFrame += Note;
-        for (var frame = 0; frame < CameraPath.Steps; frame++) yield return null;
+        for (var frame = 0; frame < frames; frame++) yield return null;
         ClientMain.AfterFrame -= Note;
         AllocatedBytes += GC.GetTotalAllocatedBytes(precise: true) - before;
 
@@ -54,6 +70,7 @@ static class FrameMeter
         {
             Drawn.Add(spent.TotalMilliseconds);
             if (Camera.Main is { } camera) Views.Add(LimitScene.View.Of(camera));
+            CameraPath.Advance();
         }
     }
 
@@ -64,11 +81,11 @@ static class FrameMeter
     }
 
     /// <summary>The match goes on, undrawn and untimed, between the reference scene's frames.</summary>
-    public static IEnumerator TimeReferenceScene(float seconds)
+    static IEnumerator TimeReferenceScene(int frames)
     {
         yield return Settle(draws: false);
         ClientMain.FrameTime = TimeSpan.Zero;
-        for (var end = Time.RealNow + seconds; Time.RealNow < end;)
+        for (var frame = 0; frame < frames; frame++)
         {
             var start = Stopwatch.GetTimestamp();
             Scene.Draw();
@@ -78,7 +95,7 @@ static class FrameMeter
     }
 
     /// <summary>The views of the drawn frames since the last time, each drawn once more with the map's static geometry alone.</summary>
-    public static IEnumerator TimeLimit()
+    static IEnumerator TimeLimit()
     {
         yield return Settle(draws: false);
         ClientMain.FrameTime = TimeSpan.Zero;
@@ -92,6 +109,9 @@ static class FrameMeter
 
         Views.Clear();
     }
+
+    /// <summary>The limit from where the main camera is now.</summary>
+    public static void SaveLimitScreenshot(string path) => Floor.SaveScreenshot(LimitScene.View.Of(Camera.Main!), path);
 
     static IEnumerator Settle(bool draws)
     {

@@ -27,6 +27,22 @@ sealed class LimitScene
     public void Draw(in View view)
     {
         Raylib.BeginDrawing();
+        Paint(view);
+        Raylib.EndDrawing();
+    }
+
+    public void SaveScreenshot(in View view, string path)
+    {
+        var picture = new Texture(Screen.Width, Screen.Height);
+        Raylib.BeginDrawing();
+        Paint(view);
+        Graphics.ReadScreen(picture);
+        Raylib.EndDrawing();
+        File.WriteAllBytes(path, picture.EncodePng());
+    }
+
+    void Paint(in View view)
+    {
         _list.Begin(view.Viewpoint, view.Lighting, view.Clear, view.Background);
         foreach (var part in _scenery)
         {
@@ -34,7 +50,6 @@ sealed class LimitScene
         }
 
         _list.Finish();
-        Graphics.Device!.Draw(_list, null);
-        Raylib.EndDrawing();
+        Graphics.Device!.Draw(_list, null, DrawPass.Whole);
     }
 }

@@ -12,6 +12,8 @@ static unsafe class OpenGl
     static readonly nint Library = NativeLibrary.Load(Raylib.NativeLibName, typeof(Raylib).Assembly, null);
     static readonly delegate* unmanaged<void> GlFlush = (delegate* unmanaged<void>)Find("glFlush");
     static readonly delegate* unmanaged<uint, void> GlClear = (delegate* unmanaged<uint, void>)Find("glClear");
+    static readonly delegate* unmanaged<double, double, void> GlDepthRange =
+        (delegate* unmanaged<double, double, void>)Find("glDepthRange");
     static readonly delegate* unmanaged<uint, uint, void> GlBindFramebuffer =
         (delegate* unmanaged<uint, uint, void>)Find("glBindFramebuffer");
     static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> GlBlitFramebuffer =
@@ -35,6 +37,20 @@ static unsafe class OpenGl
         Rlgl.ColorMask(color, color, color, color);
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);
+    }
+
+    static (float Near, float Far) _depthRange = (0f, 1f);
+
+    /// <summary>
+    /// The share of the depth buffer that what follows is drawn into. Only a change reaches the driver, which would otherwise
+    /// break its batch of triangles.
+    /// </summary>
+    public static void DepthRange(float near, float far)
+    {
+        if (_depthRange == (near, far)) return;
+        if (GlDepthRange is null) throw new NotSupportedException("The driver cannot narrow the depth range.");
+        GlDepthRange(near, far);
+        _depthRange = (near, far);
     }
 
     /// <summary>Scales the colour of one framebuffer over another; 0 is the screen. Every OpenGL 3.3 driver has it.</summary>

@@ -19,17 +19,17 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     /// <summary>The device's name for a texture, uploaded now if need be. Its v axis points up.</summary>
     public uint TextureId(Texture texture) => _textures[texture].Refresh(texture).Id;
 
-    public void Draw(RenderList list, RenderTarget? target)
+    public void Draw(RenderList list, RenderTarget? target, in DrawPass pass)
     {
         Rlgl.DrawRenderBatchActive();
         SweepAfterCollection();
         Prepare(list);
         Bind(target);
-        Clear(list);
+        if (pass.Clears) Clear(list);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         try
         {
-            DrawItems(list);
+            DrawItems(list, pass);
         }
         finally
         {
@@ -109,8 +109,9 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         OpenGl.Clear(color: list.Clear != CameraClear.Depth);
     }
 
-    void DrawItems(RenderList list)
+    void DrawItems(RenderList list, in DrawPass pass)
     {
+        OpenGl.DepthRange(pass.NearDepth, pass.FarDepth);
         var viewProjection = list.Viewpoint.ViewProjection;
         SurfaceShader? shader = null;
         Engine.Material? material = null;
@@ -118,13 +119,14 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         for (int i = 0; i < list.Count; i++)
         {
             ref readonly var item = ref list[i];
+            if (!pass.Includes(item.Stage)) continue;
             if (item.Material != material || shader is null)
             {
                 material = item.Material;
                 var needed = ShaderFor(SurfaceShader.FeaturesOf(material, list.Lighting));
                 if (needed != shader) needed.Use(list);
                 shader = needed;
-                Apply(material, writesDepth: !material.IsBlended && item.Stage != RenderStage.Sky);
+                Apply(material, writesDepth: !material.IsBlended && item.Stage != RenderStage.Sky, pass);
             }
 
             SetCulling(item);
@@ -144,14 +146,22 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
     uint IdOf(Texture? texture) => texture is null ? 0 : TextureId(texture);
 
-    void Apply(Engine.Material material, bool writesDepth)
+    void Apply(Engine.Material material, bool writesDepth, in DrawPass pass)
     {
         if (material.IsBlended) Rlgl.EnableColorBlend();
         else Rlgl.DisableColorBlend();
         if (writesDepth) Rlgl.EnableDepthMask();
         else Rlgl.DisableDepthMask();
-        if (material.ThroughWalls) Rlgl.DisableDepthTest();
-        else Rlgl.EnableDepthTest();
+        if (!material.ThroughWalls) Rlgl.EnableDepthTest();
+        else if (!pass.IsBehindSomething) Rlgl.DisableDepthTest();
+        else
+        {
+            // At the pass's nearest depth it passes everywhere but where the view in front has drawn.
+            Rlgl.EnableDepthTest();
+            OpenGl.DepthRange(pass.NearDepth, pass.NearDepth);
+        }
+
+        if (!material.ThroughWalls) OpenGl.DepthRange(pass.NearDepth, pass.FarDepth);
 
         if (material.Lightmap is not null)
         {
@@ -172,6 +182,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
     void RestoreState()
     {
+        OpenGl.DepthRange(0f, 1f);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Rlgl.DisableDepthTest();

@@ -18,6 +18,7 @@ public abstract class Playtest : IDisposable
 
     protected DataRoot Data { get; } = new(Directory.CreateTempSubdirectory("korvena-").FullName);
     protected Uri ServerUrl { get; private set; } = new("https://localhost:0");
+    protected int ServerProcessId => _servers[^1].Id;
 
     public void Dispose()
     {

@@ -34,11 +34,12 @@ public sealed class SantaPlaytests : ModePlaytest
         Together(all, client => client.Register());
         JoinMatch(GameModeIds.SantaClause, Map, anna, boris);
 
-        // Nobody goes to the arena, so the hat that falls there lies untaken until it is thrown again at a spawn point.
+        // Nobody goes to the arena, so the hat that falls there lies untaken until it is thrown again at a spawn point, where
+        // one of the two may be standing and take it at once.
         var arena = Arena(anna);
         anna.Do(() => SantaClauseManager.Instance.SpawnSantaClauseHat(arena + Vector3.Up));
         BeginFight(anna, boris);
-        Together([anna, boris], client => client.Until(() => Hat is { } hat && Vector3.Distance(hat, arena) > 3, 60f));
+        Together([anna, boris], client => client.Until(() => Hat is { } hat ? Vector3.Distance(hat, arena) > 3 : Santa() != "", 60f));
 
         // The hat may have fallen at anybody's feet, so who gets it is read, not assumed.
         GoForHat(boris);

@@ -34,6 +34,29 @@ public sealed class SceneUtilityTests : EngineTest
     }
 
     [Fact]
+    public void A_character_shows_coarser_levels_as_the_main_camera_moves_away()
+    {
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        var model = new SceneObject("Model");
+        var group = model.AddComponent<SkinnedMeshLodGroup>(group =>
+        {
+            group._layers = [new LodLayer(0.3f, 0.6f, 4f)];
+            group._skinnedMeshLods = [.. Enumerable.Range(0, 3).Select(i => new SceneObject($"LOD{i}", model.Transform).Transform)];
+            group._skinnedMeshRenderers = [.. group._skinnedMeshLods.Select(lod => lod.SceneObject.AddComponent<SkinnedMeshRenderer>())];
+        });
+
+        int[] levels = [.. new[] { 5f, 20f, 40f, 300f, 10f }.Select(distance =>
+        {
+            camera.Transform.Position = Vector3.Forward * distance;
+            Step();
+            return group.CurrentLevel;
+        })];
+
+        Assert.Equal([0, 1, 2, 2, 0], levels);
+        Assert.Same(group.SkinnedMeshRenderer!.Transform, Assert.Single(model.Transform.Children));
+    }
+
+    [Fact]
     public void A_zone_puts_its_points_on_the_ground_below_it()
     {
         var box = new SceneObject("Zone") { Transform = { Position = new(10, 3, 10), LocalScale = new(4, 2, 6) } };

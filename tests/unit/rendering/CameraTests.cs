@@ -69,6 +69,22 @@ public sealed class CameraTests : EngineTest
         Assert.Equal(["wall", "arms"], _device.Pictures);
     }
 
+    [Fact]
+    public void A_view_kept_over_the_world_draws_its_solid_part_first_in_the_nearest_depth()
+    {
+        _camera.CullingMask = 1;
+        new SceneObject("Arms").AddComponent<Camera>(arms => (arms.Depth, arms.Clear, arms.CullingMask) = (1f, CameraClear.Depth, 1 << 8));
+        Place("wall", 5f);
+        Place("hands", 1f).SceneObject.Layer = 8;
+        var flash = Place("flash", 1f);
+        (flash.SceneObject.Layer, flash.Material.Blend) = (8, Blend.Additive);
+
+        Graphics.DrawCameras();
+
+        Assert.Equal(["hands", "wall", "flash"], _device.Pictures);
+        Assert.Equal([DrawPass.OverlayFront, DrawPass.Behind, DrawPass.OverlayRest], _device.Passes);
+    }
+
     [Theory]
     [InlineData(1f, 0, 1f)]
     [InlineData(0.5f, 0, 0.5f)]
@@ -141,10 +157,14 @@ public sealed class CameraTests : EngineTest
         public List<int> Widths { get; } = [];
         public List<(RenderTarget?, RenderTarget)> Copies { get; } = [];
         public List<Texture> Prepared { get; } = [];
+        public List<DrawPass> Passes { get; } = [];
 
-        public void Draw(RenderList list, RenderTarget? target)
+        public void Draw(RenderList list, RenderTarget? target, in DrawPass pass)
         {
-            Pictures.Add(string.Join(", ", Enumerable.Range(0, list.Count).Select(i => list[i].Material.Name)));
+            var shown = pass;
+            Passes.Add(pass);
+            Pictures.Add(string.Join(", ", Enumerable.Range(0, list.Count).Where(i => shown.Includes(list[i].Stage))
+                .Select(i => list[i].Material.Name)));
             Widths.Add(target?.Width ?? Screen.Width);
         }
 

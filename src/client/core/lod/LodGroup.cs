@@ -68,13 +68,18 @@ public abstract class LodGroup : Component
     /// <summary>Beyond the last level's reach the group stays as it is.</summary>
     public void CalculateLod(float distance)
     {
+        if (LevelAt(distance) is var level and >= 0) SetLod(level);
+    }
+
+    /// <summary>The level for a camera this far away, or -1 beyond the last level's reach.</summary>
+    protected int LevelAt(float distance)
+    {
         for (var level = Math.Max(0, Math.Min(FinestAllowedLevel, LodCount - 1)); level < LodCount; level++)
         {
-            if (Lods[level].Width * InvisibleDistance <= distance) continue;
-
-            SetLod(level);
-            return;
+            if (Lods[level].Width * InvisibleDistance > distance) return level;
         }
+
+        return -1;
     }
 
     public void RefreshLod()

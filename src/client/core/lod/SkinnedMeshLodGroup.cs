@@ -41,6 +41,14 @@ public sealed class SkinnedMeshLodGroup : LodGroup
         foreach (var level in _skinnedMeshLods) level.OrNull()?.SceneObject.Destroy();
     }
 
+    /// <summary>Follows the main camera's distance; a body far off costs as few triangles as it shows pixels.</summary>
+    protected override void OnLateFrame()
+    {
+        if (Camera.Main is not { } camera) return;
+        var level = LevelAt(Vector3.Distance(camera.Transform.Position, Transform.Position));
+        if (level >= 0 && level != CurrentLevel) SetLod(level);
+    }
+
     protected override void InternalSetLod(int level)
     {
         if (_skinnedMeshLods.Count == 0 || _skinnedMeshRenderers.Count == 0) return;

@@ -103,6 +103,8 @@ public sealed class Camera : Component
     /// </summary>
     public void KeepNextPicture(RenderTarget still) => _still = still;
 
+    internal bool WantsStill => _still is not null;
+
     internal RenderTarget? TakeStillRequest()
     {
         var still = _still;

@@ -3,12 +3,13 @@ namespace Korvena.Engine;
 /// <summary>Draws the cameras. Without a device nothing is drawn, and pictures read back stay as they were.</summary>
 public static class Graphics
 {
-    static readonly RenderList List = new();
+    static readonly RenderList List = new(), OverlayList = new();
     static readonly List<Camera> Ordered = [];
     static readonly Material Stretched = new() { Shading = Shading.Unlit, Fogged = false, ThroughWalls = true };
     static RenderTarget? _scaledPicture;
 
     public static IGraphicsDevice? Device { get; set; }
+
 
     /// <summary>Draws every enabled camera: first those with a target, whose pictures the others may show.</summary>
     public static void DrawCameras()
@@ -24,12 +25,15 @@ public static class Graphics
         if (Ordered.Count == 0)
         {
             List.Begin(default, Lighting.Default, CameraClear.Color, Color.Black);
-            Device.Draw(List, null);
+            Device.Draw(List, null, DrawPass.Whole);
             return;
         }
 
         var picture = ScaledPicture();
-        foreach (var camera in Ordered) Render(camera, picture, isFirst: camera == Ordered[0]);
+        if (Ordered is [var world, { Clear: CameraClear.Depth } overlay] && world.Clear != CameraClear.Depth
+            && !world.WantsStill)
+            RenderOverlayFirst(world, overlay, picture);
+        else foreach (var camera in Ordered) Render(camera, picture, isFirst: camera == Ordered[0]);
         if (picture is not null) StretchOverScreen(picture, Device);
         Ordered.Clear();
     }
@@ -60,23 +64,41 @@ public static class Graphics
     internal static void Render(Camera camera, RenderTarget? target, bool isFirst = false)
     {
         if (Device is null) return;
-        camera.RaiseRendering();
         // A camera that keeps the picture before it has none to keep when it comes first.
         var clear = isFirst && camera.Clear == CameraClear.Depth ? CameraClear.Color : camera.Clear;
-        List.Begin(camera.Viewpoint, Atmosphere.For(camera), clear, camera.BackgroundColor);
+        Fill(List, camera, clear, camera.BackgroundColor);
+        Device.Draw(List, target, DrawPass.Whole);
+        if (camera.TakeStillRequest() is { } still) Device.Copy(target, still);
+    }
+
+    /// <summary>
+    /// Draws a view kept over another, such as the first-person arms, before it: the world then skips the pixels that the arms
+    /// cover. The picture comes out as if the world had been drawn first.
+    /// </summary>
+    static void RenderOverlayFirst(Camera world, Camera overlay, RenderTarget? target)
+    {
+        Fill(List, world, world.Clear, world.BackgroundColor);
+        Fill(OverlayList, overlay, world.Clear, world.BackgroundColor);
+        Device!.Draw(OverlayList, target, DrawPass.OverlayFront);
+        Device.Draw(List, target, DrawPass.Behind);
+        Device.Draw(OverlayList, target, DrawPass.OverlayRest);
+    }
+
+    static void Fill(RenderList list, Camera camera, CameraClear clear, Color background)
+    {
+        camera.RaiseRendering();
+        list.Begin(camera.Viewpoint, Atmosphere.For(camera), clear, background);
         foreach (var renderer in Renderer.All)
         {
-            if ((camera.CullingMask & 1 << renderer.SceneObject.Layer) != 0) List.Add(renderer);
+            if ((camera.CullingMask & 1 << renderer.SceneObject.Layer) != 0) list.Add(renderer);
         }
 
         foreach (var (renderer, material) in camera.ExtraDraws)
         {
-            if (renderer.IsAlive()) List.Add(renderer, material);
+            if (renderer.IsAlive()) list.Add(renderer, material);
         }
 
-        List.Finish();
-        Device.Draw(List, target);
-        if (camera.TakeStillRequest() is { } still) Device.Copy(target, still);
+        list.Finish();
     }
 
     internal static void ReadBack(RenderTarget? source, int width, int height, Texture destination)
@@ -105,7 +127,7 @@ public static class Graphics
         List.Begin(faceOn, Lighting.Default, CameraClear.Depth, Color.Black);
         List.Add(Primitives.Quad, [Stretched], Matrix4x4.Identity);
         List.Finish();
-        device.Draw(List, null);
+        device.Draw(List, null, DrawPass.Whole);
     }
 
     static RenderTarget? ScaledPicture()

@@ -4,7 +4,7 @@ namespace Korvena.Engine;
 public interface IGraphicsDevice
 {
     /// <summary>Draws over the whole target.</summary>
-    void Draw(RenderList list, RenderTarget? target);
+    void Draw(RenderList list, RenderTarget? target, in DrawPass pass);
 
     /// <summary>Fills a texture of the source's size with opaque pixels.</summary>
     void Read(RenderTarget? source, Texture destination);
