@@ -95,9 +95,11 @@ sealed class LayerPlayback(Animator animator, AnimatorLayer layer, int index, in
     AnimatorTransition? FirstOpen(AnimatorTransition[] transitions, bool fromAnyState)
     {
         var (state, time) = _next is null ? (_current, _currentTime) : (_next, _nextTime);
-        foreach (var transition in transitions)
+        var parameters = animator.Graph!.ConditionParameters(transitions);
+        for (var i = 0; i < transitions.Length; i++)
         {
-            if (time < transition.ExitTime || !animator.Allows(transition)) continue;
+            var transition = transitions[i];
+            if (time < transition.ExitTime || !animator.Allows(transition, parameters[i])) continue;
 
             // Only a trigger may restart a state from anywhere: a lasting condition would do so on every frame.
             if (!fromAnyState || transition.To != state.Name || animator.NeedsTrigger(transition)) return transition;
