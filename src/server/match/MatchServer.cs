@@ -13,6 +13,15 @@ sealed class MatchServer(Lobbies lobbies, ServerSurroundings surroundings, Actio
 
     public Task DropEveryone() => _stopping.CancelAsync();
 
+    /// <summary>
+    /// Reads the weapons now, so that the first player into a room does not wait for them. A map is still read when its first
+    /// room opens. A failure here is met again, and refused, at that join.
+    /// </summary>
+    public static void Prepare()
+    {
+        foreach (var mode in ModeTable.All) _ = new Arsenal(mode);
+    }
+
     public async Task Serve(HttpContext context, Account player)
     {
         if (!context.WebSockets.IsWebSocketRequest) throw Refusal.Unreadable();
