@@ -1,17 +1,59 @@
+using System.Diagnostics;
+
 namespace Korvena.Content;
 
 /// <summary>Makes, while the player signs in and looks round the menu, what the first match would otherwise wait for.</summary>
 public static class FirstMatch
 {
-    /// <summary>Long enough for the sign-in form to come up with the machine to itself.</summary>
-    static readonly TimeSpan HeadStart = TimeSpan.FromSeconds(1.5);
+    /// <summary>Of a frame's main thread, what the templates may take.</summary>
+    static readonly TimeSpan TemplatesAFrame = TimeSpan.FromMilliseconds(6);
 
-    /// <summary>A failure here is met again, and reported, when the thing is wanted.</summary>
-    public static Task Prepare() => Task.Factory.StartNew(() =>
+    /// <summary>
+    /// Begins once the first frame is on screen, so that the sign-in form comes up with the machine to itself. A failure here is
+    /// met again, and reported, when the thing is wanted.
+    /// </summary>
+    public static void Prepare() => MainThread.AfterNextFrame(() => _ = PrepareInTurn());
+
+    /// <summary>
+    /// The shapes that templates are built from; then, on workers, the map that the picker offers first, the pictures of a
+    /// match and the maps of later matches, while the main thread builds the templates.
+    /// </summary>
+    static async Task PrepareInTurn()
     {
-        Thread.Sleep(HeadStart);
-        WeaponShapes.Prepare();
-        WeaponPictures.Prepare();
-        foreach (var design in MapCatalog.Designs) new MapPictures(design).Bake();
-    }, TaskCreationOptions.LongRunning);
+        await Task.WhenAll(WeaponShapes.Prepare(), CharacterContent.Prepare());
+        _ = Task.Factory.StartNew(BakeInTurn, TaskCreationOptions.LongRunning);
+        await BuildTemplates();
+    }
+
+    static void BakeInTurn()
+    {
+        new MapPictures(MapCatalog.Designs[0]).Bake();
+        WeaponPictures.Prepare().Wait();
+        foreach (var design in MapCatalog.Designs.Skip(1)) new MapPictures(design).Bake();
+    }
+
+    /// <summary>Templates are built on the main thread, so a few at a time, between frames that the menu keeps to pace.</summary>
+    static async Task BuildTemplates()
+    {
+        var frame = Stopwatch.StartNew();
+        foreach (var path in MatchTemplates())
+        {
+            if (frame.Elapsed > TemplatesAFrame)
+            {
+                await Task.Yield();
+                frame.Restart();
+            }
+
+            Assets.Load<object>(path);
+        }
+    }
+
+    /// <summary>What the managers of any match ask for as it loads: both teams, the arms, the cameras and every weapon.</summary>
+    static IEnumerable<string> MatchTemplates() =>
+    [
+        Constants.Player, Constants.FpsCamera, Constants.MainCamera, .. ArmsContent.Paths,
+        .. Outfits.All.Select(CharacterContent.PathOf),
+        .. WeaponShapes.Ids.SelectMany(id => (IEnumerable<string>)[.. WeaponModels.TemplatePaths(id),
+            WeaponUtility.GetPath(id, WeaponUtility.AnimationParameters), WeaponUtility.GetPath(id, WeaponUtility.SoundParameters)]),
+    ];
 }
