@@ -19,6 +19,10 @@ public static class MapCatalog
             [.. plan.SantaSpawns.Select(spawn => spawn.Box)]);
     }
 
-    internal static MapPlan PlanOf(string map) => Designs.FirstOrDefault(design => design.Name == map)?.Plan()
+    /// <summary>Laid out once, for what no one changes: solids, sites and spawns. A bake dresses a plan of its own.</summary>
+    static readonly Dictionary<string, Lazy<MapPlan>> Plans = Designs.ToDictionary(design => design.Name,
+        design => new Lazy<MapPlan>(design.Plan));
+
+    internal static MapPlan PlanOf(string map) => Plans.GetValueOrDefault(map)?.Value
         ?? throw new ArgumentException($"There is no map named {map}.", nameof(map));
 }
