@@ -8,6 +8,9 @@ public static class FirstMatch
     /// <summary>Of a frame's main thread, what the templates may take.</summary>
     static readonly TimeSpan TemplatesAFrame = TimeSpan.FromMilliseconds(6);
 
+    /// <summary>Kept until a match takes a map, so that the first one need not read it again.</summary>
+    static volatile MapScenery? _firstMap;
+
     /// <summary>
     /// Begins once the first frame is on screen, so that the sign-in form comes up with the machine to itself. A failure here is
     /// met again, and reported, when the thing is wanted.
@@ -20,6 +23,7 @@ public static class FirstMatch
     /// </summary>
     static async Task PrepareInTurn()
     {
+        Stage.SceneLoaded += LetFirstMapGo;
         await Task.WhenAll(WeaponShapes.Prepare(), CharacterContent.Prepare());
         _ = Task.Factory.StartNew(BakeInTurn, TaskCreationOptions.LongRunning);
         await BuildTemplates();
@@ -27,9 +31,18 @@ public static class FirstMatch
 
     static void BakeInTurn()
     {
-        new MapPictures(MapCatalog.Designs[0]).Bake();
+        var first = MapCatalog.Designs[0];
+        new MapPictures(first).Bake();
+        _firstMap = MapScenery.Of(first);
         WeaponPictures.Prepare().Wait();
         foreach (var design in MapCatalog.Designs.Skip(1)) new MapPictures(design).Bake();
+    }
+
+    static void LetFirstMapGo(Scene scene)
+    {
+        if (!MapCatalog.Names.Contains(scene.Name)) return;
+        Stage.SceneLoaded -= LetFirstMapGo;
+        _firstMap = null;
     }
 
     /// <summary>Templates are built on the main thread, so a few at a time, between frames that the menu keeps to pace.</summary>

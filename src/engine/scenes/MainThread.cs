@@ -28,8 +28,8 @@ public sealed class MainThread : SynchronizationContext
     public static void Claim() => SetSynchronizationContext(_current);
 
     /// <summary>
-    /// Runs the action on the main thread at the start of the frame after the next one, so once the next frame is on screen.
-    /// Before the first frame, that is the first.
+    /// Runs the action on the main thread at the start of the frame after the next one, once the next frame is on screen; called
+    /// before the first frame, once the first is.
     /// </summary>
     public static void AfterNextFrame(Action action) => _current.Post(_ => _current.Post(_ => action(), null), null);
 
