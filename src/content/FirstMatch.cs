@@ -62,7 +62,7 @@ public static class FirstMatch
     }
 
     /// <summary>What the managers of any match ask for as it loads: both teams, the arms, the cameras and every weapon.</summary>
-    static IEnumerable<string> MatchTemplates() =>
+    internal static IEnumerable<string> MatchTemplates() =>
     [
         Constants.Player, Constants.FpsCamera, Constants.MainCamera, .. ArmsContent.Paths,
         .. Outfits.All.Select(CharacterContent.PathOf),
