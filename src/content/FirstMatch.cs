@@ -18,24 +18,49 @@ public static class FirstMatch
     public static void Prepare() => MainThread.AfterNextFrame(() => _ = PrepareInTurn());
 
     /// <summary>
-    /// The shapes that templates are built from; then, on workers, the map that the picker offers first, the pictures of a
-    /// match and the maps of later matches, while the main thread builds the templates.
+    /// The shapes that templates are built from; then, on workers, the map that the picker offers first and the pictures of a
+    /// match, while the main thread builds the templates; then the maps of later matches.
     /// </summary>
     static async Task PrepareInTurn()
     {
         Stage.SceneLoaded += LetFirstMapGo;
         await Task.WhenAll(WeaponShapes.Prepare(), CharacterContent.Prepare());
-        _ = Task.Factory.StartNew(BakeInTurn, TaskCreationOptions.LongRunning);
+        var firstMatch = Task.Factory.StartNew(BakeFirstMatch, TaskCreationOptions.LongRunning);
         await BuildTemplates();
+        await firstMatch;
+        await BakeLaterMaps();
     }
 
-    static void BakeInTurn()
+    static void BakeFirstMatch()
     {
         var first = MapCatalog.Designs[0];
         new MapPictures(first).Bake();
         _firstMap = MapScenery.Of(first);
         WeaponPictures.Prepare().Wait();
-        foreach (var design in MapCatalog.Designs.Skip(1)) new MapPictures(design).Bake();
+    }
+
+    /// <summary>Outside matches only: a match wants the machine to itself, and the garbage of a bake would outlast its loading.</summary>
+    static async Task BakeLaterMaps()
+    {
+        foreach (var design in MapCatalog.Designs.Skip(1))
+        {
+            if (GameManager.InGame) await BackInMenu();
+            await Task.Factory.StartNew(new MapPictures(design).Bake, TaskCreationOptions.LongRunning);
+        }
+    }
+
+    static Task BackInMenu()
+    {
+        var menu = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Stage.SceneLoaded += Arrive;
+        return menu.Task;
+
+        void Arrive(Scene scene)
+        {
+            if (scene.Name != Scenes.Main) return;
+            Stage.SceneLoaded -= Arrive;
+            menu.SetResult();
+        }
     }
 
     static void LetFirstMapGo(Scene scene)
