@@ -4,7 +4,7 @@ namespace Korvena.Content;
 public static class CharacterContent
 {
     /// <summary>How far each level of detail serves, as a share of the distance at which a model is no longer drawn.</summary>
-    static readonly float[] LodWidths = [0.16f, 0.3f, 4];
+    internal static readonly float[] LodWidths = [0.16f, 0.3f, 0.5f, 4];
 
     public static PlayerCharacters Ct => CharactersOf(Team.Ct);
     public static PlayerCharacters Tr => CharactersOf(Team.Tr);
