@@ -4,7 +4,7 @@ namespace Korvena.Content;
 public static class CharacterContent
 {
     /// <summary>How far each level of detail serves, as a share of the distance at which a model is no longer drawn.</summary>
-    static readonly float[] LodWidths = [0.16f, 0.3f, 4];
+    internal static readonly float[] LodWidths = [0.16f, 0.3f, 0.5f, 4];
 
     /// <summary>Each outfit's mesh at each level of detail, made on first use, on any thread.</summary>
     static readonly Dictionary<Outfit, Lazy<Mesh>[]> Clothes = Outfits.All.ToDictionary(outfit => outfit,

@@ -31,6 +31,53 @@ public sealed class CharacterShots : CharacterTest
         }
     }
 
+    /// <summary>
+    /// Each level beside the one before it, at the distance where it takes over, as large as a 1280x720 screen shows them,
+    /// magnified so that the pixels can be told apart.
+    /// </summary>
+    [Fact]
+    [Trait("Category", "Shots")]
+    public void Each_level_of_detail_takes_over_where_it_looks_like_the_one_before()
+    {
+        const int Cell = 160, Zoom = 2;
+        var levels = CharacterContent.LodWidths;
+        var halfView = MathF.Tan(float.DegreesToRadians(LodGroup.ReferenceFieldOfView) / 2) * Cell / LodGroup.ReferenceHeight;
+        var fieldOfView = 2 * MathF.Atan(halfView) * Maths.RadToDeg;
+        var sheet = new Texture(Cell * Zoom * 2 * (levels.Length - 1), Cell * Zoom * Outfits.All.Count);
+        foreach (var (row, outfit) in Outfits.All.Index())
+        {
+            var body = Armed(Spawn(outfit));
+            var group = body.GetRequireComponent<SkinnedMeshLodGroup>();
+            for (var level = 1; level < levels.Length; level++)
+            {
+                var distance = levels[level - 1] * LodGroup.InvisibleDistance;
+                var eye = Quaternion.Euler(0, 200, 0) * new Vector3(0, 1.7f, distance);
+                foreach (var (column, shown) in ((int[])[level - 1, level]).Index())
+                {
+                    group.SetLod(shown);
+                    var light = Lighting.Default with { ToSun = (eye + Vector3.Up * 4).Normalized };
+                    var picture = new Snapshot(Cell, Cell) { AntiAliased = false, Lighting = light }
+                        .Add(body).From(eye, new Vector3(0, 0.9f, 0), fieldOfView);
+                    Magnify(picture, sheet, ((level - 1) * 2 + column) * Cell * Zoom, row * Cell * Zoom, Zoom);
+                }
+            }
+
+            body.Destroy();
+        }
+
+        var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "../../../shots/characters"));
+        File.WriteAllBytes(Path.Combine(folder.FullName, "levels-of-detail.png"), sheet.EncodePng());
+    }
+
+    static void Magnify(Texture picture, Texture sheet, int left, int bottom, int zoom)
+    {
+        for (var y = 0; y < picture.Height * zoom; y++)
+        {
+            for (var x = 0; x < picture.Width * zoom; x++)
+                sheet.Pixels[(bottom + y) * sheet.Width + left + x] = picture.Pixels[y / zoom * picture.Width + x / zoom];
+        }
+    }
+
     static SceneObject Armed(Animator animator)
     {
         WeaponModels.Showpiece((WeaponId)animator.GetInteger("WeaponNO"), BonesOf(animator).RightHand);

@@ -59,6 +59,32 @@ public sealed class SceneUtilityTests : EngineTest
         Assert.Same(group.SkinnedMeshRenderer!.Transform, Assert.Single(model.Transform.Children));
     }
 
+    // The levels reach 15 m, 30 m and 200 m as seen on a 720-pixel picture through 60 degrees.
+    [Theory]
+    [InlineData(60f, 720, 20f, 1)]
+    [InlineData(60f, 720, 40f, 2)]
+    [InlineData(15f, 720, 40f, 0)]
+    [InlineData(60f, 1440, 40f, 1)]
+    [InlineData(60f, 360, 20f, 2)]
+    public void A_character_shows_the_level_for_the_size_it_is_seen_at(float fieldOfView, int pictureHeight, float distance,
+        int level)
+    {
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>(camera =>
+            (camera.FieldOfView, camera.Target) = (fieldOfView, new RenderTarget(pictureHeight * 16 / 9, pictureHeight)));
+        camera.Transform.Position = Vector3.Forward * distance;
+        var model = new SceneObject("Model");
+        var group = model.AddComponent<SkinnedMeshLodGroup>(group =>
+        {
+            group._layers = [new LodLayer(0.3f, 0.6f, 4f)];
+            group._skinnedMeshLods = [.. Enumerable.Range(0, 3).Select(i => new SceneObject($"LOD{i}", model.Transform).Transform)];
+            group._skinnedMeshRenderers = [.. group._skinnedMeshLods.Select(lod => lod.SceneObject.AddComponent<SkinnedMeshRenderer>())];
+        });
+
+        Step();
+
+        Assert.Equal(level, group.CurrentLevel);
+    }
+
     [Fact]
     public void A_zone_puts_its_points_on_the_ground_below_it()
     {

@@ -6,6 +6,9 @@ public abstract class LodGroup : Component
     /// <summary>The distance that a <see cref="Lod.Width"/> of 1 stands for.</summary>
     public const float InvisibleDistance = 50;
 
+    /// <summary>The picture that distances are meant for: this many pixels high, with this vertical field of view.</summary>
+    public const float ReferenceHeight = 720, ReferenceFieldOfView = 60;
+
     public const string LodNaming = "LOD";
     public const string CombinedNaming = "_C";
     public const string LayerNaming = "L";
@@ -81,6 +84,14 @@ public abstract class LodGroup : Component
 
         return -1;
     }
+
+    /// <summary>
+    /// How far off a point would have to be, seen in the reference picture, to look as large as it does through the camera:
+    /// a scope's narrow view or a taller window brings it nearer, so that the level follows what the player sees.
+    /// </summary>
+    protected static float SeenDistance(Camera camera, Vector3 point) =>
+        Vector3.Distance(camera.Transform.Position, point) * ReferenceHeight / camera.PixelHeight
+        * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2) / MathF.Tan(float.DegreesToRadians(ReferenceFieldOfView) / 2);
 
     public void RefreshLod()
     {

@@ -7,7 +7,7 @@ public sealed class SkinnedMeshLodGroup : LodGroup
     [Authored] internal List<SkinnedMeshRenderer> _skinnedMeshRenderers = [];
     [Authored] internal SkinnedMeshRenderer? _glovesMeshRenderer;
 
-    /// <summary>Metres.</summary>
+    /// <summary>Metres, as seen in the reference picture.</summary>
     const float SwitchMargin = 1f;
 
     bool _enabled = true;
@@ -45,14 +45,14 @@ public sealed class SkinnedMeshLodGroup : LodGroup
     }
 
     /// <summary>
-    /// Follows the main camera's distance; a body far off costs as few triangles as it shows pixels. A body must pass a
-    /// level's reach by <see cref="SwitchMargin"/> either way before the level changes, or one that strafes on the line
-    /// would swap its meshes every frame.
+    /// Follows the size at which the main camera shows the body; a body far off costs as few triangles as it shows pixels. A
+    /// body must pass a level's reach by <see cref="SwitchMargin"/> either way before the level changes, or one that strafes
+    /// on the line would swap its meshes every frame.
     /// </summary>
     protected override void OnLateFrame()
     {
         if (Camera.Main is not { } camera) return;
-        var distance = Vector3.Distance(camera.Transform.Position, Transform.Position);
+        var distance = SeenDistance(camera, Transform.Position);
         if (LevelAt(distance - SwitchMargin) is var coarser and >= 0 && coarser > CurrentLevel) SetLod(coarser);
         else if (LevelAt(distance + SwitchMargin) is var finer and >= 0 && finer < CurrentLevel) SetLod(finer);
     }

@@ -89,12 +89,12 @@ public static class BodyGear
 
         public Tailor ShoulderPlates() => tailor.OnBothSides(side =>
             tailor.On(side.Upperarm).In(tailor.Webbing.Shade(1.15f))
-                .Ellipsoid(new(0.213f, 1.43f, 0), new(0.155f, 0.175f, 0.175f), 8));
+                .Ellipsoid(new(0.213f, 1.43f, 0), new(0.155f, 0.175f, 0.175f), tailor.Round));
 
         public Tailor KneePads() => tailor.OnBothSides(side =>
         {
             tailor.On(side.Calf).In(tailor.Outfit.Boots.Shade(1.3f))
-                .Ellipsoid(new(0.1f, 0.48f, 0.04f), new(0.135f, 0.175f, 0.135f), 8);
+                .Ellipsoid(new(0.1f, 0.48f, 0.04f), new(0.135f, 0.175f, 0.135f), tailor.Round);
             tailor.In(tailor.Outfit.Boots);
             if (tailor.IsFine) tailor.Stack(tailor.Slim, 0.1f, Slice(0.41f, 0.15f, 0.164f), Slice(0.435f, 0.149f, 0.163f));
         });

@@ -54,7 +54,7 @@ public static class Headgear
 
         public Tailor Respirator()
         {
-            tailor.On(Head).In(Rubber.Shade(1.7f)).Ellipsoid(new(0, 1.608f, 0.075f), new(0.118f, 0.11f, 0.125f), 8);
+            tailor.On(Head).In(Rubber.Shade(1.7f)).Ellipsoid(new(0, 1.608f, 0.075f), new(0.118f, 0.11f, 0.125f), tailor.Round);
             tailor.In(Steel.Shade(0.7f)).Cylinder(new(0, 1.603f, 0.12f), new(0, 1.596f, 0.146f), 0.021f, tailor.Slim);
             return tailor.OnBothSides(_ =>
                 tailor.In(Steel).Cylinder(new(0.04f, 1.598f, 0.092f), new(0.076f, 1.584f, 0.116f), 0.03f, tailor.Slim));

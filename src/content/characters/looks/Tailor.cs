@@ -7,15 +7,24 @@ public sealed class Tailor(Outfit outfit, int level)
 {
     public static readonly Color Rubber = Color.Hex(0x24262b), Steel = Color.Hex(0x9a9da2);
 
+    // Metres: under two pixels on a distant body.
+    const float SmallestDistantPad = 0.07f;
+
     public MeshBuilder Mesh { get; } = new MeshBuilder().Crease(CreaseAt(level));
     public Outfit Outfit => outfit;
 
     /// <summary>Whether small things such as buckles and flaps are worth their vertices.</summary>
     public bool IsFine => level == 0;
 
+    /// <summary>Whether the body is so far off that it is drawn as its main shapes and colours alone.</summary>
+    public bool IsDistant => level > 2;
+
     /// <summary>The corners round a trunk or a head, and round a limb.</summary>
-    public int Wide => IsFine ? 14 : 10;
-    public int Slim => level switch { 0 => 8, 1 => 7, _ => 6 };
+    public int Wide => level switch { 0 => 14, 1 or 2 => 10, _ => 6 };
+    public int Slim => level switch { 0 => 8, 1 => 7, 2 => 6, _ => 4 };
+
+    /// <summary>The segments round a rounded piece of gear.</summary>
+    public int Round => IsDistant ? 5 : 8;
 
     public static Mesh Dress(Outfit outfit, int level)
     {
@@ -74,9 +83,14 @@ public sealed class Tailor(Outfit outfit, int level)
         return this;
     }
 
-    /// <summary>A soft-edged box.</summary>
+    /// <summary>A limb through oval sections; a distant body keeps every other one, and both ends.</summary>
+    public MeshBuilder Limb(params CrossSection[] sections) => Mesh.Limb(Slim,
+        IsDistant ? [.. sections.Where((_, i) => i % 2 == 0 || i == sections.Length - 1)] : sections);
+
+    /// <summary>A soft-edged box; on a distant body, one too small to show is left out.</summary>
     public Tailor Pad(Color color, Vector3 center, Vector3 size, Vector3 angles = default)
     {
+        if (IsDistant && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < SmallestDistantPad) return this;
         var bevel = level > 1 ? 0 : MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.28f;
         In(color).At(center, angles, mesh => mesh.Crease(180).Box(default, size, bevel));
         return this;
@@ -144,16 +158,20 @@ public sealed class Tailor(Outfit outfit, int level)
             new(new(x, y + 0.01f, 0.01f), 0.112f, 0.13f), Along(0.06f, 0.108f),
         ];
         Mesh.Bones(side.Upperarm.Index, new(0, y + 0.06f, 0), side.Forearm.Index, new(0, y, 0.06f));
-        InShirt().Limb(Slim, outfit.HasRolledSleeves ? toElbow : [.. toElbow, Along(0.14f, 0.104f), Along(0.235f, 0.082f)]);
+        InShirt();
+        Limb(outfit.HasRolledSleeves ? toElbow : [.. toElbow, Along(0.14f, 0.104f), Along(0.235f, 0.082f)]);
 
         On(side.Forearm);
         if (outfit.HasRolledSleeves)
         {
-            In(outfit.Shirt.Shade(1.08f)).Limb(Slim, Along(0.045f, 0.118f), Along(0.085f, 0.114f));
-            In(outfit.Complexion).Limb(Slim, Along(0.07f, 0.092f), Along(0.13f, 0.09f), Along(0.25f, 0.062f));
+            In(outfit.Shirt.Shade(1.08f));
+            Limb(Along(0.045f, 0.118f), Along(0.085f, 0.114f));
+            In(outfit.Complexion);
+            Limb(Along(0.07f, 0.092f), Along(0.13f, 0.09f), Along(0.25f, 0.062f));
         }
 
-        In(outfit.Gloves).Limb(Slim, Along(0.228f, 0.078f), Along(0.27f, 0.064f), Along(0.305f, 0.06f));
+        In(outfit.Gloves);
+        Limb(Along(0.228f, 0.078f), Along(0.27f, 0.064f), Along(0.305f, 0.06f));
         On(side.Upperarm).In(outfit.Accent);
         Stack(Slim, x, Slice(1.29f, 0.131f, 0.137f), Slice(1.345f, 0.14f, 0.145f));
         Mesh.At(Right.Hand.Rest, _ => On(side == Right ? Palm : side.Hand).Fist());
@@ -188,7 +206,7 @@ public sealed class Tailor(Outfit outfit, int level)
 
         In(outfit.Boots);
         Stack(Slim, x, Slice(0.08f, 0.1f, 0.135f, 0.003f), Slice(0.16f, 0.1f, 0.115f), Slice(0.235f, 0.116f, 0.128f));
-        On(side.Foot).Mesh.Limb(Slim, Toward(-0.072f, 0.07f, 0.08f), Toward(-0.04f, 0.1f, 0.11f), Toward(0.05f, 0.105f, 0.115f),
+        On(side.Foot).Limb(Toward(-0.072f, 0.07f, 0.08f), Toward(-0.04f, 0.1f, 0.11f), Toward(0.05f, 0.105f, 0.115f),
             Toward(0.12f, 0.114f, 0.072f), Toward(0.18f, 0.098f, 0.06f), Toward(0.203f, 0.055f, 0.036f));
         In(Rubber);
         Stack(Slim, x, Slice(0, 0.112f, 0.285f, 0.064f, 0.65f), Slice(0.028f, 0.116f, 0.29f, 0.064f, 0.65f));
