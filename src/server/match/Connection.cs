@@ -19,7 +19,7 @@ sealed class Connection
     readonly Allowance _messages = new(burst: 400, perSecond: 200);
 
     // Guarded by itself, and only ever held for a moment: nothing is written to the socket while it is held.
-    readonly Queue<byte[]> _outbox = new();
+    readonly Queue<Outgoing> _outbox = new();
     readonly CancellationTokenSource _dropped = new();
     readonly byte[] _inbox = new byte[Envelope.MaxBytes + 1];
     readonly long _openedAt;
@@ -40,13 +40,19 @@ sealed class Connection
     }
 
     /// <summary>Queues a message to be written by the next <see cref="Flush"/>; for callers that hold a lock.</summary>
-    public void Post(byte[] envelope)
+    public void Post(byte[] envelope) => Post(new Outgoing(envelope, Shared: null));
+
+    /// <inheritdoc cref="Post(byte[])"/>
+    public void Post(SharedEnvelope envelope) => Post(new Outgoing(envelope.Bytes, envelope));
+
+    void Post(Outgoing envelope)
     {
         lock (_outbox)
         {
             if (_dropped.IsCancellationRequested) return;
             if (_outbox.Count < OutboxCapacity)
             {
+                envelope.Shared?.Hold();
                 _outbox.Enqueue(envelope);
                 return;
             }
@@ -107,7 +113,16 @@ sealed class Connection
         try
         {
             while (TakeNext() is { } envelope)
-                await _socket.SendAsync(envelope.AsMemory(), WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
+            {
+                try
+                {
+                    await _socket.SendAsync(envelope.Bytes, WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
+                }
+                finally
+                {
+                    envelope.Shared?.Release();
+                }
+            }
         }
         catch (Exception failure) when (IsLost(failure))
         {
@@ -115,7 +130,7 @@ sealed class Connection
         }
     }
 
-    byte[]? TakeNext()
+    Outgoing? TakeNext()
     {
         lock (_outbox)
         {
@@ -127,10 +142,17 @@ sealed class Connection
 
     void OnDropped()
     {
-        lock (_outbox) _outbox.Clear();
+        lock (_outbox)
+        {
+            foreach (var envelope in _outbox) envelope.Shared?.Release();
+            _outbox.Clear();
+        }
+
         _socket.Abort();
     }
 
     static bool IsLost(Exception failure) =>
         failure is WebSocketException or OperationCanceledException or IOException or ObjectDisposedException;
+
+    readonly record struct Outgoing(ReadOnlyMemory<byte> Bytes, SharedEnvelope? Shared);
 }

@@ -281,6 +281,15 @@ sealed class MatchRoom
         }
     }
 
+    /// <summary>Queues the envelope for every player, and lets go of it.</summary>
+    void Broadcast(SharedEnvelope envelope)
+    {
+        using (envelope)
+        {
+            foreach (var player in _players) player.Connection.Post(envelope);
+        }
+    }
+
     /// <summary>Writes what the room queued for its players, once its lock is let go.</summary>
     readonly ref struct Delivery(MatchRoom room)
     {
