@@ -1,36 +1,37 @@
 using System.Net.WebSockets;
 using System.Runtime.CompilerServices;
+using System.Threading.Channels;
 
 namespace Korvena.Server;
 
 /// <summary>
-/// One client's socket. Messages are queued under the room's lock and written after it, by whichever thread finds the socket
-/// idle, so a room never waits for its slowest player and a state goes out without a hop to another thread.
+/// One client's socket. Messages are queued under the room's lock and written once it is let go, on the thread that finds the
+/// socket idle, so a state goes out without waiting for another thread. Writing never blocks: a room never waits for its
+/// slowest player.
 /// </summary>
-sealed class Connection
+sealed class Connection(WebSocket socket, TimeProvider clock)
 {
     // About ten seconds of a full room's traffic.
     const int OutboxCapacity = 2048;
-
-    readonly WebSocket _socket;
-    readonly TimeProvider _clock;
 
     // An honest client sends some forty messages a second, and a few seconds' worth at once after a stall.
     readonly Allowance _messages = new(burst: 400, perSecond: 200);
 
     // Guarded by itself, and only ever held for a moment: nothing is written to the socket while it is held.
     readonly Queue<Outgoing> _outbox = new();
+
+    // Wakes the delivery when something is queued. Waking it while it waits runs it on the spot, on the waker's thread.
+    readonly Channel<bool> _wakeUps = Channel.CreateBounded<bool>(new BoundedChannelOptions(1)
+    {
+        FullMode = BoundedChannelFullMode.DropWrite,
+        SingleReader = true,
+        AllowSynchronousContinuations = true,
+    });
+
     readonly CancellationTokenSource _dropped = new();
     readonly byte[] _inbox = new byte[Envelope.MaxBytes + 1];
-    readonly long _openedAt;
-    bool _isWriting;
-    Task _writing = Task.CompletedTask;
-
-    public Connection(WebSocket socket, TimeProvider clock)
-    {
-        (_socket, _clock, _openedAt) = (socket, clock, clock.GetTimestamp());
-        _dropped.Token.Register(OnDropped);
-    }
+    readonly long _openedAt = clock.GetTimestamp();
+    bool _isClosed;
 
     /// <summary>Queues a message and writes what is queued, unless another thread is writing it already.</summary>
     public void Send(byte[] envelope)
@@ -45,42 +46,37 @@ sealed class Connection
     /// <inheritdoc cref="Post(byte[])"/>
     public void Post(SharedEnvelope envelope) => Post(new Outgoing(envelope.Bytes, envelope));
 
-    void Post(Outgoing envelope)
-    {
-        lock (_outbox)
-        {
-            if (_dropped.IsCancellationRequested) return;
-            if (_outbox.Count < OutboxCapacity)
-            {
-                envelope.Shared?.Hold();
-                _outbox.Enqueue(envelope);
-                return;
-            }
-        }
-
-        Drop();
-    }
-
-    /// <summary>Writes what is queued on this thread, for as long as the socket takes it at once; never waits for it.</summary>
-    public void Flush()
-    {
-        lock (_outbox)
-        {
-            if (_isWriting || _outbox.Count == 0) return;
-            _isWriting = true;
-        }
-
-        _writing = WriteQueued();
-    }
+    /// <summary>Writes what is queued, on this thread unless another one is writing it already; never waits for the socket.</summary>
+    public void Flush() => _wakeUps.Writer.TryWrite(true);
 
     // Asynchronous, because callers hold locks that the end of a connection needs.
     public void Drop() => _ = _dropped.CancelAsync();
 
-    /// <summary>Drops the connection and waits for the message being written, if any, to give up.</summary>
-    public Task Close()
+    /// <summary>Sends what is queued until the connection is dropped.</summary>
+    public async Task Deliver()
     {
-        Drop();
-        return _writing;
+        // One registration for the whole connection: a token on each wait would allocate for every message.
+        await using var onDrop = _dropped.Token.Register(() =>
+        {
+            socket.Abort();
+            _wakeUps.Writer.TryComplete();
+        });
+        try
+        {
+            while (await _wakeUps.Reader.WaitToReadAsync())
+            {
+                _wakeUps.Reader.TryRead(out _);
+                while (TakeNext() is { } envelope) await Write(envelope);
+            }
+        }
+        catch (Exception failure) when (IsLost(failure))
+        {
+            socket.Abort();
+        }
+        finally
+        {
+            Close();
+        }
     }
 
     /// <summary>The next message, valid until the next call; null once the client has gone, floods or breaks the framing.</summary>
@@ -91,11 +87,11 @@ sealed class Connection
         {
             for (var length = 0; length < _inbox.Length;)
             {
-                var part = await _socket.ReceiveAsync(_inbox.AsMemory(length), CancellationToken.None);
+                var part = await socket.ReceiveAsync(_inbox.AsMemory(length), CancellationToken.None);
                 length += part.Count;
                 if (part.MessageType != WebSocketMessageType.Text || length > Envelope.MaxBytes) break;
                 if (!part.EndOfMessage) continue;
-                if (!_messages.TryUse(_clock.GetElapsedTime(_openedAt).TotalSeconds)) break;
+                if (!_messages.TryUse(clock.GetElapsedTime(_openedAt).TotalSeconds)) break;
                 return _inbox.AsMemory(0, length);
             }
 
@@ -107,48 +103,48 @@ sealed class Connection
         }
     }
 
-    // A socket that cannot take a message at once finishes it on the thread that completes the write, then goes on.
-    async Task WriteQueued()
+    void Post(Outgoing envelope)
     {
-        try
+        lock (_outbox)
         {
-            while (TakeNext() is { } envelope)
+            if (_isClosed) return;
+            if (_outbox.Count < OutboxCapacity)
             {
-                try
-                {
-                    await _socket.SendAsync(envelope.Bytes, WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
-                }
-                finally
-                {
-                    envelope.Shared?.Release();
-                }
+                envelope.Shared?.Hold();
+                _outbox.Enqueue(envelope);
+                return;
             }
         }
-        catch (Exception failure) when (IsLost(failure))
-        {
-            Drop();
-        }
+
+        Drop();
     }
 
     Outgoing? TakeNext()
     {
-        lock (_outbox)
+        lock (_outbox) return !_dropped.IsCancellationRequested && _outbox.TryDequeue(out var envelope) ? envelope : null;
+    }
+
+    async ValueTask Write(Outgoing envelope)
+    {
+        try
         {
-            if (!_dropped.IsCancellationRequested && _outbox.TryDequeue(out var envelope)) return envelope;
-            _isWriting = false;
-            return null;
+            await socket.SendAsync(envelope.Bytes, WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
+        }
+        finally
+        {
+            envelope.Shared?.Release();
         }
     }
 
-    void OnDropped()
+    // Gives back the shared envelopes that will never be written.
+    void Close()
     {
         lock (_outbox)
         {
+            _isClosed = true;
             foreach (var envelope in _outbox) envelope.Shared?.Release();
             _outbox.Clear();
         }
-
-        _socket.Abort();
     }
 
     static bool IsLost(Exception failure) =>

@@ -20,13 +20,15 @@ sealed class MatchServer(Lobbies lobbies, ServerSurroundings surroundings, Actio
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var connection = new Connection(socket, surroundings.Clock);
         using var stop = _stopping.Token.Register(connection.Drop);
+        var delivery = connection.Deliver();
         try
         {
             if (await Admit(connection, player) is { } seat) await Play(connection, seat);
         }
         finally
         {
-            await connection.Close();
+            connection.Drop();
+            await delivery;
             context.Abort();
         }
     }
