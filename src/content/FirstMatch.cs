@@ -1,17 +1,97 @@
+using System.Diagnostics;
+
 namespace Korvena.Content;
 
 /// <summary>Makes, while the player signs in and looks round the menu, what the first match would otherwise wait for.</summary>
 public static class FirstMatch
 {
-    /// <summary>Long enough for the sign-in form to come up with the machine to itself.</summary>
-    static readonly TimeSpan HeadStart = TimeSpan.FromSeconds(1.5);
+    /// <summary>Of a frame's main thread, what the templates may take.</summary>
+    static readonly TimeSpan TemplatesAFrame = TimeSpan.FromMilliseconds(6);
 
-    /// <summary>A failure here is met again, and reported, when the thing is wanted.</summary>
-    public static Task Prepare() => Task.Factory.StartNew(() =>
+    /// <summary>Kept until a match takes a map, so that the first one need not read it again.</summary>
+    static volatile MapScenery? _firstMap;
+
+    /// <summary>
+    /// Begins once the first frame is on screen, so that the sign-in form comes up with the machine to itself. A failure here is
+    /// met again, and reported, when the thing is wanted.
+    /// </summary>
+    public static void Prepare() => MainThread.AfterNextFrame(() => _ = PrepareInTurn());
+
+    /// <summary>
+    /// The shapes that templates are built from; then, on workers, the map that the picker offers first and the pictures of a
+    /// match, while the main thread builds the templates; then the maps of later matches.
+    /// </summary>
+    static async Task PrepareInTurn()
     {
-        Thread.Sleep(HeadStart);
-        WeaponShapes.Prepare();
-        WeaponPictures.Prepare();
-        foreach (var design in MapCatalog.Designs) new MapPictures(design).Bake();
-    }, TaskCreationOptions.LongRunning);
+        Stage.SceneLoaded += LetFirstMapGo;
+        await Task.WhenAll(WeaponShapes.Prepare(), CharacterContent.Prepare());
+        var firstMatch = Task.Factory.StartNew(BakeFirstMatch, TaskCreationOptions.LongRunning);
+        await BuildTemplates();
+        await firstMatch;
+        await BakeLaterMaps();
+    }
+
+    static void BakeFirstMatch()
+    {
+        var first = MapCatalog.Designs[0];
+        new MapPictures(first).Bake();
+        _firstMap = MapScenery.Of(first);
+        WeaponPictures.Prepare().Wait();
+    }
+
+    /// <summary>Outside matches only: a match wants the machine to itself, and the garbage of a bake would outlast its loading.</summary>
+    static async Task BakeLaterMaps()
+    {
+        foreach (var design in MapCatalog.Designs.Skip(1))
+        {
+            if (GameManager.InGame) await BackInMenu();
+            await Task.Factory.StartNew(new MapPictures(design).Bake, TaskCreationOptions.LongRunning);
+        }
+    }
+
+    static Task BackInMenu()
+    {
+        var menu = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Stage.SceneLoaded += Arrive;
+        return menu.Task;
+
+        void Arrive(Scene scene)
+        {
+            if (scene.Name != Scenes.Main) return;
+            Stage.SceneLoaded -= Arrive;
+            menu.SetResult();
+        }
+    }
+
+    static void LetFirstMapGo(Scene scene)
+    {
+        if (!MapCatalog.Names.Contains(scene.Name)) return;
+        Stage.SceneLoaded -= LetFirstMapGo;
+        _firstMap = null;
+    }
+
+    /// <summary>Templates are built on the main thread, so a few at a time, between frames that the menu keeps to pace.</summary>
+    static async Task BuildTemplates()
+    {
+        var frame = Stopwatch.StartNew();
+        foreach (var path in MatchTemplates())
+        {
+            if (frame.Elapsed > TemplatesAFrame)
+            {
+                await Task.Yield();
+                frame.Restart();
+            }
+
+            Assets.Load<object>(path);
+        }
+    }
+
+    /// <summary>What the managers of any match ask for as it loads: both teams, the arms, the cameras and every weapon.</summary>
+    internal static IEnumerable<string> MatchTemplates() =>
+    [
+        Constants.Player, Constants.FpsCamera, Constants.MainCamera, .. ArmsContent.Paths,
+        .. Outfits.All.Select(CharacterContent.PathOf),
+        .. WeaponShapes.Ids.SelectMany(id => (IEnumerable<string>)[.. WeaponModels.TemplatePaths(id),
+            WeaponUtility.GetPath(id, WeaponUtility.AnimationParameters), WeaponUtility.GetPath(id, WeaponUtility.SoundParameters)]),
+    ];
 }

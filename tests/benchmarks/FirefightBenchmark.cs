@@ -16,11 +16,8 @@ sealed class FirefightBenchmark : Playtest
 
     public void Measure()
     {
-        var cache = Data.Cache;
-        var watched = Launch("anna", "1280x720", () => AtFullSpeed(cache));
-        GameClient[] all = [watched, .. Enumerable.Range(1, Players - 1).Select(n => Launch($"rival{n}", setUp: Rival))];
-        Together(all, client => client.Register());
-
+        var all = SignedIn();
+        var watched = all[0];
         Figure.Print("match_load_s", SecondsToSpawn(watched));
         JoinMatch(GameModeIds.DeathMatch, Map, all[1..FirstPlayers]);
         BeginFight(all[..FirstPlayers]);
@@ -37,6 +34,19 @@ sealed class FirefightBenchmark : Playtest
         Figure.Print("rss_mb", ProcessStat.ResidentMegabytes(watched.Ask(() => Environment.ProcessId))
             + ProcessStat.ResidentMegabytes(ServerProcessId));
         SavePictures(watched);
+    }
+
+    /// <summary>The first figure alone, with the machine as busy as it is for the whole firefight.</summary>
+    public void MeasureLoad() => Figure.Print("match_load_s", SecondsToSpawn(SignedIn()[0]));
+
+    /// <returns>All players in the menu, the watched one first.</returns>
+    GameClient[] SignedIn()
+    {
+        var cache = Data.Cache;
+        var watched = Launch("anna", "1280x720", () => AtFullSpeed(cache));
+        GameClient[] all = [watched, .. Enumerable.Range(1, Players - 1).Select(n => Launch($"rival{n}", setUp: Rival))];
+        Together(all, client => client.Register());
+        return all;
     }
 
     /// <returns>The mean frame and the mean frame of the limit.</returns>

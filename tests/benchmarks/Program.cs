@@ -16,14 +16,20 @@ Dictionary<string, Action> benchmarks = new()
     ["signup_flood"] = () => Figure.Print("signup_flood_p99_ms", SignupFloodBenchmark.MeasureP99Milliseconds().GetAwaiter().GetResult()),
 };
 
-if (args.Except(benchmarks.Keys).Any())
+// Asked for by name only, since the firefight prints the same figure.
+Dictionary<string, Action> parts = new()
 {
-    Console.Error.WriteLine($"Usage: ./bench [{string.Join("] [", benchmarks.Keys)}]");
+    ["match_load"] = () => Run(new FirefightBenchmark(), benchmark => benchmark.MeasureLoad()),
+};
+
+if (args.Except(benchmarks.Keys).Except(parts.Keys).Any())
+{
+    Console.Error.WriteLine($"Usage: ./bench [{string.Join("] [", benchmarks.Keys.Concat(parts.Keys))}]");
     return 1;
 }
 
 ChildProcess.IsShortLived = false;
-foreach (var name in args.Length > 0 ? args : [.. benchmarks.Keys]) benchmarks[name]();
+foreach (var name in args.Length > 0 ? args : [.. benchmarks.Keys]) (benchmarks.GetValueOrDefault(name) ?? parts[name])();
 return 0;
 
 static void Run<T>(T benchmark, Action<T> measure) where T : Playtest

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Korvena.Content;
 using Korvena.Playtests;
 
 namespace Korvena.Benchmarks;
@@ -16,8 +17,11 @@ sealed class StartBenchmark : Playtest
 
     string[] Arguments => ["--data", Data.Folder, "--server", ServerUrl.AbsoluteUri];
 
-    public void MeasureStart() =>
-        Figure.Print("start_s", MedianSecondsToForm(() => new GameClient(Name, hasWindow: true, Arguments, DrawEveryFrame)));
+    public void MeasureStart()
+    {
+        var cache = Data.Cache;
+        Figure.Print("start_s", MedianSecondsToForm(() => new GameClient(Name, hasWindow: true, Arguments, () => AsLaunched(cache))));
+    }
 
     /// <summary>
     /// Runs <c>./play</c> itself. It ends by running the game, and there a stand-in for <c>dotnet</c> runs this driver's client
@@ -25,15 +29,21 @@ sealed class StartBenchmark : Playtest
     /// </summary>
     public void MeasureLaunch()
     {
-        var standIn = StandInForDotnet();
-        GameClient Play() => new(Name, hasWindow: true, new ChildProcess(PlayWith(standIn)), DrawEveryFrame);
+        var (standIn, cache) = (StandInForDotnet(), Data.Cache);
+        GameClient Play() => new(Name, hasWindow: true, new ChildProcess(PlayWith(standIn)), () => AsLaunched(cache));
 
         // The first may still have to build: this checkout's last build may have been of something else.
         SecondsToForm(Play);
         Figure.Print("launch_s", MedianSecondsToForm(Play));
     }
 
-    static void DrawEveryFrame() => ClientMain.DrawsEveryFrame = true;
+    /// <summary>As the game itself starts: preparing the first match, from an empty cache, as on a player's first evening.</summary>
+    static void AsLaunched(string cache)
+    {
+        ClientMain.DrawsEveryFrame = true;
+        Application.CacheFolder = cache;
+        FirstMatch.Prepare();
+    }
 
     static double MedianSecondsToForm(Func<GameClient> launch) =>
         Enumerable.Range(0, Launches).Select(_ => SecondsToForm(launch)).Percentile(50);

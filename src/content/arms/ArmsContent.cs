@@ -9,6 +9,8 @@ static class ArmsContent
         new("Tr", Cloth: Color.Hex(0xc2a370), Cuff: Color.Hex(0x8a4a2c), Glove: Color.Hex(0x94745a), Pads: Color.Hex(0x382b22)),
     ];
 
+    public static IEnumerable<string> Paths => Outfits.Select(outfit => outfit.Path);
+
     public static void Register()
     {
         var cloth = new Lazy<Texture>(Cloth);

@@ -27,6 +27,12 @@ public sealed class MainThread : SynchronizationContext
     /// <summary>Makes the calling thread the one on which awaits resume.</summary>
     public static void Claim() => SetSynchronizationContext(_current);
 
+    /// <summary>
+    /// Runs the action on the main thread at the start of the frame after the next one, once the next frame is on screen; called
+    /// before the first frame, once the first is.
+    /// </summary>
+    public static void AfterNextFrame(Action action) => _current.Post(_ => _current.Post(_ => action(), null), null);
+
     public override void Post(SendOrPostCallback d, object? state) => _posted.Enqueue((d, state));
     public override SynchronizationContext CreateCopy() => this;
 

@@ -82,6 +82,7 @@ public sealed class VeldrixServer : IAsyncDisposable
             }
 
             server.Url = new Uri($"https://{HostName(address.Address)}:{new Uri(server._web.Urls.First()).Port}{BasePath}");
+            _ = Task.Run(MatchServer.Prepare);
             return server;
         });
 

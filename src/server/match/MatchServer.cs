@@ -13,6 +13,17 @@ sealed class MatchServer(Lobbies lobbies, ServerSurroundings surroundings, Actio
 
     public Task DropEveryone() => _stopping.CancelAsync();
 
+    /// <summary>
+    /// Reads the weapons and lays out the maps now, so that the first player into a room does not wait for them; a map's
+    /// terrain is still taken when its first room opens. A failure here is met again, and refused, at that join.
+    /// </summary>
+    public static void Prepare()
+    {
+        foreach (var mode in ModeTable.All) _ = new Arsenal(mode);
+        foreach (var map in MapCatalog.Names) _ = MapCatalog.SolidsOf(map);
+        _ = Envelope.Of("joined", new VeldrixMatchSnapshot { players = [new VeldrixRealtimePlayer()], self = new() });
+    }
+
     public async Task Serve(HttpContext context, Account player)
     {
         if (!context.WebSockets.IsWebSocketRequest) throw Refusal.Unreadable();

@@ -79,7 +79,9 @@ public sealed class MenuShots : Playtest
         ShotAfter("Sidebar/Play", "home");
         ShotAfter("CompetitiveRankCard", "ranks");
         _player.Tap(Key.Escape);
-        ShotAfter("BattlePassPromo", "pass");
+        _player.Click("BattlePassPromo");
+        _player.Until(() => Assets.Load<Texture>(PassRewardIcons.AtlasPath) is not LateTexture { IsPainted: false });
+        Shot("pass");
         ShotAfter("ClaimStickerCase", "pass-sticker");
         ShotAfter("TasksTab", "pass-tasks");
         _player.Click("ClosePass");

@@ -26,6 +26,13 @@ public sealed class ContentTests : EngineTest
     }
 
     [Fact]
+    public void What_the_first_match_builds_ahead_is_all_there()
+    {
+        var listed = Assets.Paths.ToHashSet(StringComparer.OrdinalIgnoreCase);
+        Assert.All(FirstMatch.MatchTemplates(), path => Assert.Contains(path, listed));
+    }
+
+    [Fact]
     public void Every_term_has_a_text_and_the_font_has_every_character_of_every_text()
     {
         foreach (var term in typeof(LocalizedTerms).GetNestedTypes().SelectMany(category => category.GetProperties()))

@@ -152,6 +152,16 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void Work_put_off_until_after_the_next_frame_waits_for_that_frame_to_be_drawn()
+    {
+        List<string> order = [];
+        MainThread.AfterNextFrame(() => order.Add("after"));
+        FrameLoop.Step(() => order.Add("drawn"));
+        FrameLoop.Step(() => order.Add("drawn"));
+        Assert.Equal(["drawn", "after", "drawn"], order);
+    }
+
+    [Fact]
     public void Tasks_resume_on_the_main_thread()
     {
         static async Task<int> ThreadAfterWork()

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.ExceptionServices;
 
 namespace Quorlane.Brackmoor.Game;
 
@@ -45,23 +46,35 @@ public sealed class MatchScreen(GameController controller)
     public IEnumerator CreateUi()
     {
         var canvas = CanvasUtility.GetMainCanvas().Transform;
-        yield return GameView.CreateInstance(canvas);
-        GameView = GameView.Instance!;
-        yield return GameButtons.CreateInstance(canvas);
-        GameButtons = GameButtons.Instance!;
-        yield return SceneBlueform.Instance.LoadBlueform<SettingsController>(Constants.SettingsScene);
-        _settingsController = SceneBlueform.Instance.Singleton<SettingsController>(canvas, true);
-        yield return PlayerControls.CreateInstance(canvas);
-        PlayerControls = PlayerControls.Instance!;
+        yield return LoadPiecesTogether(canvas);
+        (GameView, GameButtons, PlayerControls) = (GameView.Instance!, GameButtons.Instance!, PlayerControls.Instance!);
         ConfigurePlayerControls();
 
-        foreach (var piece in new Component[] { _settingsController, GameView, GameButtons, PlayerControls })
+        foreach (var piece in new Component[] { _settingsController, GameView, GameButtons, PlayerControls, MarkerControls.Instance! })
             piece.Transform.SetAsFirstSibling();
 
         yield return GameView.Init();
         yield return GameButtons.Init();
-        yield return MarkerControls.CreateInstance(canvas);
         MarkerControls.Instance!.Initialize([new PlayerMarkerPresenter(), new WeaponMarkerPresenter()], controller.MainCamera);
+    }
+
+    /// <summary>Each piece comes out of a scene of its own; side by side, all the loads take the frames of one.</summary>
+    IEnumerator LoadPiecesTogether(Transform canvas)
+    {
+        Exception? failure = null;
+        Routine[] loads = [.. new[]
+        {
+            GameView.CreateInstance(canvas), GameButtons.CreateInstance(canvas), LoadSettings(), PlayerControls.CreateInstance(canvas),
+            MarkerControls.CreateInstance(canvas),
+        }.Select(load => controller.StartRoutine(load, error => failure ??= error))];
+        foreach (var load in loads) yield return load;
+        if (failure is not null) ExceptionDispatchInfo.Throw(failure);
+
+        IEnumerator LoadSettings()
+        {
+            yield return SceneBlueform.Instance.LoadBlueform<SettingsController>(Constants.SettingsScene);
+            _settingsController = SceneBlueform.Instance.Singleton<SettingsController>(canvas, true);
+        }
     }
 
     public void InitUi(Func<IEnumerable<IHudComponentView>> hudViews)

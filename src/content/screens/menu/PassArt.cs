@@ -5,11 +5,13 @@ static class PassArt
 {
     static readonly Color Amber = Color.Hex(0xF59A1E), Dark = Color.Hex(0x23201F), Steel = Color.Hex(0xC4CCD6);
 
-    public static Texture Atlas() => Pack(2048, 1024,
+    static readonly (Rect Place, Action<TexturePainter> Draw)[] Rewards =
     [
-        Piece(PassRewardIcons.Case, Case), Piece(PassRewardIcons.Coins, Coins), Piece(PassRewardIcons.Sticker, Sticker),
-        Piece(PassRewardIcons.Rifle, Rifle), Piece(PassRewardIcons.Amber, Knife), Piece(PassRewardIcons.Experience, Experience),
-    ]);
+        (PassRewardIcons.Case, Case), (PassRewardIcons.Coins, Coins), (PassRewardIcons.Sticker, Sticker),
+        (PassRewardIcons.Rifle, Rifle), (PassRewardIcons.Amber, Knife), (PassRewardIcons.Experience, Experience),
+    ];
+
+    public static Texture Atlas() => Pack(2048, 1024, Rewards.Select(reward => Piece(reward.Place, reward.Draw)));
 
     public static Texture FeaturedKnife()
     {
@@ -18,20 +20,25 @@ static class PassArt
         return glow.Build();
     }
 
-    /// <summary>One texture of many; their places are in pixels from its top left.</summary>
-    public static Texture Pack(int width, int height, IEnumerable<(Texture Picture, Rect Place)> pieces) => new(width, height, () =>
-    {
-        var atlas = new Color32[width * height];
-        foreach (var (picture, place) in pieces)
+    /// <summary>
+    /// One texture of many; their places are in pixels from its top left. The pieces are painted on a worker when the texture
+    /// is first shown, which takes a menu some frames; until then it is clear.
+    /// </summary>
+    /// <param name="pieces">Painted as they are enumerated.</param>
+    public static Texture Pack(int width, int height, IEnumerable<(Texture Picture, Rect Place)> pieces) =>
+        new LateTexture(width, height, Color.Clear, () => new Texture(width, height, () =>
         {
-            var corner = (height - (int)place.Y - picture.Height) * width + (int)place.X;
-            for (var row = 0; row < picture.Height; row++)
-                Array.Copy(picture.Pixels, row * picture.Width, atlas, corner + row * width, picture.Width);
-        }
+            var atlas = new Color32[width * height];
+            foreach (var (picture, place) in pieces)
+            {
+                var corner = (height - (int)place.Y - picture.Height) * width + (int)place.X;
+                for (var row = 0; row < picture.Height; row++)
+                    Array.Copy(picture.Pixels, row * picture.Width, atlas, corner + row * width, picture.Width);
+            }
 
-        return atlas;
-    })
-    { Mipmaps = true };
+            return atlas;
+        }))
+        { Mipmaps = true };
 
     static (Texture, Rect) Piece(Rect place, Action<TexturePainter> draw)
     {

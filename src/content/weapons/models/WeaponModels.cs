@@ -8,20 +8,27 @@ public static class WeaponModels
     /// <summary>The first level of model detail at which the weapon in hand is coarse too.</summary>
     const int CoarseLevel = 3;
 
+    /// <summary>The levels of detail that are modelled; the others fall back on these.</summary>
+    static readonly (int Layer, int Level, bool IsCoarse)[] Lods =
+        [(WeaponLodLayers.FpsLodLayer, 0, false), (WeaponLodLayers.FpsLodLayer, CoarseLevel, true), (WeaponLodLayers.TpsLodLayer, 0, true)];
+
     public static void Register()
     {
         foreach (var id in WeaponShapes.Ids)
         {
             Assets.Add(WeaponUtility.GetPath(id, WeaponUtility.Model), () => Model(id));
-            AddLod(WeaponUtility.GetLodPath(id, WeaponLodLayers.FpsLodLayer, 0), () => WeaponShapes.Of(id));
-            AddLod(WeaponUtility.GetLodPath(id, WeaponLodLayers.FpsLodLayer, CoarseLevel), () => WeaponShapes.Coarse(id));
-            AddLod(WeaponUtility.GetLodPath(id, WeaponLodLayers.TpsLodLayer, 0), () => WeaponShapes.Coarse(id));
+            foreach (var (layer, level, isCoarse) in Lods)
+            {
+                var path = WeaponUtility.GetLodPath(id, layer, level);
+                Assets.Add(path, () => Assemble(Shape(), null));
+                Assets.Add(path + WeaponUtility.CombinedNaming, () => Piece("Combined", Shape().Whole, null).SceneObject);
+                WeaponShape Shape() => isCoarse ? WeaponShapes.Coarse(id) : WeaponShapes.Of(id);
+            }
 
-            var texture = new Lazy<Texture>(() => WeaponShapes.Of(id).Finish.Paint());
             foreach (var (suffix, gloss) in Sheen.Levels)
             {
                 Assets.Add(WeaponUtility.GetPath(id, suffix), () =>
-                    new WeaponMaterial { _mainMaterial = Sheen.Material(texture.Value, gloss) });
+                    new WeaponMaterial { _mainMaterial = Sheen.Material(WeaponShapes.Finish(id), gloss) });
             }
 
             WeaponPictures.Register(id);
@@ -42,10 +49,16 @@ public static class WeaponModels
         return piece.SceneObject;
     }
 
-    static void AddLod(string path, Func<WeaponShape> shape)
+    /// <summary>The weapon's model and its levels of detail, whole and in pieces.</summary>
+    public static IEnumerable<string> TemplatePaths(WeaponId id)
     {
-        Assets.Add(path, () => Assemble(shape(), null));
-        Assets.Add(path + WeaponUtility.CombinedNaming, () => Piece("Combined", shape().Whole, null).SceneObject);
+        yield return WeaponUtility.GetPath(id, WeaponUtility.Model);
+        foreach (var (layer, level, _) in Lods)
+        {
+            var path = WeaponUtility.GetLodPath(id, layer, level);
+            yield return path;
+            yield return path + WeaponUtility.CombinedNaming;
+        }
     }
 
     static SceneObject Model(WeaponId id)

@@ -15,16 +15,17 @@ public static class WeaponPictures
     static readonly Dictionary<WeaponId, Lazy<(Texture Icon, Texture Line)>> HudPictures =
         WeaponShapes.Ids.ToDictionary(id => id, id => new Lazy<(Texture, Texture)>(() => (Icon(id), Line(id))));
 
+    static readonly Dictionary<WeaponId, Lazy<Texture>> Previews = WeaponShapes.Ids.ToDictionary(id => id,
+        id => new Lazy<Texture>(() => Preview(id, Sheen.Material(WeaponShapes.Finish(id), Sheen.Full))));
+
     static readonly Lazy<Task> Drawing = new(() => Task.Run(() =>
     {
         foreach (var (icon, line) in HudPictures.Values.Select(pictures => pictures.Value)) _ = (icon.Painted(), line.Painted());
+        foreach (var preview in Previews.Values) preview.Value.Painted();
     }));
 
-    /// <summary>Starts drawing what the kill feed and the shop will want in the middle of a fight.</summary>
-    public static void Prepare()
-    {
-        if (Graphics.Device is not null) _ = Drawing.Value;
-    }
+    /// <summary>Starts drawing what the kill feed, the shop and a match's loading will want.</summary>
+    public static Task Prepare() => Graphics.Device is null ? Task.CompletedTask : Drawing.Value;
 
     public static void Register(WeaponId id)
     {
@@ -33,7 +34,7 @@ public static class WeaponPictures
         else Add(WeaponContent.IconSuffix, () => HudPictures[id].Value.Icon);
         Add(WeaponContent.LineSuffix, () => HudPictures[id].Value.Line);
         Add(WeaponContent.GlowSuffix, () => Glow(id));
-        Add(WeaponUtility.Preview, () => Preview(id, WeaponModels.PlainMaterial(id)));
+        Add(WeaponUtility.Preview, () => Previews[id].Value);
 
         void Add(string suffix, Func<Texture> draw) => Assets.Add(WeaponUtility.GetPath(id, suffix), () => new Sprite(draw()));
     }

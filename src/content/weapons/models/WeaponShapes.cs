@@ -32,8 +32,11 @@ public static class WeaponShapes
     /// <summary>Without bevels and small parts, for a weapon in someone else's hands.</summary>
     public static WeaponShape Coarse(WeaponId id) => Models[id].Coarse.Value;
 
+    /// <summary>The painted finish, one texture for all of the weapon's plain materials and pictures.</summary>
+    public static Texture Finish(WeaponId id) => Models[id].Finish.Value;
+
     /// <summary>Starts modelling all weapons in the background, for a caller that is about to ask for most of them.</summary>
-    public static void Prepare() => _ = Modelling.Value;
+    public static Task Prepare() => Modelling.Value;
 
     sealed class Model
     {
@@ -41,9 +44,11 @@ public static class WeaponShapes
         {
             Fine = new(() => Bench.Make(design));
             Coarse = new(() => Bench.Make(design, coarseCopyOf: Fine.Value));
+            Finish = new(() => Fine.Value.Finish.Paint());
         }
 
         public Lazy<WeaponShape> Fine { get; }
         public Lazy<WeaponShape> Coarse { get; }
+        public Lazy<Texture> Finish { get; }
     }
 }
