@@ -102,6 +102,9 @@ public sealed class VeldrixServer : IAsyncDisposable
         AddressLimiter.Add(builder.Services, limits);
         builder.Services.AddSingleton<IHostLifetime, CallerLifetime>();
         builder.Services.Configure<HostOptions>(options => options.ShutdownTimeout = TimeSpan.FromSeconds(2));
+        // A relayed state would otherwise wait for another pool thread once more on its way in, and once per player on its way
+        // out. The thread that read a request is a pool thread like any other, so the request may as well go on there.
+        builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;

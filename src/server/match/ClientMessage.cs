@@ -14,23 +14,39 @@ static class ClientMessage
     {
         try
         {
-            object? message = Wire.Read<Header>(json).type switch
-            {
-                "join" => Wire.Read<RealtimeJoinMessage>(json),
-                "state" => Wire.Read<RealtimeStateMessage>(json),
-                "fire" => Wire.Read<RealtimeFireMessage>(json),
-                "chat" => Wire.Read<RealtimeChatMessage>(json),
-                "respawn" => Wire.Read<RealtimeRespawnMessage>(json),
-                "gameEvent" => Wire.Read<RealtimeGameEventMessage>(json),
-                "roomProperties" => Wire.Read<RealtimeRoomPropertiesMessage>(json),
-                _ => null,
-            };
+            var type = TypeOf(json);
+            object? message = type.TokenType != JsonTokenType.String ? null
+                : type.ValueTextEquals("state"u8) ? Wire.Read<RealtimeStateMessage>(json)
+                : type.ValueTextEquals("fire"u8) ? Wire.Read<RealtimeFireMessage>(json)
+                : type.ValueTextEquals("gameEvent"u8) ? Wire.Read<RealtimeGameEventMessage>(json)
+                : type.ValueTextEquals("roomProperties"u8) ? Wire.Read<RealtimeRoomPropertiesMessage>(json)
+                : type.ValueTextEquals("respawn"u8) ? Wire.Read<RealtimeRespawnMessage>(json)
+                : type.ValueTextEquals("chat"u8) ? Wire.Read<RealtimeChatMessage>(json)
+                : type.ValueTextEquals("join"u8) ? Wire.Read<RealtimeJoinMessage>(json)
+                : null;
             return IsSound(message) ? message : null;
         }
         catch (JsonException)
         {
             return null;
         }
+    }
+
+    // Read in place: the server reads thousands of messages a second, and a record for the type alone would be garbage.
+    /// <summary>A reader on the value of the message's "type", or on no string at all when it has none.</summary>
+    static Utf8JsonReader TypeOf(ReadOnlySpan<byte> json)
+    {
+        var reader = new Utf8JsonReader(json);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) throw new JsonException("Expected an object.");
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var isType = reader.ValueTextEquals("type"u8);
+            reader.Read();
+            if (isType && reader.TokenType == JsonTokenType.String) return reader;
+            reader.Skip();
+        }
+
+        return reader;
     }
 
     public static bool IsInWorld(Vector3 point) => point.Length() < WorldLimit;
@@ -52,6 +68,4 @@ static class ClientMessage
             && call.args.Concat(call.argTypes).All(text => text is not null),
         _ => true,
     };
-
-    sealed record Header(string? type);
 }

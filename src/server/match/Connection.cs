@@ -1,9 +1,14 @@
 using System.Net.WebSockets;
+using System.Runtime.CompilerServices;
 using System.Threading.Channels;
 
 namespace Korvena.Server;
 
-/// <summary>One client's socket. Sending only queues, so a room never waits for its slowest player.</summary>
+/// <summary>
+/// One client's socket. Messages are queued under the room's lock and written once it is let go, on the thread that finds the
+/// socket idle, so a state goes out without waiting for another thread. Writing never blocks: a room never waits for its
+/// slowest player.
+/// </summary>
 sealed class Connection(WebSocket socket, TimeProvider clock)
 {
     // About ten seconds of a full room's traffic.
@@ -12,18 +17,37 @@ sealed class Connection(WebSocket socket, TimeProvider clock)
     // An honest client sends some forty messages a second, and a few seconds' worth at once after a stall.
     readonly Allowance _messages = new(burst: 400, perSecond: 200);
 
-    // Handing a message to an idle socket never blocks, so it is done on the spot rather than on another thread.
-    readonly Channel<byte[]> _outbox = Channel.CreateBounded<byte[]>(
-        new BoundedChannelOptions(OutboxCapacity) { SingleReader = true, AllowSynchronousContinuations = true });
+    // Guarded by itself, and only ever held for a moment: nothing is written to the socket while it is held.
+    readonly Queue<Outgoing> _outbox = new();
+
+    // Wakes the delivery when something is queued. Waking it while it waits runs it on the spot, on the waker's thread.
+    readonly Channel<bool> _wakeUps = Channel.CreateBounded<bool>(new BoundedChannelOptions(1)
+    {
+        FullMode = BoundedChannelFullMode.DropWrite,
+        SingleReader = true,
+        AllowSynchronousContinuations = true,
+    });
 
     readonly CancellationTokenSource _dropped = new();
     readonly byte[] _inbox = new byte[Envelope.MaxBytes + 1];
     readonly long _openedAt = clock.GetTimestamp();
+    bool _isClosed;
 
+    /// <summary>Queues a message and writes what is queued, unless another thread is writing it already.</summary>
     public void Send(byte[] envelope)
     {
-        if (!_outbox.Writer.TryWrite(envelope)) Drop();
+        Post(envelope);
+        Flush();
     }
+
+    /// <summary>Queues a message to be written by the next <see cref="Flush"/>; for callers that hold a lock.</summary>
+    public void Post(byte[] envelope) => Post(new Outgoing(envelope, Shared: null));
+
+    /// <inheritdoc cref="Post(byte[])"/>
+    public void Post(SharedEnvelope envelope) => Post(new Outgoing(envelope.Bytes, envelope));
+
+    /// <summary>Writes what is queued, on this thread unless another one is writing it already; never waits for the socket.</summary>
+    public void Flush() => _wakeUps.Writer.TryWrite(true);
 
     // Asynchronous, because callers hold locks that the end of a connection needs.
     public void Drop() => _ = _dropped.CancelAsync();
@@ -35,20 +59,28 @@ sealed class Connection(WebSocket socket, TimeProvider clock)
         await using var onDrop = _dropped.Token.Register(() =>
         {
             socket.Abort();
-            _outbox.Writer.TryComplete();
+            _wakeUps.Writer.TryComplete();
         });
         try
         {
-            await foreach (var envelope in _outbox.Reader.ReadAllAsync())
-                await socket.SendAsync(envelope.AsMemory(), WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
+            while (await _wakeUps.Reader.WaitToReadAsync())
+            {
+                _wakeUps.Reader.TryRead(out _);
+                while (TakeNext() is { } envelope) await Write(envelope);
+            }
         }
         catch (Exception failure) when (IsLost(failure))
         {
             socket.Abort();
         }
+        finally
+        {
+            Close();
+        }
     }
 
     /// <summary>The next message, valid until the next call; null once the client has gone, floods or breaks the framing.</summary>
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
     public async ValueTask<ReadOnlyMemory<byte>?> Receive()
     {
         try
@@ -71,6 +103,52 @@ sealed class Connection(WebSocket socket, TimeProvider clock)
         }
     }
 
+    void Post(Outgoing envelope)
+    {
+        lock (_outbox)
+        {
+            if (_isClosed) return;
+            if (_outbox.Count < OutboxCapacity)
+            {
+                envelope.Shared?.Hold();
+                _outbox.Enqueue(envelope);
+                return;
+            }
+        }
+
+        Drop();
+    }
+
+    Outgoing? TakeNext()
+    {
+        lock (_outbox) return !_dropped.IsCancellationRequested && _outbox.TryDequeue(out var envelope) ? envelope : null;
+    }
+
+    async ValueTask Write(Outgoing envelope)
+    {
+        try
+        {
+            await socket.SendAsync(envelope.Bytes, WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
+        }
+        finally
+        {
+            envelope.Shared?.Release();
+        }
+    }
+
+    // Gives back the shared envelopes that will never be written.
+    void Close()
+    {
+        lock (_outbox)
+        {
+            _isClosed = true;
+            foreach (var envelope in _outbox) envelope.Shared?.Release();
+            _outbox.Clear();
+        }
+    }
+
     static bool IsLost(Exception failure) =>
         failure is WebSocketException or OperationCanceledException or IOException or ObjectDisposedException;
+
+    readonly record struct Outgoing(ReadOnlyMemory<byte> Bytes, SharedEnvelope? Shared);
 }

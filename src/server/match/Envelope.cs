@@ -12,9 +12,12 @@ static class Envelope
     // A busy server packs thousands a second, and each garbage collection stalls every room.
     [ThreadStatic] static Packer? _packer;
 
-    public static byte[] OfText(string type, string data) => (_packer ??= new()).Pack(type, Encoding.UTF8.GetBytes(data));
+    public static byte[] OfText(string type, string data) => (_packer ??= new()).Pack(type, Encoding.UTF8.GetBytes(data)).ToArray();
 
-    public static byte[] Of<T>(string type, T payload) => (_packer ??= new()).PackRecord(type, payload);
+    public static byte[] Of<T>(string type, T payload) => (_packer ??= new()).PackRecord(type, payload).ToArray();
+
+    /// <summary>The same envelope in a pooled buffer, for one that goes to many sockets.</summary>
+    public static SharedEnvelope Shared<T>(string type, T payload) => SharedEnvelope.Of((_packer ??= new()).PackRecord(type, payload));
 
     /// <summary>The results in order, in as many envelopes as they need.</summary>
     public static IEnumerable<byte[]> OfResults(VeldrixShotResult[] results)
@@ -33,13 +36,15 @@ static class Envelope
         readonly ArrayBufferWriter<byte> _envelope = new();
         readonly Utf8JsonWriter _writer = new(Stream.Null, new JsonWriterOptions { Encoder = Wire.Options.Encoder });
 
-        public byte[] PackRecord<T>(string type, T record)
+        /// <returns>The envelope, valid until the next call.</returns>
+        public ReadOnlySpan<byte> PackRecord<T>(string type, T record)
         {
             JsonSerializer.Serialize(WriterOver(_payload), record, Wire.Options);
             return Pack(type, _payload.WrittenSpan);
         }
 
-        public byte[] Pack(string type, ReadOnlySpan<byte> data)
+        /// <inheritdoc cref="PackRecord"/>
+        public ReadOnlySpan<byte> Pack(string type, ReadOnlySpan<byte> data)
         {
             var writer = WriterOver(_envelope);
             writer.WriteStartObject();
@@ -47,7 +52,7 @@ static class Envelope
             writer.WriteString(nameof(VeldrixRealtimeMessage.data), data);
             writer.WriteEndObject();
             writer.Flush();
-            return _envelope.WrittenSpan.ToArray();
+            return _envelope.WrittenSpan;
         }
 
         Utf8JsonWriter WriterOver(ArrayBufferWriter<byte> buffer)

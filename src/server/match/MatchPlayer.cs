@@ -21,6 +21,7 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
     // Each one has every client build the player's avatar anew.
     readonly Allowance _teamChanges = new(burst: 6, perSecond: 1);
     readonly Dictionary<WeaponId, double> _readyAt = [];
+    readonly VeldrixRealtimePlayer _described = new();
     bool _awaitsFirstState;
     bool _changedSidesWhileDead;
     double _protectedUntil;
@@ -101,24 +102,19 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
         return true;
     }
 
-    public byte[] State() => Envelope.Of("state", Describe());
+    /// <summary>The player's state for the whole room; only ever packed under its lock, which its one record relies on.</summary>
+    public SharedEnvelope State() => Envelope.Shared("state", Describe(_described));
 
-    public VeldrixRealtimePlayer Describe() => new()
+    public VeldrixRealtimePlayer Describe() => Describe(new());
+
+    VeldrixRealtimePlayer Describe(VeldrixRealtimePlayer player)
     {
-        id = account.Id,
-        name = account.Name,
-        actorId = actorId,
-        x = Pose.Position.X,
-        y = Pose.Position.Y,
-        z = Pose.Position.Z,
-        yaw = Pose.Yaw,
-        health = Health,
-        armor = Armor,
-        teamId = (int)Team,
-        movementState = Pose.MovementState,
-        hasHelmet = HasHelmet,
-        hasSpawned = HasSpawned,
-    };
+        (player.id, player.name, player.actorId) = (account.Id, account.Name, actorId);
+        (player.x, player.y, player.z, player.yaw) = (Pose.Position.X, Pose.Position.Y, Pose.Position.Z, Pose.Yaw);
+        (player.health, player.armor, player.teamId) = (Health, Armor, (int)Team);
+        (player.movementState, player.hasHelmet, player.hasSpawned) = (Pose.MovementState, HasHelmet, HasSpawned);
+        return player;
+    }
 
     void Die(double now)
     {

@@ -1,6 +1,9 @@
 namespace Korvena.Server;
 
-/// <summary>One running match. Everything happens under its lock, so all players see its messages in the same order.</summary>
+/// <summary>
+/// One running match. Everything happens under its lock, so all players see its messages in the same order; the sockets are
+/// written once it is let go, so that no room waits for a socket while others queue behind it.
+/// </summary>
 sealed class MatchRoom
 {
     const int MaxChatLength = 256;
@@ -26,6 +29,9 @@ sealed class MatchRoom
     readonly TimeProvider _clock;
     readonly long _openedAt;
     readonly Action<Account> _payForKill;
+
+    // The players' sockets, for writing to once the lock is let go: replaced whole, never changed.
+    Connection[] _audience = [];
     int _lastActorId;
     int _round;
     bool _roundRanItsLength;
@@ -49,6 +55,7 @@ sealed class MatchRoom
 
     public void Join(Account account, Connection connection)
     {
+        using var delivery = new Delivery(this);
         lock (_gate)
         {
             if (_finished) throw Refusal.Conflict("Этот матч уже закончился.");
@@ -60,7 +67,8 @@ sealed class MatchRoom
             var player = new MatchPlayer(account, ++_lastActorId, TeamForNewcomer(), connection, diedAt);
             Broadcast(Envelope.Of("playerJoined", player.Describe()));
             _players.Add(player);
-            connection.Send(Envelope.Of("joined", new VeldrixMatchSnapshot
+            _audience = [.. _players.Select(present => present.Connection)];
+            connection.Post(Envelope.Of("joined", new VeldrixMatchSnapshot
             {
                 roomId = _id,
                 modeId = _mode.Name,
@@ -68,18 +76,20 @@ sealed class MatchRoom
                 players = [.. _players.Select(present => present.Describe())],
                 self = player.Describe(),
             }));
-            foreach (var table in _state.Snapshot(Now)) connection.Send(Envelope.OfRoomState(table));
+            foreach (var table in _state.Snapshot(Now)) connection.Post(Envelope.OfRoomState(table));
         }
     }
 
     public void Leave(Connection connection)
     {
+        using var delivery = new Delivery(this);
         lock (_gate)
         {
             connection.Drop();
             if (Find(connection) is not { } player) return;
 
             _players.Remove(player);
+            _audience = [.. _players.Select(present => present.Connection)];
             _deaths[player.Account] = player.DiedAt;
             player.HasLeft = true;
             if (player.IsAuthority) EndWithoutAuthority();
@@ -90,6 +100,7 @@ sealed class MatchRoom
     /// <summary>False when the client must be dropped.</summary>
     public bool Handle(Connection connection, object message)
     {
+        using var delivery = new Delivery(this);
         lock (_gate)
         {
             if (Find(connection) is not { } sender) return false;
@@ -157,7 +168,7 @@ sealed class MatchRoom
             teamId = (int)sender.Team,
             teamOnly = line.teamOnly,
         });
-        foreach (var player in _players.Where(player => !line.teamOnly || player.Team == sender.Team)) player.Connection.Send(envelope);
+        foreach (var player in _players.Where(player => !line.teamOnly || player.Team == sender.Team)) player.Connection.Post(envelope);
     }
 
     void OnGameEvent(MatchPlayer sender, RealtimeGameEventMessage call)
@@ -227,8 +238,8 @@ sealed class MatchRoom
     {
         foreach (var relayed in _judge.Hat.Events)
         {
-            newcomer.Connection.Send(relayed.Bytes);
-            if (HasLeft(relayed.Sender)) newcomer.Connection.Send(relayed.Sender.Farewell);
+            newcomer.Connection.Post(relayed.Bytes);
+            if (HasLeft(relayed.Sender)) newcomer.Connection.Post(relayed.Sender.Farewell);
         }
     }
 
@@ -252,13 +263,39 @@ sealed class MatchRoom
     // A client brings back any player that a message names, so such a message is followed by their leaving again.
     bool HasLeft(MatchPlayer player) => !_players.Exists(present => present.Account == player.Account);
 
-    MatchPlayer? Find(Connection connection) => _players.Find(player => player.Connection == connection);
+    MatchPlayer? Find(Connection connection)
+    {
+        foreach (var player in _players)
+        {
+            if (player.Connection == connection) return player;
+        }
+
+        return null;
+    }
 
     void Broadcast(byte[] envelope, MatchPlayer? except = null)
     {
         foreach (var player in _players)
         {
-            if (player != except) player.Connection.Send(envelope);
+            if (player != except) player.Connection.Post(envelope);
+        }
+    }
+
+    /// <summary>Queues the envelope for every player, and lets go of it.</summary>
+    void Broadcast(SharedEnvelope envelope)
+    {
+        using (envelope)
+        {
+            foreach (var player in _players) player.Connection.Post(envelope);
+        }
+    }
+
+    /// <summary>Writes what the room queued for its players, once its lock is let go.</summary>
+    readonly ref struct Delivery(MatchRoom room)
+    {
+        public void Dispose()
+        {
+            foreach (var connection in room._audience) connection.Flush();
         }
     }
 }

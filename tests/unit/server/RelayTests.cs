@@ -45,6 +45,30 @@ public sealed class RelayTests : ServerTest
     }
 
     [Fact]
+    public async Task Everybody_gets_each_state_of_a_busy_room_once_as_it_was_sent()
+    {
+        const int states = 150;
+        var match = await Match(4);
+        await Task.WhenAll(match.Select(socket => Task.Run(async () =>
+        {
+            for (var x = 1; x <= states; x++) await socket.SendState(new(x, 1, socket.Self.actorId));
+        })));
+
+        foreach (var socket in match)
+        {
+            var count = 0;
+            var seen = (await socket.ReceiveThrough(message => message.type == "state" && ++count == states * match.Length))
+                .Payloads<VeldrixRealtimePlayer>("state");
+            foreach (var sender in match.Select(other => other.Self.actorId))
+            {
+                var own = seen.Where(state => state.actorId == sender).ToArray();
+                Assert.Equal(Enumerable.Range(1, states).Select(x => (float)x), own.Select(state => state.x));
+                Assert.All(own, state => Assert.Equal(sender, state.z));
+            }
+        }
+    }
+
+    [Fact]
     public async Task Team_chat_stays_in_the_team_and_nothing_relayed_outgrows_an_envelope()
     {
         var match = await Match(3);

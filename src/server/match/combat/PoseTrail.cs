@@ -28,12 +28,19 @@ sealed class PoseTrail
 
     public Pose DrawnAt(double time)
     {
-        var (since, from, to) = _steps[Math.Max(0, _steps.FindLastIndex(step => step.Time <= time))];
+        var (since, from, to) = _steps[LastStepAt(time)];
         var behind = MathF.Exp(-EasingRate * (float)Math.Max(0, time - since));
         return to with
         {
             Position = Vector3.Lerp(to.Position, from.Position, behind),
             Yaw = to.Yaw + MathF.IEEERemainder(from.Yaw - to.Yaw, 360) * behind,
         };
+    }
+
+    int LastStepAt(double time)
+    {
+        var index = _steps.Count - 1;
+        while (index > 0 && _steps[index].Time > time) index--;
+        return index;
     }
 }
