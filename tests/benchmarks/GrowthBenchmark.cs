@@ -2,7 +2,10 @@ using Korvena.Playtests;
 
 namespace Korvena.Benchmarks;
 
-/// <summary>What a window's resident memory does over ten matches, each fought and played to its end.</summary>
+/// <summary>
+/// What the resident memory of a window and of the server it plays on does over ten matches, each fought and played to its
+/// end.
+/// </summary>
 sealed class GrowthBenchmark : Playtest
 {
     const int Matches = 10;
@@ -17,7 +20,8 @@ sealed class GrowthBenchmark : Playtest
         Figure.Print("rss_growth", memory[^1] / memory[1]);
     }
 
-    static double MemoryAfterMatch(GameClient[] clients)
+    /// <returns>Megabytes of the window's client and of the server together.</returns>
+    double MemoryAfterMatch(GameClient[] clients)
     {
         JoinMatch(GameModeIds.DeathMatch, FirefightBenchmark.Map, clients);
         BeginFight(clients);
@@ -34,6 +38,7 @@ sealed class GrowthBenchmark : Playtest
         // Without a collection the figure would only tell how long ago the last one was. The next draw frees the device's copies.
         clients[0].Do(() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true));
         clients[0].Play(() => Hands.Wait(0.5f));
-        return clients[0].Ask(() => Environment.WorkingSet);
+        var client = clients[0].Ask(() => Environment.ProcessId);
+        return ProcessStat.ResidentMegabytes(client) + ProcessStat.ResidentMegabytes(ServerProcessId);
     }
 }

@@ -6,6 +6,7 @@ sealed class AnimatedRig
     readonly AnimatorGraph _graph;
     readonly object?[] _owners;
     readonly bool[][] _drivenByLayer;
+    readonly bool[] _isRotation;
     readonly Vector4[] _rest;
     readonly Vector4[] _pose;
 
@@ -17,6 +18,7 @@ sealed class AnimatedRig
         _owners = [.. channels.Select((channel, i) => targets[i] is { } target ? channel.Property.Find(target) : null)];
         _rest = [.. channels.Select((channel, i) => _owners[i] is { } owner ? channel.Property.Read(owner) : default)];
         _pose = [.. _rest];
+        _isRotation = Array.ConvertAll(channels, channel => channel.Property == AnimatedProperty.Rotation);
         _drivenByLayer = [.. graph.Layers.Select(layer => channels.Select((_, i) => Drives(layer, i)).ToArray())];
 
         bool Drives(AnimatorLayer layer, int channel) => _owners[channel] is not null
@@ -35,8 +37,8 @@ sealed class AnimatedRig
             if (!_drivenByLayer[layer][channel]) continue;
 
             var value = clip.Sample(track, progress);
-            var isRotation = IsRotation(channel);
-            if (clip.Tracks[track].IsRelative)
+            var isRotation = _isRotation[channel];
+            if (clip.IsRelative(track))
                 value = isRotation ? (_rest[channel].AsQuaternion() * value.AsQuaternion()).AsVector4() : _rest[channel] + value;
             into.Add(channel, value, weight, isRotation);
         }
@@ -49,7 +51,7 @@ sealed class AnimatedRig
         {
             if (layer.Weights[channel] <= 0) continue;
 
-            var isRotation = IsRotation(channel);
+            var isRotation = _isRotation[channel];
             var below = isRotation && Vector4.Dot(_pose[channel], layer.Sums[channel]) < 0 ? -_pose[channel] : _pose[channel];
             var blended = layer.Sums[channel] + below * MathF.Max(1 - layer.Weights[channel], 0);
             _pose[channel] = isRotation ? Vector4.Normalize(blended) : blended;
@@ -61,8 +63,6 @@ sealed class AnimatedRig
         for (var channel = 0; channel < _pose.Length; channel++)
             if (_owners[channel] is { } owner) _graph.Channels[channel].Property.Write(owner, _pose[channel]);
     }
-
-    bool IsRotation(int channel) => _graph.Channels[channel].Property == AnimatedProperty.Rotation;
 
     static Transform? Locate(Transform root, string target)
     {

@@ -3,6 +3,7 @@ namespace Korvena.Engine;
 /// <summary>Tracks that play together. They are baked into evenly spaced samples when the clip first plays.</summary>
 public sealed class AnimationClip(float length, bool loops, IReadOnlyList<AnimationTrack> tracks) : Motion
 {
+    readonly bool[] _isRelative = [.. tracks.Select(track => track.IsRelative)];
     Vector4[][]? _samples;
 
     public float Length => length;
@@ -14,6 +15,8 @@ public sealed class AnimationClip(float length, bool loops, IReadOnlyList<Animat
 
     internal float Progress(float normalizedTime) =>
         loops ? normalizedTime - MathF.Floor(normalizedTime) : Math.Clamp(normalizedTime, 0, 1);
+
+    internal bool IsRelative(int track) => _isRelative[track];
 
     internal Vector4 Sample(int track, float progress)
     {

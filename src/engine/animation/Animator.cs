@@ -147,10 +147,11 @@ public sealed class Animator : Component
         }
     }
 
-    internal bool Allows(AnimatorTransition transition)
+    /// <param name="parameters">The index of the parameter that each condition tests.</param>
+    internal bool Allows(AnimatorTransition transition, int[] parameters)
     {
-        foreach (var condition in transition.Conditions)
-            if (!condition.Holds(GetFloat(condition.Hash))) return false;
+        for (var i = 0; i < parameters.Length; i++)
+            if (!transition.Conditions[i].Holds(Get(parameters[i]))) return false;
         return true;
     }
 

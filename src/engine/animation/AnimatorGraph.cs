@@ -6,6 +6,7 @@ public sealed class AnimatorGraph : Asset
     readonly Dictionary<int, int> _parameterIndices = [];
     readonly Dictionary<AnimationClip, int[]> _clipChannels = [];
     readonly HashSet<int> _reportedMissing = [];
+    readonly Dictionary<AnimatorTransition[], int[][]> _conditionParameters = new(ReferenceEqualityComparer.Instance);
 
     public AnimatorGraph(IReadOnlyList<AnimatorParameter> parameters, IReadOnlyList<AnimatorLayer> layers)
     {
@@ -13,6 +14,7 @@ public sealed class AnimatorGraph : Asset
         Layers = layers;
         foreach (var parameter in parameters) _parameterIndices.Add(parameter.NameHash, _parameterIndices.Count);
         foreach (var layer in layers) Validate(layer);
+        foreach (var layer in layers) IndexConditions(layer);
         Channels = IndexChannels();
     }
 
@@ -26,6 +28,9 @@ public sealed class AnimatorGraph : Asset
 
     internal int IndexOfParameter(int hash) => _parameterIndices.GetValueOrDefault(hash, -1);
 
+    /// <summary>For each of a layer's transitions, the index of the parameter that each of its conditions tests.</summary>
+    internal int[][] ConditionParameters(AnimatorTransition[] transitions) => _conditionParameters[transitions];
+
     /// <summary>True only the first time, so that a name asked for on every frame is logged once.</summary>
     internal bool ShouldReportMissing(int hash) => _reportedMissing.Add(hash);
 
@@ -37,6 +42,15 @@ public sealed class AnimatorGraph : Asset
                 throw new ArgumentException($"A transition leads to the unknown state \"{transition.To}\".");
             foreach (var condition in transition.Conditions.Where(condition => IndexOfParameter(condition.Hash) < 0))
                 throw new ArgumentException($"A transition tests the unknown parameter \"{condition.Parameter}\".");
+        }
+    }
+
+    void IndexConditions(AnimatorLayer layer)
+    {
+        foreach (var transitions in layer.States.Select(state => state.Transitions).Append(layer.AnyState))
+        {
+            _conditionParameters.TryAdd(transitions,
+                [.. transitions.Select(transition => Array.ConvertAll(transition.Conditions, condition => IndexOfParameter(condition.Hash)))]);
         }
     }
 

@@ -9,6 +9,8 @@ sealed class LayerPlayback(Animator animator, AnimatorLayer layer, int index, in
 
     readonly LayerPose _pose = new(channelCount);
     readonly LayerPose _interruptedPose = new(channelCount);
+    // What the current and the next state play this frame, gathered once for both the clock and the pose.
+    List<(AnimationClip Clip, float Weight)> _currentClips = [], _nextClips = [];
     AnimatorState _current = layer.States[0];
     AnimatorState? _next;
     float _currentTime;
@@ -54,12 +56,17 @@ sealed class LayerPlayback(Animator animator, AnimatorLayer layer, int index, in
             FadeTo(layer.Find(Animator.Hash(transition.To))!, transition.Seconds, transition.Offset, Animator.Hash(transition.Name));
         }
 
-        _currentTime += seconds * Rate(_current);
+        Collect(_current, _currentClips);
+        _currentTime += seconds * Rate(_current, _currentClips);
         if (_next is null) return;
 
-        _nextTime += seconds * Rate(_next);
+        Collect(_next, _nextClips);
+        _nextTime += seconds * Rate(_next, _nextClips);
         _fadeElapsed += seconds;
-        if (_fadeElapsed >= _fadeSeconds) Play(_next, _nextTime);
+        if (_fadeElapsed < _fadeSeconds) return;
+
+        Play(_next, _nextTime);
+        (_currentClips, _nextClips) = (_nextClips, _currentClips);
     }
 
     public LayerPose Sample(AnimatedRig rig)
@@ -72,24 +79,27 @@ sealed class LayerPlayback(Animator animator, AnimatorLayer layer, int index, in
         else
         {
             _pose.Clear();
-            Sample(rig, _current, _currentTime, 1 - fade);
+            Sample(rig, _currentClips, _currentTime, 1 - fade);
         }
 
-        if (_next is not null) Sample(rig, _next, _nextTime, fade);
+        if (_next is not null) Sample(rig, _nextClips, _nextTime, fade);
         return _pose;
     }
 
-    void Sample(AnimatedRig rig, AnimatorState state, float time, float stateWeight)
+    /// <summary>Only right after <see cref="Advance"/>, which gathers the clips.</summary>
+    void Sample(AnimatedRig rig, List<(AnimationClip Clip, float Weight)> clips, float time, float stateWeight)
     {
-        foreach (var (clip, weight) in ClipsOf(state)) rig.Sample(clip, time, weight * stateWeight, index, _pose);
+        foreach (var (clip, weight) in clips) rig.Sample(clip, time, weight * stateWeight, index, _pose);
     }
 
     AnimatorTransition? FirstOpen(AnimatorTransition[] transitions, bool fromAnyState)
     {
         var (state, time) = _next is null ? (_current, _currentTime) : (_next, _nextTime);
-        foreach (var transition in transitions)
+        var parameters = animator.Graph!.ConditionParameters(transitions);
+        for (var i = 0; i < transitions.Length; i++)
         {
-            if (time < transition.ExitTime || !animator.Allows(transition)) continue;
+            var transition = transitions[i];
+            if (time < transition.ExitTime || !animator.Allows(transition, parameters[i])) continue;
 
             // Only a trigger may restart a state from anywhere: a lasting condition would do so on every frame.
             if (!fromAnyState || transition.To != state.Name || animator.NeedsTrigger(transition)) return transition;
@@ -100,21 +110,23 @@ sealed class LayerPlayback(Animator animator, AnimatorLayer layer, int index, in
 
     AnimatorStateInfo Describe(AnimatorState state, float time) => new(state.NameHash, time, Length(state), state.Speed);
 
-    float Rate(AnimatorState state) => state.Speed / Length(state);
+    static float Rate(AnimatorState state, List<(AnimationClip Clip, float Weight)> clips) => state.Speed / Length(state, clips);
 
-    float Length(AnimatorState state)
+    float Length(AnimatorState state) => Length(state, Collect(state, Clips));
+
+    static float Length(AnimatorState state, List<(AnimationClip Clip, float Weight)> clips)
     {
         if (state.Motion is null) return 1;
 
         var length = 0f;
-        foreach (var (clip, weight) in ClipsOf(state)) length += clip.Length * weight;
+        foreach (var (clip, weight) in clips) length += clip.Length * weight;
         return MathF.Max(length, MinLength);
     }
 
-    List<(AnimationClip Clip, float Weight)> ClipsOf(AnimatorState state)
+    List<(AnimationClip Clip, float Weight)> Collect(AnimatorState state, List<(AnimationClip Clip, float Weight)> into)
     {
-        Clips.Clear();
-        state.Motion?.Collect(animator, 1, Clips);
-        return Clips;
+        into.Clear();
+        state.Motion?.Collect(animator, 1, into);
+        return into;
     }
 }

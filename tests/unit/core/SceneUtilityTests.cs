@@ -33,8 +33,11 @@ public sealed class SceneUtilityTests : EngineTest
         Assert.False(group.SkinnedMeshRenderer!.Enabled);
     }
 
-    [Fact]
-    public void A_character_shows_coarser_levels_as_the_main_camera_moves_away()
+    [Theory]
+    [InlineData(new[] { 5f, 20f, 40f, 300f, 10f }, new[] { 0, 1, 2, 2, 0 })]
+    [InlineData(new[] { 14.8f, 15.2f, 14.8f, 15.9f, 16.2f, 15.2f, 14.2f, 13.9f }, new[] { 0, 0, 0, 0, 1, 1, 1, 0 })]
+    public void A_character_shows_coarser_levels_as_the_main_camera_moves_away_but_not_while_on_the_line(float[] distances,
+        int[] expected)
     {
         var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
         var model = new SceneObject("Model");
@@ -45,14 +48,14 @@ public sealed class SceneUtilityTests : EngineTest
             group._skinnedMeshRenderers = [.. group._skinnedMeshLods.Select(lod => lod.SceneObject.AddComponent<SkinnedMeshRenderer>())];
         });
 
-        int[] levels = [.. new[] { 5f, 20f, 40f, 300f, 10f }.Select(distance =>
+        int[] levels = [.. distances.Select(distance =>
         {
             camera.Transform.Position = Vector3.Forward * distance;
             Step();
             return group.CurrentLevel;
         })];
 
-        Assert.Equal([0, 1, 2, 2, 0], levels);
+        Assert.Equal(expected, levels);
         Assert.Same(group.SkinnedMeshRenderer!.Transform, Assert.Single(model.Transform.Children));
     }
 

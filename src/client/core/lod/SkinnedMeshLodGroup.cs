@@ -7,6 +7,9 @@ public sealed class SkinnedMeshLodGroup : LodGroup
     [Authored] internal List<SkinnedMeshRenderer> _skinnedMeshRenderers = [];
     [Authored] internal SkinnedMeshRenderer? _glovesMeshRenderer;
 
+    /// <summary>Metres.</summary>
+    const float SwitchMargin = 1f;
+
     bool _enabled = true;
 
     /// <summary>Whether the renderers are switched on.</summary>
@@ -41,12 +44,17 @@ public sealed class SkinnedMeshLodGroup : LodGroup
         foreach (var level in _skinnedMeshLods) level.OrNull()?.SceneObject.Destroy();
     }
 
-    /// <summary>Follows the main camera's distance; a body far off costs as few triangles as it shows pixels.</summary>
+    /// <summary>
+    /// Follows the main camera's distance; a body far off costs as few triangles as it shows pixels. A body must pass a
+    /// level's reach by <see cref="SwitchMargin"/> either way before the level changes, or one that strafes on the line
+    /// would swap its meshes every frame.
+    /// </summary>
     protected override void OnLateFrame()
     {
         if (Camera.Main is not { } camera) return;
-        var level = LevelAt(Vector3.Distance(camera.Transform.Position, Transform.Position));
-        if (level >= 0 && level != CurrentLevel) SetLod(level);
+        var distance = Vector3.Distance(camera.Transform.Position, Transform.Position);
+        if (LevelAt(distance - SwitchMargin) is var coarser and >= 0 && coarser > CurrentLevel) SetLod(coarser);
+        else if (LevelAt(distance + SwitchMargin) is var finer and >= 0 && finer < CurrentLevel) SetLod(finer);
     }
 
     protected override void InternalSetLod(int level)

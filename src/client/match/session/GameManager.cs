@@ -246,13 +246,24 @@ public sealed class GameManager : RoomCallbacks
         Realtime.IsMessageQueueRunning = true;
     }
 
-    /// <summary>Paints and uploads now what the fight would otherwise stop for on first sight: effects and the killer's weapon.</summary>
+    /// <summary>
+    /// Paints and uploads now what the fight would otherwise stop for on first sight: effects, the killer's weapon, and the
+    /// finish of a weapon that another player takes in hand for the first time.
+    /// </summary>
     static void PreparePictures()
     {
-        var previews = Array.ConvertAll(WeaponUtility.LoadWeapons(),
-            weapon => WeaponUtility.LoadWeaponPreview(weapon.Id).Texture.PaintedAhead());
+        var weapons = WeaponUtility.LoadWeapons();
+        Texture[] pictures =
+        [
+            .. weapons.Select(weapon => WeaponUtility.LoadWeaponPreview(weapon.Id).Texture),
+            .. weapons.Select(weapon => PlainFinish(weapon.Id)).OfType<Texture>(),
+        ];
+        foreach (var picture in pictures) picture.PaintedAhead();
         Graphics.PrepareScenes();
-        foreach (var preview in previews) Graphics.Prepare(preview);
+        foreach (var picture in pictures) Graphics.Prepare(picture);
+
+        static Texture? PlainFinish(WeaponId id) =>
+            ResourcesUtility.LoadNullable<WeaponMaterial>(WeaponUtility.GetPath(id, Constants.Diffuse))?.MainMaterial.MainTexture;
     }
 
     IEnumerator WaitForInit()

@@ -185,6 +185,29 @@ public sealed class HeldWeaponTests : PlayerSceneTest
     }
 
     [Fact]
+    public void A_flash_freezes_the_frame_being_drawn_rather_than_drawing_the_view_again()
+    {
+        var device = new CameraTests.RecordingDevice();
+        Graphics.Device = device;
+        try
+        {
+            Prepare(WeaponId.GrenadeFlash);
+            SpawnLocal();
+            GrenadeEffectEmitter.Instance.Emit(WeaponId.GrenadeFlash, new(0, 1.5f, 3), Local);
+            Assert.Empty(device.Pictures);
+
+            Graphics.DrawCameras();
+            var still = SceneObject.FindComponents<RawImage>(includeInactive: true).Single(image => image.Name == "ScreenShot");
+            var (_, copy) = Assert.Single(device.Copies);
+            Assert.True(still.IsActiveAndEnabled && still.Texture == copy && copy.Width == Screen.Width / 4);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    [Fact]
     public void Work_left_for_the_end_of_a_guns_tick_runs_once()
     {
         Prepare(WeaponId.AKR);

@@ -7,7 +7,7 @@ public sealed class FlashbangEffectController : GrenadeEffectController
 
     FlashbangEffect.CurveByAngle? _curve;
     float _distanceMultiplier;
-    Texture _screenShot = null!;
+    RenderTarget _screenShot = null!;
     RawImage _screenShotImage = null!;
 
     FlashbangEffect Effect => Parameters.FlashbangEffect!;
@@ -21,7 +21,7 @@ public sealed class FlashbangEffectController : GrenadeEffectController
         cover.SetAsFirstSibling();
         cover.SceneObject.SetActive(false);
         _screenShotImage = AddPicture(cover.SceneObject);
-        _screenShotImage.Texture = _screenShot = new Texture(1, 1);
+        _screenShotImage.Texture = _screenShot = KeptScreenShot();
     }
 
     public override void Play(Vector3 position, PlayerController? player)
@@ -59,10 +59,29 @@ public sealed class FlashbangEffectController : GrenadeEffectController
         player.PlayerOcclusionController.GetRaycastHitPoints(flash).Any(
             point => !Physics.Linecast(flash, point, Layers.BulletLayerMask));
 
+    protected override void OnDestroy() => _screenShot.Dispose();
+
+    static (int Width, int Height) ScreenShotSize =>
+        (Math.Max(1, Screen.Width / ScreenShotReduction), Math.Max(1, Screen.Height / ScreenShotReduction));
+
+    /// <summary>Made on the device at once, while the match loads.</summary>
+    static RenderTarget KeptScreenShot()
+    {
+        var still = new RenderTarget(ScreenShotSize.Width, ScreenShotSize.Height);
+        Graphics.Prepare(still);
+        return still;
+    }
+
+    // The still is this frame's own picture, scaled down on the device: drawing the view once more would stall the frame.
     void TakeScreenShot()
     {
-        _screenShot.Resize(Math.Max(1, Screen.Width / ScreenShotReduction), Math.Max(1, Screen.Height / ScreenShotReduction));
-        PlayerMainCamera.Instance.Camera.Capture(_screenShot);
+        if ((_screenShot.Width, _screenShot.Height) != ScreenShotSize)
+        {
+            _screenShot.Dispose();
+            _screenShotImage.Texture = _screenShot = KeptScreenShot();
+        }
+
+        PlayerMainCamera.Instance.Camera.KeepNextPicture(_screenShot);
         _screenShotImage.SceneObject.SetActive(true);
     }
 
