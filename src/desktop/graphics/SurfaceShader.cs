@@ -5,7 +5,7 @@ namespace Korvena.Desktop;
 
 /// <summary>Each one is a #define of the surface shaders, so that a pixel pays only for what its material uses.</summary>
 [Flags]
-enum SurfaceFeatures { None = 0, Lit = 1, Glossy = 2, Textured = 4, Lightmapped = 8, Cutout = 16, Fogged = 32, Blended = 64 }
+enum SurfaceFeatures { None = 0, Lit = 1, Glossy = 2, Textured = 4, Lightmapped = 8, Cutout = 16, Fogged = 32, Blended = 64, Glowing = 128 }
 
 /// <summary>One variant of the surface shader, and the filling of its uniforms.</summary>
 sealed unsafe class SurfaceShader : IDisposable
@@ -37,7 +37,9 @@ sealed unsafe class SurfaceShader : IDisposable
         | When(material is { Shading: Shading.Baked, Lightmap: not null }, SurfaceFeatures.Lightmapped)
         | When(material.Blend == Blend.Cutout, SurfaceFeatures.Cutout)
         | When(material is { Fogged: true, Blend: not Blend.Additive } && lighting.FogAmount > 0f, SurfaceFeatures.Fogged)
-        | When(material.IsBlended, SurfaceFeatures.Blended);
+        | When(material.IsBlended, SurfaceFeatures.Blended)
+        | When(material.Shading == Shading.Lit && (material.Emission.Rgb != Vector3.Zero || material.Rim.Rgb != Vector3.Zero),
+            SurfaceFeatures.Glowing);
 
     public void Use(RenderList list)
     {
@@ -59,22 +61,34 @@ sealed unsafe class SurfaceShader : IDisposable
         var sun = lighting.SunColor.Rgb * item.Exposure.Sun;
         var (sky, ground) = (lighting.SkyLight.Rgb * item.Exposure.Ambient, lighting.GroundLight.Rgb * item.Exposure.Ambient);
         float brightness = material.Shading == Shading.Baked ? 2f : 1f;
+        if (_glossLocation >= 0) PlaceGloss(material, sun, sky, ground);
+        // A glossy surface gives up some of its diffuse light to what it reflects.
+        float diffuse = _glossLocation >= 0 ? 1f - 0.45f * material.Metallic * material.Gloss : 1f;
         Set(_objectLocation,
         [
             clip.X, clip.Y, clip.Z, clip.W,
             item.World.X, item.World.Y, item.World.Z, item.World.W,
             new(material.Color.Rgb * brightness, material.Color.A),
             new(material.Tiling, material.Offset.X, material.Offset.Y),
-            new(sun, item.Stage == RenderStage.Sky ? 1f : 0f),
-            new(sky, material.DepthOffset ? DecalBias : 0f),
-            new(ground, material.Blend == Blend.Additive ? 0f : 1f),
+            new(sun * diffuse, item.Stage == RenderStage.Sky ? 1f : 0f),
+            new(sky * diffuse, material.DepthOffset ? DecalBias : 0f),
+            new(ground * diffuse, material.Blend == Blend.Additive ? 0f : 1f),
             material.Emission.Rgba,
             material.Rim.Rgba,
             item.Light is { } at ? new(at.Transform.Position, 1f / at.Range) : default,
-            item.Light is { } lamp ? lamp.Color.Rgba * lamp.Intensity : default,
+            item.Light is { } lamp ? lamp.Color.Rgba * (lamp.Intensity * diffuse) : default,
         ]);
-        if (_glossLocation >= 0)
-            Set(_glossLocation, [new(sun, material.Sharpness), new(sky, material.Gloss), new(ground, material.Metallic)]);
+    }
+
+    void PlaceGloss(Material material, Vector3 sun, Vector3 sky, Vector3 ground)
+    {
+        float gloss = material.Gloss, sharpness = material.Sharpness;
+        Set(_glossLocation,
+        [
+            new(sun * (5f * gloss), sharpness),
+            new(sky * (1.5f * gloss), 1f - sharpness),
+            new(ground * (0.5f * gloss), 0.7f * material.Metallic),
+        ]);
     }
 
     public void Dispose() => Raylib.UnloadShader(_shader);

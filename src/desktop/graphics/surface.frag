@@ -10,22 +10,27 @@ in vec4 vColor;
 in vec2 vUv;
 in vec2 vLightmapUv;
 in float vFog;
-in float vCoverage;
-#ifdef LIT
+#ifdef GLOWING
 in vec3 vGlow;
 #endif
+
+// The same array as the vertex stage's; only what is constant for a whole draw is read here.
+uniform vec4 object[17];
+#define coverage   object[12].w
 
 out vec4 result;
 
 #ifdef GLOSSY
+// What is the same for every pixel of a draw is folded in beforehand; glossiness scales all of the reflection.
 uniform vec4 gloss[3];
-#define sunLight    gloss[0].rgb
-#define sharpness   gloss[0].w
-#define skyLight    gloss[1].rgb
-#define glossiness  gloss[1].w
-#define groundLight gloss[2].rgb
-#define metallic    gloss[2].w
+#define sunSheen     gloss[0].rgb
+#define sharpness    gloss[0].w
+#define skySheen     gloss[1].rgb
+#define dullness     gloss[1].w
+#define groundSheen  gloss[2].rgb
+#define metalTint    gloss[2].w
 
+// Already dimmed by what the reflection takes away.
 in vec3 vLight;
 in vec3 vNormal;
 in vec3 vToEye;
@@ -35,15 +40,14 @@ vec3 shine(vec3 albedo)
 {
     vec3 n = normalize(vNormal);
     vec3 toEye = normalize(vToEye);
-    float facing = abs(dot(n, toEye));
-    vec3 mirrored = reflect(-toEye, n);
+    float facing = dot(n, toEye);
+    vec3 mirrored = n * (2.0 * facing) - toEye;
     float sun = max(dot(mirrored, toSun), 0.0);
-    float highlight = sun / (sharpness - sharpness * sun + sun);
-    vec3 surroundings = mix(groundLight * 0.5, skyLight * 1.5, clamp(mirrored.y * 1.5 + 0.5, 0.0, 1.0));
-    float grazing = (1.0 - facing) * (1.0 - facing);
-    vec3 reflectance = mix(vec3(0.07), albedo * 0.7 + 0.07, metallic) + grazing * grazing * 0.25;
-    return albedo * vLight * (1.0 - 0.45 * metallic * glossiness)
-        + (surroundings + sunLight * highlight * highlight * 5.0) * reflectance * glossiness;
+    float highlight = sun / (sharpness + dullness * sun);
+    vec3 reflection = mix(groundSheen, skySheen, clamp(mirrored.y * 1.5 + 0.5, 0.0, 1.0))
+        + sunSheen * (highlight * highlight);
+    float grazing = (1.0 - abs(facing)) * (1.0 - abs(facing));
+    return albedo * (vLight + reflection * metalTint) + reflection * (0.07 + grazing * grazing * 0.25);
 }
 #endif
 
@@ -62,7 +66,7 @@ void main()
 #ifdef GLOSSY
     color.rgb = shine(color.rgb);
 #endif
-#ifdef LIT
+#ifdef GLOWING
     color.rgb += vGlow;
 #endif
 #ifdef FOGGED
@@ -70,7 +74,7 @@ void main()
 #endif
 #ifdef BLENDED
     // Premultiplied, so that alpha and additive materials share one blend state.
-    result = vec4(color.rgb * color.a, color.a * vCoverage);
+    result = vec4(color.rgb * color.a, color.a * coverage);
 #else
     result = vec4(color.rgb, 1.0);
 #endif

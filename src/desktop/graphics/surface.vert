@@ -22,7 +22,7 @@ uniform vec4 object[17];
 #define skyLight   object[11].rgb
 #define depthBias  object[11].w
 #define groundLight object[12].rgb
-#define coverage   object[12].w
+// object[12].w is the coverage, which only the pixel stage reads.
 #define emission   object[13].rgb
 #define rim        object[14].rgb
 #define lamp       object[15]
@@ -36,7 +36,6 @@ out vec3 vLight;
 out vec3 vNormal;
 out vec3 vToEye;
 out float vFog;
-out float vCoverage;
 
 void main()
 {
@@ -46,7 +45,6 @@ void main()
     vUv = uv * tiling.xy + tiling.zw;
     vLightmapUv = lightmapUv;
     vFog = clip.w * fogRate + fogAtEye;
-    vCoverage = coverage;
 
 #ifdef LIT
     mat3 axes = mat3(toWorld);
@@ -58,9 +56,10 @@ void main()
     float lampReach = max(1.0 - lampDistance * lamp.w, 0.0);
     vec3 light = mix(groundLight, skyLight, n.y * 0.5 + 0.5) + sunLight * max(dot(n, toSun), 0.0)
         + lampLight * lampReach * lampReach * max(dot(n, toLamp) / lampDistance, 0.0);
-    vec3 toEye = normalize(eye - world);
-    float grazing = 1.0 - abs(dot(n, toEye));
+#ifdef GLOWING
+    float grazing = 1.0 - abs(dot(n, normalize(eye - world)));
     vGlow = emission + rim * grazing * grazing;
+#endif
 #ifdef GLOSSY
     vLight = light;
     vNormal = n;
