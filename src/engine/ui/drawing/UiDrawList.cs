@@ -23,9 +23,26 @@ public sealed class UiDrawList
             new(Vector2.Lerp(a.Position, b.Position, t), Vector2.Lerp(a.Uv, b.Uv, t), Vector4.Lerp(a.Color, b.Color, t));
     }
 
+    /// <summary>How many batches back a draw may move to join one of its kind, past batches that it does not overlap.</summary>
+    const int LookBack = 24;
+
+    /// <summary>The draws that go out as one batch, gathered apart until the whole frame is known.</summary>
+    sealed class Run
+    {
+        public readonly List<UiVertex> Vertices = new(1024);
+        public BatchSource Source;
+        public Texture? Texture;
+        public Vector2 Min, Max;
+
+        public bool Overlaps(Vector2 min, Vector2 max) => min.X < Max.X && Min.X < max.X && min.Y < Max.Y && Min.Y < max.Y;
+    }
+
     readonly List<UiVertex> _vertices = new(16384);
     readonly List<UiBatch> _batches = [];
+    readonly List<Run> _runs = [];
     readonly List<Vector3> _clipEdges = [];
+    readonly UiVertex[] _corners = new UiVertex[256];
+    int _runCount;
     Corner[] _polygon = new Corner[256], _clipped = new Corner[256];
 
     public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
@@ -65,9 +82,15 @@ public sealed class UiDrawList
 
     void CollectOnce()
     {
+        _runCount = 0;
+        Canvases.Draw(this);
         _vertices.Clear();
         _batches.Clear();
-        Canvases.Draw(this);
+        foreach (var run in CollectionsMarshal.AsSpan(_runs)[.._runCount])
+        {
+            _batches.Add(new(run.Source, run.Texture, _vertices.Count, run.Vertices.Count));
+            _vertices.AddRange(CollectionsMarshal.AsSpan(run.Vertices));
+        }
     }
 
     /// <summary>The nearest rectangle on whole pixels, at least one pixel thick; its size does not depend on where it lies.</summary>
@@ -176,16 +199,48 @@ public sealed class UiDrawList
             if (inside < count) count = Clip(edge, count);
         }
 
-        if (_batches.Count == 0 || _batches[^1].Source != source || _batches[^1].Texture != texture)
-            _batches.Add(new(source, texture, _vertices.Count, 0));
-        UiVertex first = ToVertex(_polygon[0]), previous = ToVertex(_polygon[1]);
+        Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
+        var seen = false;
+        for (var i = 0; i < count; i++)
+        {
+            _corners[i] = ToVertex(_polygon[i]);
+            (min, max) = (Vector2.Min(min, _polygon[i].Position), Vector2.Max(max, _polygon[i].Position));
+            seen |= _corners[i].Color >> 24 != 0;
+        }
+        if (!seen || !Covers(min, max)) return;
+
+        var run = RunFor(source, texture, min, max);
+        (run.Min, run.Max) = (Vector2.Min(run.Min, min), Vector2.Max(run.Max, max));
         for (var i = 2; i < count; i++)
         {
-            _vertices.Add(first);
-            _vertices.Add(previous);
-            _vertices.Add(previous = ToVertex(_polygon[i]));
+            run.Vertices.Add(_corners[0]);
+            run.Vertices.Add(_corners[i - 1]);
+            run.Vertices.Add(_corners[i]);
         }
-        CollectionsMarshal.AsSpan(_batches)[^1].VertexCount += 3 * (count - 2);
+    }
+
+    /// <summary>Whether a box of screen pixels has room and lies at least partly on the screen.</summary>
+    static bool Covers(Vector2 min, Vector2 max) =>
+        max.X - min.X > 1e-4f && max.Y - min.Y > 1e-4f && max.X > 0 && max.Y > 0 && min.X < Screen.Width && min.Y < Screen.Height;
+
+    // A draw may join a batch of its kind when nothing in the batches after it overlaps the draw, so that the order of what
+    // overlaps holds. The earliest such batch leaves the later ones small, and so easier for the draws to come to pass.
+    Run RunFor(BatchSource source, Texture? texture, Vector2 min, Vector2 max)
+    {
+        Run? joined = null;
+        for (var i = _runCount - 1; i >= Math.Max(0, _runCount - LookBack); i--)
+        {
+            var candidate = _runs[i];
+            if (candidate.Source == source && candidate.Texture == texture) joined = candidate;
+            if (candidate.Overlaps(min, max)) break;
+        }
+        if (joined != null) return joined;
+
+        if (_runCount == _runs.Count) _runs.Add(new());
+        var run = _runs[_runCount++];
+        run.Vertices.Clear();
+        (run.Source, run.Texture, run.Min, run.Max) = (source, texture, new(float.PositiveInfinity), new(float.NegativeInfinity));
+        return run;
     }
 
     void SetPolygon(Rect rect, Rect uv, in Paint paint, float slant)

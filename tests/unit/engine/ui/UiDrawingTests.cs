@@ -30,7 +30,9 @@ public sealed class UiDrawingTests : CanvasTest
     {
         Show(Box("Clear", Color.Clear),
             Group("Faded", Label("Текст")).Add<CanvasGroup>(group => group.Alpha = 0),
-            Group("Mask", Label("Текст").At(Anchor.Centre, 300)).Size(50).Masked());
+            Group("Mask", Label("Текст").At(Anchor.Centre, 300)).Size(50).Masked(),
+            Block(40, 40).At(Anchor.Centre, 700),
+            Block(40, 0));
         Assert.Equal(0, DrawnArea());
     }
 
@@ -47,6 +49,20 @@ public sealed class UiDrawingTests : CanvasTest
         _list.Collect();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(1, _list.Batches.Length);
+    }
+
+    [Theory]
+    [InlineData(false, "Atlas Texture")]
+    [InlineData(true, "Atlas Texture Atlas")]
+    public void Cards_side_by_side_share_their_batches_and_what_lies_over_a_picture_stays_over_it(bool badged, string batches)
+    {
+        var portrait = new Texture(8, 8);
+        Show(Kit.Row(4, Enumerable.Range(0, 6).Select(_ => Kit.Box("Card", Theme.Surface,
+                RawPicture(portrait).Size(30),
+                badged ? Block(8, 8).At(Anchor.BottomRight) : null)
+            .Size(40, 44))));
+        _list.Collect();
+        Assert.Equal(batches, string.Join(' ', _list.Batches.ToArray().Select(batch => batch.Source)));
     }
 
     [Fact]
