@@ -26,6 +26,9 @@ public sealed class UiDrawList
     /// <summary>How many batches back a draw may move to join one of its kind, past batches that it does not overlap.</summary>
     const int LookBack = 24;
 
+    /// <summary>How many of the latest draws an opaque rectangle may hide; a plate and what lies on it come just before.</summary>
+    const int RecentDraws = 16;
+
     /// <summary>The draws that go out as one batch, gathered apart until the whole frame is known.</summary>
     sealed class Run
     {
@@ -33,6 +36,9 @@ public sealed class UiDrawList
         public BatchSource Source;
         public Texture? Texture;
         public Vector2 Min, Max;
+
+        /// <summary>Ranges of <see cref="Vertices"/> that something opaque drawn later covers whole.</summary>
+        public readonly List<(int Start, int Count)> Hidden = [];
 
         public bool Overlaps(Vector2 min, Vector2 max) => min.X < Max.X && Min.X < max.X && min.Y < Max.Y && Min.Y < max.Y;
     }
@@ -42,7 +48,8 @@ public sealed class UiDrawList
     readonly List<Run> _runs = [];
     readonly List<Vector3> _clipEdges = [];
     readonly UiVertex[] _corners = new UiVertex[256];
-    int _runCount;
+    readonly (Run Run, int Start, int Count, Vector2 Min, Vector2 Max)[] _recent = new (Run, int, int, Vector2, Vector2)[RecentDraws];
+    int _runCount, _drawCount;
     Corner[] _polygon = new Corner[256], _clipped = new Corner[256];
 
     public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
@@ -82,14 +89,22 @@ public sealed class UiDrawList
 
     void CollectOnce()
     {
-        _runCount = 0;
+        (_runCount, _drawCount) = (0, 0);
         Canvases.Draw(this);
         _vertices.Clear();
         _batches.Clear();
         foreach (var run in CollectionsMarshal.AsSpan(_runs)[.._runCount])
         {
-            _batches.Add(new(run.Source, run.Texture, _vertices.Count, run.Vertices.Count));
-            _vertices.AddRange(CollectionsMarshal.AsSpan(run.Vertices));
+            var vertices = CollectionsMarshal.AsSpan(run.Vertices);
+            var (first, from) = (_vertices.Count, 0);
+            run.Hidden.Sort();
+            foreach (var (start, count) in run.Hidden)
+            {
+                _vertices.AddRange(vertices[from..start]);
+                from = start + count;
+            }
+            _vertices.AddRange(vertices[from..]);
+            if (_vertices.Count > first) _batches.Add(new(run.Source, run.Texture, first, _vertices.Count - first));
         }
     }
 
@@ -147,7 +162,7 @@ public sealed class UiDrawList
     internal void AddSolid(Rect rect, in Paint paint)
     {
         var area = rect.Width * rect.Height * MathF.Abs(ToScreen.GetDeterminant());
-        AddQuad(rect, ShapeAtlas.SolidUv, paint, area >= LargeArea ? BatchSource.Solid : BatchSource.Atlas, null);
+        AddQuad(rect, ShapeAtlas.SolidUv, paint, area >= LargeArea ? BatchSource.Solid : BatchSource.Atlas, null, isSolid: true);
     }
 
     /// <summary>Draws a part of a texture, or without one a part of the atlas.</summary>
@@ -187,35 +202,51 @@ public sealed class UiDrawList
         AddPicture(new(right - r, bottom, r, r), new(uv.X + uv.Width, uv.Y + uv.Height, -uv.Width, -uv.Height), paint);
     }
 
-    void AddQuad(Rect rect, Rect uv, in Paint paint, BatchSource source, Texture? texture, float slant = 0)
+    void AddQuad(Rect rect, Rect uv, in Paint paint, BatchSource source, Texture? texture, float slant = 0, bool isSolid = false)
     {
         if (rect.Width <= 1e-4f || rect.Height <= 1e-4f) return;
         SetPolygon(rect, uv, paint, slant);
-        var count = 4;
+        var (count, isWhole) = (4, true);
         foreach (var edge in _clipEdges)
         {
             var inside = CountInside(edge, count);
             if (inside == 0) return;
-            if (inside < count) count = Clip(edge, count);
+            if (inside == count) continue;
+            count = Clip(edge, count);
+            isWhole = false;
         }
 
         Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
-        var seen = false;
+        var (seen, isOpaque) = (false, isSolid && isWhole && slant == 0 && IsUpright);
         for (var i = 0; i < count; i++)
         {
             _corners[i] = ToVertex(_polygon[i]);
             (min, max) = (Vector2.Min(min, _polygon[i].Position), Vector2.Max(max, _polygon[i].Position));
             seen |= _corners[i].Color >> 24 != 0;
+            isOpaque &= _corners[i].Color >> 24 == byte.MaxValue;
         }
         if (!seen || !Covers(min, max)) return;
+        if (isOpaque) HideUnder(min, max);
 
         var run = RunFor(source, texture, min, max);
         (run.Min, run.Max) = (Vector2.Min(run.Min, min), Vector2.Max(run.Max, max));
+        _recent[_drawCount++ % RecentDraws] = (run, run.Vertices.Count, 3 * (count - 2), min, max);
         for (var i = 2; i < count; i++)
         {
             run.Vertices.Add(_corners[0]);
             run.Vertices.Add(_corners[i - 1]);
             run.Vertices.Add(_corners[i]);
+        }
+    }
+
+    /// <summary>Leaves out the latest draws that lie wholly inside an opaque upright rectangle drawn over them.</summary>
+    void HideUnder(Vector2 min, Vector2 max)
+    {
+        foreach (ref var draw in _recent.AsSpan(0, Math.Min(_drawCount, RecentDraws)))
+        {
+            if (draw.Count == 0 || !(Vector2.Min(draw.Min, min) == min && Vector2.Max(draw.Max, max) == max)) continue;
+            draw.Run.Hidden.Add((draw.Start, draw.Count));
+            draw.Count = 0;
         }
     }
 
@@ -239,6 +270,7 @@ public sealed class UiDrawList
         if (_runCount == _runs.Count) _runs.Add(new());
         var run = _runs[_runCount++];
         run.Vertices.Clear();
+        run.Hidden.Clear();
         (run.Source, run.Texture, run.Min, run.Max) = (source, texture, new(float.PositiveInfinity), new(float.NegativeInfinity));
         return run;
     }

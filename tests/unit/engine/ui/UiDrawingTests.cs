@@ -65,6 +65,18 @@ public sealed class UiDrawingTests : CanvasTest
         Assert.Equal(batches, string.Join(' ', _list.Batches.ToArray().Select(batch => batch.Source)));
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 1)]
+    [InlineData(1f, 8f, 4 + 7)]
+    [InlineData(0.9f, 8f, 7 + 1 + 7)]
+    public void What_an_opaque_box_covers_whole_is_left_out(float alpha, float radius, int quads)
+    {
+        Show(Group("Plate", Icon(Icons.Star, 16), Group("Cover").Ground(Color.White.WithAlpha(alpha), radius)).Ground(Theme.Surface, radius)
+            .Size(60, 60));
+        _list.Collect();
+        Assert.Equal(quads * 6, _list.Vertices.Length);
+    }
+
     [Fact]
     public void A_full_atlas_starts_afresh()
     {
