@@ -18,7 +18,10 @@ public sealed class ShapeAtlas
         public Rect Uv => new((float)X / Size, (float)(Y + Height) / Size, (float)Width / Size, (float)-Height / Size);
     }
 
-    readonly Dictionary<(VectorShape? Shape, int, int), Entry> _entries = [];
+    readonly Dictionary<(VectorShape Shape, int, int), Entry> _entries = [];
+
+    // Every rounded box asks for its corner, so these are kept apart under a key that is quick to find.
+    readonly Dictionary<(int Radius, int Thickness), Entry> _corners = [];
     int _x, _shelfTop, _shelfHeight, _changedFrom, _changedTo;
 
     internal ShapeAtlas() => Clear();
@@ -41,6 +44,7 @@ public sealed class ShapeAtlas
     internal void Clear()
     {
         _entries.Clear();
+        _corners.Clear();
         Array.Clear(Pixels);
         (_x, _shelfTop, _shelfHeight, _changedFrom, _changedTo, IsFull) = (0, 0, 0, 0, 0, false);
         Add([.. Enumerable.Repeat(byte.MaxValue, SolidSize * SolidSize)], SolidSize, SolidSize, default);
@@ -48,14 +52,15 @@ public sealed class ShapeAtlas
 
     internal Entry Glyph(Glyph glyph, float pixelSize, int subpixel)
     {
-        var key = (glyph.Shape, (int)(pixelSize * 4), subpixel);
+        var shape = glyph.Shape!;
+        var key = (shape, (int)(pixelSize * 4), subpixel);
         if (_entries.TryGetValue(key, out var entry)) return entry;
 
         var shift = new Vector2((float)subpixel / SubpixelSteps, 0);
         Vector2 min = glyph.Min * pixelSize + shift, max = glyph.Max * pixelSize + shift;
         var corner = new Vector2(MathF.Floor(min.X), MathF.Floor(min.Y));
         int width = (int)(max.X - corner.X) + 1, height = (int)(max.Y - corner.Y) + 1;
-        var coverage = glyph.Shape!.Rasterise(width, height, new(pixelSize), shift - corner);
+        var coverage = shape.Rasterise(width, height, new(pixelSize), shift - corner);
         // Thin light strokes on a dark ground look faint when blended without gamma.
         foreach (ref var value in coverage.AsSpan()) value = (byte)(255 * MathF.Pow(value / 255f, 0.8f));
         return _entries[key] = Add(coverage, width, height, corner);
@@ -70,7 +75,7 @@ public sealed class ShapeAtlas
     /// <summary>The top left quarter of a ring; a thickness equal to the radius gives that of a disc.</summary>
     internal Entry Corner(int radius, int thickness)
     {
-        if (_entries.TryGetValue((null, radius, thickness), out var entry)) return entry;
+        if (_corners.TryGetValue((radius, thickness), out var entry)) return entry;
 
         // A spare row and column keep the inner edges from fading when the corner is turned or stretched.
         var side = radius + 1;
@@ -81,7 +86,7 @@ public sealed class ShapeAtlas
             var hole = thickness < radius ? Math.Clamp(depth - thickness + 0.5f, 0, 1) : 0;
             coverage[i] = (byte)(255 * (Math.Clamp(depth + 0.5f, 0, 1) - hole));
         }
-        return _entries[(null, radius, thickness)] = Add(coverage, side, side, default) with { Width = radius, Height = radius };
+        return _corners[(radius, thickness)] = Add(coverage, side, side, default) with { Width = radius, Height = radius };
     }
 
     Entry Add(byte[] coverage, int width, int height, Vector2 offset)

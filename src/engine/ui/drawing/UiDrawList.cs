@@ -207,7 +207,7 @@ public sealed class UiDrawList
         if (rect.Width <= 1e-4f || rect.Height <= 1e-4f) return;
         SetPolygon(rect, uv, paint, slant);
         var (count, isWhole) = (4, true);
-        foreach (var edge in _clipEdges)
+        foreach (var edge in CollectionsMarshal.AsSpan(_clipEdges))
         {
             var inside = CountInside(edge, count);
             if (inside == 0) return;
@@ -218,10 +218,13 @@ public sealed class UiDrawList
 
         Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
         var (seen, isOpaque) = (false, isSolid && isWhole && slant == 0 && IsUpright);
+        // One colour for the whole quad needs converting once; a clipped one keeps its corners' own, as they were cut.
+        var flat = isWhole && paint.IsFlat ? ToVertex(_polygon[0]).Color : 0;
         for (var i = 0; i < count; i++)
         {
-            _corners[i] = ToVertex(_polygon[i]);
-            (min, max) = (Vector2.Min(min, _polygon[i].Position), Vector2.Max(max, _polygon[i].Position));
+            ref readonly var corner = ref _polygon[i];
+            _corners[i] = flat != 0 ? new(corner.Position, corner.Uv, flat) : ToVertex(corner);
+            (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
             seen |= _corners[i].Color >> 24 != 0;
             isOpaque &= _corners[i].Color >> 24 == byte.MaxValue;
         }
@@ -230,12 +233,15 @@ public sealed class UiDrawList
 
         var run = RunFor(source, texture, min, max);
         (run.Min, run.Max) = (Vector2.Min(run.Min, min), Vector2.Max(run.Max, max));
-        _recent[_drawCount++ % RecentDraws] = (run, run.Vertices.Count, 3 * (count - 2), min, max);
+        var start = run.Vertices.Count;
+        _recent[_drawCount++ % RecentDraws] = (run, start, 3 * (count - 2), min, max);
+        CollectionsMarshal.SetCount(run.Vertices, start + 3 * (count - 2));
+        var triangles = CollectionsMarshal.AsSpan(run.Vertices)[start..];
         for (var i = 2; i < count; i++)
         {
-            run.Vertices.Add(_corners[0]);
-            run.Vertices.Add(_corners[i - 1]);
-            run.Vertices.Add(_corners[i]);
+            triangles[3 * i - 6] = _corners[0];
+            triangles[3 * i - 5] = _corners[i - 1];
+            triangles[3 * i - 4] = _corners[i];
         }
     }
 
@@ -277,12 +283,15 @@ public sealed class UiDrawList
 
     void SetPolygon(Rect rect, Rect uv, in Paint paint, float slant)
     {
-        for (var i = 0; i < 4; i++)
-        {
-            var across = new Vector2(i is 1 or 2 ? 1 : 0, i >= 2 ? 1 : 0);
-            var local = new Vector2(rect.X + across.Y * rect.Height * slant, rect.Y) + across * rect.Size;
-            _polygon[i] = new(Vector2.Transform(local, ToScreen), new Vector2(uv.X, uv.Y) + across * uv.Size, paint.At(local));
-        }
+        var (toScreen, lean) = (ToScreen, rect.Height * slant);
+        var polygon = _polygon.AsSpan(0, 4);
+        Vector2 bottomLeft = new(rect.X, rect.Y), bottomRight = new(rect.X + rect.Width, rect.Y);
+        Vector2 topRight = new(rect.X + lean + rect.Width, rect.Y + rect.Height), topLeft = new(rect.X + lean, rect.Y + rect.Height);
+        Vector2 uvBottomLeft = new(uv.X, uv.Y), uvTopRight = new(uv.X + uv.Width, uv.Y + uv.Height);
+        polygon[0] = new(Vector2.Transform(bottomLeft, toScreen), uvBottomLeft, paint.At(bottomLeft));
+        polygon[1] = new(Vector2.Transform(bottomRight, toScreen), new(uvTopRight.X, uvBottomLeft.Y), paint.At(bottomRight));
+        polygon[2] = new(Vector2.Transform(topRight, toScreen), uvTopRight, paint.At(topRight));
+        polygon[3] = new(Vector2.Transform(topLeft, toScreen), new(uvBottomLeft.X, uvTopRight.Y), paint.At(topLeft));
     }
 
     static float Depth(Vector3 edge, Vector2 point) => edge.X * point.X + edge.Y * point.Y + edge.Z;
