@@ -91,6 +91,12 @@ public sealed class UiDrawList
     {
         (_runCount, _drawCount) = (0, 0);
         Canvases.Draw(this);
+        Gather();
+    }
+
+    /// <summary>Lays the batches end to end, without what was found hidden.</summary>
+    void Gather()
+    {
         _vertices.Clear();
         _batches.Clear();
         foreach (var run in CollectionsMarshal.AsSpan(_runs)[.._runCount])
@@ -105,6 +111,8 @@ public sealed class UiDrawList
             }
             _vertices.AddRange(vertices[from..]);
             if (_vertices.Count > first) _batches.Add(new(run.Source, run.Texture, first, _vertices.Count - first));
+            // A batch that goes unused next frame must not keep its texture from being released.
+            run.Texture = null;
         }
     }
 
