@@ -55,6 +55,7 @@ public sealed class UiDrawList
     public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
     public ReadOnlySpan<UiBatch> Batches => CollectionsMarshal.AsSpan(_batches);
     public ShapeAtlas Atlas { get; } = new();
+    public TexturePage Page { get; } = new();
 
     /// <summary>From the local units of what is being drawn to screen pixels.</summary>
     internal Matrix3x2 ToScreen { get; set; }
@@ -81,10 +82,14 @@ public sealed class UiDrawList
     /// <summary>Replaces the contents with what the enabled canvases show now.</summary>
     public void Collect()
     {
+        Page.BeginFrame();
         CollectOnce();
-        if (!Atlas.IsFull) return;
-        Atlas.Clear();
-        CollectOnce();
+        if (Atlas.IsFull)
+        {
+            Atlas.Clear();
+            CollectOnce();
+        }
+        Page.Publish();
     }
 
     void CollectOnce()
@@ -173,9 +178,20 @@ public sealed class UiDrawList
         AddQuad(rect, ShapeAtlas.SolidUv, paint, area >= LargeArea ? BatchSource.Solid : BatchSource.Atlas, null, isSolid: true);
     }
 
-    /// <summary>Draws a part of a texture, or without one a part of the atlas.</summary>
-    internal void AddPicture(Rect rect, Rect uv, in Paint paint, Texture? texture = null, float slant = 0) =>
+    /// <summary>Draws a part of a texture, or without one a part of the atlas. A small picture is drawn from the page.</summary>
+    internal void AddPicture(Rect rect, Rect uv, in Paint paint, Texture? texture = null, float slant = 0)
+    {
+        if (texture != null && IsWithinPicture(uv) && Page.TryPlace(texture, out var place))
+        {
+            texture = Page.Texture;
+            uv = new(place.X + uv.X * place.Width, place.Y + uv.Y * place.Height, uv.Width * place.Width, uv.Height * place.Height);
+        }
         AddQuad(rect, uv, paint, texture == null ? BatchSource.Atlas : BatchSource.Texture, texture, slant);
+    }
+
+    /// <summary>Whether texture coordinates stay inside the picture, where the page samples as the picture itself would.</summary>
+    static bool IsWithinPicture(Rect uv) =>
+        Math.Min(uv.X, uv.Max.X) >= 0 && Math.Max(uv.X, uv.Max.X) <= 1 && Math.Min(uv.Y, uv.Max.Y) >= 0 && Math.Max(uv.Y, uv.Max.Y) <= 1;
 
     /// <summary>A rectangle with round corners; with a border width, only its outline.</summary>
     internal void AddBox(Rect rect, float radius, float border, in Paint paint)

@@ -78,6 +78,47 @@ public sealed class UiDrawingTests : CanvasTest
     }
 
     [Fact]
+    public void Small_pictures_share_the_page_and_a_batch_and_a_large_one_keeps_its_own()
+    {
+        Texture[] pictures = [.. Enumerable.Range(1, 3).Select(shade => Picture(4 + shade, 3, shade)), Picture(400, 8, 9)];
+        Show(Kit.Row(4, pictures.Select(picture => RawPicture(picture).Size(30))));
+        _list.Collect();
+
+        var batches = _list.Batches.ToArray();
+        Assert.Equal([_list.Page.Texture, pictures[^1]], batches.Select(batch => batch.Texture));
+        var (first, page) = (_list.Vertices[batches[0].FirstVertex], _list.Page.Texture);
+        var corner = Vector2.Round(first.Uv * TexturePage.Size);
+        Color32 At(int x, int y) => page.Pixels[((int)corner.Y + y) * TexturePage.Size + (int)corner.X + x];
+        Assert.Equal(pictures[0].Pixels[0], At(0, 0));
+        Assert.Equal(pictures[0].Pixels[^1], At(4, 2));
+        Assert.Equal([pictures[0].Pixels[0], pictures[0].Pixels[0], pictures[0].Pixels[4]], [At(-1, -1), At(0, -1), At(5, 0)]);
+
+        static Texture Picture(int width, int height, int shade)
+        {
+            var picture = new Texture(width, height);
+            for (var i = 0; i < picture.Pixels.Length; i++) picture.Pixels[i] = new((byte)(shade * 20), (byte)i, 0, 255);
+            picture.Apply();
+            return picture;
+        }
+    }
+
+    [Fact]
+    public void A_full_page_draws_the_rest_alone_while_its_pictures_are_shown_and_makes_room_once_they_are_not()
+    {
+        Texture[] pictures = [.. Enumerable.Range(0, 6).Select(_ => new Texture(250, 250))];
+        var row = Show(Kit.Row(4, pictures[..5].Select(picture => RawPicture(picture).Size(30))));
+        for (var frame = 0; frame < 3; frame++) _list.Collect();
+        Assert.Equal([_list.Page.Texture, pictures[4]], _list.Batches.ToArray().Select(batch => batch.Texture));
+
+        row.SceneObject.SetActive(false);
+        Show(RawPicture(pictures[5]).Size(30));
+        for (var frame = 0; frame < 60; frame++) _list.Collect();
+        Assert.Equal(pictures[5], Assert.Single(_list.Batches.ToArray()).Texture);
+        _list.Collect();
+        Assert.Equal(_list.Page.Texture, Assert.Single(_list.Batches.ToArray()).Texture);
+    }
+
+    [Fact]
     public void A_full_atlas_starts_afresh()
     {
         Show(Icon(Icons.Dot).Ref(out Image icon));
