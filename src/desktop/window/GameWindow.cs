@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -14,8 +15,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     readonly RaylibAudio? _audio;
     readonly UiPainter _ui;
-    readonly Action _draw, _drawUi;
-    int _frameRate = -1;
+    readonly Action _draw, _collectUi, _drawUi;
 
     /// <summary>Without a usable display this prints one line and ends the process.</summary>
     public GameWindow(WindowOptions options)
@@ -33,7 +33,7 @@ public sealed unsafe class GameWindow : IDisposable
         _audio = options.Audio ? RaylibAudio.Open() : null;
         if (_audio is not null) Mixer.Connect(_audio);
         _ui = new UiPainter(Device);
-        (_draw, _drawUi) = (Draw, _ui.Draw);
+        (_draw, _collectUi, _drawUi) = (Draw, _ui.Collect, _ui.Draw);
         FollowSize();
     }
 
@@ -56,14 +56,20 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Step()
     {
+        var started = Stopwatch.GetTimestamp();
         FollowSize();
         Application.IsFocused = Input.Device is null || Raylib.IsWindowFocused();
-        if (_frameRate != Application.TargetFrameRate) Raylib.SetTargetFPS(_frameRate = Application.TargetFrameRate);
 
-        // The frame is shown only after the whole step, so that end-of-frame routines can still read the screen.
+        // The frame is shown only after the whole step, so that end-of-frame routines can still read the screen. A frame
+        // that used up its time is shown when the next one starts drawing, so that the next one's logic runs meanwhile; one
+        // with time to spare is shown at once, and the rest of its time waited out.
         Raylib.BeginDrawing();
         FrameLoop.Step(Raylib.IsWindowMinimized() ? null : _draw);
-        Raylib.EndDrawing();
+        var frame = Application.TargetFrameRate > 0 ? 1.0 / Application.TargetFrameRate : 0.0;
+        Device.EndFrame(showNow: Stopwatch.GetElapsedTime(started).TotalSeconds < frame);
+        var spare = frame - Stopwatch.GetElapsedTime(started).TotalSeconds;
+        if (spare > 0) Raylib.WaitTime(spare);
+        Raylib.PollInputEvents();
     }
 
     /// <summary>Draws the game as it stands, without advancing it.</summary>
@@ -93,8 +99,11 @@ public sealed unsafe class GameWindow : IDisposable
 
     static void FollowSize() => Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
+    // The interface is gathered before anything touches the screen, so that it too is done while the last frame may still
+    // be on the rasteriser.
     void Draw()
     {
+        MainThread.Guard(_collectUi);
         MainThread.Guard(Graphics.DrawCameras);
         MainThread.Guard(_drawUi);
     }
