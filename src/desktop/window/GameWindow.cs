@@ -16,6 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly RaylibAudio? _audio;
     readonly UiPainter _ui;
     readonly Action _draw, _collectUi, _drawUi;
+    double _lastShow;
 
     /// <summary>Without a usable display this prints one line and ends the process.</summary>
     public GameWindow(WindowOptions options)
@@ -60,13 +61,17 @@ public sealed unsafe class GameWindow : IDisposable
         FollowSize();
         Application.IsFocused = Input.Device is null || Raylib.IsWindowFocused();
 
-        // The frame is shown only after the whole step, so that end-of-frame routines can still read the screen. A frame
-        // that used up its time is shown when the next one starts drawing, so that the next one's logic runs meanwhile; one
-        // with time to spare is shown at once, and the rest of its time waited out.
+        // The frame is shown only after the whole step, so that end-of-frame routines can still read the screen. One that
+        // can be shown within its time is shown at once, and the rest of its time waited out. One that can't, or any frame
+        // when the rate is not capped, is shown when the next one starts drawing, so that the next one's logic runs while
+        // the rasteriser finishes this one.
         Raylib.BeginDrawing();
         FrameLoop.Step(Raylib.IsWindowMinimized() ? null : _draw);
         var frame = Application.TargetFrameRate > 0 ? 1.0 / Application.TargetFrameRate : 0.0;
-        Device.EndFrame(showNow: Stopwatch.GetElapsedTime(started).TotalSeconds < frame);
+        var drawn = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        var showNow = drawn + _lastShow < frame;
+        Device.EndFrame(showNow);
+        if (showNow) _lastShow = Stopwatch.GetElapsedTime(started).TotalSeconds - drawn;
         var spare = frame - Stopwatch.GetElapsedTime(started).TotalSeconds;
         if (spare > 0) Raylib.WaitTime(spare);
         Raylib.PollInputEvents();
