@@ -12,7 +12,14 @@ public sealed class TexturePage
     /// <summary>Frames that a picture must have gone unshown before a full page is cleared to make room.</summary>
     const int StaleFrames = 60;
 
-    readonly Dictionary<Texture, (Rect Uv, int Version, int ShownAt)> _places = [];
+    /// <summary>Where a picture lies, which of its versions the page holds, and when it was last drawn.</summary>
+    sealed class Place(Rect uv)
+    {
+        public readonly Rect Uv = uv;
+        public int Version, ShownAt;
+    }
+
+    readonly Dictionary<Texture, Place> _places = [];
     int _x, _shelfTop, _shelfHeight, _frame;
     bool _isChanged, _isFull;
 
@@ -26,9 +33,9 @@ public sealed class TexturePage
         if (_places.TryGetValue(picture, out var place))
         {
             uv = place.Uv;
-            if (place.Version == picture.Version) _places[picture] = place with { ShownAt = _frame };
-            else if (uv.Width * Size == picture.Width && uv.Height * Size == picture.Height) Copy(picture, uv);
-            else return false;
+            if (place.Version != picture.Version && (uv.Width * Size != picture.Width || uv.Height * Size != picture.Height)) return false;
+            if (place.Version != picture.Version) Copy(picture, place);
+            place.ShownAt = _frame;
             return true;
         }
 
@@ -42,7 +49,7 @@ public sealed class TexturePage
 
         uv = new((_x + 1f) / Size, (_shelfTop + 1f) / Size, (float)picture.Width / Size, (float)picture.Height / Size);
         (_x, _shelfHeight) = (_x + width, Math.Max(_shelfHeight, height));
-        Copy(picture, uv);
+        Copy(picture, _places[picture] = new(uv) { ShownAt = _frame });
         return true;
     }
 
@@ -78,8 +85,9 @@ public sealed class TexturePage
         picture is not RenderTarget && picture.Width <= MaxSide && picture.Height <= MaxSide
         && picture is { Filter: TextureFilter.Smooth, Wrap: TextureWrap.Clamp, Mipmaps: false };
 
-    void Copy(Texture picture, Rect uv)
+    void Copy(Texture picture, Place place)
     {
+        var uv = place.Uv;
         var (left, bottom, width, height) = ((int)(uv.X * Size) - 1, (int)(uv.Y * Size) - 1, picture.Width, picture.Height);
         var (source, page) = (picture.Pixels, Texture.Pixels);
         for (var row = -1; row <= height; row++)
@@ -89,7 +97,7 @@ public sealed class TexturePage
             from.CopyTo(to[1..]);
             (to[0], to[^1]) = (from[0], from[^1]);
         }
-        _places[picture] = (uv, picture.Version, _frame);
+        place.Version = picture.Version;
         _isChanged = true;
     }
 }
