@@ -33,6 +33,12 @@ sealed unsafe class GpuTexture : IDisposable
         return this;
     }
 
+    /// <summary>Lets the original's pixels go, if this copy is of them as they are now and they can be made again.</summary>
+    public void LetOriginalGo(Texture texture)
+    {
+        if (Id != 0 && _contents.Version == texture.Version) texture.ReleasePixels();
+    }
+
     public void Dispose()
     {
         if (Framebuffer != 0) Rlgl.UnloadFramebuffer(Framebuffer);
