@@ -99,5 +99,7 @@ public sealed class TexturePage
         }
         place.Version = picture.Version;
         _isChanged = true;
+        // The page holds a copy now, as a device would, so a picture that can be painted again need not keep its own.
+        picture.ReleasePixels();
     }
 }

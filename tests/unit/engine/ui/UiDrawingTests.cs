@@ -78,9 +78,10 @@ public sealed class UiDrawingTests : CanvasTest
     }
 
     [Fact]
-    public void Small_pictures_share_the_page_and_a_batch_and_a_large_one_keeps_its_own()
+    public void Small_pictures_share_the_page_and_a_batch_and_give_back_what_can_be_painted_again_and_a_large_one_keeps_its_own()
     {
-        Texture[] pictures = [.. Enumerable.Range(1, 3).Select(shade => Picture(4 + shade, 3, shade)), Picture(400, 8, 9)];
+        var painted = new Texture(6, 6, () => new Color32[36]);
+        Texture[] pictures = [.. Enumerable.Range(1, 3).Select(shade => Picture(4 + shade, 3, shade)), painted, Picture(400, 8, 9)];
         Show(Kit.Row(4, pictures.Select(picture => RawPicture(picture).Size(30))));
         _list.Collect();
 
@@ -92,6 +93,7 @@ public sealed class UiDrawingTests : CanvasTest
         Assert.Equal(pictures[0].Pixels[0], At(0, 0));
         Assert.Equal(pictures[0].Pixels[^1], At(4, 2));
         Assert.Equal([pictures[0].Pixels[0], pictures[0].Pixels[0], pictures[0].Pixels[4]], [At(-1, -1), At(0, -1), At(5, 0)]);
+        Assert.False(painted.HoldsPixels);
 
         static Texture Picture(int width, int height, int shade)
         {
