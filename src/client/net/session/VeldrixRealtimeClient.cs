@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
 using System.Runtime.CompilerServices;
+using System.Threading.Channels;
 
 namespace Quorlane.Brackmoor.Net;
 
@@ -13,8 +14,9 @@ public sealed class VeldrixRealtimeClient : IDisposable
     static readonly TimeSpan JoinTimeout = TimeSpan.FromSeconds(20);
     static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(20);
 
-    readonly SemaphoreSlim _sendGate = new(1, 1);
-    readonly ConcurrentQueue<VeldrixRealtimeMessage> _pendingMessages = new();
+    // One sender writes them all in turn, off the main thread, which then spends nothing on the JSON or the encryption.
+    readonly Channel<Outgoing> _outgoing = Channel.CreateUnbounded<Outgoing>(new() { SingleReader = true });
+    readonly ConcurrentQueue<ReceivedMessage> _pendingMessages = new();
 
     // One byte over the limit, so that an oversized message shows itself without being read whole.
     readonly byte[] _receiveBuffer = new byte[MaxMessageBytes + 1];
@@ -26,7 +28,7 @@ public sealed class VeldrixRealtimeClient : IDisposable
     long _shotSequence;
 
     /// <summary>Raised only from <see cref="DispatchPendingMessages"/>.</summary>
-    public event Action<VeldrixRealtimeMessage>? MessageReceived;
+    public event Action<ReceivedMessage>? MessageReceived;
 
     public string? JoinedData { get; private set; }
     public bool IsConnected => _socket is { State: WebSocketState.Open };
@@ -54,6 +56,7 @@ public sealed class VeldrixRealtimeClient : IDisposable
         _token = _lifetime.Token;
 
         await _socket.ConnectAsync(address, _token).ConfigureAwait(false);
+        _ = Task.Run(SendLoopAsync, CancellationToken.None);
         var join = new RealtimeJoinMessage { modeId = modeId, mapId = mapId, roomId = roomId, maxPlayers = maxPlayers, teamId = teamId };
         await SendAsync(join).ConfigureAwait(false);
 
@@ -63,7 +66,7 @@ public sealed class VeldrixRealtimeClient : IDisposable
 
         JoinedData = answer.data;
         _lifetime.CancelAfter(Timeout.InfiniteTimeSpan);
-        _pendingMessages.Enqueue(answer);
+        _pendingMessages.Enqueue(ReceivedMessage.Read(answer));
         _receiveTask = Task.Run(ReceiveLoopAsync, CancellationToken.None);
         return answer;
     }
@@ -127,6 +130,7 @@ public sealed class VeldrixRealtimeClient : IDisposable
     public void Dispose()
     {
         var lifetime = Interlocked.Exchange(ref _lifetime, null);
+        _outgoing.Writer.TryComplete();
         lifetime?.Cancel();
         _socket?.Abort();
         _socket?.Dispose();
@@ -158,21 +162,51 @@ public sealed class VeldrixRealtimeClient : IDisposable
 
     Task SendIfOpen<T>(T message) where T : class => IsConnected ? SendAsync(message) : Task.CompletedTask;
 
-    async Task SendAsync<T>(T message) where T : class
+    /// <summary>Completes once the message has left, in the order of the calls.</summary>
+    Task SendAsync<T>(T message) where T : class
     {
-        var bytes = Json.WriteUtf8(message);
-        if (bytes.Length > MaxMessageBytes) throw new InvalidOperationException("Realtime message exceeds the size limit.");
+        var sent = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (!_outgoing.Writer.TryWrite(new Outgoing(message, sent))) sent.SetCanceled();
+        return sent.Task;
+    }
 
-        // The gate serves its waiters first come, first served, so messages leave in the order they were submitted.
-        await _sendGate.WaitAsync(_token).ConfigureAwait(false);
+    async Task SendLoopAsync()
+    {
         try
         {
-            await _socket!.SendAsync(bytes.AsMemory(), WebSocketMessageType.Text, endOfMessage: true, _token).ConfigureAwait(false);
+            while (await _outgoing.Reader.WaitToReadAsync(_token).ConfigureAwait(false))
+            {
+                while (_outgoing.Reader.TryRead(out var outgoing))
+                {
+                    try
+                    {
+                        await SendNowAsync(outgoing.Message).ConfigureAwait(false);
+                        outgoing.Sent.TrySetResult();
+                    }
+                    catch (Exception failure)
+                    {
+                        // The caller learns of it from the message's own task; the messages after it still go.
+                        outgoing.Sent.TrySetException(failure);
+                    }
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // The session has ended; what is still waiting is cancelled below.
         }
         finally
         {
-            _sendGate.Release();
+            _outgoing.Writer.TryComplete();
+            while (_outgoing.Reader.TryRead(out var left)) left.Sent.TrySetCanceled(_token);
         }
+    }
+
+    async Task SendNowAsync(object message)
+    {
+        var bytes = Json.WriteUtf8(message);
+        if (bytes.Length > MaxMessageBytes) throw new InvalidOperationException("Realtime message exceeds the size limit.");
+        await _socket!.SendAsync(bytes.AsMemory(), WebSocketMessageType.Text, endOfMessage: true, _token).ConfigureAwait(false);
     }
 
     async Task ReceiveLoopAsync()
@@ -181,7 +215,8 @@ public sealed class VeldrixRealtimeClient : IDisposable
         {
             while (await ReceiveOneAsync().ConfigureAwait(false) is { } message)
             {
-                _pendingMessages.Enqueue(message);
+                // Read here rather than in the frame, which then only applies what arrived.
+                _pendingMessages.Enqueue(ReceivedMessage.Read(message));
                 if (_pendingMessages.Count > MaxPendingMessages) _pendingMessages.TryDequeue(out _);
             }
         }
@@ -210,4 +245,6 @@ public sealed class VeldrixRealtimeClient : IDisposable
             if (frame.EndOfMessage) return Json.ReadUtf8<VeldrixRealtimeMessage>(_receiveBuffer.AsSpan(0, length));
         }
     }
+
+    readonly record struct Outgoing(object Message, TaskCompletionSource Sent);
 }
