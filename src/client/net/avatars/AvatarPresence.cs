@@ -85,11 +85,7 @@ public sealed class AvatarPresence : ObjectOccludee, IPlayerBody
         PoseBones(!IsPresent || IsNearView());
     }
 
-    bool IsNearView()
-    {
-        var body = GetBounds();
-        return Camera.Main is not { } camera || camera.Frustum.Intersects(body with { Size = body.Size + new Vector3(2 * ViewMargin) });
-    }
+    bool IsNearView() => !OcclusionControl.IsInitialized || OcclusionControl.Instance.IsNearView(GetBounds(), ViewMargin);
 
     protected override void OnDisable() => SetPresent(false);
 
