@@ -103,7 +103,7 @@ public sealed class AvatarPresence : ObjectOccludee, IPlayerBody
         if (present)
         {
             Bones = _avatar.Body.GetComponentInChildren<BipedMap>(includeInactive: true);
-            _animator = Bones?.GetComponent<Animator>();
+            _animator = _avatar.Body.GetComponentInChildren<Animator>(includeInactive: true);
             OcclusionControl.Instance.Register(this);
             Initialize(handleObject: true);
             MarkerControls.Instance!.RegisterObjectTrigger(_marker);
