@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
 using System.Runtime.CompilerServices;
-using System.Threading.Channels;
 
 namespace Quorlane.Brackmoor.Net;
 
@@ -14,8 +13,7 @@ public sealed class VeldrixRealtimeClient : IDisposable
     static readonly TimeSpan JoinTimeout = TimeSpan.FromSeconds(20);
     static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(20);
 
-    // One sender writes them all in turn, off the main thread, which then spends nothing on the JSON or the encryption.
-    readonly Channel<Outgoing> _outgoing = Channel.CreateUnbounded<Outgoing>(new() { SingleReader = true });
+    readonly SemaphoreSlim _sendGate = new(1, 1);
     readonly ConcurrentQueue<ReceivedMessage> _pendingMessages = new();
 
     // One byte over the limit, so that an oversized message shows itself without being read whole.
@@ -56,7 +54,6 @@ public sealed class VeldrixRealtimeClient : IDisposable
         _token = _lifetime.Token;
 
         await _socket.ConnectAsync(address, _token).ConfigureAwait(false);
-        _ = Task.Run(SendLoopAsync, CancellationToken.None);
         var join = new RealtimeJoinMessage { modeId = modeId, mapId = mapId, roomId = roomId, maxPlayers = maxPlayers, teamId = teamId };
         await SendAsync(join).ConfigureAwait(false);
 
@@ -130,7 +127,6 @@ public sealed class VeldrixRealtimeClient : IDisposable
     public void Dispose()
     {
         var lifetime = Interlocked.Exchange(ref _lifetime, null);
-        _outgoing.Writer.TryComplete();
         lifetime?.Cancel();
         _socket?.Abort();
         _socket?.Dispose();
@@ -162,51 +158,21 @@ public sealed class VeldrixRealtimeClient : IDisposable
 
     Task SendIfOpen<T>(T message) where T : class => IsConnected ? SendAsync(message) : Task.CompletedTask;
 
-    /// <summary>Completes once the message has left, in the order of the calls.</summary>
-    Task SendAsync<T>(T message) where T : class
-    {
-        var sent = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        if (!_outgoing.Writer.TryWrite(new Outgoing(message, sent))) sent.SetCanceled();
-        return sent.Task;
-    }
-
-    async Task SendLoopAsync()
-    {
-        try
-        {
-            while (await _outgoing.Reader.WaitToReadAsync(_token).ConfigureAwait(false))
-            {
-                while (_outgoing.Reader.TryRead(out var outgoing))
-                {
-                    try
-                    {
-                        await SendNowAsync(outgoing.Message).ConfigureAwait(false);
-                        outgoing.Sent.TrySetResult();
-                    }
-                    catch (Exception failure)
-                    {
-                        // The caller learns of it from the message's own task; the messages after it still go.
-                        outgoing.Sent.TrySetException(failure);
-                    }
-                }
-            }
-        }
-        catch (OperationCanceledException)
-        {
-            // The session has ended; what is still waiting is cancelled below.
-        }
-        finally
-        {
-            _outgoing.Writer.TryComplete();
-            while (_outgoing.Reader.TryRead(out var left)) left.Sent.TrySetCanceled(_token);
-        }
-    }
-
-    async Task SendNowAsync(object message)
+    async Task SendAsync<T>(T message) where T : class
     {
         var bytes = Json.WriteUtf8(message);
         if (bytes.Length > MaxMessageBytes) throw new InvalidOperationException("Realtime message exceeds the size limit.");
-        await _socket!.SendAsync(bytes.AsMemory(), WebSocketMessageType.Text, endOfMessage: true, _token).ConfigureAwait(false);
+
+        // The gate serves its waiters first come, first served, so messages leave in the order they were submitted.
+        await _sendGate.WaitAsync(_token).ConfigureAwait(false);
+        try
+        {
+            await _socket!.SendAsync(bytes.AsMemory(), WebSocketMessageType.Text, endOfMessage: true, _token).ConfigureAwait(false);
+        }
+        finally
+        {
+            _sendGate.Release();
+        }
     }
 
     async Task ReceiveLoopAsync()
@@ -245,6 +211,4 @@ public sealed class VeldrixRealtimeClient : IDisposable
             if (frame.EndOfMessage) return Json.ReadUtf8<VeldrixRealtimeMessage>(_receiveBuffer.AsSpan(0, length));
         }
     }
-
-    readonly record struct Outgoing(object Message, TaskCompletionSource Sent);
 }
