@@ -19,6 +19,16 @@ sealed class GpuCache<TSource, TCopy> : IDisposable where TSource : class where 
         }
     }
 
+    /// <summary>The originals that are still alive, each with its copy.</summary>
+    public IEnumerable<(TSource Source, TCopy Copy)> Live
+    {
+        get
+        {
+            foreach (var (source, copy) in _all)
+                if (source.TryGetTarget(out var alive)) yield return (alive, copy);
+        }
+    }
+
     public void Release(TSource source)
     {
         if (!_bySource.Remove(source, out var copy)) return;

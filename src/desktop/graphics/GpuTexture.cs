@@ -33,6 +33,12 @@ sealed unsafe class GpuTexture : IDisposable
         return this;
     }
 
+    /// <summary>Lets the original's pixels go, if this copy is of them as they are now and they can be made again.</summary>
+    public void LetOriginalGo(Texture texture)
+    {
+        if (Id != 0 && _contents.Version == texture.Version) texture.ReleasePixels();
+    }
+
     public void Dispose()
     {
         if (Framebuffer != 0) Rlgl.UnloadFramebuffer(Framebuffer);
@@ -40,13 +46,16 @@ sealed unsafe class GpuTexture : IDisposable
         Id = Framebuffer = 0;
     }
 
-    void Upload(Texture texture)
+    /// <summary>The driver keeps a copy of its own, so the original's pixels go if they can be made again.</summary>
+    void Upload(Texture original)
     {
+        var texture = original;
         for (int i = 0; i < _contents.Halvings && Math.Min(texture.Width, texture.Height) > SmallestReducedSize; i++)
             texture = texture.Halved();
         fixed (Color32* pixels = texture.Pixels) Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
         int levels;
         if (_contents.Mipmaps) Rlgl.GenTextureMipmaps(Id, texture.Width, texture.Height, Format, &levels);
+        original.ReleasePixels();
     }
 
     void CreateTarget(Texture texture)

@@ -80,6 +80,11 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
     public void Release(RenderTarget target) => _textures.Release(target);
 
+    public void ReleaseCopiedPixels()
+    {
+        foreach (var (texture, copy) in _textures.Live) copy.LetOriginalGo(texture);
+    }
+
     public void Dispose()
     {
         _textures.Dispose();

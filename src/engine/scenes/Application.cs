@@ -46,7 +46,9 @@ public static class Application
     public static void ReleaseUnusedMemory()
     {
         // Without a window nothing big was made.
-        if (Graphics.Device is not null) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (Graphics.Device is not { } device) return;
+        device.ReleaseCopiedPixels();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     internal static void NotifyQuit()

@@ -186,6 +186,31 @@ public sealed class MapTests : EngineTest
         }, reader => reader.ReadBlock<Color32>());
     }
 
+    [Fact]
+    public void A_maps_lightmap_and_lettering_let_go_by_the_device_are_read_back_the_same()
+    {
+        var folder = Directory.CreateTempSubdirectory("korvena-");
+        Application.CacheFolder = folder.FullName;
+        try
+        {
+            var scenery = MapScenery.Of(MapCatalog.Designs[0]);
+            var lightmap = scenery.Parts[0].Material.Lightmap!;
+            var lettering = scenery.Parts.Single(part => part.Mesh.Name == nameof(MapPattern.Lettering)).Material.MainTexture!;
+            foreach (var picture in (Texture[])[lightmap, lettering])
+            {
+                var held = picture.Pixels.ToArray();
+                picture.ReleasePixels();
+                Assert.False(picture.HoldsPixels);
+                Assert.Equal(held, picture.Pixels);
+            }
+        }
+        finally
+        {
+            Application.CacheFolder = null;
+            folder.Delete(recursive: true);
+        }
+    }
+
     static MapRoutes Load(string map)
     {
         PhysicsContent.Register();

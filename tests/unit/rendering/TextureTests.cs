@@ -52,4 +52,63 @@ public sealed class TextureTests
         Assert.Equal(Noise.Fractal(here, 3), Noise.Fractal(aTileAway, 3), 0.001f);
         Assert.Equal(Noise.Cells(here, 5).Edge, Noise.Cells(aTileAway, 5).Edge, 0.001f);
     }
+
+    /// <summary>How a texture that the device has taken may have been changed first, and whether its pixels must stay.</summary>
+    public static TheoryData<string, Action<Texture>, bool> Changes => new()
+    {
+        { "untouched", _ => { }, false },
+        { "a pixel set", texture => texture.SetPixel(1, 1, Color.Green), true },
+        { "pixels set", texture => texture.SetPixels(0, 0, 1, 1, [Color.Green]), true },
+        { "edited and applied", texture => { texture.Pixels[0] = Color.Green; texture.Apply(); }, true },
+        { "another picture loaded", texture => texture.LoadImage(Solid(Color.Green).EncodePng()), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Pixels_that_can_be_painted_again_are_let_go_and_come_back_the_same(string change, Action<Texture> make, bool kept)
+    {
+        int paintings = 0;
+        var texture = new Texture(4, 4, () =>
+        {
+            paintings++;
+            return [.. Enumerable.Range(0, 16).Select(i => (Color32)new Color(i / 16f, 0, 1))];
+        });
+        var painted = texture.Pixels.ToArray();
+        make(texture);
+        var shown = texture.Pixels.ToArray();
+
+        texture.ReleasePixels();
+
+        Assert.True(kept == texture.HoldsPixels, change);
+        Assert.Equal(shown, texture.Pixels);
+        Assert.Equal(kept ? 1 : 2, paintings);
+        if (!kept) Assert.Equal(painted, texture.Pixels);
+    }
+
+    [Fact]
+    public void A_plain_picture_keeps_its_pixels()
+    {
+        var solid = Texture.Solid(Color.Green);
+        solid.ReleasePixels();
+        Assert.True(solid.HoldsPixels);
+        Assert.Equal(Color.Green, solid.GetPixel(0, 0));
+    }
+
+    [Fact]
+    public async Task A_late_picture_is_let_go_only_once_painted_and_then_comes_back_at_once()
+    {
+        var late = new LateTexture(32, 16, Color.Black, () => _flag);
+        _ = late.Pixels;
+        late.ReleasePixels();
+        Assert.True(late.HoldsPixels);
+
+        for (var giveUp = DateTime.UtcNow.AddSeconds(10); !late.IsPainted && DateTime.UtcNow < giveUp;) await Task.Delay(10);
+        late.ReleasePixels();
+
+        Assert.False(late.HoldsPixels);
+        Assert.Equal(_flag.Pixels, late.Pixels);
+        Assert.True(late.IsPainted);
+    }
+
+    static Texture Solid(Color color) => new TexturePainter(4, 4).Fill(_ => color).Build().Painted();
 }

@@ -18,8 +18,9 @@ static class BakeCache
     public static bool Lacks(string name) =>
         Application.CacheFolder is { } root && !File.Exists(Path.Combine(root, Folder, $"{name}.{Build}"));
 
+    /// <summary>Once a device holds its copy, the pixels are let go and read again from the cache if they are wanted.</summary>
     public static Texture Picture(string name, Func<Texture> paint) =>
-        Fetch(name, writer => writer.WritePicture(paint()), ReadPicture);
+        Fetch(name, writer => writer.WritePicture(paint()), ReadPicture).RemadeBy(() => Picture(name, paint).Pixels);
 
     /// <summary>What was baked a moment ago is read back too, so the first load and all later ones give the same.</summary>
     public static T Fetch<T>(string name, Action<BinaryWriter> bake, Func<BinaryReader, T> read)

@@ -9,7 +9,8 @@ sealed class MapScenery
 
     MapScenery(MapDesign design, BinaryReader bake, Task<Texture> sky)
     {
-        var (lightmap, lettering) = (bake.ReadPicture(), bake.ReadPicture());
+        var (lightmap, lettering) = (bake.ReadPicture().RemadeBy(() => ReadAgain(design, 0)),
+            bake.ReadPicture().RemadeBy(() => ReadAgain(design, 1)));
         var shade = new ShadeSamples(design.Area).ToGrid(bake.ReadBlock<Color32>());
         var patterns = bake.ReadBlock<MapPattern>();
         var materials = patterns.Distinct().ToDictionary(pattern => pattern,
@@ -41,6 +42,13 @@ sealed class MapScenery
         foreach (var pattern in Enum.GetValues<MapPattern>()) _ = Task.Run(() => MapTextures.Of(pattern));
         return BakeCache.Fetch(design.Name, new MapBake(design).WriteTo, bake => new MapScenery(design, bake, sky));
     }
+
+    /// <summary>One of the pictures at the start of the map's bake, for when its pixels were let go and are wanted again.</summary>
+    static Color32[] ReadAgain(MapDesign design, int picture) => BakeCache.Fetch(design.Name, new MapBake(design).WriteTo, bake =>
+    {
+        for (int skipped = 0; skipped < picture; skipped++) bake.ReadPicture();
+        return bake.ReadPicture().Pixels;
+    });
 
     static Mesh ReadMesh(BinaryReader bake, MapPattern pattern)
     {

@@ -16,4 +16,12 @@ public interface IGraphicsDevice
     void Prepare(Texture texture);
 
     void Release(RenderTarget target);
+
+    /// <summary>
+    /// Lets go of the pixels of every picture that it holds a copy of, where they can be made again, for those that were read
+    /// after their upload. A device that keeps no copies has none to let go.
+    /// </summary>
+    void ReleaseCopiedPixels()
+    {
+    }
 }

@@ -10,6 +10,8 @@ public sealed class LateTexture(int width, int height, Color meanwhile, Func<Tex
 
     private protected override Color32[] CreatePixels()
     {
+        // Once painted, pixels that were let go are painted again at once, on the reading thread.
+        if (IsPainted) return base.CreatePixels();
         var pixels = base.CreatePixels();
         Array.Fill(pixels, meanwhile);
         PaintInto(pixels);
@@ -22,5 +24,6 @@ public sealed class LateTexture(int width, int height, Color meanwhile, Func<Tex
         picture.Pixels.CopyTo(pixels, 0);
         IsPainted = true;
         Apply();
+        RemadeBy(() => [.. paint().Painted().Pixels]);
     }
 }

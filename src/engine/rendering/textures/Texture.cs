@@ -12,10 +12,18 @@ public class Texture : Asset
     Color32[]? _pixels;
     Lazy<Color32[]>? _painting;
 
+    /// <summary>How to make the pixels again, while they are as it made them.</summary>
+    Func<Color32[]>? _remake;
+
+    int _remadeVersion;
+
     public Texture(int width, int height) => Resize(width, height);
 
-    /// <summary>A picture that is painted when its pixels are first read: never, in a game with no window.</summary>
-    public Texture(int width, int height, Func<Color32[]> paint) : this(width, height) => _painting = new(paint);
+    /// <summary>
+    /// A picture that is painted when its pixels are first read: never, in a game with no window. Once a device holds its
+    /// copy, the pixels may be let go and painted again when they are next read.
+    /// </summary>
+    public Texture(int width, int height, Func<Color32[]> paint) : this(width, height) => RemadeBy(paint);
 
     public static Texture White { get; } = Solid(Color.White);
 
@@ -35,6 +43,9 @@ public class Texture : Asset
     /// <summary>The live pixels, row after row; transparent black at first.</summary>
     public Color32[] Pixels => _pixels ??= CreatePixels();
 
+    /// <summary>Whether the pixels are held now, rather than made when they are next read.</summary>
+    public bool HoldsPixels => _pixels is not null;
+
     public static Texture Solid(Color color)
     {
         var texture = new Texture(1, 1);
@@ -53,7 +64,7 @@ public class Texture : Asset
     public bool LoadImage(byte[] encoded)
     {
         if (!ImageCodec.TryDecode(encoded, out int width, out int height, out var pixels)) return false;
-        (Width, Height, _pixels) = (width, height, pixels);
+        (Width, Height, _pixels, _painting, _remake) = (width, height, pixels, null, null);
         Apply();
         return true;
     }
@@ -67,11 +78,32 @@ public class Texture : Asset
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        (Width, Height, _pixels, _painting) = (width, height, null, null);
+        (Width, Height, _pixels, _painting, _remake) = (width, height, null, null, null);
         Apply();
     }
 
     public void Apply() => Version++;
+
+    /// <summary>
+    /// Says how to make the present pixels again, so that they need not be kept once a device holds its copy. Any edit made
+    /// through <see cref="Apply"/> after this keeps them for good.
+    /// </summary>
+    public Texture RemadeBy(Func<Color32[]> remake)
+    {
+        (_remake, _remadeVersion) = (remake, Version);
+        _painting ??= _pixels is null ? new(remake) : null;
+        return this;
+    }
+
+    /// <summary>
+    /// For a device that has just taken its copy: lets the pixels go if they can be made again as they are. The next read
+    /// makes them anew, on the reading thread.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (_remake is not { } remake || _remadeVersion != Version || _pixels is null) return;
+        (_pixels, _painting) = (null, new(remake));
+    }
 
     /// <summary>Paints it now, on this thread, so that the first frame to show it does not have to.</summary>
     public Texture Painted()
@@ -94,6 +126,7 @@ public class Texture : Asset
     public void SetPixel(int x, int y, Color color)
     {
         if ((uint)x < (uint)Width && (uint)y < (uint)Height) Pixels[y * Width + x] = color;
+        _remake = null;
     }
 
     public Color[] GetPixels() => GetPixels(0, 0, Width, Height);
@@ -113,6 +146,7 @@ public class Texture : Asset
         RequireInside(x, y, width, height);
         ArgumentOutOfRangeException.ThrowIfNotEqual(colors.Length, width * height);
         for (int i = 0; i < colors.Length; i++) Pixels[(y + i / width) * Width + x + i % width] = colors[i];
+        _remake = null;
     }
 
     /// <summary>The bilinearly filtered colour at a texture coordinate.</summary>
