@@ -6,6 +6,8 @@ sealed class AnimatedRig
     readonly AnimatorGraph _graph;
     readonly object?[] _owners;
     readonly bool[][] _drivenByLayer;
+    readonly bool[][] _drivenBesideBonesByLayer;
+    readonly int[] _besideBones;
     readonly bool[] _isRotation;
     readonly Vector4[] _rest;
     readonly Vector4[] _pose;
@@ -20,10 +22,18 @@ sealed class AnimatedRig
         _pose = [.. _rest];
         _isRotation = Array.ConvertAll(channels, channel => channel.Property == AnimatedProperty.Rotation);
         _drivenByLayer = [.. graph.Layers.Select(layer => channels.Select((_, i) => Drives(layer, i)).ToArray())];
+        _besideBones = [.. Enumerable.Range(0, channels.Length).Where(i => _owners[i] is not null && !IsBone(channels[i].Property))];
+        _drivenBesideBonesByLayer = [.. _drivenByLayer.Select(driven => driven.Select((drives, i) => drives && _besideBones.Contains(i)).ToArray())];
 
         bool Drives(AnimatorLayer layer, int channel) => _owners[channel] is not null
             && (layer.Mask.Length == 0 || channels[channel].Property.IsParameter || IsUnder(targets[channel], layer.Mask, root));
     }
+
+    /// <summary>While false, only what the graph drives beside the objects' poses is sampled and written: parameters, say.</summary>
+    public bool PosesBones { get; set; } = true;
+
+    /// <summary>Whether there is anything to sample while <see cref="PosesBones"/> is false.</summary>
+    public bool DrivesBesideBones => _besideBones.Length > 0;
 
     public void ResetPose() => _rest.CopyTo(_pose, 0);
 
@@ -31,10 +41,11 @@ sealed class AnimatedRig
     {
         var channels = _graph.ChannelsOf(clip);
         var progress = clip.Progress(normalizedTime);
+        var driven = (PosesBones ? _drivenByLayer : _drivenBesideBonesByLayer)[layer];
         for (var track = 0; track < channels.Length; track++)
         {
             var channel = channels[track];
-            if (!_drivenByLayer[layer][channel]) continue;
+            if (!driven[channel]) continue;
 
             var value = clip.Sample(track, progress);
             var isRotation = _isRotation[channel];
@@ -47,22 +58,39 @@ sealed class AnimatedRig
     /// <summary>Lays a layer over the pose so far; whatever weight its clips leave unclaimed shows through from below.</summary>
     public void Overlay(LayerPose layer)
     {
-        for (var channel = 0; channel < _pose.Length; channel++)
+        if (!PosesBones)
         {
-            if (layer.Weights[channel] <= 0) continue;
-
-            var isRotation = _isRotation[channel];
-            var below = isRotation && Vector4.Dot(_pose[channel], layer.Sums[channel]) < 0 ? -_pose[channel] : _pose[channel];
-            var blended = layer.Sums[channel] + below * MathF.Max(1 - layer.Weights[channel], 0);
-            _pose[channel] = isRotation ? Vector4.Normalize(blended) : blended;
+            foreach (var channel in _besideBones) Overlay(layer, channel);
+            return;
         }
+
+        for (var channel = 0; channel < _pose.Length; channel++) Overlay(layer, channel);
     }
 
     public void Write()
     {
+        if (!PosesBones)
+        {
+            foreach (var channel in _besideBones) _graph.Channels[channel].Property.Write(_owners[channel]!, _pose[channel]);
+            return;
+        }
+
         for (var channel = 0; channel < _pose.Length; channel++)
             if (_owners[channel] is { } owner) _graph.Channels[channel].Property.Write(owner, _pose[channel]);
     }
+
+    void Overlay(LayerPose layer, int channel)
+    {
+        if (layer.Weights[channel] <= 0) return;
+
+        var isRotation = _isRotation[channel];
+        var below = isRotation && Vector4.Dot(_pose[channel], layer.Sums[channel]) < 0 ? -_pose[channel] : _pose[channel];
+        var blended = layer.Sums[channel] + below * MathF.Max(1 - layer.Weights[channel], 0);
+        _pose[channel] = isRotation ? Vector4.Normalize(blended) : blended;
+    }
+
+    static bool IsBone(AnimatedProperty property) =>
+        property == AnimatedProperty.Position || property == AnimatedProperty.Rotation || property == AnimatedProperty.Scale;
 
     static Transform? Locate(Transform root, string target)
     {

@@ -25,6 +25,12 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>
+    /// While false, the graph runs on and its curves still write parameters and other properties, but the objects keep their
+    /// poses: for a body that nobody sees. The next evaluation that poses again poses in full.
+    /// </summary>
+    public bool PosesBones { get; set; } = true;
+
     public IReadOnlyList<AnimatorParameter> Parameters => _graph?.Parameters ?? [];
     public int LayerCount => _graph?.Layers.Count ?? 0;
 
@@ -97,6 +103,16 @@ public sealed class Animator : Component
         if (_graph is null) return;
 
         _rig ??= new AnimatedRig(_graph, Transform);
+        // A fade cut short while the bones were left alone has no pose on screen to go on from.
+        if (PosesBones && !_rig.PosesBones)
+            foreach (var layer in Layers) layer.ForgetInterruptedPose();
+        _rig.PosesBones = PosesBones;
+        if (!PosesBones && !_rig.DrivesBesideBones)
+        {
+            foreach (var layer in Layers) layer.Advance(deltaTime);
+            return;
+        }
+
         _rig.ResetPose();
         foreach (var layer in Layers)
         {
@@ -170,6 +186,7 @@ public sealed class Animator : Component
 
     void ReleaseRig()
     {
+        _rig?.PosesBones = true;
         _rig?.ResetPose();
         _rig?.Write();
         _rig = null;

@@ -48,6 +48,8 @@ sealed class LayerPlayback(Animator animator, AnimatorLayer layer, int index, in
         (_next, _nextTime, _fadeSeconds, _fadeElapsed, _transitionHash) = (state, offset, seconds, 0, transitionHash);
     }
 
+    public void ForgetInterruptedPose() => _fadesFromInterruptedPose = false;
+
     public void Advance(float seconds)
     {
         if ((FirstOpen(layer.AnyState, fromAnyState: true) ?? FirstOpen((_next ?? _current).Transitions, false)) is { } transition)

@@ -22,6 +22,10 @@ public static class Json
     public static T? Read<T>(string? text) => string.IsNullOrWhiteSpace(text) ? default : JsonSerializer.Deserialize<T>(text, Options);
 
     /// <inheritdoc cref="Read{T}(string?)"/>
+    public static object? Read(string? text, Type type) =>
+        string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize(text, type, Options);
+
+    /// <inheritdoc cref="Read{T}(string?)"/>
     public static T? ReadUtf8<T>(ReadOnlySpan<byte> text) =>
         text.Trim(" \t\r\n"u8).IsEmpty ? default : JsonSerializer.Deserialize<T>(text, Options);
 

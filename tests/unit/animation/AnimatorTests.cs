@@ -84,6 +84,21 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void Unposed_bones_stay_put_while_the_graph_and_its_curves_run_on_and_posing_again_catches_up()
+    {
+        _animator.PosesBones = false;
+        _animator.SetFloat("X", 0.5f);
+        StepFor(0.9f);
+        Assert.Equal(Vector3.Zero, _leg.LocalPosition);
+        Assert.Equal(1.2f, _animator.GetCurrentState(0).NormalizedTime, 0.01f);
+        Assert.Equal(0.2f, _animator.GetFloat("Phase"), 0.01f);
+
+        _animator.PosesBones = true;
+        _animator.Evaluate();
+        Assert.Equal(2, _leg.LocalPosition.X, 0.01f);
+    }
+
+    [Fact]
     public void Playing_at_a_time_poses_on_a_zero_step_and_offsets_never_pile_up()
     {
         _arm.LocalPosition = Vector3.Up;

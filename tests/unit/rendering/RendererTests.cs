@@ -44,6 +44,17 @@ public sealed class RendererTests : EngineTest
         Assert.False(sparks.IsPlaying);
     }
 
+    [Fact]
+    public void Particles_given_a_longer_life_while_they_play_live_it_out()
+    {
+        var sparks = Effect(new() { Burst = 5, Lifetime = 0.2f });
+        sparks.Play();
+        sparks.Settings = new() { Burst = 5, Lifetime = 1f };
+        StepFor(0.5f);
+
+        Assert.Equal((true, 5), (sparks.IsPlaying, Corners(sparks).Length / 4));
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(3f)]

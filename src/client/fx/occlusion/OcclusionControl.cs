@@ -71,6 +71,10 @@ public sealed class OcclusionControl : LazySingleton<OcclusionControl>
         return false;
     }
 
+    /// <summary>Whether the box comes within <paramref name="margin"/> metres of the picture now; true with no camera yet.</summary>
+    public bool IsNearView(Bounds bounds, float margin) =>
+        !_mainCamera.IsAlive() || _mainCamera.Frustum.Intersects(bounds with { Size = bounds.Size + new Vector3(2 * margin) });
+
     internal bool IsInFrustumArea(Bounds bounds) => _mainCamera is not null && (_frustumPlanes ??= _mainCamera.Frustum).Intersects(bounds);
 
     protected override void OnFrame()

@@ -5,10 +5,14 @@ public sealed class AvatarPresence : ObjectOccludee, IPlayerBody
 {
     const float StandingHeight = 1.8f, CrouchingHeight = 1.3f, Radius = 0.4f;
 
+    /// <summary>Metres around the body, since the camera may still turn before the frame is drawn.</summary>
+    const float ViewMargin = 1.5f;
+
     readonly List<Vector3> _sightPoints = [default, default, default, default, default];
     RemoteAvatar _avatar = null!;
     CapsuleCollider _outline = null!, _snowballTarget = null!;
     PlayerMarkerTrigger _marker = null!;
+    Animator? _animator;
 
     public bool IsPresent { get; private set; }
     public RoomPlayer? Player => _avatar.Player;
@@ -52,6 +56,12 @@ public sealed class AvatarPresence : ObjectOccludee, IPlayerBody
     public void Fall(HitData hit, RoomPlayer shooter)
     {
         if (!IsPresent || _avatar.IsDead || Player is null || Bones?.GetComponent<CharacterSkin>() is not { } skin) return;
+        if (_animator is { PosesBones: false } animator)
+        {
+            animator.PosesBones = true;
+            animator.Evaluate();
+        }
+
         RagdollManager.Instance.Simulate(new SimulateParameters(Player.ActorId, skin.Id, Bones, _avatar.Velocity), hit, shooter);
     }
 
@@ -69,10 +79,21 @@ public sealed class AvatarPresence : ObjectOccludee, IPlayerBody
     }
 
     // Avatars outlive scene loads and arrive before the match has its services, so this is asked every frame.
-    protected override void OnFrame() =>
+    protected override void OnFrame()
+    {
         SetPresent(!_avatar.IsDead && Player is not null && MarkerControls.IsInitialized && RadarManager.IsInitialized);
+        PoseBones(!IsPresent || IsNearView());
+    }
+
+    bool IsNearView() => !OcclusionControl.IsInitialized || OcclusionControl.Instance.IsNearView(GetBounds(), ViewMargin);
 
     protected override void OnDisable() => SetPresent(false);
+
+    // A body out of view needs no pose: its bones are placed again, in full, as it comes near the picture.
+    void PoseBones(bool poses)
+    {
+        _animator?.PosesBones = poses;
+    }
 
     void SetPresent(bool present)
     {
@@ -82,6 +103,7 @@ public sealed class AvatarPresence : ObjectOccludee, IPlayerBody
         if (present)
         {
             Bones = _avatar.Body.GetComponentInChildren<BipedMap>(includeInactive: true);
+            _animator = _avatar.Body.GetComponentInChildren<Animator>(includeInactive: true);
             OcclusionControl.Instance.Register(this);
             Initialize(handleObject: true);
             MarkerControls.Instance!.RegisterObjectTrigger(_marker);

@@ -14,7 +14,7 @@ public sealed class VeldrixRealtimeClient : IDisposable
     static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(20);
 
     readonly SemaphoreSlim _sendGate = new(1, 1);
-    readonly ConcurrentQueue<VeldrixRealtimeMessage> _pendingMessages = new();
+    readonly ConcurrentQueue<ReceivedMessage> _pendingMessages = new();
 
     // One byte over the limit, so that an oversized message shows itself without being read whole.
     readonly byte[] _receiveBuffer = new byte[MaxMessageBytes + 1];
@@ -26,7 +26,7 @@ public sealed class VeldrixRealtimeClient : IDisposable
     long _shotSequence;
 
     /// <summary>Raised only from <see cref="DispatchPendingMessages"/>.</summary>
-    public event Action<VeldrixRealtimeMessage>? MessageReceived;
+    public event Action<ReceivedMessage>? MessageReceived;
 
     public string? JoinedData { get; private set; }
     public bool IsConnected => _socket is { State: WebSocketState.Open };
@@ -63,7 +63,7 @@ public sealed class VeldrixRealtimeClient : IDisposable
 
         JoinedData = answer.data;
         _lifetime.CancelAfter(Timeout.InfiniteTimeSpan);
-        _pendingMessages.Enqueue(answer);
+        _pendingMessages.Enqueue(ReceivedMessage.Read(answer));
         _receiveTask = Task.Run(ReceiveLoopAsync, CancellationToken.None);
         return answer;
     }
@@ -181,7 +181,8 @@ public sealed class VeldrixRealtimeClient : IDisposable
         {
             while (await ReceiveOneAsync().ConfigureAwait(false) is { } message)
             {
-                _pendingMessages.Enqueue(message);
+                // Read here rather than in the frame, which then only applies what arrived.
+                _pendingMessages.Enqueue(ReceivedMessage.Read(message));
                 if (_pendingMessages.Count > MaxPendingMessages) _pendingMessages.TryDequeue(out _);
             }
         }

@@ -220,10 +220,10 @@ public sealed class VeldrixRealtimeRuntime : Component
         }
     }
 
-    void OnMessage(VeldrixRealtimeMessage message)
+    void OnMessage(ReceivedMessage message)
     {
         // An earlier message of this frame may have ended the session.
-        if (_client is null || message.data is not { Length: > 0 } data) return;
+        if (_client is null || message.Data is not { Length: > 0 } data) return;
 
         // A fault in one handler must not hold back the other messages, the clock or the avatars.
         try
@@ -232,13 +232,13 @@ public sealed class VeldrixRealtimeRuntime : Component
         }
         catch (Exception failure)
         {
-            EngineLog.Error($"KORVENA could not apply a \"{message.type}\" message: {failure}");
+            EngineLog.Error($"KORVENA could not apply a \"{message.Type}\" message: {failure}");
         }
     }
 
-    void Apply(VeldrixRealtimeMessage message, string data)
+    void Apply(ReceivedMessage message, string data)
     {
-        switch (message.type)
+        switch (message.Type)
         {
             case "joined":
                 foreach (var state in Parse<VeldrixMatchSnapshot>(message)?.players ?? []) ApplyRealtimePlayerState(state);
@@ -269,17 +269,25 @@ public sealed class VeldrixRealtimeRuntime : Component
         }
     }
 
-    static T? Parse<T>(VeldrixRealtimeMessage message) where T : class
+    static T? Parse<T>(ReceivedMessage message) where T : class
     {
+        if (message.Malformed is { } reason) return Dropped<T>(message, reason);
+        if (message.IsRead) return message.Payload as T;
+
         try
         {
-            return Json.Read<T>(message.data);
+            return Json.Read<T>(message.Data);
         }
         catch (JsonException failure)
         {
-            EngineLog.Warning($"KORVENA dropped a malformed \"{message.type}\" message: {failure.Message}");
-            return null;
+            return Dropped<T>(message, failure.Message);
         }
+    }
+
+    static T? Dropped<T>(ReceivedMessage message, string reason) where T : class
+    {
+        EngineLog.Warning($"KORVENA dropped a malformed \"{message.Type}\" message: {reason}");
+        return null;
     }
 
     static void ApplyRoomState(string payload)

@@ -77,8 +77,23 @@ public static class Graphics
     /// </summary>
     static void RenderOverlayFirst(Camera world, Camera overlay, RenderTarget? target)
     {
-        Fill(List, world, world.Clear, world.BackgroundColor);
-        Fill(OverlayList, overlay, world.Clear, world.BackgroundColor);
+        world.RaiseRendering();
+        overlay.RaiseRendering();
+        List.Begin(world.Viewpoint, Atmosphere.For(world), world.Clear, world.BackgroundColor);
+        OverlayList.Begin(overlay.Viewpoint, Atmosphere.For(overlay), world.Clear, world.BackgroundColor);
+
+        // One walk over the renderers for both pictures, which mostly show different layers.
+        foreach (var renderer in Renderer.All)
+        {
+            var layer = 1 << renderer.SceneObject.Layer;
+            if ((world.CullingMask & layer) != 0) List.Add(renderer);
+            if ((overlay.CullingMask & layer) != 0) OverlayList.Add(renderer);
+        }
+
+        AddExtraDraws(List, world);
+        AddExtraDraws(OverlayList, overlay);
+        List.Finish();
+        OverlayList.Finish();
         Device!.Draw(OverlayList, target, DrawPass.OverlayFront);
         Device.Draw(List, target, DrawPass.Behind);
         Device.Draw(OverlayList, target, DrawPass.OverlayRest);
@@ -93,12 +108,16 @@ public static class Graphics
             if ((camera.CullingMask & 1 << renderer.SceneObject.Layer) != 0) list.Add(renderer);
         }
 
+        AddExtraDraws(list, camera);
+        list.Finish();
+    }
+
+    static void AddExtraDraws(RenderList list, Camera camera)
+    {
         foreach (var (renderer, material) in camera.ExtraDraws)
         {
             if (renderer.IsAlive()) list.Add(renderer, material);
         }
-
-        list.Finish();
     }
 
     internal static void ReadBack(RenderTarget? source, int width, int height, Texture destination)

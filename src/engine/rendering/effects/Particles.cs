@@ -14,7 +14,19 @@ public sealed class Particles : Renderer
     float _start;
     float _emissionEnd = float.NegativeInfinity;
 
-    [Authored] public ParticleSettings Settings { get; set; } = new();
+    // When the last particle dies; kept at hand because idle effects in pools far outnumber those playing.
+    float _shownUntil = float.NegativeInfinity;
+
+    [Authored]
+    public ParticleSettings Settings
+    {
+        get;
+        set
+        {
+            field = value;
+            _shownUntil = _emissionEnd + value.Lifetime.Max;
+        }
+    } = new();
 
     /// <summary>True until the last particle of this effect and of its children has died.</summary>
     public bool IsPlaying
@@ -46,7 +58,7 @@ public sealed class Particles : Renderer
         }
     }
 
-    internal override bool HasContent => Time.Now < _emissionEnd + Settings.Lifetime.Max;
+    internal override bool HasContent => Time.Now < _shownUntil;
 
     Particles[] Family => _family ??= GetComponentsInChildren<Particles>(includeInactive: true);
 
@@ -61,15 +73,14 @@ public sealed class Particles : Renderer
     {
         foreach (var member in Family)
         {
-            if (Time.Now < member._start) member._emissionEnd = float.NegativeInfinity;
-            else member._emissionEnd = MathF.Min(member._emissionEnd, Time.Now);
+            member.EndEmissionAt(Time.Now < member._start ? float.NegativeInfinity : MathF.Min(member._emissionEnd, Time.Now));
         }
     }
 
     /// <summary>Stops and removes every particle.</summary>
     public void Clear()
     {
-        foreach (var member in Family) member._emissionEnd = float.NegativeInfinity;
+        foreach (var member in Family) member.EndEmissionAt(float.NegativeInfinity);
     }
 
     protected override void OnEnable()
@@ -81,7 +92,7 @@ public sealed class Particles : Renderer
     protected override void OnDisable()
     {
         base.OnDisable();
-        _emissionEnd = float.NegativeInfinity;
+        EndEmissionAt(float.NegativeInfinity);
     }
 
     internal override void Submit(RenderList list, Material? replacement)
@@ -105,14 +116,16 @@ public sealed class Particles : Renderer
         _seed = ++_plays * 0x9E3779B9;
         _playedAt = Transform.LocalToWorld;
         _start = Time.Now + Settings.Delay;
-        _emissionEnd = Settings switch
+        EndEmissionAt(Settings switch
         {
             { Rate: <= 0f, Burst: <= 0 } => float.NegativeInfinity,
             { Rate: <= 0f } => _start,
             { Loop: true } => float.PositiveInfinity,
             _ => _start + Settings.Duration,
-        };
+        });
     }
+
+    void EndEmissionAt(float time) => (_emissionEnd, _shownUntil) = (time, time + Settings.Lifetime.Max);
 
     void Draw(RenderList list, in Matrix4x4 origin, int number, float age)
     {
