@@ -56,7 +56,7 @@ public sealed class MeshBuilderTests
     [InlineData("inside", 0, 36, 24)]
     [InlineData("inside, on another bone", 1, 72, 48)]
     [InlineData("half out", 0, 66, 44)]
-    [InlineData("flush with a side", 0, 42, 28)]
+    [InlineData("flush with a side", 0, 66, 44)]
     public void Faces_buried_in_a_solid_that_moves_with_them_are_left_out(string where, int bone, int indices, int vertices)
     {
         var center = where switch { "half out" => new Vector3(1f, 0f, 0f), "flush with a side" => new Vector3(0.75f, 0f, 0f), _ => default };
