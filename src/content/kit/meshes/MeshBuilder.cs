@@ -50,7 +50,7 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// Leaves out the faces that lie wholly inside another solid of the mesh and move with it, for a model that is built of
-    /// overlapping pieces. Applies to the shapes that follow.
+    /// overlapping pieces. Applies to the shapes that follow, and only to a mesh drawn opaque: glass would show what it hides.
     /// </summary>
     public MeshBuilder LeavingOutBuried()
     {
