@@ -60,6 +60,10 @@ static class FrameMeter
     static IEnumerator TimeDrawnFrames(int frames)
     {
         yield return Settle(draws: true);
+
+        // Back to back, as the limit's: a pause after each frame would hide the part of it that the next one overlaps.
+        ClientMain.FrameTime = TimeSpan.Zero;
+        yield return null;
         var before = GC.GetTotalAllocatedBytes(precise: true);
         ClientMain.AfterFrame += Note;
         for (var frame = 0; frame < frames; frame++) yield return null;

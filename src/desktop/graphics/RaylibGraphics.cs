@@ -15,12 +15,14 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     readonly GpuBuffer _stream = new(holdsIndices: false);
     readonly GpuQuads _quads = new();
     int _sweptAt, _trimmedAt;
+    bool _unshown;
 
     /// <summary>The device's name for a texture, uploaded now if need be. Its v axis points up.</summary>
     public uint TextureId(Texture texture) => _textures[texture].Refresh(texture).Id;
 
     public void Draw(RenderList list, RenderTarget? target, in DrawPass pass)
     {
+        ShowUnshownFrame();
         Rlgl.DrawRenderBatchActive();
         SweepAfterCollection();
         Prepare(list);
@@ -39,6 +41,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
     public void Read(RenderTarget? source, Texture destination)
     {
+        ShowUnshownFrame();
         Rlgl.DrawRenderBatchActive();
         Bind(source);
         var (width, height) = (destination.Width, destination.Height);
@@ -51,6 +54,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
     public void Copy(RenderTarget? source, RenderTarget destination)
     {
+        ShowUnshownFrame();
         Rlgl.DrawRenderBatchActive();
         var from = source is null ? 0 : _textures[source].Refresh(source).Framebuffer;
         var to = _textures[destination].Refresh(destination).Framebuffer;
@@ -61,6 +65,19 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
     public void Prepare(Texture texture) => TextureId(texture);
 
+    /// <summary>
+    /// Ends the frame on the screen. Shown later, it is only handed to the rasteriser, and goes on the screen when the next
+    /// frame first draws: the work that starts that frame, its logic and its lists, then runs while the rasteriser's threads
+    /// finish this one, instead of after them.
+    /// </summary>
+    public void EndFrame(bool showNow)
+    {
+        Rlgl.DrawRenderBatchActive();
+        _unshown = !showNow;
+        if (showNow) Raylib.SwapScreenBuffer();
+        else OpenGl.Flush();
+    }
+
     public void Release(RenderTarget target) => _textures.Release(target);
 
     public void Dispose()
@@ -70,6 +87,14 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         _stream.Dispose();
         _quads.Dispose();
         foreach (var shader in _shaders.Values) shader.Dispose();
+    }
+
+    // The screen is shared by consecutive frames, so the last one is shown before the next one touches it.
+    void ShowUnshownFrame()
+    {
+        if (!_unshown) return;
+        _unshown = false;
+        Raylib.SwapScreenBuffer();
     }
 
     void SweepAfterCollection()

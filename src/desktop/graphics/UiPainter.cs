@@ -40,9 +40,12 @@ sealed unsafe class UiPainter : IDisposable
         Rlgl.TextureParameters(_atlas, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
     }
 
+    /// <summary>Gathers what the canvases show, on the processor alone.</summary>
+    public void Collect() => _list.Collect();
+
+    /// <summary>Draws what was last gathered over the screen.</summary>
     public void Draw()
     {
-        _list.Collect();
         Rlgl.DrawRenderBatchActive();
         UploadTextures();
         Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);

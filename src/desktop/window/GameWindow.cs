@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -14,8 +15,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     readonly RaylibAudio? _audio;
     readonly UiPainter _ui;
-    readonly Action _draw, _drawUi;
-    int _frameRate = -1;
+    readonly Action _draw, _collectUi, _drawUi;
+    double _lastShow;
 
     /// <summary>Without a usable display this prints one line and ends the process.</summary>
     public GameWindow(WindowOptions options)
@@ -33,7 +34,7 @@ public sealed unsafe class GameWindow : IDisposable
         _audio = options.Audio ? RaylibAudio.Open() : null;
         if (_audio is not null) Mixer.Connect(_audio);
         _ui = new UiPainter(Device);
-        (_draw, _drawUi) = (Draw, _ui.Draw);
+        (_draw, _collectUi, _drawUi) = (Draw, _ui.Collect, _ui.Draw);
         FollowSize();
     }
 
@@ -56,14 +57,24 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Step()
     {
+        var started = Stopwatch.GetTimestamp();
         FollowSize();
         Application.IsFocused = Input.Device is null || Raylib.IsWindowFocused();
-        if (_frameRate != Application.TargetFrameRate) Raylib.SetTargetFPS(_frameRate = Application.TargetFrameRate);
 
-        // The frame is shown only after the whole step, so that end-of-frame routines can still read the screen.
+        // The frame is shown only after the whole step, so that end-of-frame routines can still read the screen. One that
+        // can be shown within its time is shown at once, and the rest of its time waited out. One that can't, or any frame
+        // when the rate is not capped, is shown when the next one starts drawing, so that the next one's logic runs while
+        // the rasteriser finishes this one.
         Raylib.BeginDrawing();
         FrameLoop.Step(Raylib.IsWindowMinimized() ? null : _draw);
-        Raylib.EndDrawing();
+        var frame = Application.TargetFrameRate > 0 ? 1.0 / Application.TargetFrameRate : 0.0;
+        var drawn = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        var showNow = drawn + _lastShow < frame;
+        Device.EndFrame(showNow);
+        if (showNow) _lastShow = Stopwatch.GetElapsedTime(started).TotalSeconds - drawn;
+        var spare = frame - Stopwatch.GetElapsedTime(started).TotalSeconds;
+        if (spare > 0) Raylib.WaitTime(spare);
+        Raylib.PollInputEvents();
     }
 
     /// <summary>Draws the game as it stands, without advancing it.</summary>
@@ -93,8 +104,11 @@ public sealed unsafe class GameWindow : IDisposable
 
     static void FollowSize() => Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
+    // The interface is gathered before anything touches the screen, so that it too is done while the last frame may still
+    // be on the rasteriser.
     void Draw()
     {
+        MainThread.Guard(_collectUi);
         MainThread.Guard(Graphics.DrawCameras);
         MainThread.Guard(_drawUi);
     }
