@@ -51,4 +51,21 @@ public sealed class MeshBuilderTests
         Assert.Equal([Color.Red, Color.Blue, Color.Blue], [picture.GetPixel(6, 6), picture.GetPixel(1, 6), picture.GetPixel(6, 1)]);
         Assert.Equal(0f, picture.GetPixel(0, 0).A);
     }
+
+    [Theory]
+    [InlineData("inside", 0, 36, 24)]
+    [InlineData("inside, on another bone", 1, 72, 48)]
+    [InlineData("half out", 0, 66, 44)]
+    [InlineData("flush with a side", 0, 66, 44)]
+    public void Faces_buried_in_a_solid_that_moves_with_them_are_left_out(string where, int bone, int indices, int vertices)
+    {
+        var center = where switch { "half out" => new Vector3(1f, 0f, 0f), "flush with a side" => new Vector3(0.75f, 0f, 0f), _ => default };
+        var mesh = new MeshBuilder().LeavingOutBuried()
+            .Bone(0).Box(default, new Vector3(2f))
+            .Bone(bone).Box(center, new Vector3(where == "half out" ? 1f : 0.5f))
+            .Build();
+
+        Assert.Equal((indices, vertices, vertices), (mesh.Triangles.Length, mesh.VertexCount, mesh.BoneWeights.Length));
+        Assert.All(mesh.Triangles, index => Assert.InRange(index, 0, mesh.VertexCount - 1));
+    }
 }

@@ -59,11 +59,15 @@ static class ArmMeshes
     static void Finger(MeshBuilder mesh, Digit digit, int firstBone, float rootRadius)
     {
         float[] radii = [rootRadius, digit.Radius * 1.04f, digit.Radius * 0.95f, digit.Radius * 0.82f];
+        // Past the root, a joint's round is that of the bone before it, turning about the same centre.
         for (var joint = 0; joint < JointsPerDigit; joint++)
-            mesh.Bone(firstBone + joint).Capsule(digit.At(joint), digit.At(joint + 1), radii[joint], radii[joint + 1], sides: 8);
+        {
+            mesh.Bone(firstBone + joint).Capsule(digit.At(joint), digit.At(joint + 1), radii[joint], radii[joint + 1], sides: 8,
+                isRoundAtStart: joint == 0);
+        }
     }
 
-    static Mesh BothArms(Action<MeshBuilder, int> model) => new MeshBuilder().Crease(80)
+    static Mesh BothArms(Action<MeshBuilder, int> model) => new MeshBuilder().LeavingOutBuried().Crease(80)
         .At(Vector3.Zero, right => model(right, 0))
         .Scaled(new(-1, 1, 1), left => model(left, BoneCount))
         .Build();

@@ -10,7 +10,7 @@ public sealed class Tailor(Outfit outfit, int level)
     // Metres: under two pixels on a distant body.
     const float SmallestDistantPad = 0.07f;
 
-    public MeshBuilder Mesh { get; } = new MeshBuilder().Crease(CreaseAt(level));
+    public MeshBuilder Mesh { get; } = new MeshBuilder().LeavingOutBuried().Crease(CreaseAt(level));
     public Outfit Outfit => outfit;
 
     /// <summary>Whether small things such as buckles and flaps are worth their vertices.</summary>

@@ -13,6 +13,7 @@ public sealed class MeshBuilder
     readonly List<BoneWeight> _weights = [];
     readonly List<List<int>> _sections = [[]];
     readonly Dictionary<GridPoint, Junction> _junctions = [];
+    BuriedFaces? _buried;
     Pens _pens = new(Matrix4x4.Identity, (_, _) => Color.White, BoxProjection(1f), _ => default, 0, DefaultCrease);
 
     public MeshBuilder Paint(Color color) => Paint((_, _) => color);
@@ -47,6 +48,16 @@ public sealed class MeshBuilder
     /// </summary>
     public MeshBuilder Crease(float degrees) => With(_pens with { Crease = degrees });
 
+    /// <summary>
+    /// Leaves out the faces that lie wholly inside another solid of the mesh and move with it, for a model that is built of
+    /// overlapping pieces. Applies to the shapes that follow, and only to a mesh drawn opaque: glass would show what it hides.
+    /// </summary>
+    public MeshBuilder LeavingOutBuried()
+    {
+        _buried ??= new BuriedFaces();
+        return this;
+    }
+
     public MeshBuilder At(Vector3 position, Action<MeshBuilder> model) => At(Matrix4x4.CreateTranslation(position), model);
 
     public MeshBuilder At(Vector3 position, Vector3 eulerAngles, Action<MeshBuilder> model) =>
@@ -80,7 +91,7 @@ public sealed class MeshBuilder
     {
         var placed = faces.Select(Place).Where(face => face.Length >= 3).ToList();
         if (Polygons.SignedVolume(placed) < 0f) placed.ForEach(Array.Reverse);
-        return AddFaces(placed);
+        return AddFaces(placed, isSolid: true);
     }
 
     /// <summary>An open surface, seen from the side on which its faces run clockwise.</summary>
@@ -88,7 +99,7 @@ public sealed class MeshBuilder
     {
         var placed = faces.Select(Place).Where(face => face.Length >= 3).ToList();
         if (IsMirrored) placed.ForEach(Array.Reverse);
-        return AddFaces(placed);
+        return AddFaces(placed, isSolid: false);
     }
 
     /// <summary>A rectangle facing -z that shows the whole texture, or a part of it: signs, stickers, leaves.</summary>
@@ -118,12 +129,16 @@ public sealed class MeshBuilder
 
     public Mesh Build(string name = "")
     {
-        var mesh = Mesh.From(_vertices, [.. _sections.SelectMany(section => section)]);
+        var sections = _buried?.Uncover(_sections) ?? _sections;
+        var (vertices, weights, triangles) = sections == _sections
+            ? (_vertices, _weights, [.. sections.SelectMany(section => section)])
+            : Used(sections.SelectMany(section => section));
+        var mesh = Mesh.From(vertices, triangles);
         mesh.Name = name;
-        mesh.BoneWeights = [.. _weights];
-        if (_sections.Count > 1)
-            mesh.Sections = [.. _sections.Select((section, i) =>
-                new MeshSection(_sections.Take(i).Sum(before => before.Count), section.Count))];
+        mesh.BoneWeights = [.. weights];
+        if (sections.Count > 1)
+            mesh.Sections = [.. sections.Select((section, i) =>
+                new MeshSection(sections.Take(i).Sum(before => before.Count), section.Count))];
         return mesh;
     }
 
@@ -157,10 +172,31 @@ public sealed class MeshBuilder
         return count == placed.Length ? placed : placed[..count];
     }
 
-    MeshBuilder AddFaces(List<Vector3[]> faces)
+    /// <summary>The vertices that the triangles use, in the order they first use them, and the triangles renumbered.</summary>
+    (List<Vertex>, List<BoneWeight>, int[]) Used(IEnumerable<int> triangles)
+    {
+        var renumbered = new int[_vertices.Count];
+        Array.Fill(renumbered, -1);
+        (List<Vertex> vertices, List<BoneWeight> weights) = ([], []);
+        var indices = triangles.Select(index =>
+        {
+            if (renumbered[index] < 0)
+            {
+                renumbered[index] = vertices.Count;
+                vertices.Add(_vertices[index]);
+                weights.Add(_weights[index]);
+            }
+
+            return renumbered[index];
+        }).ToArray();
+        return (vertices, weights, indices);
+    }
+
+    MeshBuilder AddFaces(List<Vector3[]> faces, bool isSolid)
     {
         var normals = new Vector3[faces.Count];
         var junctions = new Junction[faces.Count][];
+        var triangles = new (int Section, int Start, int Count)[faces.Count];
         _junctions.Clear();
         for (int i = 0; i < faces.Count; i++)
         {
@@ -176,9 +212,12 @@ public sealed class MeshBuilder
             var corners = new int[faces[i].Length];
             for (int corner = 0; corner < corners.Length; corner++)
                 corners[corner] = IndexOf(faces[i][corner], junctions[i][corner], normals[i]);
+            int start = _sections[_pens.Section].Count;
             Polygons.Triangulate(faces[i], normals[i], corners, _sections[_pens.Section]);
+            triangles[i] = (_pens.Section, start, _sections[_pens.Section].Count - start);
         }
 
+        _buried?.Add(faces, normals, triangles, _pens.Weigh, isSolid);
         return this;
 
         int IndexOf(Vector3 position, Junction junction, Vector3 faceNormal)

@@ -83,13 +83,15 @@ public static class MeshShapes
         }
 
         /// <summary>The points are the centres of the two round ends, which may differ in size.</summary>
-        public MeshBuilder Capsule(Vector3 from, Vector3 to, float radius, float? toRadius = null, int sides = 10)
+        /// <param name="isRoundAtStart">False for a flat start, where a ball of the same radius hides it: a finger's joint.</param>
+        public MeshBuilder Capsule(
+            Vector3 from, Vector3 to, float radius, float? toRadius = null, int sides = 10, bool isRoundAtStart = true)
         {
             var (length, end, steps) = (Vector3.Distance(from, to), toRadius ?? radius, Math.Max(2, (sides + 2) / 4));
             var quarter = Enumerable.Range(0, steps + 1).Select(i => float.SinCosPi(i / (steps * 2f))).ToList();
             return mesh.Lathe(from, to - from, sides,
             [
-                .. quarter.Select(arc => (-arc.CosPi * radius, arc.SinPi * radius)),
+                .. quarter.Skip(isRoundAtStart ? 0 : steps).Select(arc => (-arc.CosPi * radius, arc.SinPi * radius)),
                 .. quarter.Select(arc => (length + arc.SinPi * end, arc.CosPi * end)),
             ]);
         }

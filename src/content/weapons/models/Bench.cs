@@ -13,7 +13,7 @@ sealed class Bench
     // Until the weapon's extent is known, a vertex's v holds its height plus the offset of its zone of the atlas.
     const float PlainZone = 0, BodyZone = 10, FurnitureZone = 20;
 
-    readonly MeshBuilder _body = new();
+    readonly MeshBuilder _body = new MeshBuilder().LeavingOutBuried();
     readonly List<(Part Name, Vector3 Pivot, MeshBuilder Mesh)> _parts = [];
     readonly bool _isFine;
 
@@ -148,7 +148,7 @@ sealed class Bench
     /// <summary>Models a piece that animations move about the given pivot.</summary>
     public Bench Moving(Part name, float z, float y, Action model)
     {
-        _parts.Add((name, At(z, y), Mesh = new MeshBuilder()));
+        _parts.Add((name, At(z, y), Mesh = new MeshBuilder().LeavingOutBuried()));
         model();
         Mesh = _body;
         return this;
