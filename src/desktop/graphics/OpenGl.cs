@@ -19,10 +19,7 @@ static unsafe class OpenGl
     static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> GlBlitFramebuffer =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Find("glBlitFramebuffer");
 
-    /// <summary>
-    /// Has the driver start on what was drawn so far. Only at a frame's end: a software renderer's threads, started while the
-    /// frame is still being sent, take the processor from the thread that sends it.
-    /// </summary>
+    /// <summary>Has the driver start on what was drawn so far. A software renderer's threads would idle until the frame's end.</summary>
     public static void Flush()
     {
         if (GlFlush is not null) GlFlush();

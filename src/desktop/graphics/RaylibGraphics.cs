@@ -7,6 +7,7 @@ namespace Korvena.Desktop;
 public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 {
     const int CullCounterClockwise = 0, CullClockwise = 1;
+    const int IndicesPerFlush = 60_000;
 
     readonly GpuCache<Texture, GpuTexture> _textures = new();
     readonly GpuCache<Mesh, GpuMesh> _meshes = new();
@@ -144,6 +145,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         var viewProjection = list.Viewpoint.ViewProjection;
         SurfaceShader? shader = null;
         Engine.Material? material = null;
+        int unflushed = 0;
         for (int i = 0; i < list.Count; i++)
         {
             ref readonly var item = ref list[i];
@@ -161,7 +163,12 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
             shader.Place(item, list.Lighting, viewProjection);
             if (item.Mesh is { } mesh) _meshes[mesh].Draw(mesh, item.Indices, _stream, item.StreamStart);
             else _quads.Draw(_stream, item.StreamStart, item.Indices.Count);
+
+            if ((unflushed += item.Indices.Count) < IndicesPerFlush) continue;
+            OpenGl.Flush();
+            unflushed = 0;
         }
+
     }
 
     SurfaceShader ShaderFor(SurfaceFeatures features) =>
