@@ -17,13 +17,18 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     int _sweptAt, _trimmedAt;
     bool _unshown;
 
+    /// <summary>
+    /// Runs once, at the next drawing, when the last frame is on the screen and nothing of the next one is drawn yet. A texture
+    /// written then holds nothing up; written later in the frame, it waits for the rasteriser to finish what was drawn before.
+    /// </summary>
+    public Action? BeforeNextDrawing { private get; set; }
+
     /// <summary>The device's name for a texture, uploaded now if need be. Its v axis points up.</summary>
     public uint TextureId(Texture texture) => _textures[texture].Refresh(texture).Id;
 
     public void Draw(RenderList list, RenderTarget? target, in DrawPass pass)
     {
-        ShowUnshownFrame();
-        Rlgl.DrawRenderBatchActive();
+        BeginDrawing();
         SweepAfterCollection();
         Prepare(list);
         Bind(target);
@@ -41,8 +46,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
     public void Read(RenderTarget? source, Texture destination)
     {
-        ShowUnshownFrame();
-        Rlgl.DrawRenderBatchActive();
+        BeginDrawing();
         Bind(source);
         var (width, height) = (destination.Width, destination.Height);
         var topDown = (Color32*)Rlgl.ReadScreenPixels(width, height);
@@ -54,8 +58,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
     public void Copy(RenderTarget? source, RenderTarget destination)
     {
-        ShowUnshownFrame();
-        Rlgl.DrawRenderBatchActive();
+        BeginDrawing();
         var from = source is null ? 0 : _textures[source].Refresh(source).Framebuffer;
         var to = _textures[destination].Refresh(destination).Framebuffer;
         var size = source is null ? (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) : (source.Width, source.Height);
@@ -92,6 +95,15 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         _stream.Dispose();
         _quads.Dispose();
         foreach (var shader in _shaders.Values) shader.Dispose();
+    }
+
+    void BeginDrawing()
+    {
+        ShowUnshownFrame();
+        Rlgl.DrawRenderBatchActive();
+        if (BeforeNextDrawing is not { } work) return;
+        BeforeNextDrawing = null;
+        work();
     }
 
     // The screen is shared by consecutive frames, so the last one is shown before the next one touches it.

@@ -31,17 +31,22 @@ sealed unsafe class UiPainter : IDisposable
     readonly uint _vertexArray = Rlgl.LoadVertexArray();
     readonly uint _atlas;
     readonly GpuBuffer _vertices = new(holdsIndices: false);
+    readonly Action _uploadTextures;
 
     public UiPainter(RaylibGraphics device)
     {
-        _device = device;
+        (_device, _uploadTextures) = (device, UploadTextures);
         fixed (byte* pixels = _list.Atlas.Pixels) _atlas = Rlgl.LoadTexture(pixels, ShapeAtlas.Size, ShapeAtlas.Size, AtlasFormat, 1);
         Rlgl.TextureParameters(_atlas, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(_atlas, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
     }
 
-    /// <summary>Gathers what the canvases show, on the processor alone.</summary>
-    public void Collect() => _list.Collect();
+    /// <summary>Gathers what the canvases show, on the processor alone, and has the device take their new pictures first thing.</summary>
+    public void Collect()
+    {
+        _list.Collect();
+        _device.BeforeNextDrawing = _uploadTextures;
+    }
 
     /// <summary>Draws what was last gathered over the screen.</summary>
     public void Draw()
