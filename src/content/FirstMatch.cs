@@ -15,7 +15,11 @@ public static class FirstMatch
     /// Begins once the first frame is on screen, so that the sign-in form comes up with the machine to itself. A failure here is
     /// met again, and reported, when the thing is wanted.
     /// </summary>
-    public static void Prepare() => MainThread.AfterNextFrame(() => _ = PrepareInTurn());
+    public static void Prepare() => MainThread.AfterNextFrame(() =>
+    {
+        _ = WatchForMatches();
+        _ = PrepareInTurn();
+    });
 
     /// <summary>
     /// The shapes that templates are built from; then, on workers, the map that the picker offers first and the pictures of a
@@ -39,27 +43,18 @@ public static class FirstMatch
         WeaponPictures.Prepare().Wait();
     }
 
-    /// <summary>Outside matches only: a match wants the machine to itself, and the garbage of a bake would outlast its loading.</summary>
-    static async Task BakeLaterMaps()
+    static Task BakeLaterMaps() => Task.Factory.StartNew(() =>
     {
-        foreach (var design in MapCatalog.Designs.Skip(1))
-        {
-            if (GameManager.InGame) await BackInMenu();
-            await Task.Factory.StartNew(new MapPictures(design).Bake, TaskCreationOptions.LongRunning);
-        }
-    }
+        foreach (var design in MapCatalog.Designs.Skip(1)) MenuBakes.Run(new MapPictures(design).Bake);
+    }, TaskCreationOptions.LongRunning);
 
-    static Task BackInMenu()
+    /// <summary>Tells the bakes of the menu, once a frame, whether a match is under way.</summary>
+    static async Task WatchForMatches()
     {
-        var menu = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        Stage.SceneLoaded += Arrive;
-        return menu.Task;
-
-        void Arrive(Scene scene)
+        while (true)
         {
-            if (scene.Name != Scenes.Main) return;
-            Stage.SceneLoaded -= Arrive;
-            menu.SetResult();
+            MenuBakes.AreHeldBack = LobbyUtility.IsMatchUnderWay;
+            await Task.Yield();
         }
     }
 
