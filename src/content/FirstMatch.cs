@@ -5,8 +5,8 @@ namespace Korvena.Content;
 /// <summary>Makes, while the player signs in and looks round the menu, what the first match would otherwise wait for.</summary>
 public static class FirstMatch
 {
-    /// <summary>Of a frame's main thread, what the templates may take.</summary>
-    static readonly TimeSpan TemplatesAFrame = TimeSpan.FromMilliseconds(6);
+    /// <summary>Of a frame's main thread, what the templates and uploads may take.</summary>
+    static readonly TimeSpan MainThreadAFrame = TimeSpan.FromMilliseconds(6);
 
     /// <summary>Kept until a match takes a map, so that the first one need not read it again.</summary>
     static volatile MapScenery? _firstMap;
@@ -22,25 +22,26 @@ public static class FirstMatch
     });
 
     /// <summary>
-    /// The shapes that templates are built from; then, on workers, the map that the picker offers first and the pictures of a
-    /// match, while the main thread builds the templates; then the maps of later matches.
+    /// On workers, the map that the picker offers first and, once their shapes are made, the weapons' pictures, while the main
+    /// thread builds the templates; then the window's copies of the first map's pictures; then the maps of later matches.
     /// </summary>
     static async Task PrepareInTurn()
     {
         Stage.SceneLoaded += LetFirstMapGo;
+        var firstMap = Task.Factory.StartNew(BakeFirstMap, TaskCreationOptions.LongRunning);
         await Task.WhenAll(WeaponShapes.Prepare(), CharacterContent.Prepare());
-        var firstMatch = Task.Factory.StartNew(BakeFirstMatch, TaskCreationOptions.LongRunning);
+        var weaponPictures = WeaponPictures.Prepare();
         await BuildTemplates();
-        await firstMatch;
+        await Task.WhenAll(firstMap, weaponPictures);
+        await UploadFirstMap();
         await BakeLaterMaps();
     }
 
-    static void BakeFirstMatch()
+    static void BakeFirstMap()
     {
         var first = MapCatalog.Designs[0];
         new MapPictures(first).Bake();
         _firstMap = MapScenery.Of(first);
-        WeaponPictures.Prepare().Wait();
     }
 
     static Task BakeLaterMaps() => Task.Factory.StartNew(() =>
@@ -65,13 +66,33 @@ public static class FirstMatch
         _firstMap = null;
     }
 
+    /// <summary>
+    /// Hands the window, a few at a time between frames, the pictures that it would otherwise take in the first frame of a match
+    /// on that map. A match that gets under way first takes them itself.
+    /// </summary>
+    static async Task UploadFirstMap()
+    {
+        var frame = Stopwatch.StartNew();
+        foreach (var picture in _firstMap?.Pictures ?? [])
+        {
+            if (MenuBakes.AreHeldBack) return;
+            if (frame.Elapsed > MainThreadAFrame)
+            {
+                await Task.Yield();
+                frame.Restart();
+            }
+
+            Graphics.Prepare(picture);
+        }
+    }
+
     /// <summary>Templates are built on the main thread, so a few at a time, between frames that the menu keeps to pace.</summary>
     static async Task BuildTemplates()
     {
         var frame = Stopwatch.StartNew();
         foreach (var path in MatchTemplates())
         {
-            if (frame.Elapsed > TemplatesAFrame)
+            if (frame.Elapsed > MainThreadAFrame)
             {
                 await Task.Yield();
                 frame.Restart();
