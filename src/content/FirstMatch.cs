@@ -23,7 +23,7 @@ public static class FirstMatch
 
     /// <summary>
     /// On workers, the map that the picker offers first and, once their shapes are made, the weapons' pictures, while the main
-    /// thread builds the templates; then the window's copies of the first map's pictures; then the maps of later matches.
+    /// thread builds the templates; then the window's copies of the first match's pictures; then the maps of later matches.
     /// </summary>
     static async Task PrepareInTurn()
     {
@@ -33,7 +33,7 @@ public static class FirstMatch
         var weaponPictures = WeaponPictures.Prepare();
         await BuildTemplates();
         await Task.WhenAll(firstMap, weaponPictures);
-        await UploadFirstMap();
+        await UploadFirstMatch();
         await BakeLaterMaps();
     }
 
@@ -67,13 +67,13 @@ public static class FirstMatch
     }
 
     /// <summary>
-    /// Hands the window, a few at a time between frames, the pictures that it would otherwise take in the first frame of a match
-    /// on that map. A match that gets under way first takes them itself.
+    /// Hands the window, a few at a time between frames, the pictures that it would otherwise take as the first match on that
+    /// map loads: the map's, and those of the templates. A match that gets under way first takes them itself.
     /// </summary>
-    static async Task UploadFirstMap()
+    static async Task UploadFirstMatch()
     {
         var frame = Stopwatch.StartNew();
-        foreach (var picture in _firstMap?.Pictures ?? [])
+        foreach (var picture in (_firstMap?.Pictures ?? []).Concat(TemplatePictures()).Distinct())
         {
             if (MenuBakes.AreHeldBack) return;
             if (frame.Elapsed > MainThreadAFrame)
@@ -85,6 +85,11 @@ public static class FirstMatch
             Graphics.Prepare(picture);
         }
     }
+
+    static IEnumerable<Texture> TemplatePictures() => MatchTemplates().Select(Assets.Load<SceneObject>).OfType<SceneObject>()
+        .SelectMany(template => template.GetComponentsInChildren<Renderer>(includeInactive: true))
+        .SelectMany(renderer => renderer.Materials).SelectMany(material => (Texture?[])[material.MainTexture, material.Lightmap])
+        .OfType<Texture>();
 
     /// <summary>Templates are built on the main thread, so a few at a time, between frames that the menu keeps to pace.</summary>
     static async Task BuildTemplates()
