@@ -68,12 +68,13 @@ public static class FirstMatch
 
     /// <summary>
     /// Hands the window, a few at a time between frames, the pictures that it would otherwise take as the first match on that
-    /// map loads: the map's, and those of the templates. A match that gets under way first takes them itself.
+    /// map loads: the map's, the templates', and the weapons' previews and finishes, which a match shows on first sight. A match
+    /// that gets under way first takes them itself.
     /// </summary>
     static async Task UploadFirstMatch()
     {
         var frame = Stopwatch.StartNew();
-        foreach (var picture in (_firstMap?.Pictures ?? []).Concat(TemplatePictures()).Distinct())
+        foreach (var picture in (_firstMap?.Pictures ?? []).Concat(TemplatePictures()).Concat(WeaponLooks()).Distinct())
         {
             if (MenuBakes.AreHeldBack) return;
             if (frame.Elapsed > MainThreadAFrame)
@@ -85,6 +86,9 @@ public static class FirstMatch
             Graphics.Prepare(picture);
         }
     }
+
+    static IEnumerable<Texture> WeaponLooks() =>
+        WeaponShapes.Ids.SelectMany(id => (Texture[])[WeaponUtility.LoadWeaponPreview(id).Texture, WeaponShapes.Finish(id)]);
 
     static IEnumerable<Texture> TemplatePictures() => MatchTemplates().Select(Assets.Load<SceneObject>).OfType<SceneObject>()
         .SelectMany(template => template.GetComponentsInChildren<Renderer>(includeInactive: true))
