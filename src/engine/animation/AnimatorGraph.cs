@@ -5,6 +5,7 @@ public sealed class AnimatorGraph : Asset
 {
     readonly Dictionary<int, int> _parameterIndices = [];
     readonly Dictionary<AnimationClip, int[]> _clipChannels = [];
+    readonly Dictionary<AnimationClip, int[]> _tracksBesideBones = [];
     readonly HashSet<int> _reportedMissing = [];
     readonly Dictionary<AnimatorTransition[], int[][]> _conditionParameters = new(ReferenceEqualityComparer.Instance);
 
@@ -25,6 +26,9 @@ public sealed class AnimatorGraph : Asset
     internal (string Target, AnimatedProperty Property)[] Channels { get; }
 
     internal int[] ChannelsOf(AnimationClip clip) => _clipChannels[clip];
+
+    /// <summary>The clip's tracks that drive something other than an object's position, rotation or scale.</summary>
+    internal int[] TracksBesideBones(AnimationClip clip) => _tracksBesideBones[clip];
 
     internal int IndexOfParameter(int hash) => _parameterIndices.GetValueOrDefault(hash, -1);
 
@@ -58,7 +62,11 @@ public sealed class AnimatorGraph : Asset
     {
         var channels = new OrderedDictionary<(string, AnimatedProperty), int>();
         foreach (var clip in Layers.SelectMany(layer => layer.States).SelectMany(state => state.Motion?.Clips ?? []).Distinct())
+        {
             _clipChannels[clip] = [.. clip.Tracks.Select(IndexOf)];
+            _tracksBesideBones[clip] = [.. Enumerable.Range(0, clip.Tracks.Count).Where(track => !clip.Tracks[track].Property.IsBone)];
+        }
+
         return [.. channels.Keys];
 
         int IndexOf(AnimationTrack track)
