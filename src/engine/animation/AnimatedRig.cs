@@ -44,7 +44,8 @@ sealed class AnimatedRig
 
     public void Sample(AnimationClip clip, float normalizedTime, float weight, int layer, LayerPose into)
     {
-        var channels = _graph.ChannelsOf(clip);
+        var binding = _graph.BindingOf(clip);
+        var channels = binding.Channels;
         var progress = clip.Progress(normalizedTime);
         if (PosesBones)
         {
@@ -53,7 +54,7 @@ sealed class AnimatedRig
         }
 
         // Left unposed, a body samples only the few tracks that drive something beside its bones.
-        foreach (var track in _graph.TracksBesideBones(clip))
+        foreach (var track in binding.TracksBesideBones)
             Sample(clip, track, channels[track], progress, weight, _drivenBesideBonesByLayer[layer], into);
     }
 
