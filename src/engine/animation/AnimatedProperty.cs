@@ -21,6 +21,7 @@ public sealed class AnimatedProperty
     internal Func<object, Vector4> Read { get; }
     internal Action<object, Vector4> Write { get; }
     internal bool IsParameter { get; private init; }
+    internal bool IsBone => this == Position || this == Rotation || this == Scale;
 
     public static AnimatedProperty Of<T>(Func<T, Vector4> read, Action<T, Vector4> write) where T : class => new(
         target => target as T ?? target.SceneObject.GetComponent<T>(),

@@ -22,7 +22,7 @@ sealed class AnimatedRig
         _pose = [.. _rest];
         _isRotation = Array.ConvertAll(channels, channel => channel.Property == AnimatedProperty.Rotation);
         _drivenByLayer = [.. graph.Layers.Select(layer => channels.Select((_, i) => Drives(layer, i)).ToArray())];
-        _besideBones = [.. Enumerable.Range(0, channels.Length).Where(i => _owners[i] is not null && !IsBone(channels[i].Property))];
+        _besideBones = [.. Enumerable.Range(0, channels.Length).Where(i => _owners[i] is not null && !channels[i].Property.IsBone)];
         _drivenBesideBonesByLayer = [.. _drivenByLayer.Select(driven => driven.Select((drives, i) => drives && _besideBones.Contains(i)).ToArray())];
 
         bool Drives(AnimatorLayer layer, int channel) => _owners[channel] is not null
@@ -35,24 +35,27 @@ sealed class AnimatedRig
     /// <summary>Whether there is anything to sample while <see cref="PosesBones"/> is false.</summary>
     public bool DrivesBesideBones => _besideBones.Length > 0;
 
-    public void ResetPose() => _rest.CopyTo(_pose, 0);
+    public void ResetPose()
+    {
+        if (PosesBones) _rest.CopyTo(_pose, 0);
+        else
+            foreach (var channel in _besideBones) _pose[channel] = _rest[channel];
+    }
 
     public void Sample(AnimationClip clip, float normalizedTime, float weight, int layer, LayerPose into)
     {
-        var channels = _graph.ChannelsOf(clip);
+        var binding = _graph.BindingOf(clip);
+        var channels = binding.Channels;
         var progress = clip.Progress(normalizedTime);
-        var driven = (PosesBones ? _drivenByLayer : _drivenBesideBonesByLayer)[layer];
-        for (var track = 0; track < channels.Length; track++)
+        if (PosesBones)
         {
-            var channel = channels[track];
-            if (!driven[channel]) continue;
-
-            var value = clip.Sample(track, progress);
-            var isRotation = _isRotation[channel];
-            if (clip.IsRelative(track))
-                value = isRotation ? (_rest[channel].AsQuaternion() * value.AsQuaternion()).AsVector4() : _rest[channel] + value;
-            into.Add(channel, value, weight, isRotation);
+            for (var track = 0; track < channels.Length; track++) Sample(clip, track, channels[track], progress, weight, _drivenByLayer[layer], into);
+            return;
         }
+
+        // Left unposed, a body samples only the few tracks that drive something beside its bones.
+        foreach (var track in binding.TracksBesideBones)
+            Sample(clip, track, channels[track], progress, weight, _drivenBesideBonesByLayer[layer], into);
     }
 
     /// <summary>Lays a layer over the pose so far; whatever weight its clips leave unclaimed shows through from below.</summary>
@@ -79,6 +82,17 @@ sealed class AnimatedRig
             if (_owners[channel] is { } owner) _graph.Channels[channel].Property.Write(owner, _pose[channel]);
     }
 
+    void Sample(AnimationClip clip, int track, int channel, float progress, float weight, bool[] driven, LayerPose into)
+    {
+        if (!driven[channel]) return;
+
+        var value = clip.Sample(track, progress);
+        var isRotation = _isRotation[channel];
+        if (clip.IsRelative(track))
+            value = isRotation ? (_rest[channel].AsQuaternion() * value.AsQuaternion()).AsVector4() : _rest[channel] + value;
+        into.Add(channel, value, weight, isRotation);
+    }
+
     void Overlay(LayerPose layer, int channel)
     {
         if (layer.Weights[channel] <= 0) return;
@@ -88,9 +102,6 @@ sealed class AnimatedRig
         var blended = layer.Sums[channel] + below * MathF.Max(1 - layer.Weights[channel], 0);
         _pose[channel] = isRotation ? Vector4.Normalize(blended) : blended;
     }
-
-    static bool IsBone(AnimatedProperty property) =>
-        property == AnimatedProperty.Position || property == AnimatedProperty.Rotation || property == AnimatedProperty.Scale;
 
     static Transform? Locate(Transform root, string target)
     {

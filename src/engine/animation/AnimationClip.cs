@@ -9,6 +9,8 @@ public sealed class AnimationClip(float length, bool loops, IReadOnlyList<Animat
     public float Length => length;
     public bool Loops => loops;
     public IReadOnlyList<AnimationTrack> Tracks => tracks;
+
+    internal ClipBinding? Binding { get; set; }
     public override IEnumerable<AnimationClip> Clips => [this];
 
     internal override void Collect(Animator animator, float weight, List<(AnimationClip, float)> into) => into.Add((this, weight));

@@ -4,7 +4,7 @@ namespace Korvena.Engine;
 public sealed class AnimatorGraph : Asset
 {
     readonly Dictionary<int, int> _parameterIndices = [];
-    readonly Dictionary<AnimationClip, int[]> _clipChannels = [];
+    readonly Dictionary<AnimationClip, ClipBinding> _clipBindings = [];
     readonly HashSet<int> _reportedMissing = [];
     readonly Dictionary<AnimatorTransition[], int[][]> _conditionParameters = new(ReferenceEqualityComparer.Instance);
 
@@ -24,7 +24,12 @@ public sealed class AnimatorGraph : Asset
     /// <summary>Every property of every object that some clip of the graph animates.</summary>
     internal (string Target, AnimatedProperty Property)[] Channels { get; }
 
-    internal int[] ChannelsOf(AnimationClip clip) => _clipChannels[clip];
+    /// <summary>Where the clip's tracks go in this graph. The clip remembers the last graph that asked, since nearly every clip has one.</summary>
+    internal ClipBinding BindingOf(AnimationClip clip)
+    {
+        if (clip.Binding is { } known && known.Graph == this) return known;
+        return clip.Binding = _clipBindings[clip];
+    }
 
     internal int IndexOfParameter(int hash) => _parameterIndices.GetValueOrDefault(hash, -1);
 
@@ -58,7 +63,11 @@ public sealed class AnimatorGraph : Asset
     {
         var channels = new OrderedDictionary<(string, AnimatedProperty), int>();
         foreach (var clip in Layers.SelectMany(layer => layer.States).SelectMany(state => state.Motion?.Clips ?? []).Distinct())
-            _clipChannels[clip] = [.. clip.Tracks.Select(IndexOf)];
+        {
+            var besideBones = Enumerable.Range(0, clip.Tracks.Count).Where(track => !clip.Tracks[track].Property.IsBone);
+            _clipBindings[clip] = new ClipBinding(this, [.. clip.Tracks.Select(IndexOf)], [.. besideBones]);
+        }
+
         return [.. channels.Keys];
 
         int IndexOf(AnimationTrack track)

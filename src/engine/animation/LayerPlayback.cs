@@ -19,6 +19,8 @@ sealed class LayerPlayback(Animator animator, AnimatorLayer layer, int index, in
     float _fadeElapsed;
     int _transitionHash;
     bool _fadesFromInterruptedPose;
+    int[][]? _anyStateParameters;
+    (AnimatorTransition[]? Transitions, int[][] Parameters) _stateParameters = (null, []);
 
     public bool IsInTransition => _next is not null;
     public AnimatorStateInfo Current => Describe(_current, _currentTime);
@@ -52,7 +54,8 @@ sealed class LayerPlayback(Animator animator, AnimatorLayer layer, int index, in
 
     public void Advance(float seconds)
     {
-        if ((FirstOpen(layer.AnyState, fromAnyState: true) ?? FirstOpen((_next ?? _current).Transitions, false)) is { } transition)
+        var anyStateParameters = _anyStateParameters ??= animator.Graph!.ConditionParameters(layer.AnyState);
+        if ((FirstOpen(layer.AnyState, anyStateParameters, fromAnyState: true) ?? FirstOpen((_next ?? _current).Transitions)) is { } transition)
         {
             animator.ConsumeTriggers(transition);
             FadeTo(layer.Find(Animator.Hash(transition.To))!, transition.Seconds, transition.Offset, Animator.Hash(transition.Name));
@@ -94,10 +97,15 @@ sealed class LayerPlayback(Animator animator, AnimatorLayer layer, int index, in
         foreach (var (clip, weight) in clips) rig.Sample(clip, time, weight * stateWeight, index, _pose);
     }
 
-    AnimatorTransition? FirstOpen(AnimatorTransition[] transitions, bool fromAnyState)
+    AnimatorTransition? FirstOpen(AnimatorTransition[] transitions)
+    {
+        if (_stateParameters.Transitions != transitions) _stateParameters = (transitions, animator.Graph!.ConditionParameters(transitions));
+        return FirstOpen(transitions, _stateParameters.Parameters, fromAnyState: false);
+    }
+
+    AnimatorTransition? FirstOpen(AnimatorTransition[] transitions, int[][] parameters, bool fromAnyState)
     {
         var (state, time) = _next is null ? (_current, _currentTime) : (_next, _nextTime);
-        var parameters = animator.Graph!.ConditionParameters(transitions);
         for (var i = 0; i < transitions.Length; i++)
         {
             var transition = transitions[i];

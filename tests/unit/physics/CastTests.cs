@@ -63,4 +63,27 @@ public sealed class CastTests : PhysicsTestBase
             Assert.True(Physics.Raycast(new(x, 0, 0), Vector3.Forward, 10) && !Physics.Raycast(new(x - 10, 0, 0), Vector3.Forward, 10));
         }
     }
+
+    [Fact]
+    public void A_collider_that_creeps_is_found_where_it_is_and_nowhere_near_where_it_was()
+    {
+        var box = Box(new(0, 0, 5), Vector3.One);
+        var nearby = new List<Collider>();
+        for (var step = 0; step < 40; step++)
+        {
+            // Steps of 3 cm, a walk's worth at a high frame rate, and the box grows and shrinks a little on the way.
+            var z = 5 + step * 0.03f;
+            box.Transform.Position = new(0, 0, z);
+            box.Size = new Vector3(1 + step % 3 * 0.02f);
+            var half = box.Size.X / 2;
+
+            Assert.True(Physics.Raycast(new(0, 0, z - half - 0.01f), Vector3.Forward, 0.02f));
+            Assert.False(Physics.Raycast(new(0, 0, z + half + 0.01f), Vector3.Forward, 1));
+            Assert.False(Physics.Raycast(new(0, 0, 0), Vector3.Forward, z - half - 0.01f));
+            Physics.World.Colliders.Near(new(0, 0, z - half - 0.02f), new Vector3(0.01f), Physics.AllLayers, nearby);
+            Assert.Empty(nearby);
+            Physics.World.Colliders.Near(new(0, 0, z - half - 0.005f), new Vector3(0.01f), Physics.AllLayers, nearby);
+            Assert.Equal([box], nearby);
+        }
+    }
 }

@@ -5,8 +5,16 @@ using Jitter2.LinearMath;
 namespace Korvena.Engine;
 
 /// <summary>The enabled colliders in a bounding-box tree that catches up with their changes just before each query.</summary>
+/// <remarks>
+/// The tree holds a collider that has moved in a box with room to move on, so that one that only shifts a little, such as
+/// a walking character, leaves the tree alone; what never moves, as most of a map, is held tight. Queries still go by the
+/// collider's own bounds.
+/// </remarks>
 sealed class ColliderIndex
 {
+    /// <summary>How far a collider may move in any direction before the tree has to hear of it.</summary>
+    const float Room = 0.25f;
+
     readonly DynamicTree _tree = new(static (_, _) => false);
     readonly Dictionary<Collider, Entry> _entries = [];
     readonly HashSet<Collider> _changed = [];
@@ -49,8 +57,9 @@ sealed class ColliderIndex
     {
         CatchUp();
         found.Clear();
-        var sink = new Sink(found, layerMask);
-        _tree.Query(ref sink, new JBoundingBox(center - reach, center + reach));
+        var box = new JBoundingBox(center - reach, center + reach);
+        var sink = new Sink(found, layerMask, box);
+        _tree.Query(ref sink, box);
     }
 
     public void CatchUp()
@@ -63,25 +72,37 @@ sealed class ColliderIndex
             var bounds = new JBoundingBox(center - reach, center + reach);
             if (_entries.TryGetValue(collider, out var entry))
             {
-                entry.WorldBoundingBox = bounds;
+                entry.Bounds = bounds;
+                if (Fits(bounds, entry.WorldBoundingBox)) continue;
+
+                entry.WorldBoundingBox = WithRoom(bounds);
                 _tree.Update(entry);
             }
             else
             {
-                _tree.AddProxy(_entries[collider] = new Entry(collider) { WorldBoundingBox = bounds }, active: false);
+                _tree.AddProxy(_entries[collider] = new Entry(collider) { Bounds = bounds, WorldBoundingBox = bounds }, active: false);
             }
         }
 
         _changed.Clear();
     }
 
+    // A box that has become far too roomy, as after a collider shrank, is drawn in again, or it would catch every query nearby.
+    static bool Fits(in JBoundingBox bounds, in JBoundingBox held) =>
+        JBoundingBox.Contains(held, bounds)
+        && Vector3.Max((Vector3)(bounds.Min - held.Min), (Vector3)(held.Max - bounds.Max)) is { X: <= 2 * Room, Y: <= 2 * Room, Z: <= 2 * Room };
+
+    static JBoundingBox WithRoom(in JBoundingBox bounds) =>
+        new(bounds.Min - new JVector(Room), bounds.Max + new JVector(Room));
+
     static bool IsOn(Collider collider, int layerMask) => (layerMask & 1 << collider.SceneObject.Layer) != 0;
 
-    readonly struct Sink(List<Collider> found, int layerMask) : ISink<IDynamicTreeProxy>
+    readonly struct Sink(List<Collider> found, int layerMask, JBoundingBox box) : ISink<IDynamicTreeProxy>
     {
         public void Add(in IDynamicTreeProxy proxy)
         {
-            if (proxy is Entry { Collider: var collider } && IsOn(collider, layerMask)) found.Add(collider);
+            if (proxy is Entry { Collider: var collider } entry && IsOn(collider, layerMask) && !JBoundingBox.Disjoint(entry.Bounds, box))
+                found.Add(collider);
         }
     }
 
@@ -91,6 +112,10 @@ sealed class ColliderIndex
         public int SetIndex { get; set; } = -1;
         public int NodePtr { get; set; } = DynamicTree.NullNode;
         public JVector Velocity => JVector.Zero;
+
+        /// <summary>The collider's own bounds, inside the roomier box that the tree holds.</summary>
+        public JBoundingBox Bounds { get; set; }
+
         public JBoundingBox WorldBoundingBox { get; set; }
 
         public bool RayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
