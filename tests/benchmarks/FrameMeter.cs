@@ -103,6 +103,10 @@ static class FrameMeter
     {
         yield return Settle(draws: false);
         ClientMain.FrameTime = TimeSpan.Zero;
+
+        // The match's last drawn frame waits to be shown until the screen is next drawn on; that is no part of the limit.
+        if (Views.Count > 0) Floor.Draw(Views[0]);
+        yield return null;
         foreach (var view in Views)
         {
             var start = Stopwatch.GetTimestamp();
