@@ -7,7 +7,17 @@ public abstract class Collider : Component
     RoundedBox? _shape;
     Action? _onMoved;
 
-    [Authored] public bool IsTrigger { get; set; }
+    [Authored]
+    public bool IsTrigger
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            if (IsIndexed) Invalidate();
+        }
+    }
     [Authored] public PhysicsMaterial? Material { get; set; }
 
     public Vector3 Center { get => _center; set => Reshape(ref _center, value); }

@@ -8,7 +8,7 @@ namespace Korvena.Engine;
 /// <remarks>
 /// The tree holds a collider that has moved in a box with room to move on, so that one that only shifts a little, such as
 /// a walking character, leaves the tree alone; what never moves, as most of a map, is held tight. Queries still go by the
-/// collider's own bounds.
+/// collider's own bounds. The triggers are in a small tree of their own as well, for what looks only for triggers.
 /// </remarks>
 sealed class ColliderIndex
 {
@@ -17,6 +17,8 @@ sealed class ColliderIndex
 
     readonly DynamicTree _tree = new(static (_, _) => false);
     readonly Dictionary<Collider, Entry> _entries = [];
+    readonly DynamicTree _triggerTree = new(static (_, _) => false);
+    readonly Dictionary<Collider, Entry> _triggerEntries = [];
     readonly HashSet<Collider> _changed = [];
     readonly DynamicTree.RayCastFilterPre _rayFilter;
     int _rayLayers;
@@ -35,6 +37,7 @@ sealed class ColliderIndex
         _changed.Remove(collider);
         Movers.Remove(collider);
         if (_entries.Remove(collider, out var entry)) _tree.RemoveProxy(entry);
+        if (_triggerEntries.Remove(collider, out var trigger)) _triggerTree.RemoveProxy(trigger);
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out RayHit hit)
@@ -53,13 +56,13 @@ sealed class ColliderIndex
     }
 
     /// <summary>Replaces the list with the colliders whose bounds touch an axis-aligned box.</summary>
-    public void Near(Vector3 center, Vector3 reach, int layerMask, List<Collider> found)
+    public void Near(Vector3 center, Vector3 reach, int layerMask, List<Collider> found, bool triggersOnly = false)
     {
         CatchUp();
         found.Clear();
         var box = new JBoundingBox(center - reach, center + reach);
         var sink = new Sink(found, layerMask, box);
-        _tree.Query(ref sink, box);
+        (triggersOnly ? _triggerTree : _tree).Query(ref sink, box);
     }
 
     public void CatchUp()
@@ -70,21 +73,27 @@ sealed class ColliderIndex
             if (!float.IsFinite(Vector3.Sum(center + reach))) continue;
 
             var bounds = new JBoundingBox(center - reach, center + reach);
-            if (_entries.TryGetValue(collider, out var entry))
-            {
-                entry.Bounds = bounds;
-                if (Fits(bounds, entry.WorldBoundingBox)) continue;
-
-                entry.WorldBoundingBox = WithRoom(bounds);
-                _tree.Update(entry);
-            }
-            else
-            {
-                _tree.AddProxy(_entries[collider] = new Entry(collider) { Bounds = bounds, WorldBoundingBox = bounds }, active: false);
-            }
+            Place(_tree, _entries, collider, bounds);
+            if (collider.IsTrigger) Place(_triggerTree, _triggerEntries, collider, bounds);
+            else if (_triggerEntries.Remove(collider, out var former)) _triggerTree.RemoveProxy(former);
         }
 
         _changed.Clear();
+    }
+
+    static void Place(DynamicTree tree, Dictionary<Collider, Entry> entries, Collider collider, in JBoundingBox bounds)
+    {
+        if (!entries.TryGetValue(collider, out var entry))
+        {
+            tree.AddProxy(entries[collider] = new Entry(collider) { Bounds = bounds, WorldBoundingBox = bounds }, active: false);
+            return;
+        }
+
+        entry.Bounds = bounds;
+        if (Fits(bounds, entry.WorldBoundingBox)) return;
+
+        entry.WorldBoundingBox = WithRoom(bounds);
+        tree.Update(entry);
     }
 
     // A box that has become far too roomy, as after a collider shrank, is drawn in again, or it would catch every query nearby.
