@@ -15,7 +15,9 @@ sealed class MapPictures(MapDesign design)
 
     public Texture FullScreen() => new LateTexture(Width, Height, Unreachable, Postcard);
 
-    public Texture Preview() => new LateTexture(Width / 2, Height / 2, Unreachable, () => Postcard().Halved());
+    /// <summary>For the menu: a postcard not yet made waits while a match is under way.</summary>
+    public Texture Preview() => new LateTexture(Width / 2, Height / 2, Unreachable,
+        () => (BakeCache.Lacks(PostcardName) ? MenuBakes.Run(Postcard) : Postcard()).Halved());
 
     public LevelSchema Radar()
     {
@@ -28,17 +30,20 @@ sealed class MapPictures(MapDesign design)
     {
         if (!BakeCache.Lacks(RadarName)) return;
         var scenery = MapScenery.Of(design);
-        _ = (Postcard(), RadarPicture());
+        Postcard();
+        MenuBakes.ThrowIfCalledOff();
+        RadarPicture();
         GC.KeepAlive(scenery);
     }
 
     float RadarReach => MathF.Max(design.Area.Width, design.Area.Height) / 2 + 3;
     string RadarName => $"{design.Name}-radar";
+    string PostcardName => $"{design.Name}-postcard";
 
     Texture RadarPicture() => BakeCache.Picture(RadarName,
         () => FloorPlan(new Rect(design.Area.Center - new Vector2(RadarReach), new Vector2(RadarReach * 2))));
 
-    Texture Postcard() => BakeCache.Picture($"{design.Name}-postcard", () =>
+    Texture Postcard() => BakeCache.Picture(PostcardName, () =>
     {
         lock (Darkroom)
         {

@@ -19,6 +19,9 @@ sealed class GpuCache<TSource, TCopy> : IDisposable where TSource : class where 
         }
     }
 
+    /// <summary>Any thread: the copy, if one has been made.</summary>
+    public TCopy? Find(TSource source) => _bySource.TryGetValue(source, out var copy) ? copy : null;
+
     /// <summary>The originals that are still alive, each with its copy.</summary>
     public IEnumerable<(TSource Source, TCopy Copy)> Live
     {

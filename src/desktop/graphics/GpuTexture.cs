@@ -18,7 +18,7 @@ sealed unsafe class GpuTexture : IDisposable
 
     public GpuTexture Refresh(Texture texture)
     {
-        var contents = (texture.Version, texture.Mipmaps, texture.Mipmaps ? RenderQuality.TextureMipLimit : 0);
+        var contents = ContentsOf(texture);
         if (Id == 0 || contents != _contents)
         {
             Dispose();
@@ -32,6 +32,9 @@ sealed unsafe class GpuTexture : IDisposable
         _sampling = sampling;
         return this;
     }
+
+    /// <summary>Whether it is of the original as it is now, and as the present settings would upload it.</summary>
+    public bool IsCopyOf(Texture texture) => Id != 0 && _contents == ContentsOf(texture);
 
     /// <summary>Lets the original's pixels go, if this copy is of them as they are now and they can be made again.</summary>
     public void LetOriginalGo(Texture texture)
@@ -57,6 +60,9 @@ sealed unsafe class GpuTexture : IDisposable
         if (_contents.Mipmaps) Rlgl.GenTextureMipmaps(Id, texture.Width, texture.Height, Format, &levels);
         original.ReleasePixels();
     }
+
+    static (int, bool, int) ContentsOf(Texture texture) =>
+        (texture.Version, texture.Mipmaps, texture.Mipmaps ? RenderQuality.TextureMipLimit : 0);
 
     void CreateTarget(Texture texture)
     {

@@ -65,6 +65,8 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
     public void Prepare(Texture texture) => TextureId(texture);
 
+    public bool Holds(Texture texture) => _textures.Find(texture)?.IsCopyOf(texture) == true;
+
     /// <summary>
     /// Ends the frame on the screen. Shown later, it is only handed to the rasteriser, and goes on the screen when the next
     /// frame first draws: the work that starts that frame, its logic and its lists, then runs while the rasteriser's threads

@@ -110,5 +110,43 @@ public sealed class TextureTests
         Assert.True(late.IsPainted);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_is_painted_ahead_only_for_a_window_that_holds_no_copy_of_it(bool held)
+    {
+        using var painting = new ManualResetEventSlim();
+        var picture = new Texture(4, 4, () =>
+        {
+            painting.Set();
+            return new Color32[16];
+        });
+        Graphics.Device = new HoldingDevice(held ? picture : null);
+        try
+        {
+            picture.PaintedAhead();
+            Assert.Equal(!held, painting.Wait(TimeSpan.FromSeconds(held ? 0.3 : 20)));
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
     static Texture Solid(Color color) => new TexturePainter(4, 4).Fill(_ => color).Build().Painted();
+
+    sealed class HoldingDevice(Texture? held) : IGraphicsDevice
+    {
+        public void Draw(RenderList list, RenderTarget? target, in DrawPass pass) { }
+
+        public void Read(RenderTarget? source, Texture destination) { }
+
+        public void Copy(RenderTarget? source, RenderTarget destination) { }
+
+        public void Prepare(Texture texture) { }
+
+        public void Release(RenderTarget target) { }
+
+        public bool Holds(Texture texture) => texture == held;
+    }
 }

@@ -56,6 +56,9 @@ public sealed class GameModeDialog : TabController<GameModeDialog>
     public void OpenModePicker(bool closeGame)
     {
         Open();
+
+        // The search begins by reading the server's catalogue. Asked for now, while the player chooses, it is already there.
+        if (VeldrixApiClient.HasSession) _ = VeldrixApiClient.CreateDefault().GetCatalog();
         ClearModeSelection();
         _selectedLevesLayout.OnOpen();
         CloseGame = closeGame;

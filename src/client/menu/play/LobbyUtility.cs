@@ -5,6 +5,10 @@ public static class LobbyUtility
 {
     static readonly Log Log = Log.Create(nameof(LobbyUtility));
 
+    /// <summary>From the search for a match until the menu is back: the time when the game wants the machine to itself.</summary>
+    public static bool IsMatchUnderWay =>
+        PlayController.Instance is { IsSearching: true } || VeldrixRealtimeRuntime.Instance is not null || GameManager.InGame;
+
     public static void StartGame(bool fromLobby, bool isRankedGame, bool isRejoining)
     {
         AudioManager.Instance.StopMenuMusic();

@@ -17,7 +17,7 @@ sealed class SoftwareRasteriser(int width, int height)
 
         var picture = new Texture(width, height);
         var pixels = picture.Pixels;
-        Parallel.For(0, (height + BandHeight - 1) / BandHeight, () => new Sample[width * BandHeight], (number, _, band) =>
+        Parallel.For(0, (height + BandHeight - 1) / BandHeight, MenuBakes.Steps, () => new Sample[width * BandHeight], (number, _, band) =>
         {
             DrawBand(band, number * BandHeight, Math.Min(height, (number + 1) * BandHeight), pixels);
             return band;

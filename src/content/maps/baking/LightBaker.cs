@@ -29,7 +29,7 @@ sealed class LightBaker
         _views = new DepthMap[_directions.Length];
         var volume = Bounds.FromMinMax(
             new(plan.Area.X - Margin, -3, plan.Area.Y - Margin), new(plan.Area.XMax + Margin, 16, plan.Area.YMax + Margin));
-        Parallel.For(0, _views.Length, i =>
+        Parallel.For(0, _views.Length, MenuBakes.Steps, i =>
             _views[i] = new DepthMap(shadowCasters, volume, _directions[i], i == 0 ? SunPixel : SkyPixel));
     }
 

@@ -21,15 +21,16 @@ sealed class MapBake(MapDesign design)
         for (int i = 0; i < plan.Dressings.Count; i++) plan.Dressings[i]();
         var lettering = Task.Run(plan.Lettering.Paint);
         MapMass[] masses = [.. plan.Masses];
-        Mesh[] models = [.. plan.Models.AsParallel().AsOrdered()
+        Mesh[] models = [.. plan.Models.AsParallel().AsOrdered().WithCancellation(MenuBakes.Token)
             .Select(model => new MeshBuilder().At(model.Placement, model.Build).Build())];
-        LightChart[] charts = [.. plan.Faces.AsParallel().AsOrdered()
+        LightChart[] charts = [.. plan.Faces.AsParallel().AsOrdered().WithCancellation(MenuBakes.Token)
             .Select(face => Chart(plan, face, masses)).OfType<LightChart>()];
 
         var baker = new LightBaker(plan, design.Lighting, ShadowCasters(plan, models));
         var lightmap = Lightmap(charts, baker);
-        Parallel.ForEach(models, model => Light(model, baker));
+        Parallel.ForEach(models, MenuBakes.Steps, model => Light(model, baker));
         var batches = new MapBatches(plan, charts, models, lightmap).All;
+        MenuBakes.ThrowIfCalledOff();
 
         writer.WritePicture(lightmap);
         writer.WritePicture(lettering.Result);
@@ -78,7 +79,7 @@ sealed class MapBake(MapDesign design)
         var pixels = lightmap.Pixels;
         pixels.AsSpan(0, WhiteRows * LightChart.AtlasWidth).Fill(Color.White);
         var largestFirst = charts.OrderByDescending(chart => chart.Width * chart.Height);
-        Parallel.ForEach(Partitioner.Create(largestFirst, EnumerablePartitionerOptions.NoBuffering), chart =>
+        Parallel.ForEach(Partitioner.Create(largestFirst, EnumerablePartitionerOptions.NoBuffering), MenuBakes.Steps, chart =>
             chart.Bake(baker, pixels));
         return lightmap;
     }

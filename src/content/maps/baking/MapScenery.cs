@@ -22,6 +22,11 @@ sealed class MapScenery
     public Lighting Lighting { get; }
     public (Mesh Mesh, Material Material)[] Parts { get; }
 
+    /// <summary>Every picture that drawing it takes: the sky, the lightmap and the materials' own.</summary>
+    public IEnumerable<Texture> Pictures =>
+        Parts.SelectMany(part => (Texture?[])[part.Material.MainTexture, part.Material.Lightmap]).Prepend(Lighting.Panorama)
+            .OfType<Texture>().Distinct();
+
     /// <summary>Any thread. The scene and the pictures share one while they are being made; nothing keeps it after that.</summary>
     public static MapScenery Of(MapDesign design)
     {

@@ -13,7 +13,7 @@ sealed class ShadeSamples(Rect area)
     public Color32[] Measure(LightBaker baker, MapMass[] masses)
     {
         var samples = new Color32[_columns * _levels * _rows];
-        Parallel.For(0, samples.Length, i =>
+        Parallel.For(0, samples.Length, MenuBakes.Steps, i =>
         {
             var point = _origin + new Vector3(i % _columns, i / _columns % _levels, i / (_columns * _levels)) * Spacing;
             if (LightChart.IsBuried(point, masses)) return;

@@ -18,11 +18,12 @@ public static class WeaponPictures
     static readonly Dictionary<WeaponId, Lazy<Texture>> Previews = WeaponShapes.Ids.ToDictionary(id => id,
         id => new Lazy<Texture>(() => Preview(id, Sheen.Material(WeaponShapes.Finish(id), Sheen.Full))));
 
-    static readonly Lazy<Task> Drawing = new(() => Task.Run(() =>
+    // Weapon by weapon side by side: each picture alone is too small to keep many cores busy.
+    static readonly Lazy<Task> Drawing = new(() => Task.Run(() => Parallel.ForEach(WeaponShapes.Ids, id =>
     {
-        foreach (var (icon, line) in HudPictures.Values.Select(pictures => pictures.Value)) _ = (icon.Painted(), line.Painted());
-        foreach (var preview in Previews.Values) preview.Value.Painted();
-    }));
+        var (icon, line) = HudPictures[id].Value;
+        _ = (icon.Painted(), line.Painted(), Previews[id].Value.Painted());
+    })));
 
     /// <summary>Starts drawing what the kill feed, the shop and a match's loading will want.</summary>
     public static Task Prepare() => Graphics.Device is null ? Task.CompletedTask : Drawing.Value;

@@ -17,6 +17,9 @@ public interface IGraphicsDevice
 
     void Release(RenderTarget target);
 
+    /// <summary>Whether it holds a copy of the picture as it is now, so that showing it needs none of its pixels.</summary>
+    bool Holds(Texture texture) => false;
+
     /// <summary>
     /// Lets go of the pixels of every picture that it holds a copy of, where they can be made again, for those that were read
     /// after their upload. A device that keeps no copies has none to let go.

@@ -112,10 +112,13 @@ public class Texture : Asset
         return this;
     }
 
-    /// <summary>Starts painting it on a worker, if there is a window that could show it. A failure is met again at first use.</summary>
+    /// <summary>
+    /// Starts painting it on a worker, if there is a window that could show it and that holds no copy of it yet. A failure is
+    /// met again at first use.
+    /// </summary>
     public Texture PaintedAhead()
     {
-        if (Graphics.Device is not null && _painting is { } painting) _ = Task.Run(() => painting.Value);
+        if (Graphics.Device is { } device && _painting is { } painting && !device.Holds(this)) _ = Task.Run(() => painting.Value);
         return this;
     }
 
