@@ -27,6 +27,9 @@ public abstract class Collider : Component
     public RigidBody? Body { get; private set; }
 
     internal bool IsIndexed { get; private set; }
+
+    // Where the physics index holds it: in the tree of all colliders, and, while a trigger, in that of the triggers.
+    internal ColliderIndex.Entry? IndexEntry, TriggerIndexEntry;
     internal int TouchedLayers => Physics.World.LayerMasks[SceneObject.Layer];
 
     // Only an enabled collider hears of moves, so only it may keep its shape.

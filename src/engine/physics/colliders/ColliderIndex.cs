@@ -16,9 +16,7 @@ sealed class ColliderIndex
     const float Room = 0.25f;
 
     readonly DynamicTree _tree = new(static (_, _) => false);
-    readonly Dictionary<Collider, Entry> _entries = [];
     readonly DynamicTree _triggerTree = new(static (_, _) => false);
-    readonly Dictionary<Collider, Entry> _triggerEntries = [];
     readonly HashSet<Collider> _changed = [];
     readonly DynamicTree.RayCastFilterPre _rayFilter;
     int _rayLayers;
@@ -36,8 +34,8 @@ sealed class ColliderIndex
     {
         _changed.Remove(collider);
         Movers.Remove(collider);
-        if (_entries.Remove(collider, out var entry)) _tree.RemoveProxy(entry);
-        if (_triggerEntries.Remove(collider, out var trigger)) _triggerTree.RemoveProxy(trigger);
+        Forget(_tree, ref collider.IndexEntry);
+        Forget(_triggerTree, ref collider.TriggerIndexEntry);
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out RayHit hit)
@@ -73,27 +71,29 @@ sealed class ColliderIndex
             if (!float.IsFinite(Vector3.Sum(center + reach))) continue;
 
             var bounds = new JBoundingBox(center - reach, center + reach);
-            Place(_tree, _entries, collider, bounds);
-            if (collider.IsTrigger) Place(_triggerTree, _triggerEntries, collider, bounds);
-            else if (_triggerEntries.Remove(collider, out var former)) _triggerTree.RemoveProxy(former);
+            Place(_tree, ref collider.IndexEntry, collider, bounds);
+            if (collider.IsTrigger) Place(_triggerTree, ref collider.TriggerIndexEntry, collider, bounds);
+            else Forget(_triggerTree, ref collider.TriggerIndexEntry);
         }
 
         _changed.Clear();
     }
 
-    static void Place(DynamicTree tree, Dictionary<Collider, Entry> entries, Collider collider, in JBoundingBox bounds)
+    // The collider holds its entries itself, so that keeping up with it looks nothing up. One left from a world since
+    // discarded belongs to no tree of this one.
+    static void Place(DynamicTree tree, ref Entry? held, Collider collider, in JBoundingBox bounds)
     {
-        if (!entries.TryGetValue(collider, out var entry))
+        if (held?.Tree != tree)
         {
-            tree.AddProxy(entries[collider] = new Entry(collider) { Bounds = bounds, WorldBoundingBox = bounds }, active: false);
+            tree.AddProxy(held = new Entry(collider, tree) { Bounds = bounds, WorldBoundingBox = bounds }, active: false);
             return;
         }
 
-        entry.Bounds = bounds;
-        if (Fits(bounds, entry.WorldBoundingBox)) return;
+        held.Bounds = bounds;
+        if (Fits(bounds, held.WorldBoundingBox)) return;
 
-        entry.WorldBoundingBox = WithRoom(bounds);
-        tree.Update(entry);
+        held.WorldBoundingBox = WithRoom(bounds);
+        tree.Update(held);
     }
 
     // A box that has become far too roomy, as after a collider shrank, is drawn in again, or it would catch every query nearby.
@@ -103,6 +103,12 @@ sealed class ColliderIndex
 
     static JBoundingBox WithRoom(in JBoundingBox bounds) =>
         new(bounds.Min - new JVector(Room), bounds.Max + new JVector(Room));
+
+    static void Forget(DynamicTree tree, ref Entry? held)
+    {
+        if (held?.Tree == tree) tree.RemoveProxy(held);
+        held = null;
+    }
 
     static bool IsOn(Collider collider, int layerMask) => (layerMask & 1 << collider.SceneObject.Layer) != 0;
 
@@ -115,9 +121,10 @@ sealed class ColliderIndex
         }
     }
 
-    sealed class Entry(Collider collider) : IDynamicTreeProxy, IRayCastable
+    internal sealed class Entry(Collider collider, DynamicTree tree) : IDynamicTreeProxy, IRayCastable
     {
         public Collider Collider => collider;
+        public DynamicTree Tree => tree;
         public int SetIndex { get; set; } = -1;
         public int NodePtr { get; set; } = DynamicTree.NullNode;
         public JVector Velocity => JVector.Zero;
