@@ -46,6 +46,7 @@ static class LocalServer
     /// <returns>The exit code.</returns>
     public static int Serve(IPEndPoint address, DataRoot data, bool background)
     {
+        VeldrixServer.TakeOverProcess();
         using var claim = Claim(data.Server);
         if (claim is null)
         {

@@ -61,6 +61,19 @@ public sealed class VeldrixServer : IAsyncDisposable
     /// <summary>The fingerprint of the server that keeps its data in this folder, or null if none ever started there.</summary>
     public static string? ReadFingerprint(string folder) => ServerCertificate.ReadFingerprint(folder);
 
+    /// <summary>
+    /// Readies a process that runs nothing but the server, before it opens its first socket. Each socket's events are then handled
+    /// on the event thread that saw them, one such thread a core, rather than handed on to a pool thread: a relayed state no longer
+    /// waits for another thread to wake on its way in. Nothing that the server runs there waits for long, since the disk and the
+    /// password hashes have threads of their own. A process that hosts other work as well, such as a test's, keeps the pool, and so
+    /// does one whose environment already decides.
+    /// </summary>
+    public static void TakeOverProcess()
+    {
+        const string inlineCompletions = "DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS";
+        if (Environment.GetEnvironmentVariable(inlineCompletions) is null) Environment.SetEnvironmentVariable(inlineCompletions, "1");
+    }
+
     /// <summary>Starts listening; port 0 takes a free one.</summary>
     /// <exception cref="IOException">The address is in use.</exception>
     public static Task<VeldrixServer> StartAsync(IPEndPoint address, string folder) =>
@@ -102,8 +115,8 @@ public sealed class VeldrixServer : IAsyncDisposable
         AddressLimiter.Add(builder.Services, limits);
         builder.Services.AddSingleton<IHostLifetime, CallerLifetime>();
         builder.Services.Configure<HostOptions>(options => options.ShutdownTimeout = TimeSpan.FromSeconds(2));
-        // A relayed state would otherwise wait for another pool thread once more on its way in, and once per player on its way
-        // out. The thread that read a request is a pool thread like any other, so the request may as well go on there.
+        // A relayed state would otherwise wait for another thread once more on its way in, and once per player on its way out.
+        // The thread that read a request waits for nothing for long, so the request may as well go on there.
         builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {

@@ -97,10 +97,17 @@ public sealed class TextureTests
     [Fact]
     public async Task A_late_picture_is_let_go_only_once_painted_and_then_comes_back_at_once()
     {
-        var late = new LateTexture(32, 16, Color.Black, () => _flag);
+        using var brush = new ManualResetEventSlim();
+        var late = new LateTexture(32, 16, Color.Black, () =>
+        {
+            brush.Wait();
+            return _flag;
+        });
         _ = late.Pixels;
         late.ReleasePixels();
         Assert.True(late.HoldsPixels);
+
+        brush.Set();
 
         for (var giveUp = DateTime.UtcNow.AddSeconds(10); !late.IsPainted && DateTime.UtcNow < giveUp;) await Task.Delay(10);
         late.ReleasePixels();
