@@ -44,7 +44,7 @@ sealed class TriggerTracker(ColliderIndex colliders)
         foreach (var mover in colliders.Movers)
         {
             var shape = mover.Shape;
-            colliders.Near(shape.Center, shape.Reach, mover.TouchedLayers, _nearby);
+            colliders.Near(shape.Center, shape.Reach, mover.TouchedLayers, _nearby, triggersOnly: !mover.IsTrigger);
             foreach (var other in _nearby)
             {
                 var isCandidate = (mover.IsTrigger || other.IsTrigger) && other.SceneObject != mover.SceneObject;

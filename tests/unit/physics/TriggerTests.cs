@@ -41,6 +41,20 @@ public sealed class TriggerTests : PhysicsTestBase
         Assert.Empty(_zone.Events);
     }
 
+    [Fact]
+    public void A_collider_turned_into_a_trigger_and_back_is_entered_and_left()
+    {
+        var zone = (Collider)_zone.SceneObject.GetComponent<BoxCollider>()!;
+        zone.IsTrigger = false;
+        Step(2, Time.Step);
+        zone.IsTrigger = true;
+        Step(1, Time.Step);
+        zone.IsTrigger = false;
+        Step(1, Time.Step);
+
+        Assert.Equal(["enter Visitor", "stay Visitor", "exit Visitor"], _zone.Events);
+    }
+
     sealed class Recorder : Component, ITriggerListener
     {
         public List<string> Events { get; } = [];

@@ -7,7 +7,17 @@ public abstract class Collider : Component
     RoundedBox? _shape;
     Action? _onMoved;
 
-    [Authored] public bool IsTrigger { get; set; }
+    [Authored]
+    public bool IsTrigger
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            if (IsIndexed) Invalidate();
+        }
+    }
     [Authored] public PhysicsMaterial? Material { get; set; }
 
     public Vector3 Center { get => _center; set => Reshape(ref _center, value); }
@@ -17,6 +27,9 @@ public abstract class Collider : Component
     public RigidBody? Body { get; private set; }
 
     internal bool IsIndexed { get; private set; }
+
+    // Where the physics index holds it: in the tree of all colliders, and, while a trigger, in that of the triggers.
+    internal ColliderIndex.Entry? IndexEntry, TriggerIndexEntry;
     internal int TouchedLayers => Physics.World.LayerMasks[SceneObject.Layer];
 
     // Only an enabled collider hears of moves, so only it may keep its shape.

@@ -8,7 +8,7 @@ namespace Korvena.Engine;
 /// <remarks>
 /// The tree holds a collider that has moved in a box with room to move on, so that one that only shifts a little, such as
 /// a walking character, leaves the tree alone; what never moves, as most of a map, is held tight. Queries still go by the
-/// collider's own bounds.
+/// collider's own bounds. The triggers are in a small tree of their own as well, for what looks only for triggers.
 /// </remarks>
 sealed class ColliderIndex
 {
@@ -16,7 +16,7 @@ sealed class ColliderIndex
     const float Room = 0.25f;
 
     readonly DynamicTree _tree = new(static (_, _) => false);
-    readonly Dictionary<Collider, Entry> _entries = [];
+    readonly DynamicTree _triggerTree = new(static (_, _) => false);
     readonly HashSet<Collider> _changed = [];
     readonly DynamicTree.RayCastFilterPre _rayFilter;
     int _rayLayers;
@@ -34,7 +34,8 @@ sealed class ColliderIndex
     {
         _changed.Remove(collider);
         Movers.Remove(collider);
-        if (_entries.Remove(collider, out var entry)) _tree.RemoveProxy(entry);
+        Forget(_tree, ref collider.IndexEntry);
+        Forget(_triggerTree, ref collider.TriggerIndexEntry);
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out RayHit hit)
@@ -53,13 +54,13 @@ sealed class ColliderIndex
     }
 
     /// <summary>Replaces the list with the colliders whose bounds touch an axis-aligned box.</summary>
-    public void Near(Vector3 center, Vector3 reach, int layerMask, List<Collider> found)
+    public void Near(Vector3 center, Vector3 reach, int layerMask, List<Collider> found, bool triggersOnly = false)
     {
         CatchUp();
         found.Clear();
         var box = new JBoundingBox(center - reach, center + reach);
         var sink = new Sink(found, layerMask, box);
-        _tree.Query(ref sink, box);
+        (triggersOnly ? _triggerTree : _tree).Query(ref sink, box);
     }
 
     public void CatchUp()
@@ -70,21 +71,29 @@ sealed class ColliderIndex
             if (!float.IsFinite(Vector3.Sum(center + reach))) continue;
 
             var bounds = new JBoundingBox(center - reach, center + reach);
-            if (_entries.TryGetValue(collider, out var entry))
-            {
-                entry.Bounds = bounds;
-                if (Fits(bounds, entry.WorldBoundingBox)) continue;
-
-                entry.WorldBoundingBox = WithRoom(bounds);
-                _tree.Update(entry);
-            }
-            else
-            {
-                _tree.AddProxy(_entries[collider] = new Entry(collider) { Bounds = bounds, WorldBoundingBox = bounds }, active: false);
-            }
+            Place(_tree, ref collider.IndexEntry, collider, bounds);
+            if (collider.IsTrigger) Place(_triggerTree, ref collider.TriggerIndexEntry, collider, bounds);
+            else Forget(_triggerTree, ref collider.TriggerIndexEntry);
         }
 
         _changed.Clear();
+    }
+
+    // The collider holds its entries itself, so that keeping up with it looks nothing up. One left from a world since
+    // discarded belongs to no tree of this one.
+    static void Place(DynamicTree tree, ref Entry? held, Collider collider, in JBoundingBox bounds)
+    {
+        if (held?.Tree != tree)
+        {
+            tree.AddProxy(held = new Entry(collider, tree) { Bounds = bounds, WorldBoundingBox = bounds }, active: false);
+            return;
+        }
+
+        held.Bounds = bounds;
+        if (Fits(bounds, held.WorldBoundingBox)) return;
+
+        held.WorldBoundingBox = WithRoom(bounds);
+        tree.Update(held);
     }
 
     // A box that has become far too roomy, as after a collider shrank, is drawn in again, or it would catch every query nearby.
@@ -94,6 +103,12 @@ sealed class ColliderIndex
 
     static JBoundingBox WithRoom(in JBoundingBox bounds) =>
         new(bounds.Min - new JVector(Room), bounds.Max + new JVector(Room));
+
+    static void Forget(DynamicTree tree, ref Entry? held)
+    {
+        if (held?.Tree == tree) tree.RemoveProxy(held);
+        held = null;
+    }
 
     static bool IsOn(Collider collider, int layerMask) => (layerMask & 1 << collider.SceneObject.Layer) != 0;
 
@@ -106,9 +121,10 @@ sealed class ColliderIndex
         }
     }
 
-    sealed class Entry(Collider collider) : IDynamicTreeProxy, IRayCastable
+    internal sealed class Entry(Collider collider, DynamicTree tree) : IDynamicTreeProxy, IRayCastable
     {
         public Collider Collider => collider;
+        public DynamicTree Tree => tree;
         public int SetIndex { get; set; } = -1;
         public int NodePtr { get; set; } = DynamicTree.NullNode;
         public JVector Velocity => JVector.Zero;
