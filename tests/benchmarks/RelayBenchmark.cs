@@ -20,6 +20,9 @@ static class RelayBenchmark
     public const int WarmUpStates = 4 * StatesPerSecond * Players;
     public const int States = WarmUpStates + 8 * StatesPerSecond * Players;
 
+    // Starts a program in a new session, in the same process when its caller, like this one's children, leads no process group.
+    const string Setsid = "/usr/bin/setsid";
+
     // Long enough for every room to hear when the schedule begins.
     static readonly TimeSpan Lead = TimeSpan.FromMilliseconds(500);
 
@@ -31,7 +34,7 @@ static class RelayBenchmark
         var folder = Directory.CreateTempSubdirectory("korvena-relay");
         try
         {
-            using var server = new ChildProcess(typeof(CommandLine), "serve", "--data", folder.FullName, "--listen", "127.0.0.1:0");
+            using var server = Server(folder.FullName);
             var url = server.ReadLine("url: ", TimeSpan.FromSeconds(60));
             var fingerprint = server.ReadLine("fingerprint: ", TimeSpan.FromSeconds(5));
             var seats = await Task.WhenAll(Enumerable.Range(0, Players).Select(index => Seat(new Uri(url), fingerprint, index)));
@@ -68,6 +71,14 @@ static class RelayBenchmark
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    // In a session of its own, as ./play starts a server: where the scheduler shares the processor out between sessions, the server
+    // then has a share of its own rather than one split with its two hundred clients.
+    static ChildProcess Server(string folder)
+    {
+        string[] serve = ["exec", typeof(CommandLine).Assembly.Location, "serve", "--data", folder, "--listen", "127.0.0.1:0"];
+        return new ChildProcess(File.Exists(Setsid) ? new ProcessStartInfo(Setsid, ["dotnet", .. serve]) : new ProcessStartInfo("dotnet", serve));
     }
 
     static async Task<(string Token, ApiLobby Lobby)> Seat(Uri server, string fingerprint, int index)
