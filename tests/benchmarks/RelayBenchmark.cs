@@ -23,6 +23,15 @@ static class RelayBenchmark
     // Starts a program in a new session, in the same process when its caller, like this one's children, leads no process group.
     const string Setsid = "/usr/bin/setsid";
 
+    // A room's process handles each socket's data on the thread that saw it arrive, rather than hand it on to another that has to
+    // wake first, and lets its idle threads sleep: with twenty such processes on one machine, their own hops and spinning would
+    // otherwise take the processor from the server and show as its delay.
+    static readonly Dictionary<string, string> ClientRuntime = new()
+    {
+        ["DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS"] = "1",
+        ["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0",
+    };
+
     // Long enough for every room to hear when the schedule begins.
     static readonly TimeSpan Lead = TimeSpan.FromMilliseconds(500);
 
@@ -47,8 +56,8 @@ static class RelayBenchmark
                 foreach (var (room, index) in rooms.Select((room, index) => (room, index)))
                 {
                     var lobby = room.First().Lobby;
-                    var client = new ChildProcess(typeof(RelayRoom), RelayRoom.Command, url, fingerprint,
-                        index.ToString(CultureInfo.InvariantCulture), lobby.id, lobby.modeId, lobby.mapId);
+                    var client = new ChildProcess(typeof(RelayRoom), ClientRuntime,
+                        [RelayRoom.Command, url, fingerprint, index.ToString(CultureInfo.InvariantCulture), lobby.id, lobby.modeId, lobby.mapId]);
                     clients.Add(client);
                     foreach (var seat in room) client.WriteLine(seat.Token);
                 }

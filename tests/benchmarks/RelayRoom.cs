@@ -66,7 +66,7 @@ static class RelayRoom
             for (var player = 0; player < Size; player++)
             {
                 var due = start + RelayBenchmark.TicksBefore(number + player);
-                while (Stopwatch.GetTimestamp() < due) Thread.Sleep(1);
+                WaitUntil(due);
 
                 message.x = number + player;
                 buffer.ResetWrittenCount();
@@ -77,6 +77,13 @@ static class RelayRoom
                 if (!sending.IsCompletedSuccessfully) sending.AsTask().Wait();
             }
         }
+    }
+
+    // In whole milliseconds, the least a sleep takes, but in one sleep for the long wait between a room's turns.
+    static void WaitUntil(long timestamp)
+    {
+        for (var left = timestamp - Stopwatch.GetTimestamp(); left > 0; left = timestamp - Stopwatch.GetTimestamp())
+            Thread.Sleep(Math.Max(1, (int)(left * 1000 / Stopwatch.Frequency)));
     }
 
     static async Task<long[]> Listen(ClientWebSocket socket, long[] sentAt)
