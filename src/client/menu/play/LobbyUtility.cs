@@ -9,6 +9,16 @@ public static class LobbyUtility
     public static bool IsMatchUnderWay =>
         PlayController.Instance is { IsSearching: true } || VeldrixRealtimeRuntime.Instance is not null || GameManager.InGame;
 
+    /// <summary>
+    /// From the search for a match until its fight is over. The winners, the scoreboards and the vote that follow leave the
+    /// machine free for other work, such as the pictures of the maps on offer.
+    /// </summary>
+    public static bool IsFightUnderWay => IsMatchUnderWay
+        && !(GameController.Instance is { } match && HasFightEnded(match.IsStateMachineRunning, match.CurrentGameStateId));
+
+    /// <summary>A match that is loading anew or reconnecting has stopped its states, and wants the machine again.</summary>
+    internal static bool HasFightEnded(bool statesRunning, byte stateId) => statesRunning && stateId >= GameStateIds.Winners;
+
     public static void StartGame(bool fromLobby, bool isRankedGame, bool isRejoining)
     {
         AudioManager.Instance.StopMenuMusic();
