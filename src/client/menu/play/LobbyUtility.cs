@@ -5,13 +5,13 @@ public static class LobbyUtility
 {
     static readonly Log Log = Log.Create(nameof(LobbyUtility));
 
-    /// <summary>From the search for a match until the menu is back: the time when the game wants the machine to itself.</summary>
+    /// <summary>From the search for a match until the menu is back.</summary>
     public static bool IsMatchUnderWay =>
         PlayController.Instance is { IsSearching: true } || VeldrixRealtimeRuntime.Instance is not null || GameManager.InGame;
 
     /// <summary>
-    /// From the search for a match until its fight is over. The winners, the scoreboards and the vote that follow leave the
-    /// machine free for other work, such as the pictures of the maps on offer.
+    /// From the search for a match until its fight is over: the time when the game wants the machine to itself. The winners,
+    /// the scoreboards and the vote that follow leave it free for other work, such as the pictures of the maps on offer.
     /// </summary>
     public static bool IsFightUnderWay => IsMatchUnderWay
         && !(GameController.Instance is { } match && HasFightEnded(match.IsStateMachineRunning, match.CurrentGameStateId));
