@@ -68,6 +68,8 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
     public void Prepare(Texture texture) => TextureId(texture);
 
+    public void Prepare(Mesh mesh) => _meshes[mesh].Prepare(mesh);
+
     public bool Holds(Texture texture) => _textures.Find(texture)?.IsCopyOf(texture) == true;
 
     /// <summary>

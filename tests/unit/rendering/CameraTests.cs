@@ -157,6 +157,7 @@ public sealed class CameraTests : EngineTest
         public List<int> Widths { get; } = [];
         public List<(RenderTarget?, RenderTarget)> Copies { get; } = [];
         public List<Texture> Prepared { get; } = [];
+        public List<Mesh> PreparedMeshes { get; } = [];
         public List<DrawPass> Passes { get; } = [];
 
         public void Draw(RenderList list, RenderTarget? target, in DrawPass pass)
@@ -173,6 +174,8 @@ public sealed class CameraTests : EngineTest
         public void Copy(RenderTarget? source, RenderTarget destination) => Copies.Add((source, destination));
 
         public void Prepare(Texture texture) => Prepared.Add(texture);
+
+        public void Prepare(Mesh mesh) => PreparedMeshes.Add(mesh);
 
         public void Release(RenderTarget target) { }
     }

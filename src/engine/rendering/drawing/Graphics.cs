@@ -47,6 +47,9 @@ public static class Graphics
     /// <summary>Gets the picture onto the device while nothing is being shown, rather than in the first frame that needs it.</summary>
     public static void Prepare(Texture texture) => Device?.Prepare(texture);
 
+    /// <summary>Gets the mesh onto the device while nothing is being shown, rather than in the first frame that shows it.</summary>
+    public static void Prepare(Mesh mesh) => Device?.Prepare(mesh);
+
     /// <summary>Prepares what every renderer of the loaded scenes may show, those switched off or waiting in a pool too.</summary>
     public static void PrepareScenes()
     {

@@ -15,6 +15,11 @@ public interface IGraphicsDevice
     /// <summary>Makes the device's copy now, painting the picture first if need be, so that no frame that shows it has to.</summary>
     void Prepare(Texture texture);
 
+    /// <summary>Makes the device's copy of the mesh now, so that the first frame to show it need not.</summary>
+    void Prepare(Mesh mesh)
+    {
+    }
+
     void Release(RenderTarget target);
 
     /// <summary>Whether it holds a copy of the picture as it is now, so that showing it needs none of its pixels.</summary>
