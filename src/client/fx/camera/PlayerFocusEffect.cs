@@ -82,7 +82,8 @@ public sealed class PlayerFocusEffect : Component
         TakeStill(background);
     }
 
-    // The still is this frame's own picture, copied on the device: drawing the view once more would stall the frame.
+    // The view is drawn once, into the still alone, while the screen shows its last frame: a copy of this frame's picture
+    // would wait for it to be finished, and a second drawing would cost as much again.
     void TakeStill(RawImage background)
     {
         if ((_screenShot.Width, _screenShot.Height) != (Screen.Width, Screen.Height))
@@ -91,7 +92,7 @@ public sealed class PlayerFocusEffect : Component
             _screenShot = KeptStill();
         }
 
-        _camera.KeepNextPicture(_screenShot);
+        _camera.DrawNextPictureInto(_screenShot);
         background.Texture = _screenShot;
         background.SceneObject.SetActive(true);
         background.Enabled = true;

@@ -22,6 +22,9 @@ public interface IGraphicsDevice
 
     void Release(RenderTarget target);
 
+    /// <summary>Leaves the last frame on the screen in place of the one being drawn, which is never shown.</summary>
+    void KeepLastFrame();
+
     /// <summary>Whether it holds a copy of the picture as it is now, so that showing it needs none of its pixels.</summary>
     bool Holds(Texture texture) => false;
 
