@@ -238,7 +238,7 @@ public sealed class UiDrawList
 
     /// <summary>
     /// The corner of a rounded box, in strips that leave out what its picture leaves blank: a large ring's corner is blank but
-    /// for its rim, and its pixels would cost as much as any others. The strips run along the rim, across it on either side of
+    /// for its rim, and its pixels would cost as much as any others. A small corner is not worth the extra triangles. The strips run along the rim, across it on either side of
     /// the diagonal.
     /// </summary>
     /// <param name="centre">The corner of the square at the circle's centre, 0 or 1 on each axis.</param>
@@ -246,7 +246,7 @@ public sealed class UiDrawList
     void AddCorner(Rect square, Rect uv, Paint paint, Vector2 centre, float inner, float outer, int strips)
     {
         var side = square.Width;
-        if (strips == 1 && inner <= 0)
+        if (strips == 1)
         {
             AddPicture(square, uv, paint);
             return;
