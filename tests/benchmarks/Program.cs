@@ -1,6 +1,8 @@
 using Korvena.Benchmarks;
 using Korvena.Playtests;
 
+if (args is [RelayRoom.Command, .. var room]) return RelayRoom.Run(room);
+
 Dictionary<string, Action> benchmarks = new()
 {
     ["start"] = () => Run(new StartBenchmark(), benchmark => benchmark.MeasureStart()),

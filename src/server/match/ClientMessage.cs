@@ -10,13 +10,14 @@ static class ClientMessage
     const int MaxMethodLength = 64;
 
     /// <summary>The message as its record, or null when it is malformed.</summary>
-    public static object? Read(ReadOnlySpan<byte> json)
+    /// <param name="state">The record to read a state into, rather than a new one.</param>
+    public static object? Read(ReadOnlySpan<byte> json, RealtimeStateMessage? state = null)
     {
         try
         {
             var type = TypeOf(json);
             object? message = type.TokenType != JsonTokenType.String ? null
-                : type.ValueTextEquals("state"u8) ? Wire.Read<RealtimeStateMessage>(json)
+                : type.ValueTextEquals("state"u8) ? StateReader.Read(json, state ?? new())
                 : type.ValueTextEquals("fire"u8) ? Wire.Read<RealtimeFireMessage>(json)
                 : type.ValueTextEquals("gameEvent"u8) ? Wire.Read<RealtimeGameEventMessage>(json)
                 : type.ValueTextEquals("roomProperties"u8) ? Wire.Read<RealtimeRoomPropertiesMessage>(json)

@@ -64,11 +64,13 @@ sealed class MatchServer(Lobbies lobbies, ServerSurroundings surroundings, Actio
 
     async Task Play(Connection connection, Seat seat)
     {
+        // The room is done with a state by the time it hands it back.
+        var state = new RealtimeStateMessage();
         try
         {
             while (await connection.Receive() is { } json)
             {
-                if (ClientMessage.Read(json.Span) is not { } message || !seat.Lobby.Room!.Handle(connection, message)) break;
+                if (ClientMessage.Read(json.Span, state) is not { } message || !seat.Lobby.Room!.Handle(connection, message)) break;
             }
         }
         finally
