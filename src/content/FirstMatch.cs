@@ -49,12 +49,12 @@ public static class FirstMatch
         foreach (var design in MapCatalog.Designs.Skip(1)) MenuBakes.Run(new MapPictures(design).Bake);
     }, TaskCreationOptions.LongRunning);
 
-    /// <summary>Tells the bakes of the menu, once a frame, whether a match is under way.</summary>
+    /// <summary>Tells the bakes of the menu, once a frame, whether a match is fighting or on its way to.</summary>
     static async Task WatchForMatches()
     {
         while (true)
         {
-            MenuBakes.AreHeldBack = LobbyUtility.IsMatchUnderWay;
+            MenuBakes.AreHeldBack = LobbyUtility.IsFightUnderWay;
             await Task.Yield();
         }
     }

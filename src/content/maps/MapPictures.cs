@@ -15,7 +15,7 @@ sealed class MapPictures(MapDesign design)
 
     public Texture FullScreen() => new LateTexture(Width, Height, Unreachable, Postcard);
 
-    /// <summary>For the menu: a postcard not yet made waits while a match is under way.</summary>
+    /// <summary>For the menu and the vote: a postcard not yet made waits while a match loads or fights.</summary>
     public Texture Preview() => new LateTexture(Width / 2, Height / 2, Unreachable,
         () => (BakeCache.Lacks(PostcardName) ? MenuBakes.Run(Postcard) : Postcard()).Halved());
 

@@ -31,6 +31,15 @@ sealed unsafe class GpuMesh : IDisposable
         else throw new NotSupportedException($"The skinned mesh {mesh.Name} has more than {MaxIndexedVertices} vertices.");
     }
 
+    /// <summary>Uploads the mesh now if the device's copy is not of it as it is.</summary>
+    public void Prepare(Engine.Mesh mesh)
+    {
+        if (_version == mesh.Version) return;
+        Rlgl.EnableVertexArray(_vertexArray);
+        Upload(mesh);
+        Rlgl.DisableVertexArray();
+    }
+
     public void Dispose()
     {
         _vertices.Dispose();

@@ -68,6 +68,8 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
     public void Prepare(Texture texture) => TextureId(texture);
 
+    public void Prepare(Mesh mesh) => _meshes[mesh].Prepare(mesh);
+
     public bool Holds(Texture texture) => _textures.Find(texture)?.IsCopyOf(texture) == true;
 
     /// <summary>
@@ -78,12 +80,25 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     public void EndFrame(bool showNow)
     {
         Rlgl.DrawRenderBatchActive();
+        if (KeepsLastFrame)
+        {
+            // What this frame left on the screen is never seen: the next one clears it first.
+            (KeepsLastFrame, _unshown) = (false, false);
+            OpenGl.Flush();
+            return;
+        }
+
         _unshown = !showNow;
         if (showNow) Raylib.SwapScreenBuffer();
         else OpenGl.Flush();
     }
 
     public void Release(RenderTarget target) => _textures.Release(target);
+
+    /// <summary>Until the frame ends: whether its drawing on the screen will be thrown away.</summary>
+    public bool KeepsLastFrame { get; private set; }
+
+    public void KeepLastFrame() => KeepsLastFrame = true;
 
     public void ReleaseCopiedPixels()
     {

@@ -51,6 +51,8 @@ sealed unsafe class UiPainter : IDisposable
     /// <summary>Draws what was last gathered over the screen.</summary>
     public void Draw()
     {
+        // Nor would it be seen, and it might show a picture whose drawing has only just begun, and wait for it.
+        if (_device.KeepsLastFrame) return;
         Rlgl.DrawRenderBatchActive();
         UploadTextures();
         Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);

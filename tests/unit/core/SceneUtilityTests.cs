@@ -4,6 +4,7 @@ public sealed class SceneUtilityTests : EngineTest
 {
     public override void Dispose()
     {
+        Graphics.Device = null;
         RenderQuality.Reset();
         base.Dispose();
     }
@@ -31,6 +32,24 @@ public sealed class SceneUtilityTests : EngineTest
 
         Assert.Same(LodUtility.GetLod(model.Transform, 0, level, combined: false), Assert.Single(model.Transform.Children));
         Assert.False(group.SkinnedMeshRenderer!.Enabled);
+    }
+
+    [Fact]
+    public void A_character_sends_every_level_to_the_device_when_it_is_made_rather_than_when_it_first_switches()
+    {
+        var device = new CameraTests.RecordingDevice();
+        Graphics.Device = device;
+        Mesh[] meshes = [.. Enumerable.Range(0, 3).Select(i => Primitives.Quad.Copy())];
+        var model = new SceneObject("Model");
+        model.AddComponent<SkinnedMeshLodGroup>(group =>
+        {
+            group._layers = [new LodLayer(0.2f, 0.5f, 1f)];
+            group._skinnedMeshLods = [.. meshes.Select((_, i) => new SceneObject($"LOD{i}", model.Transform).Transform)];
+            group._skinnedMeshRenderers = [.. group._skinnedMeshLods.Select((lod, i) =>
+                lod.SceneObject.AddComponent<SkinnedMeshRenderer>(skin => skin.Mesh = meshes[i]))];
+        });
+
+        Assert.Equal(meshes, device.PreparedMeshes);
     }
 
     [Theory]

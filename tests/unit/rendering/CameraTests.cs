@@ -132,6 +132,22 @@ public sealed class CameraTests : EngineTest
     }
 
     [Fact]
+    public void A_still_drawn_in_place_of_the_screen_draws_the_view_once_into_it_while_the_screen_keeps_its_last_frame()
+    {
+        Place("wall", 5f);
+        using var still = new RenderTarget(64, 36);
+        _camera.DrawNextPictureInto(still);
+
+        Graphics.DrawCameras();
+        Graphics.DrawCameras();
+
+        Assert.Equal(["wall", "wall"], _device.Pictures);
+        Assert.Equal([64, Screen.Width], _device.Widths);
+        Assert.Empty(_device.Copies);
+        Assert.Equal(1, _device.LastFramesKept);
+    }
+
+    [Fact]
     public void Preparing_the_scenes_reaches_the_pictures_of_renderers_that_are_switched_off_or_parked()
     {
         var (parked, off) = (Place("parked", 5f), Place("off", 5f));
@@ -157,6 +173,7 @@ public sealed class CameraTests : EngineTest
         public List<int> Widths { get; } = [];
         public List<(RenderTarget?, RenderTarget)> Copies { get; } = [];
         public List<Texture> Prepared { get; } = [];
+        public List<Mesh> PreparedMeshes { get; } = [];
         public List<DrawPass> Passes { get; } = [];
 
         public void Draw(RenderList list, RenderTarget? target, in DrawPass pass)
@@ -174,6 +191,12 @@ public sealed class CameraTests : EngineTest
 
         public void Prepare(Texture texture) => Prepared.Add(texture);
 
+        public void Prepare(Mesh mesh) => PreparedMeshes.Add(mesh);
+
         public void Release(RenderTarget target) { }
+
+        public void KeepLastFrame() => LastFramesKept++;
+
+        public int LastFramesKept { get; private set; }
     }
 }

@@ -154,6 +154,8 @@ public sealed class TextureTests
 
         public void Release(RenderTarget target) { }
 
+        public void KeepLastFrame() { }
+
         public bool Holds(Texture texture) => texture == held;
     }
 }

@@ -36,6 +36,16 @@ public sealed class SkinnedMeshLodGroup : LodGroup
 
         foreach (var level in _skinnedMeshLods) Park(level);
         SetLod(FinestAllowedLevel);
+        PrepareLevels();
+    }
+
+    // A level first shown in the fight would be sent to the device in the frame that switches to it.
+    void PrepareLevels()
+    {
+        foreach (var renderer in _skinnedMeshRenderers)
+        {
+            if (renderer.OrNull()?.Mesh is { } mesh) Graphics.Prepare(mesh);
+        }
     }
 
     // The parked levels are no longer its children, and would outlive it.

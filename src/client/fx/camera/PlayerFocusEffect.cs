@@ -25,12 +25,14 @@ public sealed class PlayerFocusEffect : Component
     Camera _camera = null!;
     RenderTarget _screenShot = null!;
     RawImage? _screenshotBackground;
+    Routine? _showing;
 
     public IEnumerator PlayEffect(Transform characterTransform, RawImage screenshotBackground)
     {
         ArgumentNullException.ThrowIfNull(characterTransform);
         ArgumentNullException.ThrowIfNull(screenshotBackground);
 
+        StopRoutine(_showing);
         _screenshotBackground = screenshotBackground;
         Transform.SetParent(null);
         _cameraHelper.Position = Transform.Position;
@@ -39,7 +41,11 @@ public sealed class PlayerFocusEffect : Component
         return FlyTo(characterTransform, screenshotBackground);
     }
 
-    public void FinishFocusing() => _screenshotBackground?.SceneObject.SetActive(false);
+    public void FinishFocusing()
+    {
+        StopRoutine(_showing);
+        _screenshotBackground?.SceneObject.SetActive(false);
+    }
 
     protected override void OnCreate()
     {
@@ -82,7 +88,9 @@ public sealed class PlayerFocusEffect : Component
         TakeStill(background);
     }
 
-    // The still is this frame's own picture, copied on the device: drawing the view once more would stall the frame.
+    // The view is drawn once, into the still alone, while the screen shows its last frame: a copy of this frame's picture
+    // would wait for it to be finished, and a second drawing would cost as much again. The still is shown from the frame
+    // after next, when it is surely finished; the frame between shows the same view, live.
     void TakeStill(RawImage background)
     {
         if ((_screenShot.Width, _screenShot.Height) != (Screen.Width, Screen.Height))
@@ -91,8 +99,15 @@ public sealed class PlayerFocusEffect : Component
             _screenShot = KeptStill();
         }
 
-        _camera.KeepNextPicture(_screenShot);
+        _camera.DrawNextPictureInto(_screenShot);
         background.Texture = _screenShot;
+        _showing = StartRoutine(ShowWhenFinished(background));
+    }
+
+    static IEnumerator ShowWhenFinished(RawImage background)
+    {
+        yield return null;
+        yield return null;
         background.SceneObject.SetActive(true);
         background.Enabled = true;
     }

@@ -5,9 +5,19 @@ public static class LobbyUtility
 {
     static readonly Log Log = Log.Create(nameof(LobbyUtility));
 
-    /// <summary>From the search for a match until the menu is back: the time when the game wants the machine to itself.</summary>
+    /// <summary>From the search for a match until the menu is back.</summary>
     public static bool IsMatchUnderWay =>
         PlayController.Instance is { IsSearching: true } || VeldrixRealtimeRuntime.Instance is not null || GameManager.InGame;
+
+    /// <summary>
+    /// From the search for a match until its fight is over: the time when the game wants the machine to itself. The winners,
+    /// the scoreboards and the vote that follow leave it free for other work, such as the pictures of the maps on offer.
+    /// </summary>
+    public static bool IsFightUnderWay => IsMatchUnderWay
+        && !(GameController.Instance is { } match && HasFightEnded(match.IsStateMachineRunning, match.CurrentGameStateId));
+
+    /// <summary>A match that is loading anew or reconnecting has stopped its states, and wants the machine again.</summary>
+    internal static bool HasFightEnded(bool statesRunning, byte stateId) => statesRunning && stateId >= GameStateIds.Winners;
 
     public static void StartGame(bool fromLobby, bool isRankedGame, bool isRejoining)
     {

@@ -2,8 +2,8 @@ namespace Korvena.Content;
 
 /// <summary>
 /// The bakes that only the menu wants, such as the pictures of the maps on offer and the maps of later matches. They wait
-/// while a match loads or runs, which wants every core, and whose loading their garbage would outlast. One that is under way
-/// when the player sets off for a match is called off at its next step and begun again back in the menu.
+/// while a match loads or fights, which wants every core, and whose loading their garbage would outlast. One that is under way
+/// when the player sets off for a match is called off at its next step, and begun again once the fight is over.
 /// </summary>
 static class MenuBakes
 {
@@ -13,7 +13,7 @@ static class MenuBakes
     static readonly ManualResetEventSlim InMenu = new(initialState: true);
     static volatile CancellationTokenSource _menuVisit = new();
 
-    /// <summary>The main thread's say, once a frame: whether a match is under way.</summary>
+    /// <summary>The main thread's say, once a frame: whether a match is loading or fighting.</summary>
     public static bool AreHeldBack
     {
         get => !InMenu.IsSet;

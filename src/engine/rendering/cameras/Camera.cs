@@ -18,6 +18,7 @@ public sealed class Camera : Component
     static readonly List<Camera> Live = [];
     float? _aspect;
     RenderTarget? _still;
+    bool _stillInstead;
 
     /// <summary>Raised before each picture, which is the time to refill <see cref="ExtraDraws"/>.</summary>
     public event Action? Rendering;
@@ -101,9 +102,17 @@ public sealed class Camera : Component
     /// <summary>
     /// Copies the next picture that the camera draws into the target, scaled to fit: a still that costs no second drawing.
     /// </summary>
-    public void KeepNextPicture(RenderTarget still) => _still = still;
+    public void KeepNextPicture(RenderTarget still) => (_still, _stillInstead) = (still, false);
+
+    /// <summary>
+    /// Draws the next picture into the target in place of the screen, which shows its last frame once more: a still that
+    /// neither waits for a finished picture to copy nor draws the view twice. For the camera that draws on the screen first.
+    /// </summary>
+    public void DrawNextPictureInto(RenderTarget still) => (_still, _stillInstead) = (still, true);
 
     internal bool WantsStill => _still is not null;
+
+    internal bool WantsStillInstead => _still is not null && _stillInstead;
 
     internal RenderTarget? TakeStillRequest()
     {

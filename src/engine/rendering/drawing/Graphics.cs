@@ -29,6 +29,13 @@ public static class Graphics
             return;
         }
 
+        if (Ordered[0].WantsStillInstead)
+        {
+            DrawStillInstead(Ordered[0]);
+            Ordered.Clear();
+            return;
+        }
+
         var picture = ScaledPicture();
         if (Ordered is [var world, { Clear: CameraClear.Depth } overlay] && world.Clear != CameraClear.Depth
             && !world.WantsStill)
@@ -46,6 +53,9 @@ public static class Graphics
 
     /// <summary>Gets the picture onto the device while nothing is being shown, rather than in the first frame that needs it.</summary>
     public static void Prepare(Texture texture) => Device?.Prepare(texture);
+
+    /// <summary>Gets the mesh onto the device while nothing is being shown, rather than in the first frame that shows it.</summary>
+    public static void Prepare(Mesh mesh) => Device?.Prepare(mesh);
 
     /// <summary>Prepares what every renderer of the loaded scenes may show, those switched off or waiting in a pool too.</summary>
     public static void PrepareScenes()
@@ -69,6 +79,13 @@ public static class Graphics
         Fill(List, camera, clear, camera.BackgroundColor);
         Device.Draw(List, target, DrawPass.Whole);
         if (camera.TakeStillRequest() is { } still) Device.Copy(target, still);
+    }
+
+    // Copying the picture off the screen would wait for the rasteriser to finish it, so the screen keeps its last frame.
+    static void DrawStillInstead(Camera camera)
+    {
+        Render(camera, camera.TakeStillRequest(), isFirst: true);
+        Device!.KeepLastFrame();
     }
 
     /// <summary>

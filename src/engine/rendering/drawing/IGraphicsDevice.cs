@@ -15,7 +15,15 @@ public interface IGraphicsDevice
     /// <summary>Makes the device's copy now, painting the picture first if need be, so that no frame that shows it has to.</summary>
     void Prepare(Texture texture);
 
+    /// <summary>Makes the device's copy of the mesh now, so that the first frame to show it need not.</summary>
+    void Prepare(Mesh mesh)
+    {
+    }
+
     void Release(RenderTarget target);
+
+    /// <summary>Leaves the last frame on the screen in place of the one being drawn, which is never shown.</summary>
+    void KeepLastFrame();
 
     /// <summary>Whether it holds a copy of the picture as it is now, so that showing it needs none of its pixels.</summary>
     bool Holds(Texture texture) => false;

@@ -23,6 +23,9 @@ public sealed class UiDrawList
             new(Vector2.Lerp(a.Position, b.Position, t), Vector2.Lerp(a.Uv, b.Uv, t), Vector4.Lerp(a.Color, b.Color, t));
     }
 
+    /// <summary>Texels around a corner's rim that its picture may still show through the sampler's filter.</summary>
+    const float CornerMargin = 2.5f;
+
     /// <summary>How many batches back a draw may move to join one of its kind, past batches that it does not overlap.</summary>
     const int LookBack = 24;
 
@@ -207,8 +210,9 @@ public sealed class UiDrawList
         var half = Math.Min(rect.Width, rect.Height) * scale / 2;
         var radiusPixels = Math.Max(1, MathF.Floor(Math.Min(Math.Max(radius * scale + 0.5f, borderPixels), half + 0.01f)));
         var shrink = Math.Min(1, ShapeAtlas.MaxEntrySize / radiusPixels);
-        var uv =
-            Atlas.Corner((int)(radiusPixels * shrink), (int)MathF.Ceiling((border > 0 ? borderPixels : radiusPixels) * shrink)).Uv;
+        var (entryRadius, entryThickness) =
+            ((int)(radiusPixels * shrink), (int)MathF.Ceiling((border > 0 ? borderPixels : radiusPixels) * shrink));
+        var uv = Atlas.Corner(entryRadius, entryThickness).Uv;
 
         float r = radiusPixels / scale, band = border > 0 ? Math.Min(borderPixels / scale, r) : r;
         float left = rect.X, bottom = rect.Y, right = rect.Max.X, top = rect.Max.Y;
@@ -220,10 +224,61 @@ public sealed class UiDrawList
         else AddSolid(new(left, bottom + r, rect.Width, rect.Height - 2 * r), paint);
         AddSolid(new(left + r, bottom, rect.Width - 2 * r, band), paint);
         AddSolid(new(left + r, top - band, rect.Width - 2 * r, band), paint);
-        AddPicture(new(left, top - r, r, r), uv, paint);
-        AddPicture(new(right - r, top - r, r, r), new(uv.X + uv.Width, uv.Y, -uv.Width, uv.Height), paint);
-        AddPicture(new(left, bottom, r, r), new(uv.X, uv.Y + uv.Height, uv.Width, -uv.Height), paint);
-        AddPicture(new(right - r, bottom, r, r), new(uv.X + uv.Width, uv.Y + uv.Height, -uv.Width, -uv.Height), paint);
+
+        // Where the corner's picture is not blank, from the centre of its circle, with room for the sampler's reach.
+        var texel = r / entryRadius;
+        var (inner, outer) = ((entryRadius - entryThickness - CornerMargin) * texel, (entryRadius + CornerMargin) * texel);
+        var strips = (int)Math.Clamp(radiusPixels / 12, 1, 6);
+        AddCorner(new(left, top - r, r, r), uv, paint, new(1, 0), inner, outer, strips);
+        AddCorner(new(right - r, top - r, r, r), new(uv.X + uv.Width, uv.Y, -uv.Width, uv.Height), paint, new(0, 0), inner, outer, strips);
+        AddCorner(new(left, bottom, r, r), new(uv.X, uv.Y + uv.Height, uv.Width, -uv.Height), paint, new(1, 1), inner, outer, strips);
+        AddCorner(new(right - r, bottom, r, r), new(uv.X + uv.Width, uv.Y + uv.Height, -uv.Width, -uv.Height), paint, new(0, 1),
+            inner, outer, strips);
+    }
+
+    /// <summary>
+    /// The corner of a rounded box, in strips that leave out what its picture leaves blank: a large ring's corner is blank but
+    /// for its rim, and its pixels would cost as much as any others. A small corner is not worth the extra triangles. The strips run along the rim, across it on either side of
+    /// the diagonal.
+    /// </summary>
+    /// <param name="centre">The corner of the square at the circle's centre, 0 or 1 on each axis.</param>
+    /// <param name="inner">Distances from the centre between which the picture may show anything.</param>
+    void AddCorner(Rect square, Rect uv, Paint paint, Vector2 centre, float inner, float outer, int strips)
+    {
+        var side = square.Width;
+        if (strips == 1)
+        {
+            AddPicture(square, uv, paint);
+            return;
+        }
+
+        var diagonal = side * MathF.Sqrt(0.5f);
+        for (var i = 0; i < strips; i++)
+        {
+            float near = diagonal * i / strips, far = diagonal * (i + 1) / strips;
+            var to = Math.Min(side, Reach(outer, near));
+            AddPiece(Math.Min(to, Reach(inner, far)), to, near, far);
+        }
+
+        var across = Math.Min(side, Reach(outer, diagonal));
+        for (var i = 0; i < strips; i++)
+        {
+            float near = across * i / strips, far = across * (i + 1) / strips;
+            var to = Math.Min(side, Reach(outer, near));
+            if (to > diagonal) AddPiece(near, far, Math.Max(diagonal, Reach(inner, far)), to);
+        }
+
+        static float Reach(float radius, float along) => along < radius ? MathF.Sqrt(radius * radius - along * along) : 0;
+
+        // From u0 to u1 across and v0 to v1 up, away from the centre.
+        void AddPiece(float u0, float u1, float v0, float v1)
+        {
+            var x = centre.X == 0 ? u0 : side - u1;
+            var y = centre.Y == 0 ? v0 : side - v1;
+            Rect piece = new(square.X + x, square.Y + y, u1 - u0, v1 - v0);
+            AddPicture(piece, new(uv.X + uv.Width * x / side, uv.Y + uv.Height * y / side, uv.Width * piece.Width / side,
+                uv.Height * piece.Height / side), paint);
+        }
     }
 
     void AddQuad(Rect rect, Rect uv, in Paint paint, BatchSource source, Texture? texture, float slant = 0, bool isSolid = false)
@@ -260,13 +315,34 @@ public sealed class UiDrawList
         var start = run.Vertices.Count;
         _recent[_drawCount++ % RecentDraws] = (run, start, 3 * (count - 2), min, max);
         CollectionsMarshal.SetCount(run.Vertices, start + 3 * (count - 2));
-        var triangles = CollectionsMarshal.AsSpan(run.Vertices)[start..];
-        for (var i = 2; i < count; i++)
+        Triangulate(count, CollectionsMarshal.AsSpan(run.Vertices)[start..]);
+    }
+
+    // A fan from one corner would give a clipped polygon long thin triangles that all meet there, and a software rasteriser
+    // shades whole blocks of pixels along every edge. Cutting ears off the rim, round after round, keeps the edges short.
+    void Triangulate(int count, Span<UiVertex> triangles)
+    {
+        Span<byte> ring = stackalloc byte[count];
+        for (var i = 0; i < count; i++) ring[i] = (byte)i;
+        var written = 0;
+        while (count > 3)
         {
-            triangles[3 * i - 6] = _corners[0];
-            triangles[3 * i - 5] = _corners[i - 1];
-            triangles[3 * i - 4] = _corners[i];
+            var (ears, kept) = (Math.Min(count / 2, count - 3), 0);
+            for (var i = 0; i < count; i++)
+            {
+                ring[kept++] = ring[i];
+                if (i / 2 >= ears || i % 2 == 1) continue;
+                triangles[written++] = _corners[ring[i]];
+                triangles[written++] = _corners[ring[i + 1]];
+                triangles[written++] = _corners[ring[(i + 2) % count]];
+                i++;
+            }
+            count = kept;
         }
+
+        triangles[written++] = _corners[ring[0]];
+        triangles[written++] = _corners[ring[1]];
+        triangles[written] = _corners[ring[2]];
     }
 
     /// <summary>Leaves out the latest draws that lie wholly inside an opaque upright rectangle drawn over them.</summary>

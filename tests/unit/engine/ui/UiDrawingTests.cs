@@ -19,10 +19,16 @@ public sealed class UiDrawingTests : CanvasTest
     }
 
     [Fact]
-    public void A_round_mask_cuts_turned_content_to_a_disc()
+    public void A_round_mask_cuts_turned_content_to_a_disc_of_short_edged_triangles()
     {
         Show(Group("Mask", Block(400, 400).Turned(30)).Size(100).Masked(round: true));
         Assert.Equal(MathF.PI * 50 * 50, DrawnArea(), 20f);
+        // A rasteriser shades the blocks along every edge: a fan from one point of the rim would have edges of about 80 times
+        // the width in all.
+        var edges = _list.Vertices.ToArray().Chunk(3).Sum(corners =>
+            Vector2.Distance(corners[0].Position, corners[1].Position) + Vector2.Distance(corners[1].Position, corners[2].Position)
+            + Vector2.Distance(corners[2].Position, corners[0].Position));
+        Assert.InRange(edges, 0, 100 * 30);
     }
 
     [Fact]
@@ -136,6 +142,29 @@ public sealed class UiDrawingTests : CanvasTest
     public void Every_icon_draws_something() => Assert.All(
         typeof(Icons).GetProperties(),
         icon => Assert.InRange(((Sprite)icon.GetValue(null)!).Shape!.Rasterise(24, 24).Average(value => value / 255.0), 0.04, 0.8));
+
+    [Fact]
+    public void A_large_ring_is_drawn_along_its_rim_alone_all_the_way_round()
+    {
+        Show(Ring(168, 3, Color.White).At(Anchor.Centre));
+
+        Assert.InRange(DrawnArea(), MathF.PI * (84 * 84 - 81 * 81), 168 * 168 / 4);
+        var triangles = _list.Vertices.ToArray().Chunk(3).ToArray();
+        var centre = new Vector2(Screen.Width, Screen.Height) / 2;
+        for (var degrees = 0; degrees < 360; degrees++)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees + 0.5f));
+            var onRim = centre + new Vector2(cos, sin) * 82.5f;
+            Assert.Contains(triangles, corners => IsInside(onRim, corners[0].Position, corners[1].Position, corners[2].Position));
+        }
+
+        static bool IsInside(Vector2 point, Vector2 a, Vector2 b, Vector2 c)
+        {
+            static float Side(Vector2 p, Vector2 from, Vector2 to) => (to.X - from.X) * (p.Y - from.Y) - (to.Y - from.Y) * (p.X - from.X);
+            float ab = Side(point, a, b), bc = Side(point, b, c), ca = Side(point, c, a);
+            return (ab >= 0 && bc >= 0 && ca >= 0) || (ab <= 0 && bc <= 0 && ca <= 0);
+        }
+    }
 
     float DrawnArea()
     {
