@@ -46,16 +46,17 @@ sealed class AnimatedRig
     {
         var binding = _graph.BindingOf(clip);
         var channels = binding.Channels;
-        var progress = clip.Progress(normalizedTime);
+        var at = clip.Locate(clip.Progress(normalizedTime));
         if (PosesBones)
         {
-            for (var track = 0; track < channels.Length; track++) Sample(clip, track, channels[track], progress, weight, _drivenByLayer[layer], into);
+            var driven = _drivenByLayer[layer];
+            for (var track = 0; track < channels.Length; track++) Sample(clip, track, channels[track], at, weight, driven, into);
             return;
         }
 
         // Left unposed, a body samples only the few tracks that drive something beside its bones.
         foreach (var track in binding.TracksBesideBones)
-            Sample(clip, track, channels[track], progress, weight, _drivenBesideBonesByLayer[layer], into);
+            Sample(clip, track, channels[track], at, weight, _drivenBesideBonesByLayer[layer], into);
     }
 
     /// <summary>Lays a layer over the pose so far; whatever weight its clips leave unclaimed shows through from below.</summary>
@@ -78,15 +79,22 @@ sealed class AnimatedRig
             return;
         }
 
+        var channels = _graph.Channels;
         for (var channel = 0; channel < _pose.Length; channel++)
-            if (_owners[channel] is { } owner) _graph.Channels[channel].Property.Write(owner, _pose[channel]);
+        {
+            if (_owners[channel] is not { } owner) continue;
+
+            // Most channels turn a bone, and go straight to its transform.
+            if (_isRotation[channel]) ((Transform)owner).LocalRotation = _pose[channel].AsQuaternion();
+            else channels[channel].Property.Write(owner, _pose[channel]);
+        }
     }
 
-    void Sample(AnimationClip clip, int track, int channel, float progress, float weight, bool[] driven, LayerPose into)
+    void Sample(AnimationClip clip, int track, int channel, (int Row, float Along) at, float weight, bool[] driven, LayerPose into)
     {
         if (!driven[channel]) return;
 
-        var value = clip.Sample(track, progress);
+        var value = clip.Sample(track, at);
         var isRotation = _isRotation[channel];
         if (clip.IsRelative(track))
             value = isRotation ? (_rest[channel].AsQuaternion() * value.AsQuaternion()).AsVector4() : _rest[channel] + value;

@@ -163,11 +163,10 @@ public sealed class Animator : Component
         }
     }
 
-    /// <param name="parameters">The index of the parameter that each condition tests.</param>
-    internal bool Allows(AnimatorTransition transition, int[] parameters)
+    internal bool Allows(in TransitionTest test)
     {
-        for (var i = 0; i < parameters.Length; i++)
-            if (!transition.Conditions[i].Holds(Get(parameters[i]))) return false;
+        foreach (var (parameter, condition) in test.Conditions)
+            if (!condition.Holds(Get(parameter))) return false;
         return true;
     }
 

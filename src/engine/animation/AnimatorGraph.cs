@@ -6,7 +6,7 @@ public sealed class AnimatorGraph : Asset
     readonly Dictionary<int, int> _parameterIndices = [];
     readonly Dictionary<AnimationClip, ClipBinding> _clipBindings = [];
     readonly HashSet<int> _reportedMissing = [];
-    readonly Dictionary<AnimatorTransition[], int[][]> _conditionParameters = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<AnimatorTransition[], TransitionTest[]> _transitionTests = new(ReferenceEqualityComparer.Instance);
 
     public AnimatorGraph(IReadOnlyList<AnimatorParameter> parameters, IReadOnlyList<AnimatorLayer> layers)
     {
@@ -33,8 +33,8 @@ public sealed class AnimatorGraph : Asset
 
     internal int IndexOfParameter(int hash) => _parameterIndices.GetValueOrDefault(hash, -1);
 
-    /// <summary>For each of a layer's transitions, the index of the parameter that each of its conditions tests.</summary>
-    internal int[][] ConditionParameters(AnimatorTransition[] transitions) => _conditionParameters[transitions];
+    /// <summary>For each of a layer's transitions, what it waits for.</summary>
+    internal TransitionTest[] TestsOf(AnimatorTransition[] transitions) => _transitionTests[transitions];
 
     /// <summary>True only the first time, so that a name asked for on every frame is logged once.</summary>
     internal bool ShouldReportMissing(int hash) => _reportedMissing.Add(hash);
@@ -54,8 +54,9 @@ public sealed class AnimatorGraph : Asset
     {
         foreach (var transitions in layer.States.Select(state => state.Transitions).Append(layer.AnyState))
         {
-            _conditionParameters.TryAdd(transitions,
-                [.. transitions.Select(transition => Array.ConvertAll(transition.Conditions, condition => IndexOfParameter(condition.Hash)))]);
+            _transitionTests.TryAdd(transitions, Array.ConvertAll(transitions, transition => new TransitionTest(
+                transition.ExitTime ?? float.NegativeInfinity,
+                Array.ConvertAll(transition.Conditions, condition => (IndexOfParameter(condition.Hash), condition)))));
         }
     }
 

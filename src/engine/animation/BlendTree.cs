@@ -9,6 +9,13 @@ public sealed class BlendTree(string xParameter, string? yParameter, IReadOnlyLi
     readonly int? _y = yParameter is null ? null : Animator.Hash(yParameter);
     readonly (Vector2 At, Motion Motion)[] _children = [.. children];
 
+    // For each child, the way to each other child that stands elsewhere, and its length squared.
+    readonly (Vector2 Span, float LengthSquared)[][] _spans = [.. children.Select(child => children
+        .Select(other => other.At - child.At)
+        .Where(span => span != Vector2.Zero)
+        .Select(span => (span, span.LengthSquared()))
+        .ToArray())];
+
     public override IEnumerable<AnimationClip> Clips => _children.SelectMany(child => child.Motion.Clips);
 
     internal override void Collect(Animator animator, float weight, List<(AnimationClip, float)> into)
@@ -25,12 +32,14 @@ public sealed class BlendTree(string xParameter, string? yParameter, IReadOnlyLi
     // A child's influence falls to zero on the way to each other child. Along one axis that is plain linear blending.
     float Influence(int child, Vector2 point)
     {
-        var at = _children[child].At;
+        var offset = point - _children[child].At;
         var influence = 1f;
-        foreach (var other in _children)
+        foreach (var (span, lengthSquared) in _spans[child])
         {
-            var span = other.At - at;
-            if (span != Vector2.Zero) influence = MathF.Min(influence, 1 - Vector2.Dot(point - at, span) / span.LengthSquared());
+            influence = MathF.Min(influence, 1 - Vector2.Dot(offset, span) / lengthSquared);
+
+            // It only falls from here on.
+            if (influence <= Negligible) return 0;
         }
 
         return influence > Negligible ? influence : 0;

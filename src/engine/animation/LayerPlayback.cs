@@ -19,8 +19,8 @@ sealed class LayerPlayback(Animator animator, AnimatorLayer layer, int index, in
     float _fadeElapsed;
     int _transitionHash;
     bool _fadesFromInterruptedPose;
-    int[][]? _anyStateParameters;
-    (AnimatorTransition[]? Transitions, int[][] Parameters) _stateParameters = (null, []);
+    TransitionTest[]? _anyStateTests;
+    (AnimatorTransition[]? Transitions, TransitionTest[] Tests) _stateTests = (null, []);
 
     public bool IsInTransition => _next is not null;
     public AnimatorStateInfo Current => Describe(_current, _currentTime);
@@ -54,8 +54,8 @@ sealed class LayerPlayback(Animator animator, AnimatorLayer layer, int index, in
 
     public void Advance(float seconds)
     {
-        var anyStateParameters = _anyStateParameters ??= animator.Graph!.ConditionParameters(layer.AnyState);
-        if ((FirstOpen(layer.AnyState, anyStateParameters, fromAnyState: true) ?? FirstOpen((_next ?? _current).Transitions)) is { } transition)
+        var anyStateTests = _anyStateTests ??= animator.Graph!.TestsOf(layer.AnyState);
+        if ((FirstOpen(layer.AnyState, anyStateTests, fromAnyState: true) ?? FirstOpen((_next ?? _current).Transitions)) is { } transition)
         {
             animator.ConsumeTriggers(transition);
             FadeTo(layer.Find(Animator.Hash(transition.To))!, transition.Seconds, transition.Offset, Animator.Hash(transition.Name));
@@ -99,17 +99,18 @@ sealed class LayerPlayback(Animator animator, AnimatorLayer layer, int index, in
 
     AnimatorTransition? FirstOpen(AnimatorTransition[] transitions)
     {
-        if (_stateParameters.Transitions != transitions) _stateParameters = (transitions, animator.Graph!.ConditionParameters(transitions));
-        return FirstOpen(transitions, _stateParameters.Parameters, fromAnyState: false);
+        if (_stateTests.Transitions != transitions) _stateTests = (transitions, animator.Graph!.TestsOf(transitions));
+        return FirstOpen(transitions, _stateTests.Tests, fromAnyState: false);
     }
 
-    AnimatorTransition? FirstOpen(AnimatorTransition[] transitions, int[][] parameters, bool fromAnyState)
+    AnimatorTransition? FirstOpen(AnimatorTransition[] transitions, TransitionTest[] tests, bool fromAnyState)
     {
         var (state, time) = _next is null ? (_current, _currentTime) : (_next, _nextTime);
         for (var i = 0; i < transitions.Length; i++)
         {
+            if (time < tests[i].ExitTime || !animator.Allows(tests[i])) continue;
+
             var transition = transitions[i];
-            if (time < transition.ExitTime || !animator.Allows(transition, parameters[i])) continue;
 
             // Only a trigger may restart a state from anywhere: a lasting condition would do so on every frame.
             if (!fromAnyState || transition.To != state.Name || animator.NeedsTrigger(transition)) return transition;

@@ -16,6 +16,9 @@ public static class VeldrixRpcBridge
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
     static readonly Dictionary<Type, ILookup<string, MethodInfo>> HandlersByType = [];
 
+    // Only handlers that exist are kept, so that names made up by another player take no room.
+    static readonly Dictionary<(Type Type, string Method, int Arguments), (MethodInfo Method, ParameterInfo[] Parameters)> Handlers = [];
+
     public readonly record struct EncodedArguments(string[] Types, string[] Values);
 
     public static void Send(SceneView? target, string method, params object?[]? args)
@@ -124,13 +127,21 @@ public static class VeldrixRpcBridge
     {
         foreach (var component in info.View.SceneObject.Components)
         {
-            var handler = HandlersOf(component.GetType())[method].FirstOrDefault(candidate => Accepts(candidate, arguments.Types.Length));
-            if (handler is null) continue;
+            if (HandlerOf(component.GetType(), method, arguments.Types.Length) is not { } handler) continue;
 
             Invoke(handler, component, arguments, info);
             return;
         }
         EngineLog.Warning($"KORVENA scene event handler was not found: {method}");
+    }
+
+    static (MethodInfo Method, ParameterInfo[] Parameters)? HandlerOf(Type type, string method, int argumentCount)
+    {
+        if (Handlers.TryGetValue((type, method, argumentCount), out var known)) return known;
+
+        foreach (var candidate in HandlersOf(type)[method])
+            if (Accepts(candidate, argumentCount)) return Handlers[(type, method, argumentCount)] = (candidate, candidate.GetParameters());
+        return null;
     }
 
     static ILookup<string, MethodInfo> HandlersOf(Type type)
@@ -146,25 +157,29 @@ public static class VeldrixRpcBridge
         && (parameters.Length == argumentCount
             || parameters.Length == argumentCount + 1 && parameters[^1].ParameterType == typeof(MessageInfo));
 
-    static void Invoke(MethodInfo handler, Component component, EncodedArguments arguments, MessageInfo info)
+    static void Invoke((MethodInfo Method, ParameterInfo[] Parameters) handler, Component component, EncodedArguments arguments, MessageInfo info)
     {
         try
         {
-            var values = handler.GetParameters().Select((parameter, i) =>
-                i < arguments.Types.Length
-                    ? RequireUsable(Decode(arguments.Types[i], arguments.Values[i], parameter.ParameterType))
-                    : info);
-            handler.Invoke(component, BindingFlags.DoNotWrapExceptions, null, [.. values], Invariant);
+            var values = new object?[handler.Parameters.Length];
+            for (var i = 0; i < values.Length; i++)
+            {
+                values[i] = i < arguments.Types.Length
+                    ? RequireUsable(Decode(arguments.Types[i], arguments.Values[i], handler.Parameters[i].ParameterType))
+                    : info;
+            }
+
+            handler.Method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, values, Invariant);
         }
         catch (Exception failure) when (info.Sender is { IsLocal: false })
         {
             // Another player can send anything. A fault of ours still shows as an error, on the sender's own client.
             var reason = string.Concat(failure.Message.Where(letter => !char.IsControl(letter)).Take(MaxLoggedReason));
-            EngineLog.Warning($"KORVENA event {handler.Name} could not be applied: {failure.GetType().Name}: {reason}");
+            EngineLog.Warning($"KORVENA event {handler.Method.Name} could not be applied: {failure.GetType().Name}: {reason}");
         }
         catch (Exception failure)
         {
-            EngineLog.Error($"KORVENA event {handler.Name} could not be applied: {failure}");
+            EngineLog.Error($"KORVENA event {handler.Method.Name} could not be applied: {failure}");
         }
     }
 
