@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net.WebSockets;
 using System.Text.Json;
 
@@ -8,27 +9,34 @@ namespace Quorlane.Brackmoor.Net;
 /// that queues a message spends nothing on the encryption or the system call. A message is written out at once into a buffer that
 /// is kept for the next one, so a steady stream of them allocates nothing.
 /// </summary>
+/// <remarks>
+/// The thread looks for messages every millisecond rather than being woken for each: waking it from the frame costs the frame a
+/// system call, and often its processor, which the woken thread takes over for its whole write.
+/// </remarks>
 sealed class RealtimeSender : IDisposable
 {
     // More than a busy frame has under way, made up front; the buffers of a rarer flood are left to the collector.
     const int FirstFrames = 16;
     const int KeptFrames = 64;
 
+    static readonly TimeSpan IdlePause = TimeSpan.FromMilliseconds(1);
     static readonly JsonSerializerOptions Options = new(Json.Options) { Converters = { new ArrayAsValueConverter() } };
 
-    readonly object _gate = new();
-    readonly Queue<OutgoingFrame> _queued = new();
-    readonly Stack<OutgoingFrame> _kept = new();
+    readonly ConcurrentQueue<OutgoingFrame> _queued = new();
+    readonly ConcurrentQueue<OutgoingFrame> _kept = new();
+
+    // Taken by whoever queues a message, never by the sender, so that a sender that has lost its processor holds up no frame.
+    readonly Lock _writing = new();
     readonly Utf8JsonWriter _writer = new(Stream.Null, new JsonWriterOptions { Encoder = Json.Options.Encoder });
     readonly WebSocket _socket;
     readonly CancellationToken _token;
     readonly Thread _thread;
-    bool _isStopping;
+    volatile bool _isStopping;
 
     public RealtimeSender(WebSocket socket, CancellationToken token)
     {
         (_socket, _token) = (socket, token);
-        for (var i = 0; i < FirstFrames; i++) _kept.Push(new OutgoingFrame(this));
+        for (var i = 0; i < FirstFrames; i++) _kept.Enqueue(new OutgoingFrame(this));
         _thread = new Thread(Run) { IsBackground = true, Name = "Realtime sender" };
         _thread.Start();
     }
@@ -63,10 +71,7 @@ sealed class RealtimeSender : IDisposable
     public void Keep(OutgoingFrame frame)
     {
         frame.Clear();
-        lock (_gate)
-        {
-            if (_kept.Count < KeptFrames) _kept.Push(frame);
-        }
+        if (_kept.Count < KeptFrames) _kept.Enqueue(frame);
     }
 
     /// <summary>
@@ -75,61 +80,61 @@ sealed class RealtimeSender : IDisposable
     /// </summary>
     public void Dispose()
     {
-        lock (_gate)
-        {
-            _isStopping = true;
-            Monitor.Pulse(_gate);
-        }
+        _isStopping = true;
 
         // A task's continuation runs on the sender, and may be what ends the session.
         if (Thread.CurrentThread != _thread) _thread.Join();
-
-        OutgoingFrame[] left;
-        lock (_gate)
-        {
-            left = [.. _queued];
-            _queued.Clear();
-        }
-
-        foreach (var frame in left) frame.Fail(new OperationCanceledException("The session has ended.", _token));
+        CancelQueued();
     }
 
     OutgoingFrame Queue<T>(T message, Action<Utf8JsonWriter, T>? write, long shotId)
     {
-        lock (_gate)
-        {
-            if (_isStopping) throw new OperationCanceledException("The session has ended.", _token);
+        if (_isStopping) throw new OperationCanceledException("The session has ended.", _token);
 
-            var frame = _kept.Count > 0 ? _kept.Pop() : new OutgoingFrame(this);
-            try
+        var frame = _kept.TryDequeue(out var kept) ? kept : new OutgoingFrame(this);
+        try
+        {
+            lock (_writing)
             {
                 _writer.Reset(frame.Bytes);
                 if (write is null) JsonSerializer.Serialize(_writer, message, Options);
                 else write(_writer, message);
                 _writer.Flush();
-
-                // Checked here, so that an oversized message never holds up the ones after it.
-                if (frame.Bytes.WrittenCount > VeldrixRealtimeClient.MaxMessageBytes)
-                    throw new InvalidOperationException("Realtime message exceeds the size limit.");
-            }
-            catch
-            {
-                frame.Clear();
-                _kept.Push(frame);
-                throw;
             }
 
-            frame.ShotId = shotId;
-            _queued.Enqueue(frame);
-            Monitor.Pulse(_gate);
-            return frame;
+            // Checked here, so that an oversized message never holds up the ones after it.
+            if (frame.Bytes.WrittenCount > VeldrixRealtimeClient.MaxMessageBytes)
+                throw new InvalidOperationException("Realtime message exceeds the size limit.");
         }
+        catch
+        {
+            Keep(frame);
+            throw;
+        }
+
+        frame.ShotId = shotId;
+        _queued.Enqueue(frame);
+
+        // Stopped meanwhile, the sender may have gone without it.
+        if (_isStopping) CancelQueued();
+        return frame;
+    }
+
+    void CancelQueued()
+    {
+        while (_queued.TryDequeue(out var left)) left.Fail(new OperationCanceledException("The session has ended.", _token));
     }
 
     void Run()
     {
-        while (Next() is { } frame)
+        while (!_isStopping)
         {
+            if (!_queued.TryDequeue(out var frame))
+            {
+                Thread.Sleep(IdlePause);
+                continue;
+            }
+
             try
             {
                 Write(frame.Bytes.WrittenMemory);
@@ -142,15 +147,6 @@ sealed class RealtimeSender : IDisposable
             }
 
             frame.Succeed();
-        }
-    }
-
-    OutgoingFrame? Next()
-    {
-        lock (_gate)
-        {
-            while (_queued.Count == 0 && !_isStopping) Monitor.Wait(_gate);
-            return _isStopping ? null : _queued.Dequeue();
         }
     }
 
