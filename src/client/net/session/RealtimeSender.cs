@@ -9,21 +9,19 @@ namespace Quorlane.Brackmoor.Net;
 /// that queues a message spends nothing on the encryption or the system call. A message is written out at once into a buffer that
 /// is kept for the next one, so a steady stream of them allocates nothing.
 /// </summary>
-/// <remarks>
-/// The thread looks for messages every millisecond rather than being woken for each: waking it from the frame costs the frame a
-/// system call, and often its processor, which the woken thread takes over for its whole write.
-/// </remarks>
 sealed class RealtimeSender : IDisposable
 {
     // More than a busy frame has under way, made up front; the buffers of a rarer flood are left to the collector.
     const int FirstFrames = 16;
     const int KeptFrames = 64;
 
-    static readonly TimeSpan IdlePause = TimeSpan.FromMilliseconds(1);
     static readonly JsonSerializerOptions Options = new(Json.Options) { Converters = { new ArrayAsValueConverter() } };
 
     readonly ConcurrentQueue<OutgoingFrame> _queued = new();
     readonly ConcurrentQueue<OutgoingFrame> _kept = new();
+
+    // Counts what is queued, and wakes the sender for it. Queueing touches no lock that the sender may be holding.
+    readonly SemaphoreSlim _wake = new(0);
 
     // Taken by whoever queues a message, never by the sender, so that a sender that has lost its processor holds up no frame.
     readonly Lock _writing = new();
@@ -81,6 +79,7 @@ sealed class RealtimeSender : IDisposable
     public void Dispose()
     {
         _isStopping = true;
+        _wake.Release();
 
         // A task's continuation runs on the sender, and may be what ends the session.
         if (Thread.CurrentThread != _thread) _thread.Join();
@@ -114,6 +113,7 @@ sealed class RealtimeSender : IDisposable
 
         frame.ShotId = shotId;
         _queued.Enqueue(frame);
+        _wake.Release();
 
         // Stopped meanwhile, the sender may have gone without it.
         if (_isStopping) CancelQueued();
@@ -127,13 +127,10 @@ sealed class RealtimeSender : IDisposable
 
     void Run()
     {
-        while (!_isStopping)
+        while (true)
         {
-            if (!_queued.TryDequeue(out var frame))
-            {
-                Thread.Sleep(IdlePause);
-                continue;
-            }
+            _wake.Wait();
+            if (_isStopping || !_queued.TryDequeue(out var frame)) return;
 
             try
             {
