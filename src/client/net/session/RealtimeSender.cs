@@ -20,7 +20,7 @@ sealed class RealtimeSender : IDisposable
     readonly ConcurrentQueue<OutgoingFrame> _queued = new();
     readonly ConcurrentQueue<OutgoingFrame> _kept = new();
 
-    // Counts what is queued, and wakes the sender for it. Queueing touches no lock that the sender may be holding.
+    // Counts what is queued, and wakes the sender for it.
     readonly SemaphoreSlim _wake = new(0);
 
     // Taken by whoever queues a message, never by the sender, so that a sender that has lost its processor holds up no frame.
