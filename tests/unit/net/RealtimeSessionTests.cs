@@ -123,6 +123,51 @@ public sealed class RealtimeSessionTests : EngineTest
     }
 
     [Fact]
+    public void A_state_that_cannot_be_written_is_logged_and_lets_the_next_one_go()
+    {
+        var session = Join(actorId: 2);
+
+        session.SubmitState(Vector3.One * float.NaN, 0, health: 100, 0, false, 2, 0);
+        session.SubmitState(Vector3.One, 0, health: 99, 0, false, 2, 0);
+        StepUntil(() => _server.Received.Any(message => $"{message["health"]}" == "99"));
+
+        Assert.StartsWith("KORVENA state send failed: ", Assert.Single(Warnings));
+    }
+
+    [Fact]
+    public void Steady_sending_allocates_nothing()
+    {
+        var session = Join(actorId: 1);
+        Vector3[] origins = [Vector3.One], directions = [Vector3.Forward];
+        string[] types = ["i"], values = ["7"];
+        var roomState = RoomStateCodec.Encode(new() { ["C2"] = (byte)3 });
+        var arrived = _server.Arrivals;
+        void SendFrames(int frames, bool waitEach = true)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                session.SubmitLastState(Vector3.One * frame, frame, health: 100, 0, false, 2, 0);
+                session.SubmitFire(1, origins, directions);
+                session.SubmitGameEvent(5, "Spotted", types, values);
+                session.SubmitRoomProperties(roomState);
+                arrived += 4;
+                if (waitEach) WaitForArrivals(arrived);
+            }
+
+            WaitForArrivals(arrived);
+        }
+
+        // A burst first, so that the buffers kept for reuse are more than a frame ever has under way.
+        SendFrames(4, waitEach: false);
+        SendFrames(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        SendFrames(100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Empty(Warnings);
+    }
+
+    [Fact]
     public void The_authority_sends_what_it_applies_and_applies_nothing_it_cannot_send()
     {
         Join(actorId: 1);
@@ -203,6 +248,13 @@ public sealed class RealtimeSessionTests : EngineTest
 
         StepUntil(() => session.IsLost);
         Assert.Equal(255, Realtime.CurrentRoom.GetGameStateId());
+    }
+
+    // Without a frame or a closure, which would allocate.
+    void WaitForArrivals(int count)
+    {
+        var deadline = Environment.TickCount64 + 20_000;
+        while (_server.Arrivals < count) Assert.True(Environment.TickCount64 < deadline, "The messages never arrived.");
     }
 
     static VeldrixRealtimePlayer AnnaAt(float x, Team team = Team.Tr) =>

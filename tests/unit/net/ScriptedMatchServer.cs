@@ -12,6 +12,7 @@ sealed class ScriptedMatchServer : IDisposable
 {
     readonly HttpListener _listener = new();
     WebSocket? _socket;
+    int _arrivals;
 
     public ScriptedMatchServer()
     {
@@ -28,6 +29,9 @@ sealed class ScriptedMatchServer : IDisposable
 
     public string Endpoint { get; }
     public ConcurrentQueue<JsonNode> Received { get; } = [];
+
+    /// <summary>How many messages have arrived, for a test that may not allocate while it waits.</summary>
+    public int Arrivals => Volatile.Read(ref _arrivals);
 
     public void Send(string type, object payload) =>
         SendText(Json.Write(new VeldrixRealtimeMessage { type = type, data = payload as string ?? Json.Write(payload) }));
@@ -56,6 +60,7 @@ sealed class ScriptedMatchServer : IDisposable
             if (!frame.EndOfMessage) continue;
 
             Received.Enqueue(JsonNode.Parse(buffer.AsSpan(0, length))!);
+            Interlocked.Increment(ref _arrivals);
             length = 0;
         }
     }

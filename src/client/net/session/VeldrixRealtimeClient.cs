@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
 using System.Runtime.CompilerServices;
+using System.Text.Json;
 
 namespace Quorlane.Brackmoor.Net;
 
@@ -9,17 +10,24 @@ public sealed class VeldrixRealtimeClient : IDisposable
 {
     public const int MaxMessageBytes = 12288;
     const int MaxPendingMessages = 512;
+    const int MaxKeptRays = 16;
 
     static readonly TimeSpan JoinTimeout = TimeSpan.FromSeconds(20);
     static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(20);
 
-    readonly SemaphoreSlim _sendGate = new(1, 1);
     readonly ConcurrentQueue<ReceivedMessage> _pendingMessages = new();
+
+    // Filled in afresh for each message, which is written out before the call returns.
+    readonly RealtimeStateMessage _state = new();
+    readonly RealtimeFireMessage _shot = new();
+    readonly RealtimeGameEventMessage _gameEvent = new();
+    readonly RealtimeRay[]?[] _keptRays = new RealtimeRay[]?[MaxKeptRays + 1];
 
     // One byte over the limit, so that an oversized message shows itself without being read whole.
     readonly byte[] _receiveBuffer = new byte[MaxMessageBytes + 1];
 
     ClientWebSocket? _socket;
+    RealtimeSender? _sender;
     CancellationTokenSource? _lifetime;
     CancellationToken _token;
     Task? _receiveTask;
@@ -55,7 +63,15 @@ public sealed class VeldrixRealtimeClient : IDisposable
 
         await _socket.ConnectAsync(address, _token).ConfigureAwait(false);
         var join = new RealtimeJoinMessage { modeId = modeId, mapId = mapId, roomId = roomId, maxPlayers = maxPlayers, teamId = teamId };
-        await SendAsync(join).ConfigureAwait(false);
+
+        // Nothing can be sent before the join, which the server must hear first.
+        var sender = new RealtimeSender(_socket, _token);
+        var joining = sender.Send(join);
+        Interlocked.Exchange(ref _sender, sender);
+
+        // Disposed meanwhile, it may not have seen the sender.
+        if (Volatile.Read(ref _lifetime) is null) sender.Dispose();
+        await joining.ConfigureAwait(false);
 
         var answer = await ReceiveOneAsync().ConfigureAwait(false);
         if (answer?.type is "error") throw new InvalidOperationException($"Сервер матча отказал в подключении: {answer.data}");
@@ -75,105 +91,101 @@ public sealed class VeldrixRealtimeClient : IDisposable
             MessageReceived?.Invoke(message);
     }
 
-    public Task SendStateAsync(Vector3 position, float yaw, int health, int armor, bool hasHelmet, int teamId, int movementState) =>
-        SendIfOpen(new RealtimeStateMessage
-        {
-            x = position.X,
-            y = position.Y,
-            z = position.Z,
-            yaw = yaw,
-            health = health,
-            armor = armor,
-            hasHelmet = hasHelmet,
-            teamId = teamId,
-            movementState = movementState,
-        });
+    // Each send below returns at once, its message queued behind those sent before it. Its task ends once the message has been
+    // handed to the socket; whoever awaits it hands the message's buffer back for the next one.
 
-    /// <summary>Yields the shot's id, or 0 when nothing was sent.</summary>
-    public Task<long> SendFireAsync(int weaponId, Vector3 origin, Vector3 direction, long serverTimeMs)
+    public ValueTask SendStateAsync(Vector3 position, float yaw, int health, int armor, bool hasHelmet, int teamId, int movementState)
     {
-        var ray = ToRay(origin, direction);
-        return SendFireCoreAsync(new RealtimeFireMessage
-        {
-            weaponId = weaponId,
-            serverTimeMs = serverTimeMs,
-            originX = ray.originX,
-            originY = ray.originY,
-            originZ = ray.originZ,
-            directionX = ray.directionX,
-            directionY = ray.directionY,
-            directionZ = ray.directionZ,
-        });
+        if (OpenSender is not { } sender) return default;
+
+        (_state.x, _state.y, _state.z) = (position.X, position.Y, position.Z);
+        (_state.yaw, _state.health, _state.armor, _state.hasHelmet) = (yaw, health, armor, hasHelmet);
+        (_state.teamId, _state.movementState) = (teamId, movementState);
+        return sender.Send(_state);
     }
 
     /// <summary>Yields the shot's id, or 0 when nothing was sent.</summary>
-    public Task<long> SendFireAsync(int weaponId, IReadOnlyList<Vector3>? origins, IReadOnlyList<Vector3>? directions, long serverTimeMs) =>
-        origins is { Count: > 0 } && directions?.Count == origins.Count
-            ? SendFireCoreAsync(new() { weaponId = weaponId, serverTimeMs = serverTimeMs, rays = [.. origins.Zip(directions, ToRay)] })
-            : Task.FromResult(0L);
+    public ValueTask<long> SendFireAsync(int weaponId, Vector3 origin, Vector3 direction, long serverTimeMs)
+    {
+        if (OpenSender is not { } sender) return new(0L);
 
-    public Task SendChatAsync(string text, bool teamOnly) => SendIfOpen(new RealtimeChatMessage { text = text, teamOnly = teamOnly });
+        var shot = NextShot(weaponId, serverTimeMs, rays: []);
+        var unit = direction.Normalized;
+        (shot.originX, shot.originY, shot.originZ) = (origin.X, origin.Y, origin.Z);
+        (shot.directionX, shot.directionY, shot.directionZ) = (unit.X, unit.Y, unit.Z);
+        return sender.SendShot(shot, shot.shotId);
+    }
 
-    public Task SendRespawnAsync(Vector3 position, float yaw, int armor, bool hasHelmet) => SendIfOpen(
-        new RealtimeRespawnMessage { x = position.X, y = position.Y, z = position.Z, yaw = yaw, armor = armor, hasHelmet = hasHelmet });
+    /// <summary>Yields the shot's id, or 0 when nothing was sent.</summary>
+    public ValueTask<long> SendFireAsync(int weaponId, IReadOnlyList<Vector3>? origins, IReadOnlyList<Vector3>? directions, long serverTimeMs)
+    {
+        if (origins is not { Count: > 0 } || directions?.Count != origins.Count || OpenSender is not { } sender) return new(0L);
 
-    public Task SendGameEventAsync(int targetViewId, string method, string[]? argTypes, string[]? args) => SendIfOpen(
-        new RealtimeGameEventMessage { targetViewId = targetViewId, method = method, argTypes = argTypes ?? [], args = args ?? [] });
+        var rays = RaysFor(origins.Count);
+        for (var i = 0; i < rays.Length; i++)
+        {
+            var (ray, origin, unit) = (rays[i], origins[i], directions[i].Normalized);
+            (ray.originX, ray.originY, ray.originZ) = (origin.X, origin.Y, origin.Z);
+            (ray.directionX, ray.directionY, ray.directionZ) = (unit.X, unit.Y, unit.Z);
+        }
 
-    public Task SendRoomPropertiesAsync(byte[]? roomState) => roomState is { Length: > 0 }
-        ? SendIfOpen(new RealtimeRoomPropertiesMessage { payload = Convert.ToBase64String(roomState) })
-        : Task.CompletedTask;
+        var shot = NextShot(weaponId, serverTimeMs, rays);
+        return sender.SendShot(shot, shot.shotId);
+    }
+
+    public ValueTask SendChatAsync(string text, bool teamOnly) =>
+        OpenSender?.Send(new RealtimeChatMessage { text = text, teamOnly = teamOnly }) ?? default;
+
+    public ValueTask SendRespawnAsync(Vector3 position, float yaw, int armor, bool hasHelmet) => OpenSender?.Send(
+        new RealtimeRespawnMessage { x = position.X, y = position.Y, z = position.Z, yaw = yaw, armor = armor, hasHelmet = hasHelmet })
+        ?? default;
+
+    public ValueTask SendGameEventAsync(int targetViewId, string method, string[]? argTypes, string[]? args)
+    {
+        if (OpenSender is not { } sender) return default;
+
+        (_gameEvent.targetViewId, _gameEvent.method) = (targetViewId, method);
+        (_gameEvent.argTypes, _gameEvent.args) = (argTypes ?? [], args ?? []);
+        return sender.Send(_gameEvent);
+    }
+
+    public ValueTask SendRoomPropertiesAsync(byte[]? roomState) =>
+        roomState is { Length: > 0 } ? OpenSender?.Send(roomState, WriteRoomProperties) ?? default : default;
 
     public void Dispose()
     {
         var lifetime = Interlocked.Exchange(ref _lifetime, null);
         lifetime?.Cancel();
         _socket?.Abort();
+        Volatile.Read(ref _sender)?.Dispose();
         _socket?.Dispose();
         lifetime?.Dispose();
     }
 
-    static RealtimeRay ToRay(Vector3 origin, Vector3 direction)
+    RealtimeSender? OpenSender => IsConnected ? _sender : null;
+
+    // The record's own form, with the state's bytes written as Base64 in place rather than through a string of their own.
+    static void WriteRoomProperties(Utf8JsonWriter writer, byte[] roomState)
     {
-        var unit = direction.Normalized;
-        return new RealtimeRay
-        {
-            originX = origin.X,
-            originY = origin.Y,
-            originZ = origin.Z,
-            directionX = unit.X,
-            directionY = unit.Y,
-            directionZ = unit.Z,
-        };
+        writer.WriteStartObject();
+        writer.WriteString(nameof(RealtimeRoomPropertiesMessage.type), "roomProperties");
+        writer.WriteBase64String(nameof(RealtimeRoomPropertiesMessage.payload), roomState);
+        writer.WriteEndObject();
     }
 
-    async Task<long> SendFireCoreAsync(RealtimeFireMessage shot)
+    RealtimeFireMessage NextShot(int weaponId, long serverTimeMs, RealtimeRay[] rays)
     {
-        if (!IsConnected) return 0;
-
+        var shot = _shot;
         shot.shotId = Interlocked.Increment(ref _shotSequence);
-        await SendAsync(shot).ConfigureAwait(false);
-        return shot.shotId;
+        (shot.serverTimeMs, shot.weaponId, shot.rays) = (serverTimeMs, weaponId, rays);
+        (shot.originX, shot.originY, shot.originZ) = (0, 0, 0);
+        (shot.directionX, shot.directionY, shot.directionZ) = (0, 0, 0);
+        return shot;
     }
 
-    Task SendIfOpen<T>(T message) where T : class => IsConnected ? SendAsync(message) : Task.CompletedTask;
+    RealtimeRay[] RaysFor(int count) => count > MaxKeptRays ? NewRays(count) : _keptRays[count] ??= NewRays(count);
 
-    async Task SendAsync<T>(T message) where T : class
-    {
-        var bytes = Json.WriteUtf8(message);
-        if (bytes.Length > MaxMessageBytes) throw new InvalidOperationException("Realtime message exceeds the size limit.");
-
-        // The gate serves its waiters first come, first served, so messages leave in the order they were submitted.
-        await _sendGate.WaitAsync(_token).ConfigureAwait(false);
-        try
-        {
-            await _socket!.SendAsync(bytes.AsMemory(), WebSocketMessageType.Text, endOfMessage: true, _token).ConfigureAwait(false);
-        }
-        finally
-        {
-            _sendGate.Release();
-        }
-    }
+    static RealtimeRay[] NewRays(int count) => [.. Enumerable.Range(0, count).Select(_ => new RealtimeRay())];
 
     async Task ReceiveLoopAsync()
     {

@@ -8,6 +8,7 @@ public sealed class VeldrixRealtimeRuntime : Component
     const int AuthorityActorId = 1;
     const float ClockSyncInterval = 0.5f;
     const float AvatarCatchUpRate = 24;
+    const string StateSend = "state";
 
     static VeldrixRealtimeRuntime? _instance;
 
@@ -15,7 +16,12 @@ public sealed class VeldrixRealtimeRuntime : Component
     VeldrixRealtimeClient? _client;
     bool _hasJoined;
     float _nextClockSyncAt;
-    Task _stateSend = Task.CompletedTask;
+    readonly SendsUnderWay _sends;
+
+    // The states on their way: a plain one goes only when there are none.
+    int _stateSendPending;
+
+    public VeldrixRealtimeRuntime() => _sends = new SendsUnderWay(OnSendEnded);
 
     /// <summary>A hit that the local player dealt, raised before its damage is applied.</summary>
     public static event Action<VeldrixShotResult>? ServerShotConfirmed;
@@ -95,39 +101,62 @@ public sealed class VeldrixRealtimeRuntime : Component
         return local;
     }
 
+    // Each submit hands its message over and returns at once; a failed send is logged, and concerns no caller.
+
     /// <summary>Dropped while the previous state is still on its way: the next one says it all again.</summary>
     public void SubmitState(Vector3 position, float yaw, int health, int armor, bool hasHelmet, int teamId, int movementState)
     {
-        if (_stateSend.IsCompleted) SubmitLastState(position, yaw, health, armor, hasHelmet, teamId, movementState);
+        _sends.Settle();
+        if (_client is not { } client || _stateSendPending > 0) return;
+        _stateSendPending = 1;
+        _sends.Add(client.SendStateAsync(position, yaw, health, armor, hasHelmet, teamId, movementState), StateSend);
     }
 
     /// <summary>A state that no other will follow, such as a death: it is never dropped, and precedes later submits.</summary>
-    public void SubmitLastState(Vector3 position, float yaw, int health, int armor, bool hasHelmet, int teamId, int movementState) =>
-        _stateSend = SendSafely(_client?.SendStateAsync(position, yaw, health, armor, hasHelmet, teamId, movementState), "state");
+    public void SubmitLastState(Vector3 position, float yaw, int health, int armor, bool hasHelmet, int teamId, int movementState)
+    {
+        if (_client is not { } client) return;
+        _stateSendPending++;
+        _sends.Add(client.SendStateAsync(position, yaw, health, armor, hasHelmet, teamId, movementState), StateSend);
+    }
 
-    public void SubmitFire(int weaponId, Vector3 origin, Vector3 direction) =>
-        SendSafely(_client?.SendFireAsync(weaponId, origin, direction, UnixMilliseconds), "shot");
+    public void SubmitFire(int weaponId, Vector3 origin, Vector3 direction)
+    {
+        if (_client is { } client) _sends.Add(client.SendFireAsync(weaponId, origin, direction, UnixMilliseconds), "shot");
+    }
 
-    public void SubmitFire(int weaponId, IReadOnlyList<Vector3> origins, IReadOnlyList<Vector3> directions) =>
-        SendSafely(_client?.SendFireAsync(weaponId, origins, directions, UnixMilliseconds), "shot batch");
+    public void SubmitFire(int weaponId, IReadOnlyList<Vector3> origins, IReadOnlyList<Vector3> directions)
+    {
+        if (_client is { } client)
+            _sends.Add(client.SendFireAsync(weaponId, origins, directions, UnixMilliseconds), "shot batch");
+    }
 
-    public void SubmitChat(string text, bool teamOnly) => SendSafely(_client?.SendChatAsync(text, teamOnly), "chat");
+    public void SubmitChat(string text, bool teamOnly)
+    {
+        if (_client is { } client) _sends.Add(client.SendChatAsync(text, teamOnly), "chat");
+    }
 
-    public void SubmitRespawn(Vector3 position, float yaw, int armor, bool hasHelmet) =>
-        SendSafely(_client?.SendRespawnAsync(position, yaw, armor, hasHelmet), "respawn");
+    public void SubmitRespawn(Vector3 position, float yaw, int armor, bool hasHelmet)
+    {
+        if (_client is { } client) _sends.Add(client.SendRespawnAsync(position, yaw, armor, hasHelmet), "respawn");
+    }
 
-    public void SubmitGameEvent(int targetViewId, string method, string[]? argTypes, string[]? args) =>
-        SendSafely(_client?.SendGameEventAsync(targetViewId, method, argTypes, args), "game event");
+    public void SubmitGameEvent(int targetViewId, string method, string[]? argTypes, string[]? args)
+    {
+        if (_client is { } client) _sends.Add(client.SendGameEventAsync(targetViewId, method, argTypes, args), "game event");
+    }
 
     public void SubmitRoomProperties(byte[]? roomState)
     {
-        if (IsRoomAuthority) SendSafely(_client?.SendRoomPropertiesAsync(roomState), "room state");
+        if (IsRoomAuthority && _client is { } client) _sends.Add(client.SendRoomPropertiesAsync(roomState), "room state");
     }
 
     protected override void OnEnable() => _instance = Instance ?? this;
 
     protected override void OnFrame()
     {
+        _sends.Settle();
+
         // Until the local player has its own actor id, another player might claim the one it holds.
         if (!_hasJoined) return;
 
@@ -192,32 +221,20 @@ public sealed class VeldrixRealtimeRuntime : Component
         Realtime.PlayerName = profile?.userName ?? Realtime.PlayerName;
     }
 
+    void OnSendEnded(string what, Exception? failure)
+    {
+        if (what is StateSend) _stateSendPending--;
+
+        // Ending the session cancels the sends still under way; that is no fault.
+        if (failure is not null && _client is not null) EngineLog.Warning($"KORVENA {what} send failed: {failure.Message}");
+    }
+
     void BroadcastClock()
     {
         if (!IsRoomAuthority || Time.UnscaledNow < _nextClockSyncAt) return;
 
         _nextClockSyncAt = Time.UnscaledNow + ClockSyncInterval;
         VeldrixRoomStateSync.SendClockSync(VeldrixMatchClock.GameTime);
-    }
-
-    /// <summary>Returns the send itself, whose failure is logged here and concerns no caller.</summary>
-    Task SendSafely(Task? send, string what)
-    {
-        if (send is { IsCompletedSuccessfully: false }) _ = WarnOnFailure(send, what);
-        return send ?? Task.CompletedTask;
-    }
-
-    async Task WarnOnFailure(Task send, string what)
-    {
-        try
-        {
-            await send;
-        }
-        catch (Exception failure)
-        {
-            // Ending the session cancels the sends still under way; that is no fault.
-            if (_client is not null) EngineLog.Warning($"KORVENA {what} send failed: {failure.Message}");
-        }
     }
 
     void OnMessage(ReceivedMessage message)
