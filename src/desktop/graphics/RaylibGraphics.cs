@@ -28,8 +28,6 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
     public void Draw(RenderList list, RenderTarget? target, in DrawPass pass)
     {
-        // The rasteriser keeps what it has binned, not the vertices it read, so the last frame does not hold this up.
-        _stream.Write(list.Stream);
         BeginDrawing();
         SweepAfterCollection();
         Prepare(list);
@@ -153,6 +151,8 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
             IdOf(list[i].Material.MainTexture);
             IdOf(list[i].Material.Lightmap);
         }
+
+        _stream.Write(list.Stream);
     }
 
     void Bind(RenderTarget? target)
