@@ -39,6 +39,7 @@ public sealed class VeldrixServer : IAsyncDisposable
         _web = BuildWebHost(address, _certificate, surroundings.SignInLimits);
         _activity = new ClientActivity(surroundings.Clock);
         _web.Use(_activity.Watch);
+        _web.Use(SharedTransportUpgrade.Offer);
         _web.UseWebSockets(new WebSocketOptions
         {
             KeepAliveInterval = TimeSpan.FromSeconds(10),

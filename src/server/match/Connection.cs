@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Buffers.Binary;
 using System.Net.WebSockets;
 using System.Runtime.CompilerServices;
 using System.Threading.Channels;
@@ -7,12 +9,20 @@ namespace Korvena.Server;
 /// <summary>
 /// One client's socket. Messages are queued under the room's lock and written once it is let go, on the thread that finds the
 /// socket idle, so a state goes out without waiting for another thread. Writing never blocks: a room never waits for its
-/// slowest player.
+/// slowest player. The socket reads; its messages are framed here and written to its transport, all that are waiting in one
+/// write, since each write costs an encryption and a system call whatever it holds.
 /// </summary>
-sealed class Connection(WebSocket socket, TimeProvider clock)
+sealed class Connection(WebSocket socket, SharedTransport transport, TimeProvider clock)
 {
     // About ten seconds of a full room's traffic.
     const int OutboxCapacity = 2048;
+
+    // The most that one encrypted record holds; a longer batch would be split anyway.
+    const int BatchBytes = 16 * 1024;
+
+    // The first byte of a frame that holds a whole text message, and the longest header that a frame can have.
+    const byte WholeText = 0x81;
+    const int LongestHeader = 10;
 
     // An honest client sends some forty messages a second, and a few seconds' worth at once after a stall.
     readonly Allowance _messages = new(burst: 400, perSecond: 200);
@@ -27,6 +37,10 @@ sealed class Connection(WebSocket socket, TimeProvider clock)
         SingleReader = true,
         AllowSynchronousContinuations = true,
     });
+
+    // What the delivery has taken from the outbox and is writing: only it touches these.
+    readonly List<Outgoing> _batch = [];
+    readonly ArrayBufferWriter<byte> _frames = new(BatchBytes);
 
     readonly CancellationTokenSource _dropped = new();
     readonly byte[] _inbox = new byte[Envelope.MaxBytes + 1];
@@ -66,7 +80,7 @@ sealed class Connection(WebSocket socket, TimeProvider clock)
             while (await _wakeUps.Reader.WaitToReadAsync())
             {
                 _wakeUps.Reader.TryRead(out _);
-                while (TakeNext() is { } envelope) await Write(envelope);
+                while (TakeBatch()) await WriteBatch();
             }
         }
         catch (Exception failure) when (IsLost(failure))
@@ -119,21 +133,64 @@ sealed class Connection(WebSocket socket, TimeProvider clock)
         Drop();
     }
 
-    Outgoing? TakeNext()
+    /// <returns>Whether there is anything to write: the messages waiting, as many as fit in a batch, and at least one.</returns>
+    bool TakeBatch()
     {
-        lock (_outbox) return !_dropped.IsCancellationRequested && _outbox.TryDequeue(out var envelope) ? envelope : null;
+        lock (_outbox)
+        {
+            if (_dropped.IsCancellationRequested) return false;
+            for (var bytes = 0; _outbox.TryPeek(out var next) && (_batch.Count == 0 || bytes + next.Bytes.Length <= BatchBytes);)
+            {
+                bytes += next.Bytes.Length;
+                _batch.Add(_outbox.Dequeue());
+            }
+
+            return _batch.Count > 0;
+        }
     }
 
-    async ValueTask Write(Outgoing envelope)
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
+    async ValueTask WriteBatch()
     {
         try
         {
-            await socket.SendAsync(envelope.Bytes, WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
+            _frames.ResetWrittenCount();
+            foreach (var message in _batch) Frame(message.Bytes.Span, _frames);
+            await transport.WriteAsync(_frames.WrittenMemory, CancellationToken.None);
         }
         finally
         {
-            envelope.Shared?.Release();
+            foreach (var message in _batch) message.Shared?.Release();
+            _batch.Clear();
         }
+    }
+
+    /// <summary>A server's frame of a whole text message: unmasked, its length in as few bytes as the protocol allows.</summary>
+    static void Frame(ReadOnlySpan<byte> message, ArrayBufferWriter<byte> frames)
+    {
+        var frame = frames.GetSpan(LongestHeader + message.Length);
+        frame[0] = WholeText;
+        int header;
+        if (message.Length <= 125)
+        {
+            frame[1] = (byte)message.Length;
+            header = 2;
+        }
+        else if (message.Length <= ushort.MaxValue)
+        {
+            frame[1] = 126;
+            BinaryPrimitives.WriteUInt16BigEndian(frame[2..], (ushort)message.Length);
+            header = 4;
+        }
+        else
+        {
+            frame[1] = 127;
+            BinaryPrimitives.WriteUInt64BigEndian(frame[2..], (ulong)message.Length);
+            header = LongestHeader;
+        }
+
+        message.CopyTo(frame[header..]);
+        frames.Advance(header + message.Length);
     }
 
     // Gives back the shared envelopes that will never be written.

@@ -29,7 +29,7 @@ sealed class MatchServer(Lobbies lobbies, ServerSurroundings surroundings, Actio
         if (!context.WebSockets.IsWebSocketRequest) throw Refusal.Unreadable();
 
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
-        var connection = new Connection(socket, surroundings.Clock);
+        var connection = new Connection(socket, SharedTransportUpgrade.TransportOf(context), surroundings.Clock);
         using var stop = _stopping.Token.Register(connection.Drop);
         var delivery = connection.Deliver();
         try
