@@ -110,7 +110,8 @@ sealed class FirefightBenchmark : Playtest
     {
         foreach (var step in (int[])[0, CameraPath.Steps / 4, CameraPath.Steps / 2, CameraPath.Steps * 3 / 4])
         {
-            watched.Do(() => CameraPath.HeldStep = step);
+            // Drawn as a player sees them, frame after frame, not as the undrawn frames between timed ones leave them.
+            watched.Do(() => (CameraPath.HeldStep, ClientMain.DrawsEveryFrame) = (step, true));
             watched.Until(() => Body.IsAlive, 10f);
             watched.Play(() => Hands.Wait(0.3f));
             var (match, limit) = (Shot($"firefight-{step}"), Shot($"limit-{step}"));

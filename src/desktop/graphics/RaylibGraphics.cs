@@ -100,6 +100,9 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
     public void KeepLastFrame() => KeepsLastFrame = true;
 
+    /// <summary>Lets the rest of the frame draw on the screen after all, for a frame that must show the game as it stands.</summary>
+    public void DrawOverLastFrame() => KeepsLastFrame = false;
+
     public void ReleaseCopiedPixels()
     {
         foreach (var (texture, copy) in _textures.Live) copy.LetOriginalGo(texture);

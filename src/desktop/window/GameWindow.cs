@@ -83,6 +83,13 @@ public sealed unsafe class GameWindow : IDisposable
         var picture = new Texture(Screen.Width, Screen.Height);
         Raylib.BeginDrawing();
         Draw();
+        if (Device.KeepsLastFrame)
+        {
+            // A still that was waiting took that drawing, and the screen kept its last frame, which may be long gone.
+            Device.DrawOverLastFrame();
+            Draw();
+        }
+
         Graphics.ReadScreen(picture);
         return picture;
     }
