@@ -9,6 +9,12 @@ public sealed class PlayerController : NetworkedComponent, IInstantiateListener,
     [Authored] internal SceneObject _fpsCameraHolder = null!;
 
     readonly Dictionary<Type, Controller> _controllerByType = [];
+
+    // Filled afresh each tick, since no controller keeps a command past the next one.
+    readonly AimControlCmd _aimCommand = new() { AimType = AimType.DeltaAngle };
+    readonly MovementControllerCmd _movementCommand = new();
+    readonly KineraControllerCmd _kineraCommand = new();
+    readonly WeaponryControllerCmd _weaponryCommand = new();
     Controller[] _controllers = [];
     BipedMap _armsBiped = null!;
     BipedMap? _currentBiped;
@@ -176,10 +182,11 @@ public sealed class PlayerController : NetworkedComponent, IInstantiateListener,
     public void SetInputs(PlayerInputs inputs, float deltaTime)
     {
         LocalTime += deltaTime;
-        AimController.ExecuteCommands(new() { AimType = AimType.DeltaAngle, DeltaAimAngles = inputs.DeltaAimAngles }, deltaTime, LocalTime);
-        MovementController.ExecuteCommands(MovementCommand(inputs), deltaTime, LocalTime);
-        KineraController.ExecuteCommands(new(), deltaTime, LocalTime);
-        WeaponryController.ExecuteCommands(WeaponryCommand(inputs), deltaTime, LocalTime);
+        _aimCommand.DeltaAimAngles = inputs.DeltaAimAngles;
+        AimController.ExecuteCommands(_aimCommand, deltaTime, LocalTime);
+        MovementController.ExecuteCommands(FillMovementCommand(_movementCommand, inputs), deltaTime, LocalTime);
+        KineraController.ExecuteCommands(_kineraCommand, deltaTime, LocalTime);
+        WeaponryController.ExecuteCommands(FillWeaponryCommand(_weaponryCommand, inputs), deltaTime, LocalTime);
         HitController.SetLocalTime(LocalTime);
     }
 
@@ -268,23 +275,21 @@ public sealed class PlayerController : NetworkedComponent, IInstantiateListener,
         foreach (var controller in _controllers) controller.OnLateUpdate();
     }
 
-    static MovementControllerCmd MovementCommand(PlayerInputs inputs) =>
-        new() { Horizontal = inputs.Horizontal, Vertical = inputs.Vertical, IsCrouching = inputs.IsCrouching, IsToJump = inputs.IsToJump };
-
-    static WeaponryControllerCmd WeaponryCommand(PlayerInputs inputs) => new()
+    static MovementControllerCmd FillMovementCommand(MovementControllerCmd command, PlayerInputs inputs)
     {
-        SlotIndex = inputs.SwitchToWeapon,
-        ToDrop = inputs.IsToDrop,
-        ToPickup = inputs.IsToPickup,
-        WeaponControllerCmd =
-        {
-            ToFire = inputs.IsToFire,
-            ToAim = inputs.IsToAim,
-            ToReload = inputs.IsToReload,
-            ToAction = inputs.IsToAction,
-            ToInspect = inputs.IsToInspect,
-        },
-    };
+        (command.Horizontal, command.Vertical) = (inputs.Horizontal, inputs.Vertical);
+        (command.IsCrouching, command.IsToJump) = (inputs.IsCrouching, inputs.IsToJump);
+        return command;
+    }
+
+    static WeaponryControllerCmd FillWeaponryCommand(WeaponryControllerCmd command, PlayerInputs inputs)
+    {
+        (command.SlotIndex, command.ToDrop, command.ToPickup) = (inputs.SwitchToWeapon, inputs.IsToDrop, inputs.IsToPickup);
+        var weapon = command.WeaponControllerCmd;
+        (weapon.ToFire, weapon.ToAim, weapon.ToReload) = (inputs.IsToFire, inputs.IsToAim, inputs.IsToReload);
+        (weapon.ToAction, weapon.ToInspect) = (inputs.IsToAction, inputs.IsToInspect);
+        return command;
+    }
 
     void FindControllers()
     {

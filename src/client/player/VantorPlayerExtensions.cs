@@ -33,7 +33,7 @@ public static class VantorPlayerExtensions
     public static void SetHealth(this RoomPlayer player, int health)
     {
         var (before, wasDead, isDead) = (player.GetHealth(), player.IsDead(), health <= 0);
-        player.CustomProperties[HealthProp] = health;
+        Keep(player, HealthProp, health);
         if (health != before) player.RaisePropertiesChanged(new PropertyTable { [HealthProp] = health });
         if (isDead != wasDead) player.RaisePropertiesChanged(new PropertyTable { [IsDeadProp] = isDead });
     }
@@ -41,10 +41,10 @@ public static class VantorPlayerExtensions
     public static void SetArmor(this RoomPlayer player, int armor)
     {
         if (armor > MaxArmor) Log.Error("Armor can't be more than 100");
-        player.CustomProperties[ArmorProp] = Math.Clamp(armor, 0, MaxArmor);
+        Keep(player, ArmorProp, Math.Clamp(armor, 0, MaxArmor));
     }
 
-    public static void SetHelmet(this RoomPlayer player, bool hasHelmet) => player.CustomProperties[HelmetProp] = hasHelmet;
+    public static void SetHelmet(this RoomPlayer player, bool hasHelmet) => Keep(player, HelmetProp, hasHelmet);
     public static void SetSpawnTime(this RoomPlayer player, double time) => player.CustomProperties[SpawnTime] = time;
     public static void SetDeathTime(this RoomPlayer player, double time) => player.CustomProperties[DeathTime] = time;
     public static void SetUntouchable(this RoomPlayer player, bool untouchable) => player.CustomProperties[UntouchableProp] = untouchable;
@@ -58,5 +58,12 @@ public static class VantorPlayerExtensions
         var removals = new PropertyTable();
         foreach (var key in player.CustomProperties.Keys) removals[key] = null;
         player.SetCustomProperties(removals);
+    }
+
+    // Every state of every player writes the vitals again; a value already held keeps its box instead of making a new one.
+    static void Keep<T>(RoomPlayer player, string key, T value) where T : struct, IEquatable<T>
+    {
+        if (player.CustomProperties[key] is T held && held.Equals(value)) return;
+        player.CustomProperties[key] = value;
     }
 }

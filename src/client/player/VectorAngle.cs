@@ -16,8 +16,15 @@ public static class VectorAngle
     public static Vector3 LerpEulerAngle(Vector3 a, Vector3 b, float coeff) =>
         new(Maths.LerpAngle(a.X, b.X, coeff), Maths.LerpAngle(a.Y, b.Y, coeff), Maths.LerpAngle(a.Z, b.Z, coeff));
 
-    public static TransformTR LerpTR(TransformTR a, TransformTR b, float coeff) =>
-        new() { pos = Vector3.LerpClamped(a.pos, b.pos, coeff), rot = LerpEulerAngle(a.rot, b.rot, coeff) };
+    public static TransformTR LerpTR(TransformTR a, TransformTR b, float coeff)
+    {
+        var (pos, rot) = Lerp((a.pos, a.rot), (b.pos, b.rot), coeff);
+        return new() { pos = pos, rot = rot };
+    }
+
+    /// <summary>As <see cref="LerpTR"/>, for a pose on its way to another that needs no object of its own.</summary>
+    public static (Vector3 Pos, Vector3 Rot) Lerp((Vector3 Pos, Vector3 Rot) a, (Vector3 Pos, Vector3 Rot) b, float coeff) =>
+        (Vector3.LerpClamped(a.Pos, b.Pos, coeff), LerpEulerAngle(a.Rot, b.Rot, coeff));
 
     /// <summary>The angle between two directions, positive when <paramref name="a"/> lies clockwise of the other seen from above.</summary>
     public static float AngleDirected(Vector3 a, Vector3 b, Vector3 relative) =>

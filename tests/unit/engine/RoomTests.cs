@@ -53,6 +53,17 @@ public sealed class RoomTests : EngineTest
     }
 
     [Fact]
+    public void A_callback_raised_from_inside_another_reaches_everyone_and_the_outer_one_goes_on()
+    {
+        var member = new SceneObject("Member").AddComponent<Listener>();
+        _listener.Joined = () => Realtime.CurrentRoom.SetCustomProperties(new() { ["a"] = 1 });
+
+        Realtime.AddPlayer(new RoomPlayer(2, "Anna"));
+
+        Assert.All([_listener, member], listener => Assert.Equal(["joined 2", "room {a=1}"], listener.Heard.Order()));
+    }
+
+    [Fact]
     public void The_local_player_takes_a_new_actor_id_and_stays_master()
     {
         Realtime.ChangeLocalActorId(3);
@@ -118,8 +129,13 @@ public sealed class RoomTests : EngineTest
         public override void OnVantorCustomRoomPropertiesChanged(PropertyTable changed) => Heard.Add($"room {changed}");
         public override void OnVantorPlayerDisconnected(RoomPlayer player) => Heard.Add($"left {player.ActorId}");
 
-        public override void OnVantorPlayerConnected(RoomPlayer player) =>
+        public Action? Joined { get; set; }
+
+        public override void OnVantorPlayerConnected(RoomPlayer player)
+        {
             Heard.Add(Fails ? throw new InvalidOperationException() : $"joined {player.ActorId}");
+            Joined?.Invoke();
+        }
     }
 
     sealed class Pool : IObjectPool

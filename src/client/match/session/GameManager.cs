@@ -238,6 +238,7 @@ public sealed class GameManager : RoomCallbacks
         Camera.Main?.SceneObject.DestroyNow();
         yield return _gameController.Init(level);
         PreparePictures();
+        AvatarWeapon.PrepareModels(_gameController.Armoury.All.Select(weapon => weapon.Id), _gameController.Transform);
         Application.ReleaseUnusedMemory();
         _loadingView.Transform.SetAsLastSibling();
         yield return Wait.Seconds(0.1f);

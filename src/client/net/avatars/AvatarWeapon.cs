@@ -6,6 +6,9 @@ public sealed class AvatarWeapon : Component
     /// <summary>A shot that ended on a wall ends exactly at its face.</summary>
     const float ImpactSlack = 0.05f;
 
+    /// <summary>A model of each of the match's weapons, built as it loads, for the first avatar that takes that weapon in hand.</summary>
+    static readonly Dictionary<WeaponId, WeaponMap> Spares = [];
+
     readonly Dictionary<WeaponId, WeaponMap> _models = [];
     readonly SurfaceHit[] _impact = [new()];
     AvatarPresence _presence = null!;
@@ -32,6 +35,21 @@ public sealed class AvatarWeapon : Component
         ShowImpact(weapon, origin, end);
     }
 
+    /// <summary>
+    /// Builds a model of each weapon and uploads its meshes, so that the first avatar seen with it does not hold the fight up.
+    /// </summary>
+    public static void PrepareModels(IEnumerable<WeaponId> weapons, Transform holder)
+    {
+        Spares.Clear();
+        foreach (var weapon in weapons)
+        {
+            var model = Spares[weapon] = CreateModel(weapon, holder);
+            model.SceneObject.SetActive(false);
+            foreach (var renderer in model.GetRequireComponent<WeaponLodGroup>().MeshRenderers)
+                if (renderer.Mesh is { } mesh) Graphics.Prepare(mesh);
+        }
+    }
+
     protected override void OnCreate() => _presence = this.GetRequireComponent<AvatarPresence>();
 
     protected override void OnFrame()
@@ -44,10 +62,18 @@ public sealed class AvatarWeapon : Component
     {
         if (weapon == Held || _presence.Bones is not { } bones) return;
         _inHand?.SceneObject.SetActive(false);
-        if (!_models.TryGetValue(weapon, out _inHand)) _models[weapon] = _inHand = CreateModel(weapon, bones.RightHand);
+        if (!_models.TryGetValue(weapon, out _inHand)) _models[weapon] = _inHand = TakeModel(weapon, bones.RightHand);
         _inHand.SceneObject.SetActive(true);
         bones.GetComponent<Animator>()?.SetInteger("WeaponNO", (int)weapon);
         Held = weapon;
+    }
+
+    static WeaponMap TakeModel(WeaponId weapon, Transform hand)
+    {
+        if (!Spares.Remove(weapon, out var spare) || !spare.IsAlive()) return CreateModel(weapon, hand);
+
+        spare.Transform.SetParent(hand, keepWorldPose: false);
+        return spare;
     }
 
     static WeaponMap CreateModel(WeaponId weapon, Transform hand)

@@ -25,6 +25,7 @@ public sealed class VeldrixRealtimeClient : IDisposable
 
     // One byte over the limit, so that an oversized message shows itself without being read whole.
     readonly byte[] _receiveBuffer = new byte[MaxMessageBytes + 1];
+    readonly byte[] _payloadBuffer = new byte[MaxMessageBytes + 1];
 
     ClientWebSocket? _socket;
     RealtimeSender? _sender;
@@ -191,10 +192,10 @@ public sealed class VeldrixRealtimeClient : IDisposable
     {
         try
         {
-            while (await ReceiveOneAsync().ConfigureAwait(false) is { } message)
+            while (await ReceiveBytesAsync().ConfigureAwait(false) is var length and >= 0)
             {
                 // Read here rather than in the frame, which then only applies what arrived.
-                _pendingMessages.Enqueue(ReceivedMessage.Read(message));
+                _pendingMessages.Enqueue(ReceivedMessage.Read(_receiveBuffer.AsSpan(0, length), _payloadBuffer));
                 if (_pendingMessages.Count > MaxPendingMessages) _pendingMessages.TryDequeue(out _);
             }
         }
@@ -208,19 +209,25 @@ public sealed class VeldrixRealtimeClient : IDisposable
         }
     }
 
+    async ValueTask<VeldrixRealtimeMessage?> ReceiveOneAsync() =>
+        await ReceiveBytesAsync().ConfigureAwait(false) is var length and >= 0
+            ? Json.ReadUtf8<VeldrixRealtimeMessage>(_receiveBuffer.AsSpan(0, length))
+            : null;
+
+    /// <returns>How many bytes of the receive buffer the next message fills, or -1 once the server has closed.</returns>
     [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
-    async ValueTask<VeldrixRealtimeMessage?> ReceiveOneAsync()
+    async ValueTask<int> ReceiveBytesAsync()
     {
         var length = 0;
         while (true)
         {
             var frame = await _socket!.ReceiveAsync(_receiveBuffer.AsMemory(length), _token).ConfigureAwait(false);
-            if (frame.MessageType is WebSocketMessageType.Close) return null;
+            if (frame.MessageType is WebSocketMessageType.Close) return -1;
 
             length += frame.Count;
             if (frame.MessageType is not WebSocketMessageType.Text || length > MaxMessageBytes)
                 throw new WebSocketException("Realtime message was too large or not text.");
-            if (frame.EndOfMessage) return Json.ReadUtf8<VeldrixRealtimeMessage>(_receiveBuffer.AsSpan(0, length));
+            if (frame.EndOfMessage) return length;
         }
     }
 }

@@ -240,12 +240,12 @@ public sealed class VeldrixRealtimeRuntime : Component
     void OnMessage(ReceivedMessage message)
     {
         // An earlier message of this frame may have ended the session.
-        if (_client is null || message.Data is not { Length: > 0 } data) return;
+        if (_client is null || !message.HasData) return;
 
         // A fault in one handler must not hold back the other messages, the clock or the avatars.
         try
         {
-            Apply(message, data);
+            Apply(message);
         }
         catch (Exception failure)
         {
@@ -253,7 +253,7 @@ public sealed class VeldrixRealtimeRuntime : Component
         }
     }
 
-    void Apply(ReceivedMessage message, string data)
+    void Apply(ReceivedMessage message)
     {
         switch (message.Type)
         {
@@ -264,7 +264,7 @@ public sealed class VeldrixRealtimeRuntime : Component
                 ApplyRealtimePlayerState(Parse<VeldrixRealtimePlayer>(message));
                 break;
             case "playerLeft":
-                RemotePlayers.Remove(data[0] == '"' ? Parse<string>(message) : data);
+                RemotePlayers.Remove(message.IsRead ? Parse<string>(message) : message.Data);
                 break;
             case "chat" when ChatManager.IsInitialized && Parse<VeldrixRealtimeChat>(message) is { } chat:
                 ChatManager.Instance.ReceiveRealtimeChat(chat);

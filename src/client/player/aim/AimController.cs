@@ -210,7 +210,12 @@ public sealed class AimController :
         var movement = _movementController.translationData;
         var upright = MathF.Min(movement.standTypeCoeff.actual, 1 + 2 * MathF.Min(movement.jumpTypeCoeff.blended, 0) / 3);
         aimingData.standTypeCoeff = (upright + 1) / 2;
-        aimingData.gunSubstitude = VectorAngle.LerpTR(HoldOnCrouch, HoldOnStand, aimingData.standTypeCoeff);
+        // A new object each time, since the snapshots taken so far share the one before.
+        var (onStand, onCrouch) = (aimingData.prevGPHOffsetOnStand, aimingData.prevGPHOffsetOnCrouch);
+        var stand = VectorAngle.Lerp((onStand.pos, onStand.rot), (_weaponDirOnStand.pos, _weaponDirOnStand.rot), aimingData.curWTCoeff);
+        var crouch = VectorAngle.Lerp((onCrouch.pos, onCrouch.rot), (_weaponDirOnCrouch.pos, _weaponDirOnCrouch.rot), aimingData.curWTCoeff);
+        var (pos, rot) = VectorAngle.Lerp(crouch, stand, aimingData.standTypeCoeff);
+        aimingData.gunSubstitude = new TransformTR { pos = pos, rot = rot };
         _kineraController.SetArmsOffsetCoeff(1 - aimingData.standTypeCoeff);
     }
 

@@ -76,11 +76,14 @@ public sealed class HitManager : LazySingleton<HitManager>
 
     static Item? EquippedItem(WeaponId weaponId) => EquippedItems.Get(weaponId);
 
+    // A loop rather than a query, which would make a new closure for every hit.
     static bool IsKnown(WeaponId weaponId)
     {
-        var isKnown = WeaponManager.Instance.Weapons.Any(weapon => weapon.Id == weaponId);
-        if (!isKnown) Log.Warning("Dropped a hit by the unknown weapon {0}", weaponId);
-        return isKnown;
+        foreach (var weapon in WeaponManager.Instance.Weapons)
+            if (weapon.Id == weaponId) return true;
+
+        Log.Warning("Dropped a hit by the unknown weapon {0}", weaponId);
+        return false;
     }
 
     // A grenade outlives its thrower, and hurts its thrower whatever the rules for team mates.

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Quorlane.Brackmoor.Weapons;
 
 /// <summary>Finds the assets of a weapon by its id.</summary>
@@ -15,7 +17,11 @@ public static class WeaponUtility
     public const string LayerNaming = "L";
     public const string CombinedNaming = "_C";
 
-    public static string GetPath(WeaponId id, string suffix = "") => $"{Constants.WeaponsFolder}/{id}/{id}{suffix}";
+    // Kept, since a match looks a weapon up by its path at every shot.
+    static readonly ConcurrentDictionary<(WeaponId, string), string> Paths = new();
+
+    public static string GetPath(WeaponId id, string suffix = "") =>
+        Paths.GetOrAdd((id, suffix), static key => $"{Constants.WeaponsFolder}/{key.Item1}/{key.Item1}{key.Item2}");
 
     public static string GetPbrMaterialPath(WeaponId id) => GetPath(id, Constants.Pbr);
 

@@ -6,6 +6,10 @@ sealed class CallbackDispatcher
     readonly List<RoomCallbacks> _components = [];
     readonly Queue<Action<IRoomCallbacks>> _held = [];
 
+    // One audience for each callback being delivered, since a listener may raise another from inside its own.
+    readonly List<List<IRoomCallbacks>> _audiences = [];
+    int _delivering;
+
     public HashSet<IRoomCallbacks> Listeners { get; } = [];
 
     public bool IsRunning
@@ -34,21 +38,33 @@ sealed class CallbackDispatcher
         Listeners.RemoveWhere(static listener => listener is Component component && !component.IsAlive());
 
         // A copy, since listeners come and go from inside callbacks.
-        List<IRoomCallbacks> audience = [.. Listeners];
+        if (_audiences.Count == _delivering) _audiences.Add([]);
+        var audience = _audiences[_delivering++];
+        audience.AddRange(Listeners);
         foreach (var component in _components)
             if (component.SceneObject.ActiveInHierarchy && !Listeners.Contains(component)) audience.Add(component);
 
-        foreach (var listener in audience)
+        try
         {
-            if (listener is Component component && !component.IsAlive()) continue;
-            try
-            {
-                callback(listener);
-            }
-            catch (Exception failure)
-            {
-                EngineLog.Exception(failure, listener);
-            }
+            foreach (var listener in audience) Call(listener, callback);
+        }
+        finally
+        {
+            audience.Clear();
+            _delivering--;
+        }
+    }
+
+    static void Call(IRoomCallbacks listener, Action<IRoomCallbacks> callback)
+    {
+        if (listener is Component component && !component.IsAlive()) return;
+        try
+        {
+            callback(listener);
+        }
+        catch (Exception failure)
+        {
+            EngineLog.Exception(failure, listener);
         }
     }
 }
