@@ -28,7 +28,20 @@ public sealed class SceneObject : Entity
 
     public string Name { get; set; }
     public string Tag { get; set; } = Untagged;
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+
+            // The physics index sorts colliders by what is on each layer.
+            foreach (var component in _components)
+                if (component is Collider { IsIndexed: true } collider) Physics.World.Colliders.MarkChanged(collider);
+        }
+    }
+
     public Transform Transform { get; }
     public Scene Scene { get; internal set; } = Stage.Templates;
     public bool ActiveSelf { get; private set; }

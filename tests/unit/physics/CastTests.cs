@@ -47,6 +47,29 @@ public sealed class CastTests : PhysicsTestBase
     }
 
     [Fact]
+    public void A_ray_on_a_layer_of_triggers_alone_meets_whatever_turns_solid_there()
+    {
+        const int sights = 15;
+        var far = Box(new(0, 0, 6), Vector3.One, layer: sights);
+        far.IsTrigger = true;
+        var near = Box(new(0, 0, 3), Vector3.One);
+        Assert.Same(far, Hit(triggers: true));
+
+        near.SceneObject.Layer = sights;
+        Assert.Same(near, Hit(triggers: true));
+        near.IsTrigger = true;
+        Assert.Same(near, Hit(triggers: true));
+        (near.IsTrigger, near.Enabled) = (false, false);
+        Assert.Same(far, Hit(triggers: true));
+        Assert.Null(Hit(triggers: false));
+        far.IsTrigger = false;
+        Assert.Same(far, Hit(triggers: false));
+
+        static Collider? Hit(bool triggers) =>
+            Physics.Linecast(Vector3.Zero, new(0, 0, 10), out var hit, 1 << sights, triggers) ? hit.Collider : null;
+    }
+
+    [Fact]
     public void Moving_a_parent_counts_for_the_very_next_cast_and_casts_allocate_nothing()
     {
         var parent = new SceneObject("Parent").Transform;

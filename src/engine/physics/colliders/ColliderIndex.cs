@@ -8,7 +8,8 @@ namespace Korvena.Engine;
 /// <remarks>
 /// The tree holds a collider that has moved in a box with room to move on, so that one that only shifts a little, such as
 /// a walking character, leaves the tree alone; what never moves, as most of a map, is held tight. Queries still go by the
-/// collider's own bounds. The triggers are in a small tree of their own as well, for what looks only for triggers.
+/// collider's own bounds. The triggers are in a small tree of their own as well, for what looks only for triggers, and
+/// for a ray that looks only at layers on which every collider is a trigger, as the sight lines of the match camera do.
 /// </remarks>
 sealed class ColliderIndex
 {
@@ -18,6 +19,8 @@ sealed class ColliderIndex
     readonly DynamicTree _tree = new(static (_, _) => false);
     readonly DynamicTree _triggerTree = new(static (_, _) => false);
     readonly HashSet<Collider> _changed = [];
+    readonly int[] _solidsOnLayer = new int[Physics.LayerCount];
+    int _layersWithSolids;
     readonly DynamicTree.RayCastFilterPre _rayFilter;
     int _rayLayers;
     bool _rayHitsTriggers;
@@ -34,6 +37,7 @@ sealed class ColliderIndex
     {
         _changed.Remove(collider);
         Movers.Remove(collider);
+        if (collider.IndexEntry?.Tree == _tree) Count(collider.IndexEntry, solidLayer: -1);
         Forget(_tree, ref collider.IndexEntry);
         Forget(_triggerTree, ref collider.TriggerIndexEntry);
     }
@@ -46,7 +50,8 @@ sealed class ColliderIndex
 
         CatchUp();
         (_rayLayers, _rayHitsTriggers) = (layerMask, hitTriggers);
-        if (!_tree.RayCast(origin, direction, maxDistance, _rayFilter, null, out var proxy, out var normal, out var distance))
+        var tree = hitTriggers && (layerMask & _layersWithSolids) == 0 ? _triggerTree : _tree;
+        if (!tree.RayCast(origin, direction, maxDistance, _rayFilter, null, out var proxy, out var normal, out var distance))
             return false;
 
         hit = new RayHit(((Entry)proxy!).Collider, origin + direction * distance, normal, distance);
@@ -72,11 +77,21 @@ sealed class ColliderIndex
 
             var bounds = new JBoundingBox(center - reach, center + reach);
             Place(_tree, ref collider.IndexEntry, collider, bounds);
+            Count(collider.IndexEntry!, collider.IsTrigger ? -1 : collider.SceneObject.Layer & (Physics.LayerCount - 1));
             if (collider.IsTrigger) Place(_triggerTree, ref collider.TriggerIndexEntry, collider, bounds);
             else Forget(_triggerTree, ref collider.TriggerIndexEntry);
         }
 
         _changed.Clear();
+    }
+
+    void Count(Entry entry, int solidLayer)
+    {
+        if (entry.SolidLayer == solidLayer) return;
+
+        if (entry.SolidLayer >= 0 && --_solidsOnLayer[entry.SolidLayer] == 0) _layersWithSolids &= ~(1 << entry.SolidLayer);
+        if (solidLayer >= 0 && _solidsOnLayer[solidLayer]++ == 0) _layersWithSolids |= 1 << solidLayer;
+        entry.SolidLayer = solidLayer;
     }
 
     // The collider holds its entries itself, so that keeping up with it looks nothing up. One left from a world since
@@ -128,6 +143,9 @@ sealed class ColliderIndex
         public int SetIndex { get; set; } = -1;
         public int NodePtr { get; set; } = DynamicTree.NullNode;
         public JVector Velocity => JVector.Zero;
+
+        /// <summary>The layer on which the index counts it as solid, or -1 while it is a trigger or not counted.</summary>
+        public int SolidLayer { get; set; } = -1;
 
         /// <summary>The collider's own bounds, inside the roomier box that the tree holds.</summary>
         public JBoundingBox Bounds { get; set; }
