@@ -10,6 +10,8 @@ static class MenuBakes
     /// <summary>Set on the thread of a menu bake, and on the workers that it starts.</summary>
     static readonly AsyncLocal<CancellationToken> CallOff = new();
 
+    static readonly int Workers = Math.Max(1, Environment.ProcessorCount - 2);
+
     static readonly ManualResetEventSlim InMenu = new(initialState: true);
     static volatile CancellationTokenSource _menuVisit = new();
 
@@ -36,7 +38,11 @@ static class MenuBakes
     /// <summary>For the loops of a bake, which stop between two steps once it is called off. None outside menu bakes.</summary>
     public static CancellationToken Token => CallOff.Value;
 
-    public static ParallelOptions Steps => new() { CancellationToken = CallOff.Value };
+    /// <summary>
+    /// For the loops of bakes. They leave the pool two threads of its own, so that what the game hands it meanwhile, such as the
+    /// server's answers and the preparation of a scene, does not queue behind a bake's steps until the bake is done.
+    /// </summary>
+    public static ParallelOptions Steps => new() { CancellationToken = CallOff.Value, MaxDegreeOfParallelism = Workers };
 
     /// <summary>Between the stages of a bake.</summary>
     public static void ThrowIfCalledOff() => CallOff.Value.ThrowIfCancellationRequested();
