@@ -10,8 +10,6 @@ static class MenuBakes
     /// <summary>Set on the thread of a menu bake, and on the workers that it starts.</summary>
     static readonly AsyncLocal<CancellationToken> CallOff = new();
 
-    static readonly int Workers = Math.Max(1, Environment.ProcessorCount - 2);
-
     static readonly ManualResetEventSlim InMenu = new(initialState: true);
     static volatile CancellationTokenSource _menuVisit = new();
 
@@ -39,9 +37,12 @@ static class MenuBakes
     public static CancellationToken Token => CallOff.Value;
 
     /// <summary>
-    /// For the loops of bakes. They leave the pool two threads of its own, so that what the game hands it meanwhile, such as the
-    /// server's answers and the preparation of a scene, does not queue behind a bake's steps until the bake is done.
+    /// How many steps of a bake run side by side. The pool keeps two threads of its own, so that what the game hands it
+    /// meanwhile, such as the server's answers and the preparation of a scene, does not queue behind a bake until it is done.
     /// </summary>
+    public static int Workers { get; } = Math.Max(1, Environment.ProcessorCount - 2);
+
+    /// <summary>For the loops of bakes.</summary>
     public static ParallelOptions Steps => new() { CancellationToken = CallOff.Value, MaxDegreeOfParallelism = Workers };
 
     /// <summary>Between the stages of a bake.</summary>
