@@ -35,7 +35,8 @@ public static class FirstMatch
         Stage.SceneLoaded += LetFirstMapGo;
         var first = MapCatalog.Designs[0];
         var scenery = Task.Factory.StartNew(() => KeepFirstMap(MapScenery.Of(first)), TaskCreationOptions.LongRunning);
-        var pictures = scenery.ContinueWith(_ => new MapPictures(first).Bake(), TaskContinuationOptions.LongRunning);
+        var pictures = scenery.ContinueWith(_ => new MapPictures(first).Bake(), CancellationToken.None,
+            TaskContinuationOptions.LongRunning, TaskScheduler.Default);
         await Task.WhenAll(WeaponShapes.Prepare(), CharacterContent.Prepare());
         var weaponPictures = WeaponPictures.Prepare();
         await BuildTemplates();
