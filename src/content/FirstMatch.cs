@@ -8,8 +8,12 @@ public static class FirstMatch
     /// <summary>Of a frame's main thread, what the templates and uploads may take.</summary>
     static readonly TimeSpan MainThreadAFrame = TimeSpan.FromMilliseconds(6);
 
+    static readonly Lock FirstMapGate = new();
+
     /// <summary>Kept until a match takes a map, so that the first one need not read it again.</summary>
-    static volatile MapScenery? _firstMap;
+    static MapScenery? _firstMap;
+
+    static bool _isFirstMapTaken;
 
     /// <summary>
     /// Begins once the first frame is on screen, so that the sign-in form comes up with the machine to itself. A failure here is
@@ -23,25 +27,38 @@ public static class FirstMatch
 
     /// <summary>
     /// On workers, the map that the picker offers first and, once their shapes are made, the weapons' pictures, while the main
-    /// thread builds the templates; then the window's copies of the first match's pictures; then the maps of later matches.
+    /// thread builds the templates; then the window's copies of the first match's pictures, each set as soon as it exists, while
+    /// the map's own pictures are still being rendered; then the maps of later matches.
     /// </summary>
     static async Task PrepareInTurn()
     {
         Stage.SceneLoaded += LetFirstMapGo;
-        var firstMap = Task.Factory.StartNew(BakeFirstMap, TaskCreationOptions.LongRunning);
+        var first = MapCatalog.Designs[0];
+        var scenery = Task.Factory.StartNew(() => KeepFirstMap(MapScenery.Of(first)), TaskCreationOptions.LongRunning);
+        var pictures = scenery.ContinueWith(_ => new MapPictures(first).Bake(), CancellationToken.None,
+            TaskContinuationOptions.LongRunning, TaskScheduler.Default);
         await Task.WhenAll(WeaponShapes.Prepare(), CharacterContent.Prepare());
         var weaponPictures = WeaponPictures.Prepare();
         await BuildTemplates();
-        await Task.WhenAll(firstMap, weaponPictures);
-        await UploadFirstMatch();
+        var templatePictures = Painting(TemplatePictures());
+        await scenery;
+        await Upload(await Painting(FirstMapPictures()));
+        await Upload(await templatePictures);
+        await weaponPictures;
+        await Upload(await Painting(WeaponLooks()));
+        await pictures;
         await BakeLaterMaps();
     }
 
-    static void BakeFirstMap()
+    /// <summary>Unless a map has been loaded meanwhile, which took its own.</summary>
+    static void KeepFirstMap(MapScenery scenery)
     {
-        var first = MapCatalog.Designs[0];
-        new MapPictures(first).Bake();
-        _firstMap = MapScenery.Of(first);
+        lock (FirstMapGate) _firstMap = _isFirstMapTaken ? null : scenery;
+    }
+
+    static Texture[] FirstMapPictures()
+    {
+        lock (FirstMapGate) return [.. _firstMap?.Pictures ?? []];
     }
 
     static Task BakeLaterMaps() => Task.Factory.StartNew(() =>
@@ -63,28 +80,45 @@ public static class FirstMatch
     {
         if (!MapCatalog.Names.Contains(scene.Name)) return;
         Stage.SceneLoaded -= LetFirstMapGo;
-        _firstMap = null;
+        lock (FirstMapGate) (_firstMap, _isFirstMapTaken) = (null, true);
     }
 
     /// <summary>
-    /// Hands the window, a few at a time between frames, the pictures that it would otherwise take as the first match on that
-    /// map loads: the map's, the templates', and the weapons' previews and finishes, which a match shows on first sight. A match
-    /// that gets under way first takes them itself.
+    /// Hands the window, a few at a time between frames, pictures that it would otherwise take as the first match on that map
+    /// loads: the map's, the templates', and the weapons' previews and finishes, which a match shows on first sight. A match
+    /// that gets under way first takes the rest itself.
     /// </summary>
-    static async Task UploadFirstMatch()
+    static async Task Upload(Texture[] pictures)
     {
-        var frame = Stopwatch.StartNew();
-        foreach (var picture in (_firstMap?.Pictures ?? []).Concat(TemplatePictures()).Concat(WeaponLooks()).Distinct())
+        // Counted from the frame's first picture, which mostly waits for the window to finish drawing the frame before.
+        var frame = new Stopwatch();
+        foreach (var picture in pictures)
         {
             if (MenuBakes.AreHeldBack) return;
             if (frame.Elapsed > MainThreadAFrame)
             {
                 await Task.Yield();
-                frame.Restart();
+                frame.Reset();
             }
 
             Graphics.Prepare(picture);
+            frame.Start();
         }
+    }
+
+    /// <summary>
+    /// Paints on workers those of the pictures that the window holds no copy of: one not yet painted would otherwise be painted
+    /// on the main thread as the window takes it.
+    /// </summary>
+    static Task<Texture[]> Painting(IEnumerable<Texture> pictures)
+    {
+        if (Graphics.Device is not { } device || MenuBakes.AreHeldBack) return Task.FromResult<Texture[]>([]);
+        Texture[] wanted = [.. pictures.Distinct().Where(picture => !device.Holds(picture))];
+        return Task.Run(() =>
+        {
+            Parallel.ForEach(wanted, MenuBakes.Steps, picture => picture.Painted());
+            return wanted;
+        });
     }
 
     static IEnumerable<Texture> WeaponLooks() =>

@@ -1,5 +1,4 @@
 using System.Net.Security;
-using System.Net.WebSockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 
@@ -10,7 +9,7 @@ public static class WebAccess
 {
     static Pin? _pin;
 
-    /// <summary>Has no time-out of its own: pass a cancellation token.</summary>
+    /// <summary>Has no time-out of its own: pass a cancellation token. WebSockets connect through it too.</summary>
     public static HttpClient Http { get; } = new(new HttpClientHandler
     {
         AllowAutoRedirect = false,
@@ -26,14 +25,6 @@ public static class WebAccess
     public static void Trust(Uri server, Func<string?> fingerprint) => _pin = new Pin(server, fingerprint);
 
     public static string Fingerprint(X509Certificate certificate) => certificate.GetCertHashString(HashAlgorithmName.SHA256);
-
-    /// <summary>A socket ready to connect to <paramref name="address"/>.</summary>
-    public static ClientWebSocket CreateSocket(Uri address)
-    {
-        var socket = new ClientWebSocket();
-        socket.Options.RemoteCertificateValidationCallback = (_, certificate, _, errors) => IsTrusted(address, certificate, errors);
-        return socket;
-    }
 
     static bool IsTrusted(Uri address, X509Certificate? certificate, SslPolicyErrors errors) =>
         errors == SslPolicyErrors.None

@@ -1,3 +1,5 @@
+using System.Security.Authentication;
+
 namespace Korvena.Tests;
 
 /// <summary>The game's own backend client against the real server.</summary>
@@ -67,6 +69,21 @@ public sealed class ApiClientTests : BackendTest
         var api = StartServer();
         WebAccess.Trust(Server!.Url, () => new string('0', 64));
         Assert.Contains("сертификат", Failure(api.GetHealth()));
+    }
+
+    [Fact]
+    public void A_match_socket_refuses_a_certificate_other_than_the_pinned_one()
+    {
+        var api = StartServer();
+        WebAccess.Trust(Server!.Url, () => new string('0', 64));
+        using var realtime = new VeldrixRealtimeClient();
+        var join = realtime.ConnectAndJoinAsync(api.RealtimeEndpoint, "token", "DeathMatch", "Harbour", 10, "room", (int)Team.Ct);
+        Assert.Contains(Causes(Assert.ThrowsAny<Exception>(() => Finish(join))), cause => cause is AuthenticationException);
+
+        static IEnumerable<Exception> Causes(Exception? failure)
+        {
+            for (; failure is not null; failure = failure.InnerException) yield return failure;
+        }
     }
 
     [Fact]

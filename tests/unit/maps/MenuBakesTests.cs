@@ -54,6 +54,36 @@ public sealed class MenuBakesTests : IDisposable
     }
 
     [Fact]
+    public async Task Work_handed_to_the_pool_runs_while_every_step_of_a_bake_waits()
+    {
+        using var released = new ManualResetEventSlim();
+        var waiting = 0;
+        var bake = OnWorker(() =>
+        {
+            Parallel.For(0, 4 * Environment.ProcessorCount, MenuBakes.Steps, _ =>
+            {
+                Interlocked.Increment(ref waiting);
+                released.Wait(Patience);
+            });
+            return 0;
+        });
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref waiting) >= Environment.ProcessorCount - 2, Patience));
+
+            // Long enough for the bake to take any thread that it may.
+            await Task.Delay(100);
+            Assert.True(await IsDoneSoon(Task.Run(() => { })));
+        }
+        finally
+        {
+            released.Set();
+        }
+
+        await bake.WaitAsync(Patience);
+    }
+
+    [Fact]
     public void The_main_thread_bakes_at_once_rather_than_wait_for_the_menu_that_it_runs()
     {
         var runner = SynchronizationContext.Current;

@@ -51,7 +51,7 @@ public sealed class VeldrixRealtimeClient : IDisposable
         if (string.IsNullOrWhiteSpace(bearerToken)) throw new InvalidOperationException("Войдите в аккаунт перед подключением к матчу.");
 
         var address = new Uri(endpoint, UriKind.Absolute);
-        _socket = WebAccess.CreateSocket(address);
+        _socket = new ClientWebSocket();
         _socket.Options.SetRequestHeader("Authorization", $"Bearer {bearerToken}");
         _socket.Options.KeepAliveInterval = KeepAlive;
 
@@ -62,7 +62,8 @@ public sealed class VeldrixRealtimeClient : IDisposable
         _lifetime.CancelAfter(JoinTimeout);
         _token = _lifetime.Token;
 
-        await _socket.ConnectAsync(address, _token).ConfigureAwait(false);
+        // On a connection that the menu's calls have left open and trusted, if there is one: no handshake while the match loads.
+        await _socket.ConnectAsync(address, WebAccess.Http, _token).ConfigureAwait(false);
         var join = new RealtimeJoinMessage { modeId = modeId, mapId = mapId, roomId = roomId, maxPlayers = maxPlayers, teamId = teamId };
 
         // Nothing can be sent before the join, which the server must hear first.

@@ -12,7 +12,7 @@ public static class SkyPainter
     {
         var panorama = new Texture(Width, Height) { Wrap = TextureWrap.Repeat };
         var pixels = panorama.Pixels;
-        Parallel.For(0, Height, y =>
+        Parallel.For(0, Height, MenuBakes.Steps, y =>
         {
             for (int x = 0; x < Width; x++)
                 pixels[y * Width + x] = Paint(lighting,

@@ -21,9 +21,11 @@ sealed class MapBake(MapDesign design)
         for (int i = 0; i < plan.Dressings.Count; i++) plan.Dressings[i]();
         var lettering = Task.Run(plan.Lettering.Paint);
         MapMass[] masses = [.. plan.Masses];
-        Mesh[] models = [.. plan.Models.AsParallel().AsOrdered().WithCancellation(MenuBakes.Token)
+        Mesh[] models = [.. plan.Models.AsParallel().AsOrdered().WithDegreeOfParallelism(MenuBakes.Workers)
+            .WithCancellation(MenuBakes.Token)
             .Select(model => new MeshBuilder().At(model.Placement, model.Build).Build())];
-        LightChart[] charts = [.. plan.Faces.AsParallel().AsOrdered().WithCancellation(MenuBakes.Token)
+        LightChart[] charts = [.. plan.Faces.AsParallel().AsOrdered().WithDegreeOfParallelism(MenuBakes.Workers)
+            .WithCancellation(MenuBakes.Token)
             .Select(face => Chart(plan, face, masses)).OfType<LightChart>()];
 
         var baker = new LightBaker(plan, design.Lighting, ShadowCasters(plan, models));

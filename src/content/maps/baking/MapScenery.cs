@@ -40,6 +40,8 @@ sealed class MapScenery
 
     static MapScenery Load(MapDesign design)
     {
+        // Called off while it waited for its turn, a bake begins nothing that it would then have to see through.
+        MenuBakes.ThrowIfCalledOff();
         var sky = Task.Run(() => BakeCache.Picture($"{design.Name}-sky",
             () => design.Lighting.WithClouds(design.CloudCover, design.Name.Length).Panorama!));
 

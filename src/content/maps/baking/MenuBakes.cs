@@ -36,7 +36,14 @@ static class MenuBakes
     /// <summary>For the loops of a bake, which stop between two steps once it is called off. None outside menu bakes.</summary>
     public static CancellationToken Token => CallOff.Value;
 
-    public static ParallelOptions Steps => new() { CancellationToken = CallOff.Value };
+    /// <summary>
+    /// How many steps of a bake run side by side. The pool keeps two threads of its own, so that what the game hands it
+    /// meanwhile, such as the server's answers and the preparation of a scene, does not queue behind a bake until it is done.
+    /// </summary>
+    public static int Workers { get; } = Math.Max(1, Environment.ProcessorCount - 2);
+
+    /// <summary>For the loops of bakes.</summary>
+    public static ParallelOptions Steps => new() { CancellationToken = CallOff.Value, MaxDegreeOfParallelism = Workers };
 
     /// <summary>Between the stages of a bake.</summary>
     public static void ThrowIfCalledOff() => CallOff.Value.ThrowIfCancellationRequested();
