@@ -67,6 +67,8 @@ static class RelayBenchmark
                 foreach (var client in clients) client.WriteLine($"go {start}");
 
                 var cores = ServerCores(server.Id, start);
+                foreach (var client in clients) client.ReadLine("done", TimeSpan.FromSeconds(60));
+                foreach (var client in clients) client.WriteLine("report");
                 var delays = clients.SelectMany(client => client.ReadLine("delays: ", TimeSpan.FromSeconds(60)).Split(','))
                     .Select(ticks => long.Parse(ticks, CultureInfo.InvariantCulture) * 1000.0 / Stopwatch.Frequency);
                 return (delays.Percentile(99), cores);

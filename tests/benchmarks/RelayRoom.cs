@@ -23,7 +23,8 @@ static class RelayRoom
 
     /// <summary>
     /// Reads the players' tokens from its input, one a line, says "ready" once all have joined, and on "go" with the schedule's
-    /// start prints "delays: " and the measured delays in stopwatch ticks.
+    /// start says "done" once its players have heard every state. Told to go on, it prints "delays: " and the measured delays in
+    /// stopwatch ticks; its players stay until its input ends.
     /// </summary>
     public static int Run(string[] arguments)
     {
@@ -41,7 +42,12 @@ static class RelayRoom
         sender.Join();
 
         var delays = Task.WhenAll(listeners).WaitAsync(TimeSpan.FromSeconds(30)).GetAwaiter().GetResult().SelectMany(list => list);
+
+        // Other rooms may still be measuring: the report and the hanging up would take the processor from their last states.
+        Console.WriteLine("done");
+        Console.ReadLine();
         Console.WriteLine("delays: " + string.Join(',', delays));
+        Console.ReadLine();
         foreach (var socket in sockets) socket.Dispose();
         return 0;
     }
