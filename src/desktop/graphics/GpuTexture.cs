@@ -55,10 +55,29 @@ sealed unsafe class GpuTexture : IDisposable
         var texture = original;
         for (int i = 0; i < _contents.Halvings && Math.Min(texture.Width, texture.Height) > SmallestReducedSize; i++)
             texture = texture.Halved();
-        fixed (Color32* pixels = texture.Pixels) Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
-        int levels;
-        if (_contents.Mipmaps) Rlgl.GenTextureMipmaps(Id, texture.Width, texture.Height, Format, &levels);
+        var (levels, count) = _contents.Mipmaps ? MipmapChain(texture) : (texture.Pixels, 1);
+        fixed (Color32* pixels = levels) Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, count);
         original.ReleasePixels();
+    }
+
+    /// <summary>
+    /// Every level down to a single pixel, one after another. Made here rather than by the driver: a software renderer draws
+    /// each level with its rasteriser and waits for it, behind whatever the frame has drawn so far.
+    /// </summary>
+    static (Color32[] Levels, int Count) MipmapChain(Texture texture)
+    {
+        List<Color32[]> levels = [texture.Pixels];
+        for (var level = texture; level.Width > 1 || level.Height > 1; levels.Add(level.Pixels)) level = level.Halved();
+
+        var chain = GC.AllocateUninitializedArray<Color32>(levels.Sum(level => level.Length));
+        int at = 0;
+        foreach (var level in levels)
+        {
+            level.CopyTo(chain, at);
+            at += level.Length;
+        }
+
+        return (chain, levels.Count);
     }
 
     static (int, bool, int) ContentsOf(Texture texture) =>

@@ -41,6 +41,29 @@ public sealed class TextureTests
         }
     }
 
+    public static TheoryData<string, Color32[], int, Color32> Halvings => new()
+    {
+        { "solid pixels in plain shares", [new(10, 20, 30), new(20, 30, 40), new(30, 40, 50), new(40, 50, 61)], 2, new(25, 35, 45) },
+        { "clear pixels lend no colour", [new(255, 0, 0), new(0, 0, 0, 0), new(0, 0, 0, 0), new(0, 0, 0, 0)], 2, new(255, 0, 0, 64) },
+        { "a faint pixel lends as it is solid", [new(255, 0, 0), new(0, 0, 255, 85), new(0, 0, 0, 0), new(0, 0, 0, 0)], 2,
+            new(191, 0, 64, 85) },
+        { "all clear keeps the colour", [new(40, 0, 0, 0), new(0, 80, 0, 0), new(0, 0, 120, 0), new(0, 0, 0, 0)], 2, new(10, 20, 30, 0) },
+        { "a row of three takes its first two", [new(0, 0, 0), new(100, 100, 100), new(255, 255, 255)], 3, new(50, 50, 50) },
+        { "a single pixel stays", [new(7, 8, 9, 10)], 1, new(7, 8, 9, 10) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Halvings))]
+    public void A_halved_picture_averages_each_block_as_a_mipmap_must(string block, Color32[] pixels, int width, Color32 expected)
+    {
+        var picture = new Texture(width, pixels.Length / width);
+        pixels.CopyTo(picture.Pixels, 0);
+
+        var half = picture.Halved();
+
+        Assert.True(half.Pixels.Length == 1 && half.Pixels[0] == expected, $"{block}: {half.Pixels[0]}");
+    }
+
     [Fact]
     public void A_tiling_picture_continues_across_its_edges()
     {

@@ -168,21 +168,21 @@ public class Texture : Asset
     public Texture Halved()
     {
         var half = new Texture(Math.Max(1, Width / 2), Math.Max(1, Height / 2)) { Filter = Filter, Wrap = Wrap, Mipmaps = Mipmaps };
-        var pixels = half.Pixels;
+        var (source, pixels, width) = (Pixels, half.Pixels, half.Width);
         for (int y = 0; y < half.Height; y++)
         {
-            for (int x = 0; x < half.Width; x++)
+            // Only a side one pixel long has no second row or column; both are then that pixel.
+            int above = y * 2 * Width, below = Math.Min(y * 2 + 1, Height - 1) * Width;
+            for (int x = 0; x < width; x++)
             {
-                Vector4 plain = default, weighted = default;
-                for (int corner = 0; corner < 4; corner++)
-                {
-                    var color = Fetch(x * 2 + corner % 2, y * 2 + corner / 2);
-                    plain += color;
-                    weighted += color * color.W;
-                }
-
-                var average = plain.W > 0f ? weighted / plain.W : plain / 4f;
-                pixels[y * half.Width + x] = (average with { W = plain.W / 4f }).ToColor();
+                int left = x * 2, right = Math.Min(x * 2 + 1, Width - 1);
+                var (first, second, third, fourth) = (source[above + left], source[above + right], source[below + left], source[below + right]);
+                int alpha = first.A + second.A + third.A + fourth.A;
+                pixels[y * width + x] = alpha is 0 or 4 * 255
+                    ? new((byte)((first.R + second.R + third.R + fourth.R + 2) >> 2),
+                        (byte)((first.G + second.G + third.G + fourth.G + 2) >> 2),
+                        (byte)((first.B + second.B + third.B + fourth.B + 2) >> 2), (byte)((alpha + 2) >> 2))
+                    : Weighted(first, second, third, fourth, alpha);
             }
         }
 
@@ -190,6 +190,17 @@ public class Texture : Asset
     }
 
     private protected virtual Color32[] CreatePixels() => _painting?.Value ?? new Color32[Width * Height];
+
+    /// <summary>The mean of four pixels that are neither all clear nor all solid, each lending its colour as it is solid.</summary>
+    static Color32 Weighted(Color32 first, Color32 second, Color32 third, Color32 fourth, int alpha)
+    {
+        float share = 1f / alpha;
+        return new(Channel(first.R, second.R, third.R, fourth.R), Channel(first.G, second.G, third.G, fourth.G),
+            Channel(first.B, second.B, third.B, fourth.B), (byte)((alpha + 2) >> 2));
+
+        byte Channel(int a, int b, int c, int d) =>
+            (byte)((a * first.A + b * second.A + c * third.A + d * fourth.A) * share + 0.5f);
+    }
 
     Vector4 Fetch(int x, int y) => Pixels[Fold(y, Height) * Width + Fold(x, Width)].Rgba;
 
