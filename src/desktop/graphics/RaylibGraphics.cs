@@ -17,6 +17,11 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     int _sweptAt, _trimmedAt;
     bool _unshown;
 
+    // Indices drawn since the driver last had the rasteriser start, over all the passes of one picture: the first-person
+    // view, drawn first, counts toward the first hand-over, which would otherwise wait for as many of the world's indices as
+    // a view drawn in one pass.
+    int _unflushed;
+
     /// <summary>
     /// Runs once, at the next drawing, when the last frame is on the screen and nothing of the next one is drawn yet. A texture
     /// written then holds nothing up; written later in the frame, it waits for the rasteriser to finish what was drawn before.
@@ -32,7 +37,12 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         SweepAfterCollection();
         Prepare(list);
         Bind(target);
-        if (pass.Clears) Clear(list);
+        if (pass.Clears)
+        {
+            Clear(list);
+            // A new picture: whatever came before it in this target has been shown or handed over with it.
+            _unflushed = 0;
+        }
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         try
         {
@@ -80,6 +90,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     public void EndFrame(bool showNow)
     {
         Rlgl.DrawRenderBatchActive();
+        _unflushed = 0;
         if (KeepsLastFrame)
         {
             // What this frame left on the screen is never seen: the next one clears it first.
@@ -177,7 +188,6 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         var viewProjection = list.Viewpoint.ViewProjection;
         SurfaceShader? shader = null;
         Engine.Material? material = null;
-        int unflushed = 0;
         for (int i = 0; i < list.Count; i++)
         {
             ref readonly var item = ref list[i];
@@ -196,9 +206,9 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
             if (item.Mesh is { } mesh) _meshes[mesh].Draw(mesh, item.Indices, _stream, item.StreamStart);
             else _quads.Draw(_stream, item.StreamStart, item.Indices.Count);
 
-            if ((unflushed += item.Indices.Count) < IndicesPerFlush) continue;
+            if ((_unflushed += item.Indices.Count) < IndicesPerFlush) continue;
             OpenGl.Flush();
-            unflushed = 0;
+            _unflushed = 0;
         }
 
     }
