@@ -10,12 +10,17 @@ namespace Korvena.Benchmarks;
 sealed class LimitScene
 {
     /// <summary>One picture that a camera drew, to be drawn again here.</summary>
-    public readonly record struct View(Viewpoint Viewpoint, Lighting Lighting, CameraClear Clear, Color Background)
+    public readonly record struct View(Viewpoint Viewpoint, Lighting Lighting, CameraClear Clear, Color Background,
+        bool CullsOccluded)
     {
-        public static View Of(Camera camera) => new(camera.Viewpoint, Atmosphere.For(camera), camera.Clear, camera.BackgroundColor);
+        public static View Of(Camera camera) =>
+            new(camera.Viewpoint, Atmosphere.For(camera), camera.Clear, camera.BackgroundColor, camera.CullsOccluded);
     }
 
     readonly RenderList _list = new();
+
+    // The map is drawn as the match draws it, without what its occluders hide.
+    readonly OcclusionBuffer _occlusion = new();
     readonly MeshRenderer[] _scenery;
 
     public LimitScene()
@@ -43,7 +48,8 @@ sealed class LimitScene
 
     void Paint(in View view)
     {
-        _list.Begin(view.Viewpoint, view.Lighting, view.Clear, view.Background);
+        if (view.CullsOccluded) _occlusion.Draw(view.Viewpoint);
+        _list.Begin(view.Viewpoint, view.Lighting, view.Clear, view.Background, view.CullsOccluded ? _occlusion : null);
         foreach (var part in _scenery)
         {
             if (part.IsActiveAndEnabled) _list.Add(part);

@@ -14,8 +14,8 @@ public static class CameraContent
     public static SceneObject MainCamera()
     {
         var host = new SceneObject("MainCamera") { Tag = Camera.MainTag };
-        host.AddComponent<Camera>(camera =>
-            (camera.NearClip, camera.CullingMask) = (0.08f, ~(Layers.FirstPersonMask | 1 << Layers.InventoryInspect)));
+        host.AddComponent<Camera>(camera => (camera.NearClip, camera.CullingMask, camera.CullsOccluded) =
+            (0.08f, ~(Layers.FirstPersonMask | 1 << Layers.InventoryInspect), true));
         host.AddComponent<MainCamera>();
         host.AddComponent<OcclusionCamera>();
         host.AddComponent<Animator>(animator => (animator.Graph, animator.Enabled) = (Shakes(), false));

@@ -149,7 +149,7 @@ public sealed class MapTests : EngineTest
     {
         var design = MapCatalog.Designs.Single(each => each.Name == map);
         var scenery = MapScenery.Of(design);
-        Assert.InRange(scenery.Parts.Length, 20, 80);
+        Assert.InRange(scenery.Parts.Length, 20, 160);
         Assert.InRange(scenery.Parts.Sum(part => part.Mesh.VertexCount), 30_000, 85_000);
 
         var shade = scenery.Lighting.Shade!;

@@ -6,7 +6,7 @@ namespace Korvena.Content;
 /// </summary>
 sealed class MapBatches
 {
-    const int Districts = 3, BackdropSectors = 8;
+    const int Districts = 6, BackdropSectors = 8;
 
     /// <summary>A pattern that covers fewer lightmap texels of wall than this hides too little to be worth dividing.</summary>
     const int FewTexels = 45_000;

@@ -41,6 +41,9 @@ public sealed class Camera : Component
     [Authored] public CameraClear Clear { get; set; }
     [Authored] public Color BackgroundColor { get; set; } = Color.Black;
 
+    /// <summary>Leaves out what the boxes added to <see cref="OcclusionBuffer"/> hide whole.</summary>
+    [Authored] public bool CullsOccluded { get; set; }
+
     /// <summary>Where the camera draws every frame; the screen when null.</summary>
     [Authored] public RenderTarget? Target { get; set; }
 

@@ -5,6 +5,7 @@ public static class Graphics
 {
     static readonly RenderList List = new(), OverlayList = new();
     static readonly List<Camera> Ordered = [];
+    static readonly OcclusionBuffer Occlusion = new();
     static readonly Material Stretched = new() { Shading = Shading.Unlit, Fogged = false, ThroughWalls = true };
     static RenderTarget? _scaledPicture;
 
@@ -96,7 +97,7 @@ public static class Graphics
     {
         world.RaiseRendering();
         overlay.RaiseRendering();
-        List.Begin(world.Viewpoint, Atmosphere.For(world), world.Clear, world.BackgroundColor);
+        List.Begin(world.Viewpoint, Atmosphere.For(world), world.Clear, world.BackgroundColor, OcclusionFor(world));
         OverlayList.Begin(overlay.Viewpoint, Atmosphere.For(overlay), world.Clear, world.BackgroundColor);
 
         // One walk over the renderers for both pictures, which mostly show different layers.
@@ -119,7 +120,7 @@ public static class Graphics
     static void Fill(RenderList list, Camera camera, CameraClear clear, Color background)
     {
         camera.RaiseRendering();
-        list.Begin(camera.Viewpoint, Atmosphere.For(camera), clear, background);
+        list.Begin(camera.Viewpoint, Atmosphere.For(camera), clear, background, OcclusionFor(camera));
         foreach (var renderer in Renderer.All)
         {
             if ((camera.CullingMask & 1 << renderer.SceneObject.Layer) != 0) list.Add(renderer);
@@ -127,6 +128,13 @@ public static class Graphics
 
         AddExtraDraws(list, camera);
         list.Finish();
+    }
+
+    static OcclusionBuffer? OcclusionFor(Camera camera)
+    {
+        if (!camera.CullsOccluded) return null;
+        Occlusion.Draw(camera.Viewpoint);
+        return Occlusion;
     }
 
     static void AddExtraDraws(RenderList list, Camera camera)

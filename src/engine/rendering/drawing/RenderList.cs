@@ -11,6 +11,7 @@ public sealed class RenderList
     Vertex[] _stream = new Vertex[4096];
     int _streamLength;
     Frustum _frustum;
+    OcclusionBuffer? _occlusion;
     (float Distance, Exposure Exposure, Light? Light, bool IsExtra) _current;
 
     public Viewpoint Viewpoint { get; private set; }
@@ -24,9 +25,11 @@ public sealed class RenderList
 
     public ref readonly RenderItem this[int position] => ref _items[(int)(_order[position] & 0xFFFFF)];
 
-    public void Begin(Viewpoint viewpoint, Lighting lighting, CameraClear clear, Color background)
+    /// <param name="occlusion">Drawn for this view; renderers that it hides are left out.</param>
+    public void Begin(Viewpoint viewpoint, Lighting lighting, CameraClear clear, Color background,
+        OcclusionBuffer? occlusion = null)
     {
-        (Viewpoint, Lighting, Clear, Background) = (viewpoint, lighting, clear, background);
+        (Viewpoint, Lighting, Clear, Background, _occlusion) = (viewpoint, lighting, clear, background, occlusion);
         _frustum = new Frustum(viewpoint.ViewProjection);
         Array.Clear(_items, 0, Count);
         Count = _streamLength = 0;
@@ -38,6 +41,7 @@ public sealed class RenderList
         if (!renderer.HasContent) return;
         var bounds = renderer.Bounds;
         if (!Enter(bounds, renderer.MaxDistance)) return;
+        if (_occlusion is { } occlusion && !ShowsThroughWalls(renderer, replacement) && occlusion.Hides(bounds)) return;
         _current.Light = Light.StrongestOn(bounds, renderer.SceneObject.Layer);
         _current.IsExtra = replacement is not null;
         renderer.Submit(this, replacement);
@@ -106,6 +110,17 @@ public sealed class RenderList
         float distance = (nearest + Vector3.Distance(eye, bounds.Center)) / 2f;
         _current = (distance, Lighting.Shade?.At(bounds.Center) ?? Exposure.Open, null, false);
         return true;
+    }
+
+    static bool ShowsThroughWalls(Renderer renderer, Material? replacement)
+    {
+        if (replacement is not null) return replacement.ThroughWalls;
+        foreach (var material in renderer.Materials)
+        {
+            if (material.ThroughWalls) return true;
+        }
+
+        return false;
     }
 
     RenderStage StageOf(Material material) =>
