@@ -14,6 +14,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     readonly Dictionary<SurfaceFeatures, SurfaceShader> _shaders = [];
     readonly GpuBuffer _stream = new(holdsIndices: false);
     readonly GpuQuads _quads = new();
+    readonly GpuIndexStream _indexStream = new();
     int _sweptAt, _trimmedAt;
     bool _unshown;
 
@@ -125,6 +126,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         _meshes.Dispose();
         _stream.Dispose();
         _quads.Dispose();
+        _indexStream.Dispose();
         foreach (var shader in _shaders.Values) shader.Dispose();
     }
 
@@ -167,6 +169,18 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         }
 
         _stream.Write(list.Stream);
+
+        _indexStream.Begin(list.Count);
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var item = ref list[i];
+            if (item.RangeCount == 0 || item.Mesh is not { VertexCount: <= GpuMesh.MaxIndexedVertices } mesh) continue;
+            var device = _meshes[mesh];
+            device.Prepare(mesh);
+            _indexStream.Add(i, device.Indices, list.RangesOf(item));
+        }
+
+        _indexStream.Upload();
     }
 
     void Bind(RenderTarget? target)
@@ -203,10 +217,16 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
             SetCulling(item);
             shader.Place(item, list.Lighting, viewProjection);
-            if (item.Mesh is { } mesh) _meshes[mesh].Draw(mesh, item.Indices, _stream, item.StreamStart);
-            else _quads.Draw(_stream, item.StreamStart, item.Indices.Count);
+            int count = list.CountOf(item);
+            if (item.Mesh is not { } mesh) _quads.Draw(_stream, item.StreamStart, count);
+            else if (_indexStream.StartOf(i) is >= 0 and var start) _meshes[mesh].Draw(mesh, _indexStream, start, count);
+            else
+            {
+                // A mesh too large for the stream's indices draws its runs one by one.
+                foreach (var range in list.RangesOf(item)) _meshes[mesh].Draw(mesh, range, _stream, item.StreamStart);
+            }
 
-            if ((_unflushed += item.Indices.Count) < IndicesPerFlush) continue;
+            if ((_unflushed += count) < IndicesPerFlush) continue;
             OpenGl.Flush();
             _unflushed = 0;
         }
