@@ -9,6 +9,9 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     const int CullCounterClockwise = 0, CullClockwise = 1;
     const int IndicesPerFlush = 60_000;
 
+    // Less than this waiting is not worth a hand-over of its own where the opaque surfaces end.
+    const int IndicesWorthHandingOver = 10_000;
+
     readonly GpuCache<Texture, GpuTexture> _textures = new();
     readonly GpuCache<Mesh, GpuMesh> _meshes = new();
     readonly Dictionary<SurfaceFeatures, SurfaceShader> _shaders = [];
@@ -48,6 +51,9 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         try
         {
             DrawItems(list, pass);
+
+            // The rasteriser shades the first-person view, if there is one, while the world behind it is handed over.
+            if (pass == DrawPass.OverlayFront && _unflushed > 0) HandOver();
         }
         finally
         {
@@ -202,10 +208,19 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         var viewProjection = list.Viewpoint.ViewProjection;
         SurfaceShader? shader = null;
         Engine.Material? material = null;
+        bool isOpaque = true;
         for (int i = 0; i < list.Count; i++)
         {
             ref readonly var item = ref list[i];
             if (!pass.Includes(item.Stage)) continue;
+
+            // And it shades the opaque surfaces while the sky, what is blended and the interface are handed over.
+            if (isOpaque && item.Stage > RenderStage.Cutout)
+            {
+                isOpaque = false;
+                if (_unflushed >= IndicesWorthHandingOver) HandOver();
+            }
+
             if (item.Material != material || shader is null)
             {
                 material = item.Material;
@@ -226,11 +241,14 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
                 foreach (var range in list.RangesOf(item)) _meshes[mesh].Draw(mesh, range, _stream, item.StreamStart);
             }
 
-            if ((_unflushed += count) < IndicesPerFlush) continue;
-            OpenGl.Flush();
-            _unflushed = 0;
+            if ((_unflushed += count) >= IndicesPerFlush) HandOver();
         }
+    }
 
+    void HandOver()
+    {
+        OpenGl.Flush();
+        _unflushed = 0;
     }
 
     SurfaceShader ShaderFor(SurfaceFeatures features) =>
