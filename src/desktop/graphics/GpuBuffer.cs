@@ -45,6 +45,9 @@ sealed unsafe class GpuBuffer(bool holdsIndices) : IDisposable
         }
     }
 
+    /// <summary>Makes these the indices of the bound vertex array.</summary>
+    public void UseAsIndices() => Rlgl.EnableVertexBufferElement(_id);
+
     public void Dispose()
     {
         if (_id != 0) Rlgl.UnloadVertexBuffer(_id);

@@ -17,11 +17,23 @@ sealed unsafe class GpuMesh : IDisposable
     int _version = -1;
     bool _isDeformed;
 
+    // Whether the vertex array holds the index stream's buffer in place of this mesh's own.
+    bool _borrowsIndices;
+
+    /// <summary>The indices as uploaded, for a mesh of at most <see cref="MaxIndexedVertices"/> vertices.</summary>
+    public ReadOnlySpan<ushort> Indices => _shortIndices;
+
     /// <param name="stream">Where to take deformed vertices from, in place of the mesh's own.</param>
     public void Draw(Engine.Mesh mesh, MeshSection indices, GpuBuffer stream, int streamStart)
     {
         Rlgl.EnableVertexArray(_vertexArray);
         if (_version != mesh.Version) Upload(mesh);
+        if (_borrowsIndices)
+        {
+            _indices.UseAsIndices();
+            _borrowsIndices = false;
+        }
+
         if (streamStart >= 0) stream.UseAsVertices(streamStart);
         else if (_isDeformed) _vertices.UseAsVertices(0);
         _isDeformed = streamStart >= 0;
@@ -29,6 +41,17 @@ sealed unsafe class GpuMesh : IDisposable
         if (mesh.VertexCount <= MaxIndexedVertices) Rlgl.DrawVertexArrayElements(indices.Start, indices.Count, null);
         else if (!_isDeformed) Rlgl.DrawVertexArray(indices.Start, indices.Count);
         else throw new NotSupportedException($"The skinned mesh {mesh.Name} has more than {MaxIndexedVertices} vertices.");
+    }
+
+    /// <summary>Draws the mesh's own vertices with indices gathered in the stream.</summary>
+    public void Draw(Engine.Mesh mesh, GpuIndexStream indices, int start, int count)
+    {
+        Rlgl.EnableVertexArray(_vertexArray);
+        if (_version != mesh.Version) Upload(mesh);
+        if (_isDeformed) _vertices.UseAsVertices(0);
+        (_isDeformed, _borrowsIndices) = (false, true);
+        indices.Bind();
+        Rlgl.DrawVertexArrayElements(start, count, null);
     }
 
     /// <summary>Uploads the mesh now if the device's copy is not of it as it is.</summary>
@@ -49,7 +72,7 @@ sealed unsafe class GpuMesh : IDisposable
 
     void Upload(Engine.Mesh mesh)
     {
-        _version = mesh.Version;
+        (_version, _borrowsIndices) = (mesh.Version, false);
         if (mesh.VertexCount > MaxIndexedVertices)
         {
             _vertices.Write<Vertex>(Array.ConvertAll(mesh.Triangles, index => mesh.Packed[index]));

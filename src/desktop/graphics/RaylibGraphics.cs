@@ -9,11 +9,15 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     const int CullCounterClockwise = 0, CullClockwise = 1;
     const int IndicesPerFlush = 60_000;
 
+    // Less than this waiting is not worth a hand-over of its own where the opaque surfaces end.
+    const int IndicesWorthHandingOver = 10_000;
+
     readonly GpuCache<Texture, GpuTexture> _textures = new();
     readonly GpuCache<Mesh, GpuMesh> _meshes = new();
     readonly Dictionary<SurfaceFeatures, SurfaceShader> _shaders = [];
     readonly GpuBuffer _stream = new(holdsIndices: false);
     readonly GpuQuads _quads = new();
+    readonly GpuIndexStream _indexStream = new();
     int _sweptAt, _trimmedAt;
     bool _unshown;
 
@@ -47,6 +51,9 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         try
         {
             DrawItems(list, pass);
+
+            // The rasteriser shades the first-person view, if there is one, while the world behind it is handed over.
+            if (pass == DrawPass.OverlayFront && _unflushed > 0) HandOver();
         }
         finally
         {
@@ -125,6 +132,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         _meshes.Dispose();
         _stream.Dispose();
         _quads.Dispose();
+        _indexStream.Dispose();
         foreach (var shader in _shaders.Values) shader.Dispose();
     }
 
@@ -167,6 +175,18 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         }
 
         _stream.Write(list.Stream);
+
+        _indexStream.Begin(list.Count);
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var item = ref list[i];
+            if (item.RangeCount == 0 || item.Mesh is not { VertexCount: <= GpuMesh.MaxIndexedVertices } mesh) continue;
+            var device = _meshes[mesh];
+            device.Prepare(mesh);
+            _indexStream.Add(i, device.Indices, list.RangesOf(item));
+        }
+
+        _indexStream.Upload();
     }
 
     void Bind(RenderTarget? target)
@@ -188,10 +208,19 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         var viewProjection = list.Viewpoint.ViewProjection;
         SurfaceShader? shader = null;
         Engine.Material? material = null;
+        bool isOpaque = true;
         for (int i = 0; i < list.Count; i++)
         {
             ref readonly var item = ref list[i];
             if (!pass.Includes(item.Stage)) continue;
+
+            // And it shades the opaque surfaces while the sky, what is blended and the interface are handed over.
+            if (isOpaque && item.Stage > RenderStage.Cutout)
+            {
+                isOpaque = false;
+                if (_unflushed >= IndicesWorthHandingOver) HandOver();
+            }
+
             if (item.Material != material || shader is null)
             {
                 material = item.Material;
@@ -203,14 +232,23 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
             SetCulling(item);
             shader.Place(item, list.Lighting, viewProjection);
-            if (item.Mesh is { } mesh) _meshes[mesh].Draw(mesh, item.Indices, _stream, item.StreamStart);
-            else _quads.Draw(_stream, item.StreamStart, item.Indices.Count);
+            int count = list.CountOf(item);
+            if (item.Mesh is not { } mesh) _quads.Draw(_stream, item.StreamStart, count);
+            else if (_indexStream.StartOf(i) is >= 0 and var start) _meshes[mesh].Draw(mesh, _indexStream, start, count);
+            else
+            {
+                // A mesh too large for the stream's indices draws its runs one by one.
+                foreach (var range in list.RangesOf(item)) _meshes[mesh].Draw(mesh, range, _stream, item.StreamStart);
+            }
 
-            if ((_unflushed += item.Indices.Count) < IndicesPerFlush) continue;
-            OpenGl.Flush();
-            _unflushed = 0;
+            if ((_unflushed += count) >= IndicesPerFlush) HandOver();
         }
+    }
 
+    void HandOver()
+    {
+        OpenGl.Flush();
+        _unflushed = 0;
     }
 
     SurfaceShader ShaderFor(SurfaceFeatures features) =>

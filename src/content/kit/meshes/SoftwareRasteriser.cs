@@ -47,20 +47,23 @@ sealed class SoftwareRasteriser(int width, int height)
         var surface = new SoftwareSurface(item.Material, list.Lighting, item.Exposure, list.Viewpoint.Position);
         var (viewProjection, forNormals) = (list.Viewpoint.ViewProjection, item.World.ForNormals());
         Span<Corner> corners = stackalloc Corner[3], clipped = stackalloc Corner[4];
-        for (int first = item.Indices.Start; first < item.Indices.Start + item.Indices.Count; first += 3)
+        foreach (var range in list.RangesOf(item))
         {
-            for (int i = 0; i < 3; i++)
+            for (int first = range.Start; first < range.Start + range.Count; first += 3)
             {
-                var vertex = item.Mesh!.Packed[item.Mesh.Triangles[first + i]].Moved(item.World, forNormals);
-                var clip = Vector4.Transform(vertex.Position, viewProjection);
-                clip.Z = item.Stage == RenderStage.Sky ? clip.W * 0.999999f : clip.Z - (item.Material.DepthOffset ? 2e-4f : 0f);
-                corners[i] = new Corner(clip, new SurfacePoint(vertex.Position, vertex.Normal,
-                    new(vertex.Uv, vertex.LightmapUv.X, vertex.LightmapUv.Y), vertex.Color.Rgba));
-            }
+                for (int i = 0; i < 3; i++)
+                {
+                    var vertex = item.Mesh!.Packed[item.Mesh.Triangles[first + i]].Moved(item.World, forNormals);
+                    var clip = Vector4.Transform(vertex.Position, viewProjection);
+                    clip.Z = item.Stage == RenderStage.Sky ? clip.W * 0.999999f : clip.Z - (item.Material.DepthOffset ? 2e-4f : 0f);
+                    corners[i] = new Corner(clip, new SurfacePoint(vertex.Position, vertex.Normal,
+                        new(vertex.Uv, vertex.LightmapUv.X, vertex.LightmapUv.Y), vertex.Color.Rgba));
+                }
 
-            int count = ClipToNearPlane(corners, clipped);
-            for (int i = 2; i < count; i++)
-                Add(new Triangle(OnScreen(clipped[0]), OnScreen(clipped[i - 1]), OnScreen(clipped[i]), surface), item.IsMirrored);
+                int count = ClipToNearPlane(corners, clipped);
+                for (int i = 2; i < count; i++)
+                    Add(new Triangle(OnScreen(clipped[0]), OnScreen(clipped[i - 1]), OnScreen(clipped[i]), surface), item.IsMirrored);
+            }
         }
     }
 

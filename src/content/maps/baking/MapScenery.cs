@@ -7,6 +7,12 @@ sealed class MapScenery
 {
     static readonly ConcurrentDictionary<MapDesign, WeakReference<MapScenery?>> Built = [];
 
+    /// <summary>
+    /// Metres across a cluster of a part: small enough that the near buildings hide most of those behind them, large enough that
+    /// testing them costs less than drawing what they leave out.
+    /// </summary>
+    const float ClusterSize = 4f;
+
     MapScenery(MapDesign design, BinaryReader bake, Task<Texture> sky)
     {
         var (lightmap, lettering) = (bake.ReadPicture().RemadeBy(() => ReadAgain(design, 0)),
@@ -61,6 +67,7 @@ sealed class MapScenery
     {
         var mesh = Mesh.From(bake.ReadBlock<Vertex>(), bake.ReadBlock<int>());
         mesh.Name = pattern.ToString();
+        MeshClusters.Divide(mesh, ClusterSize);
 
         // Worked out now, because several threads may go on to draw it.
         _ = (mesh.Packed.Length, mesh.Bounds);

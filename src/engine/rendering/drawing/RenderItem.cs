@@ -13,6 +13,12 @@ public struct RenderItem
     public int StreamStart;
 
     public MeshSection Indices;
+
+    /// <summary>
+    /// Where the runs of <see cref="Indices"/> that are drawn start among the list's runs, and how many there are: none when
+    /// all of them are. <see cref="RenderList.RangesOf"/> reads them.
+    /// </summary>
+    public int RangeStart, RangeCount;
     public Material Material;
     public Matrix4x4 World;
     public RenderStage Stage;

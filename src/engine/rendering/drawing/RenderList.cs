@@ -10,6 +10,8 @@ public sealed class RenderList
     long[] _order = new long[256];
     Vertex[] _stream = new Vertex[4096];
     int _streamLength;
+    MeshSection[] _ranges = new MeshSection[1024];
+    int _rangeCount;
     Frustum _frustum;
     OcclusionBuffer? _occlusion;
     (float Distance, Exposure Exposure, Light? Light, bool IsExtra) _current;
@@ -25,6 +27,18 @@ public sealed class RenderList
 
     public ref readonly RenderItem this[int position] => ref _items[(int)(_order[position] & 0xFFFFF)];
 
+    /// <summary>The runs of indices that an item draws.</summary>
+    public ReadOnlySpan<MeshSection> RangesOf(in RenderItem item) =>
+        item.RangeCount == 0 ? new ReadOnlySpan<MeshSection>(in item.Indices) : _ranges.AsSpan(item.RangeStart, item.RangeCount);
+
+    /// <summary>How many indices an item draws.</summary>
+    public int CountOf(in RenderItem item)
+    {
+        int count = 0;
+        foreach (var range in RangesOf(item)) count += range.Count;
+        return count;
+    }
+
     /// <param name="occlusion">Drawn for this view; renderers that it hides are left out.</param>
     public void Begin(Viewpoint viewpoint, Lighting lighting, CameraClear clear, Color background,
         OcclusionBuffer? occlusion = null)
@@ -32,7 +46,7 @@ public sealed class RenderList
         (Viewpoint, Lighting, Clear, Background, _occlusion) = (viewpoint, lighting, clear, background, occlusion);
         _frustum = new Frustum(viewpoint.ViewProjection);
         Array.Clear(_items, 0, Count);
-        Count = _streamLength = 0;
+        Count = _streamLength = _rangeCount = 0;
     }
 
     /// <summary>Adds a renderer if it is in view; with a replacement material, as an extra draw.</summary>
@@ -67,8 +81,44 @@ public sealed class RenderList
         _order.AsSpan(0, Count).Sort();
     }
 
-    internal void AddMesh(Mesh mesh, int section, Material material, in Matrix4x4 world) =>
-        Append(mesh, -1, mesh.Section(section), material, world, StageOf(material));
+    internal void AddMesh(Mesh mesh, int section, Material material, in Matrix4x4 world)
+    {
+        if (mesh.Clusters.Length == 0) Append(mesh, -1, mesh.Section(section), material, world, StageOf(material));
+        else AddClusters(mesh, mesh.Section(section), material, world);
+    }
+
+    /// <summary>Adds the clusters of a section that may be seen, as the runs of one item.</summary>
+    void AddClusters(Mesh mesh, MeshSection section, Material material, in Matrix4x4 world)
+    {
+        bool isPlaced = !world.IsIdentity;
+        var eye = Viewpoint.Position;
+        if (isPlaced && Matrix4x4.Invert(world, out var fromWorld)) eye = Vector3.Transform(eye, fromWorld);
+        var (facesMatter, occlusion) = (!material.DoubleSided, material.ThroughWalls ? null : _occlusion);
+        var (first, drawn) = (_rangeCount, 0);
+        foreach (ref readonly var cluster in mesh.Clusters.AsSpan())
+        {
+            var run = cluster.Indices;
+            if (run.Start < section.Start || run.Start >= section.Start + section.Count) continue;
+            if (facesMatter && cluster.FacesAwayFrom(eye)) continue;
+            var bounds = isPlaced ? cluster.Bounds.Transformed(world) : cluster.Bounds;
+            if (!_frustum.Intersects(bounds) || occlusion?.Hides(bounds) == true) continue;
+
+            drawn += run.Count;
+            if (_rangeCount > first && _ranges[_rangeCount - 1] is var last && last.Start + last.Count == run.Start)
+            {
+                _ranges[_rangeCount - 1] = last with { Count = last.Count + run.Count };
+                continue;
+            }
+
+            if (_rangeCount == _ranges.Length) Array.Resize(ref _ranges, _rangeCount * 2);
+            _ranges[_rangeCount++] = run;
+        }
+
+        if (drawn == 0) return;
+        bool isWhole = drawn == section.Count;
+        if (isWhole) _rangeCount = first;
+        Append(mesh, -1, section, material, world, StageOf(material), first, isWhole ? 0 : _rangeCount - first);
+    }
 
     internal void AddDeformed(Mesh mesh, int section, Material material, int streamStart) =>
         Append(mesh, streamStart, mesh.Section(section), material, Matrix4x4.Identity, StageOf(material));
@@ -129,7 +179,8 @@ public sealed class RenderList
         : material.Blend == Blend.Cutout ? RenderStage.Cutout
         : RenderStage.Opaque;
 
-    void Append(Mesh? mesh, int streamStart, MeshSection indices, Material material, in Matrix4x4 world, RenderStage stage)
+    void Append(Mesh? mesh, int streamStart, MeshSection indices, Material material, in Matrix4x4 world, RenderStage stage,
+        int rangeStart = 0, int rangeCount = 0)
     {
         if (indices.Count == 0) return;
         if (Count == _items.Length)
@@ -143,6 +194,8 @@ public sealed class RenderList
             Mesh = mesh,
             StreamStart = streamStart,
             Indices = indices,
+            RangeStart = rangeStart,
+            RangeCount = rangeCount,
             Material = material,
             World = world,
             Stage = stage,

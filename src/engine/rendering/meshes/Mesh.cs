@@ -24,10 +24,14 @@ public sealed class Mesh : Asset
     public Vector2[] Uv { get; set => field = Changed(value); } = [];
     public Vector2[] LightmapUv { get; set => field = Changed(value); } = [];
     public Color32[] Colors { get; set => field = Changed(value); } = [];
-    public int[] Triangles { get; set => field = Changed(value); } = [];
+    /// <summary>Setting them drops the clusters, which no longer fit them.</summary>
+    public int[] Triangles { get; set { field = Changed(value); Clusters = []; } } = [];
 
     /// <summary>One for each material of the renderer; none means that the whole mesh is one section.</summary>
     public MeshSection[] Sections { get; set; } = [];
+
+    /// <summary>Runs of triangles that cameras may leave out one by one, each within a section; none for a mesh drawn whole.</summary>
+    public MeshCluster[] Clusters { get; set; } = [];
 
     public BoneWeight[] BoneWeights { get; set; } = [];
 
@@ -67,6 +71,7 @@ public sealed class Mesh : Asset
         Colors = [.. Colors],
         Triangles = [.. Triangles],
         Sections = [.. Sections],
+        Clusters = [.. Clusters],
         BoneWeights = [.. BoneWeights],
         BindPoses = [.. BindPoses],
         _fixedBounds = _fixedBounds,
