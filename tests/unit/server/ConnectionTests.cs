@@ -28,6 +28,52 @@ public sealed class ConnectionTests
         Assert.Equal(sent, MessagesIn([.. wire.Writes.SelectMany(write => write)]));
     }
 
+    [Fact]
+    public async Task A_lost_client_ends_the_delivery_and_later_messages_go_nowhere()
+    {
+        var wire = new FailingWire(new IOException("The client went away."));
+        var connection = new Connection(WebSocket.CreateFromStream(Stream.Null, true, null, Timeout.InfiniteTimeSpan),
+            new SharedTransport(wire), TimeProvider.System);
+        var delivery = connection.Deliver();
+
+        connection.Send(Encoding.UTF8.GetBytes("first"));
+        await delivery.WaitAsync(TimeSpan.FromSeconds(10));
+        connection.Send(Encoding.UTF8.GetBytes("second"));
+        Assert.Equal(1, wire.Writes);
+    }
+
+    [Fact]
+    public async Task A_write_that_breaks_for_another_reason_fails_the_delivery()
+    {
+        var connection = new Connection(WebSocket.CreateFromStream(Stream.Null, true, null, Timeout.InfiniteTimeSpan),
+            new SharedTransport(new FailingWire(new InvalidOperationException("A fault of the server's."))), TimeProvider.System);
+        var delivery = connection.Deliver();
+
+        connection.Send(Encoding.UTF8.GetBytes("first"));
+        await Assert.ThrowsAsync<InvalidOperationException>(() => delivery.WaitAsync(TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
+    public async Task The_delivery_ends_only_once_the_write_under_way_has()
+    {
+        var wire = new HeldWire();
+        var connection = new Connection(WebSocket.CreateFromStream(Stream.Null, true, null, Timeout.InfiniteTimeSpan),
+            new SharedTransport(wire), TimeProvider.System);
+        var delivery = connection.Deliver();
+        using (var held = SharedEnvelope.Of("held"u8)) connection.Post(held);
+        connection.Flush();
+        using (var behind = SharedEnvelope.Of("queued behind"u8)) connection.Post(behind);
+        connection.Flush();
+
+        // Whatever is queued is given back at the drop; the envelope being written, only once its write has ended.
+        connection.Drop();
+        await Task.WhenAny(delivery, Task.Delay(TimeSpan.FromMilliseconds(200)));
+        Assert.False(delivery.IsCompleted);
+        wire.Release();
+        await delivery.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(["held"], MessagesIn([.. wire.Writes.SelectMany(write => write)]));
+    }
+
     // As a client reads them.
     static string[] MessagesIn(byte[] bytes)
     {
@@ -55,6 +101,31 @@ public sealed class ConnectionTests
 
             messages.Add(Encoding.UTF8.GetString(buffer, 0, length));
         }
+    }
+
+    /// <summary>Counts the writes, each of which fails.</summary>
+    sealed class FailingWire(Exception failure) : Stream
+    {
+        int _writes;
+
+        public int Writes => _writes;
+
+        public override ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default)
+        {
+            Interlocked.Increment(ref _writes);
+            return ValueTask.FromException(failure);
+        }
+
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+        public override void Flush() { }
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => WriteAsync(buffer.AsMemory(offset, count)).AsTask().Wait();
     }
 
     /// <summary>Keeps each write apart, and holds the first until released.</summary>
