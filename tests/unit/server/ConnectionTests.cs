@@ -104,7 +104,7 @@ public sealed class ConnectionTests
     }
 
     /// <summary>Counts the writes, each of which fails.</summary>
-    sealed class FailingWire(Exception failure) : Stream
+    sealed class FailingWire(Exception failure) : WriteOnlyWire
     {
         int _writes;
 
@@ -115,21 +115,10 @@ public sealed class ConnectionTests
             Interlocked.Increment(ref _writes);
             return ValueTask.FromException(failure);
         }
-
-        public override bool CanRead => false;
-        public override bool CanSeek => false;
-        public override bool CanWrite => true;
-        public override long Length => throw new NotSupportedException();
-        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
-        public override void Flush() { }
-        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-        public override void SetLength(long value) => throw new NotSupportedException();
-        public override void Write(byte[] buffer, int offset, int count) => WriteAsync(buffer.AsMemory(offset, count)).AsTask().Wait();
     }
 
     /// <summary>Keeps each write apart, and holds the first until released.</summary>
-    sealed class HeldWire : Stream
+    sealed class HeldWire : WriteOnlyWire
     {
         readonly TaskCompletionSource _released = new(TaskCreationOptions.RunContinuationsAsynchronously);
         readonly TaskCompletionSource _counted = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -161,7 +150,11 @@ public sealed class ConnectionTests
 
             if (Writes.Count == 1) await _released.Task;
         }
+    }
 
+    /// <summary>A stream that can only be written to, as a socket's sending side.</summary>
+    abstract class WriteOnlyWire : Stream
+    {
         public override bool CanRead => false;
         public override bool CanSeek => false;
         public override bool CanWrite => true;
