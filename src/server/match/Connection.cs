@@ -2,7 +2,6 @@ using System.Buffers;
 using System.Buffers.Binary;
 using System.Net.WebSockets;
 using System.Runtime.CompilerServices;
-using System.Threading.Channels;
 
 namespace Korvena.Server;
 
@@ -27,25 +26,26 @@ sealed class Connection(WebSocket socket, SharedTransport transport, TimeProvide
     // An honest client sends some forty messages a second, and a few seconds' worth at once after a stall.
     readonly Allowance _messages = new(burst: 400, perSecond: 200);
 
-    // Guarded by itself, and only ever held for a moment: nothing is written to the socket while it is held.
+    // Guarded by itself, with the writer's turn and the end below, and only ever held for a moment: nothing is written to the
+    // socket while it is held.
     readonly Queue<Outgoing> _outbox = new();
 
-    // Wakes the delivery when something is queued. Waking it while it waits runs it on the spot, on the waker's thread.
-    readonly Channel<bool> _wakeUps = Channel.CreateBounded<bool>(new BoundedChannelOptions(1)
-    {
-        FullMode = BoundedChannelFullMode.DropWrite,
-        SingleReader = true,
-        AllowSynchronousContinuations = true,
-    });
-
-    // What the delivery has taken from the outbox and is writing: only it touches these.
+    // What the writer has taken from the outbox and is writing: only the thread whose turn it is touches these.
     readonly List<Outgoing> _batch = [];
     readonly ArrayBufferWriter<byte> _frames = new(BatchBytes);
+
+    // Done once the connection is dropped, and once the last write has ended after that.
+    readonly TaskCompletionSource _gone = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly TaskCompletionSource _quiet = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     readonly CancellationTokenSource _dropped = new();
     readonly byte[] _inbox = new byte[Envelope.MaxBytes + 1];
     readonly long _openedAt = clock.GetTimestamp();
+
+    // A thread is writing what it took, and takes the rest before it lets go; nobody else writes meanwhile.
+    bool _isWriting;
     bool _isClosed;
+    Exception? _fault;
 
     /// <summary>Queues a message and writes what is queued, unless another thread is writing it already.</summary>
     public void Send(byte[] envelope)
@@ -61,36 +61,30 @@ sealed class Connection(WebSocket socket, SharedTransport transport, TimeProvide
     public void Post(SharedEnvelope envelope) => Post(new Outgoing(envelope.Bytes, envelope));
 
     /// <summary>Writes what is queued, on this thread unless another one is writing it already; never waits for the socket.</summary>
-    public void Flush() => _wakeUps.Writer.TryWrite(true);
+    public void Flush()
+    {
+        // Whatever a write that has not finished here leaves queued, the thread that finishes it writes.
+        if (TakeBatch(isWriter: false)) _ = WriteQueued();
+    }
 
     // Asynchronous, because callers hold locks that the end of a connection needs.
     public void Drop() => _ = _dropped.CancelAsync();
 
-    /// <summary>Sends what is queued until the connection is dropped.</summary>
+    /// <summary>Lets the connection's messages be written until it is dropped, and ends once nothing is being written.</summary>
     public async Task Deliver()
     {
-        // One registration for the whole connection: a token on each wait would allocate for every message.
-        await using var onDrop = _dropped.Token.Register(() =>
+        // One registration for the whole connection.
+        await using (_dropped.Token.Register(() =>
         {
             socket.Abort();
-            _wakeUps.Writer.TryComplete();
-        });
-        try
+            _gone.TrySetResult();
+        }))
         {
-            while (await _wakeUps.Reader.WaitToReadAsync())
-            {
-                _wakeUps.Reader.TryRead(out _);
-                while (TakeBatch()) await WriteBatch();
-            }
+            await _gone.Task;
         }
-        catch (Exception failure) when (IsLost(failure))
-        {
-            socket.Abort();
-        }
-        finally
-        {
-            Close();
-        }
+
+        Close();
+        await _quiet.Task;
     }
 
     /// <summary>The next message, valid until the next call; null once the client has gone, floods or breaks the framing.</summary>
@@ -133,20 +127,65 @@ sealed class Connection(WebSocket socket, SharedTransport transport, TimeProvide
         Drop();
     }
 
-    /// <returns>Whether there is anything to write: the messages waiting, as many as fit in a batch, and at least one.</returns>
-    bool TakeBatch()
+    /// <summary>
+    /// Takes the messages waiting, as many as fit in a batch and at least one, for the writer; or, unless the caller is the
+    /// writer already, none while another thread writes.
+    /// </summary>
+    /// <returns>Whether the caller is to write them; when the writer finds nothing more, it lets go of its turn.</returns>
+    bool TakeBatch(bool isWriter)
     {
         lock (_outbox)
         {
-            if (_dropped.IsCancellationRequested) return false;
-            for (var bytes = 0; _outbox.TryPeek(out var next) && (_batch.Count == 0 || bytes + next.Bytes.Length <= BatchBytes);)
+            if (_isWriting && !isWriter) return false;
+            if (!_isClosed && !_dropped.IsCancellationRequested)
             {
-                bytes += next.Bytes.Length;
-                _batch.Add(_outbox.Dequeue());
+                for (var bytes = 0;
+                     _outbox.TryPeek(out var next) && (_batch.Count == 0 || bytes + next.Bytes.Length <= BatchBytes);)
+                {
+                    bytes += next.Bytes.Length;
+                    _batch.Add(_outbox.Dequeue());
+                }
             }
 
-            return _batch.Count > 0;
+            _isWriting = _batch.Count > 0;
+            if (!_isWriting && _isClosed) Quieten();
+            return _isWriting;
         }
+    }
+
+    /// <summary>Writes batches until the outbox is empty; the first has been taken by the caller.</summary>
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
+    async ValueTask WriteQueued()
+    {
+        try
+        {
+            do await WriteBatch();
+            while (TakeBatch(isWriter: true));
+        }
+        catch (Exception failure)
+        {
+            // A lost client is dropped like any other; anything else is a fault, and the end of the connection says so.
+            socket.Abort();
+            Drop();
+            EndTurn(IsLost(failure) ? null : failure);
+        }
+    }
+
+    // A writer that failed takes nothing more, and lets go so that the end need not wait for it.
+    void EndTurn(Exception? fault)
+    {
+        lock (_outbox)
+        {
+            _isWriting = false;
+            _fault ??= fault;
+            if (_isClosed) Quieten();
+        }
+    }
+
+    void Quieten()
+    {
+        if (_fault is null) _quiet.TrySetResult();
+        else _quiet.TrySetException(_fault);
     }
 
     [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
@@ -193,7 +232,7 @@ sealed class Connection(WebSocket socket, SharedTransport transport, TimeProvide
         frames.Advance(header + message.Length);
     }
 
-    // Gives back the shared envelopes that will never be written.
+    // Gives back the shared envelopes that will never be written; what a writer holds, it gives back itself.
     void Close()
     {
         lock (_outbox)
@@ -201,6 +240,7 @@ sealed class Connection(WebSocket socket, SharedTransport transport, TimeProvide
             _isClosed = true;
             foreach (var envelope in _outbox) envelope.Shared?.Release();
             _outbox.Clear();
+            if (!_isWriting) Quieten();
         }
     }
 

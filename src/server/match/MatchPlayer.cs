@@ -22,6 +22,7 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
     readonly Allowance _teamChanges = new(burst: 6, perSecond: 1);
     readonly Dictionary<WeaponId, double> _readyAt = [];
     readonly VeldrixRealtimePlayer _described = new();
+    byte[]? _stateHead;
     bool _awaitsFirstState;
     bool _changedSidesWhileDead;
     double _protectedUntil;
@@ -103,7 +104,7 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
     }
 
     /// <summary>The player's state for the whole room; only ever packed under its lock, which its one record relies on.</summary>
-    public SharedEnvelope State() => Envelope.Shared("state", Describe(_described));
+    public SharedEnvelope State() => Envelope.State(_stateHead ??= Envelope.StateHead(Describe()), Describe(_described));
 
     public VeldrixRealtimePlayer Describe() => Describe(new());
 

@@ -6,12 +6,19 @@ namespace Korvena.Server;
 /// The stream under a match socket. The socket writes its own pings, pongs and close to it, and its connection writes the
 /// messages, several at a time when several are waiting; each write goes out whole, one after another, never interleaved.
 /// </summary>
-sealed class SharedTransport(Stream inner) : Stream
+/// <param name="inner">What the socket reads from, and is disposed with it.</param>
+/// <param name="output">Where the writes go: the same stream, or the one beneath it that it writes to.</param>
+sealed class SharedTransport(Stream inner, Stream output) : Stream
 {
+    public SharedTransport(Stream inner)
+        : this(inner, inner)
+    {
+    }
+
     readonly SemaphoreSlim _turn = new(1, 1);
 
     public override bool CanRead => inner.CanRead;
-    public override bool CanWrite => inner.CanWrite;
+    public override bool CanWrite => output.CanWrite;
     public override bool CanSeek => false;
     public override long Length => throw new NotSupportedException();
 
@@ -35,7 +42,7 @@ sealed class SharedTransport(Stream inner) : Stream
         await _turn.WaitAsync(cancellationToken);
         try
         {
-            await inner.WriteAsync(buffer, cancellationToken);
+            await output.WriteAsync(buffer, cancellationToken);
         }
         finally
         {
@@ -51,7 +58,7 @@ sealed class SharedTransport(Stream inner) : Stream
         _turn.Wait();
         try
         {
-            inner.Write(buffer, offset, count);
+            output.Write(buffer, offset, count);
         }
         finally
         {

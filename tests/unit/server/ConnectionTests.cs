@@ -28,6 +28,52 @@ public sealed class ConnectionTests
         Assert.Equal(sent, MessagesIn([.. wire.Writes.SelectMany(write => write)]));
     }
 
+    [Fact]
+    public async Task A_lost_client_ends_the_delivery_and_later_messages_go_nowhere()
+    {
+        var wire = new FailingWire(new IOException("The client went away."));
+        var connection = new Connection(WebSocket.CreateFromStream(Stream.Null, true, null, Timeout.InfiniteTimeSpan),
+            new SharedTransport(wire), TimeProvider.System);
+        var delivery = connection.Deliver();
+
+        connection.Send(Encoding.UTF8.GetBytes("first"));
+        await delivery.WaitAsync(TimeSpan.FromSeconds(10));
+        connection.Send(Encoding.UTF8.GetBytes("second"));
+        Assert.Equal(1, wire.Writes);
+    }
+
+    [Fact]
+    public async Task A_write_that_breaks_for_another_reason_fails_the_delivery()
+    {
+        var connection = new Connection(WebSocket.CreateFromStream(Stream.Null, true, null, Timeout.InfiniteTimeSpan),
+            new SharedTransport(new FailingWire(new InvalidOperationException("A fault of the server's."))), TimeProvider.System);
+        var delivery = connection.Deliver();
+
+        connection.Send(Encoding.UTF8.GetBytes("first"));
+        await Assert.ThrowsAsync<InvalidOperationException>(() => delivery.WaitAsync(TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
+    public async Task The_delivery_ends_only_once_the_write_under_way_has()
+    {
+        var wire = new HeldWire();
+        var connection = new Connection(WebSocket.CreateFromStream(Stream.Null, true, null, Timeout.InfiniteTimeSpan),
+            new SharedTransport(wire), TimeProvider.System);
+        var delivery = connection.Deliver();
+        using (var held = SharedEnvelope.Of("held"u8)) connection.Post(held);
+        connection.Flush();
+        using (var behind = SharedEnvelope.Of("queued behind"u8)) connection.Post(behind);
+        connection.Flush();
+
+        // Whatever is queued is given back at the drop; the envelope being written, only once its write has ended.
+        connection.Drop();
+        await Task.WhenAny(delivery, Task.Delay(TimeSpan.FromMilliseconds(200)));
+        Assert.False(delivery.IsCompleted);
+        wire.Release();
+        await delivery.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(["held"], MessagesIn([.. wire.Writes.SelectMany(write => write)]));
+    }
+
     // As a client reads them.
     static string[] MessagesIn(byte[] bytes)
     {
@@ -57,8 +103,22 @@ public sealed class ConnectionTests
         }
     }
 
+    /// <summary>Counts the writes, each of which fails.</summary>
+    sealed class FailingWire(Exception failure) : WriteOnlyWire
+    {
+        int _writes;
+
+        public int Writes => _writes;
+
+        public override ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default)
+        {
+            Interlocked.Increment(ref _writes);
+            return ValueTask.FromException(failure);
+        }
+    }
+
     /// <summary>Keeps each write apart, and holds the first until released.</summary>
-    sealed class HeldWire : Stream
+    sealed class HeldWire : WriteOnlyWire
     {
         readonly TaskCompletionSource _released = new(TaskCreationOptions.RunContinuationsAsynchronously);
         readonly TaskCompletionSource _counted = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -90,7 +150,11 @@ public sealed class ConnectionTests
 
             if (Writes.Count == 1) await _released.Task;
         }
+    }
 
+    /// <summary>A stream that can only be written to, as a socket's sending side.</summary>
+    abstract class WriteOnlyWire : Stream
+    {
         public override bool CanRead => false;
         public override bool CanSeek => false;
         public override bool CanWrite => true;

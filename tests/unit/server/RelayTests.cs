@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
 
 namespace Korvena.Tests;
@@ -208,6 +209,29 @@ public sealed class RelayTests : ServerTest
             Clock.Advance(1);
             for (var i = 0; i < 50; i++) await match[0].SendEvent("Bulk", "s", new string('a', 11_000));
             if ((await match[0].Drain()).Types.Contains("playerLeft")) break;
+        }
+    }
+
+    [Fact]
+    public async Task The_server_lets_go_of_a_dropped_client_that_still_does_not_read()
+    {
+        var match = await Match(2);
+        for (var sent = 0; ; sent += 50)
+        {
+            Assert.InRange(sent, 0, 10_000);
+            Clock.Advance(1);
+            for (var i = 0; i < 50; i++) await match[0].SendEvent("Bulk", "s", new string('a', 11_000));
+            if ((await match[0].Drain()).Types.Contains("playerLeft")) break;
+        }
+
+        // With the reader gone too, only a write to the one who stopped reading could keep the server busy.
+        match[0].HangUp();
+        var waited = Stopwatch.StartNew();
+        while (Server.IdleFor == TimeSpan.Zero)
+        {
+            Assert.InRange(waited.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(20));
+            Clock.Advance(1);
+            await Task.Delay(10);
         }
     }
 }
