@@ -194,6 +194,7 @@ public static class Realtime
 
     internal static void Raise(Action<IRoomCallbacks> callback) => _callbacks.Raise(callback);
     internal static void Track(RoomCallbacks component) => _callbacks.Track(component);
+    internal static void Untrack(RoomCallbacks component) => _callbacks.Untrack(component);
 
     internal static void Reset()
     {

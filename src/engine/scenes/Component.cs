@@ -44,7 +44,7 @@ public abstract class Component : Entity
         if (_destroying) return;
         BeginDestruction();
         NotifyDestruction();
-        IsDestroyed = true;
+        MarkDestroyed();
         SceneObject.Remove(this);
     }
 
@@ -98,6 +98,15 @@ public abstract class Component : Entity
         _started = true;
         Invoke(Callback.Start);
     }
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        LetGo();
+    }
+
+    /// <summary>Once it is destroyed: the engine's own registries drop it, so that nothing of a finished scene stays reachable.</summary>
+    private protected virtual void LetGo() { }
 
     internal void BeginDestruction()
     {

@@ -168,7 +168,8 @@ public sealed class SceneObject : Entity
 
         foreach (var component in doomed.List)
         {
-            component.IsDestroyed = component.SceneObject.IsDestroyed = component.SceneObject._destroying = true;
+            component.SceneObject.IsDestroyed = component.SceneObject._destroying = true;
+            component.MarkDestroyed();
             component.SceneObject.ActiveInHierarchy = false;
             if (component is Transform transform && transform.Parent.IsAlive()) transform.Detach();
         }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Korvena.Tests;
 
 public sealed class RoomTests : EngineTest
@@ -94,6 +96,32 @@ public sealed class RoomTests : EngineTest
 
         Assert.Equal([4001, 4002], [Spawn(Realtime.Instantiate), Spawn(Realtime.Instantiate)]);
         Assert.Equal(Spawn(Realtime.InstantiateSceneObject), Spawn(Realtime.InstantiateSceneObject));
+    }
+
+    [Fact]
+    public void A_destroyed_listener_and_networked_object_are_let_go_though_no_callback_follows()
+    {
+        var (listener, networked) = MakeAndDestroy();
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(listener.TryGetTarget(out _));
+        Assert.False(networked.TryGetTarget(out _));
+
+        // Out of the way of the inlined caller, so that no local of it keeps them alive.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static (WeakReference<Listener>, WeakReference<SceneObject>) MakeAndDestroy()
+        {
+            var listener = new SceneObject("Heard once").AddComponent<Listener>();
+            Realtime.Listeners.Add(listener);
+            var networked = Realtime.InstantiateSceneObject("Thing", Vector3.Zero, Quaternion.Identity, 0, null);
+            Assert.NotNull(SceneView.Find(networked.GetComponent<SceneView>()!.ViewId));
+            listener.SceneObject.Destroy();
+            networked.Destroy();
+            return (new(listener), new(networked));
+        }
     }
 
     [Fact]

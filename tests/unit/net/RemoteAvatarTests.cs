@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Korvena.Content;
 
 namespace Korvena.Tests;
@@ -16,6 +17,30 @@ public sealed class RemoteAvatarTests : EngineTest
 
         Assert.Equal(shownAtOnce, avatar.Position.X);
         Assert.False(avatar.Body.GetComponent<Renderer>()!.Enabled);
+    }
+
+    [Fact]
+    public void The_spare_weapon_models_go_with_the_match_they_were_made_for()
+    {
+        WeaponContent.Register();
+        WeaponModels.Register();
+        var match = PrepareAndEnd();
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(match.TryGetTarget(out _));
+
+        // Out of the way of the inlined caller, so that no local of it keeps the match alive.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference<SceneObject> PrepareAndEnd()
+        {
+            var match = new SceneObject("Match");
+            AvatarWeapon.PrepareModels([WeaponId.AKR, WeaponId.M4], match.Transform);
+            match.Destroy();
+            return new(match);
+        }
     }
 
     // The avatar faces +x, so world +x is its forward and world -z its right.

@@ -37,5 +37,9 @@ public sealed class GameButtons : ViewContainer
 
     protected override void OnStart() => HudVisibility.Apply(GetComponent<CanvasGroup>());
 
-    protected override void OnDestroy() => _settings?.SettingsChangedEvent -= SetControlsSettings;
+    protected override void OnDestroy()
+    {
+        _settings?.SettingsChangedEvent -= SetControlsSettings;
+        if (Instance == this) Instance = null;
+    }
 }

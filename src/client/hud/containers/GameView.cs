@@ -55,7 +55,11 @@ public sealed class GameView : ViewContainer
         ApplyVisibility(GameSettingsManager.Instance.Model);
     }
 
-    protected override void OnDestroy() => _settings?.OnSettingsChangedEvent -= ApplyVisibility;
+    protected override void OnDestroy()
+    {
+        _settings?.OnSettingsChangedEvent -= ApplyVisibility;
+        if (Instance == this) Instance = null;
+    }
 
     static bool IsAffected(IPlayerPropSensitiveView view, PropertyTable changed)
     {

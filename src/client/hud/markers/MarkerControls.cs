@@ -84,6 +84,11 @@ public class MarkerControls : Component
 
     protected override void OnCreate() => Instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     protected override void OnLateFrame()
     {
         if (!_camera.IsAlive()) return;

@@ -312,6 +312,7 @@ public abstract class GameController
     {
         _blueformPool?.Clear();
         if (Realtime.Pool == _blueformPool) Realtime.Pool = null;
+        if (_instance == this) _instance = null;
     }
 
     void InitStateMachine()

@@ -41,12 +41,23 @@ public sealed class AvatarWeapon : Component
     public static void PrepareModels(IEnumerable<WeaponId> weapons, Transform holder)
     {
         Spares.Clear();
+        holder.SceneObject.AddComponent<SpareShelf>();
         foreach (var weapon in weapons)
         {
             var model = Spares[weapon] = CreateModel(weapon, holder);
             model.SceneObject.SetActive(false);
             foreach (var renderer in model.GetRequireComponent<WeaponLodGroup>().MeshRenderers)
                 if (renderer.Mesh is { } mesh) Graphics.Prepare(mesh);
+        }
+    }
+
+    /// <summary>Lets the spares go with the match they were made for, rather than keep it reachable from the menu.</summary>
+    sealed class SpareShelf : Component
+    {
+        protected override void OnDestroy()
+        {
+            foreach (var (weapon, model) in Spares.ToArray())
+                if (model.Transform.IsChildOf(Transform)) Spares.Remove(weapon);
         }
     }
 

@@ -24,6 +24,12 @@ sealed class CallbackDispatcher
 
     public void Track(RoomCallbacks component) => _components.Add(component);
 
+    public void Untrack(RoomCallbacks component)
+    {
+        _components.Remove(component);
+        Listeners.Remove(component);
+    }
+
     public void DropHeld() => _held.Clear();
 
     public void Raise(Action<IRoomCallbacks> callback)

@@ -5,6 +5,8 @@ public abstract class RoomCallbacks : NetworkedComponent, IRoomCallbacks, IInsta
 {
     protected RoomCallbacks() => Realtime.Track(this);
 
+    private protected override void LetGo() => Realtime.Untrack(this);
+
     public virtual void OnVantorInstantiate(MessageInfo info) { }
 
     public virtual void OnConnectedToMaster() { }

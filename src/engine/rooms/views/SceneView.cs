@@ -26,6 +26,9 @@ public sealed class SceneView : Component
 
     public static SceneView? Find(int viewId) => Realtime.Views.Find(viewId);
 
+    // Its id stays readable to whoever held on to it; only the registry lets go.
+    private protected override void LetGo() => Realtime.Views.Forget(this);
+
     /// <summary>One state update for other clients, or null when this client has none to send.</summary>
     public ViewStream? WriteState()
     {

@@ -38,7 +38,12 @@ sealed class ViewRegistry
 
     public void Release(SceneView view)
     {
-        if (_views.GetValueOrDefault(view.ViewId) == view) _views.Remove(view.ViewId);
+        Forget(view);
         view.ViewId = 0;
+    }
+
+    public void Forget(SceneView view)
+    {
+        if (_views.GetValueOrDefault(view.ViewId) == view) _views.Remove(view.ViewId);
     }
 }
