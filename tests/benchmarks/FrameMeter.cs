@@ -104,17 +104,17 @@ static class FrameMeter
         yield return Settle(draws: false);
         ClientMain.FrameTime = TimeSpan.Zero;
 
-        // The match's last drawn frame waits to be shown until the screen is next drawn on; that is no part of the limit.
+        // Back to back, with no frame of the match between them, which would finish the rasteriser's work unseen. The first,
+        // untimed, shows the match's last frame, as the match's own first timed frame shows the one before it.
         if (Views.Count > 0) Floor.Draw(Views[0]);
-        yield return null;
         foreach (var view in Views)
         {
             var start = Stopwatch.GetTimestamp();
             Floor.Draw(view);
             Limit.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            yield return null;
         }
 
+        Floor.Show();
         Views.Clear();
     }
 

@@ -1,3 +1,4 @@
+using Korvena.Desktop;
 using Raylib_cs;
 using Color = Korvena.Engine.Color;
 
@@ -17,6 +18,8 @@ sealed class LimitScene
             new(camera.Viewpoint, Atmosphere.For(camera), camera.Clear, camera.BackgroundColor, camera.CullsOccluded);
     }
 
+    static RaylibGraphics Device => (RaylibGraphics)Graphics.Device!;
+
     readonly RenderList _list = new();
 
     // The map is drawn as the match draws it, without what its occluders hide.
@@ -29,12 +32,19 @@ sealed class LimitScene
         _scenery = map.GetComponentsInChildren<MeshRenderer>();
     }
 
+    /// <summary>
+    /// Draws the view as the game draws its frames: the picture goes to the rasteriser and on the screen when the next one
+    /// starts drawing, so that the next one's own work overlaps it.
+    /// </summary>
     public void Draw(in View view)
     {
         Raylib.BeginDrawing();
         Paint(view);
-        Raylib.EndDrawing();
+        Device.EndFrame(showNow: false);
     }
+
+    /// <summary>Puts the last picture drawn on the screen, for whatever draws on it next.</summary>
+    public void Show() => Device.ShowLastFrame();
 
     public void SaveScreenshot(in View view, string path)
     {

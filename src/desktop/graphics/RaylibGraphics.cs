@@ -7,7 +7,9 @@ namespace Korvena.Desktop;
 public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 {
     const int CullCounterClockwise = 0, CullClockwise = 1;
-    const int IndicesPerFlush = 60_000;
+    // The rasteriser's threads wait for each hand-over, and each costs them a little: this many indices keep them busy while
+    // the bodies and the near walls are handed over, without splitting the picture into too many pieces.
+    const int IndicesPerFlush = 15_000;
 
     // Less than this waiting is not worth a hand-over of its own where the opaque surfaces end.
     const int IndicesWorthHandingOver = 10_000;
@@ -110,6 +112,9 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         if (showNow) Raylib.SwapScreenBuffer();
         else OpenGl.Flush();
     }
+
+    /// <summary>Puts a frame that ended unshown on the screen now.</summary>
+    public void ShowLastFrame() => ShowUnshownFrame();
 
     public void Release(RenderTarget target) => _textures.Release(target);
 
