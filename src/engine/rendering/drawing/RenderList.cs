@@ -110,8 +110,7 @@ public sealed class RenderList
                 continue;
             }
 
-            if (_rangeCount == _ranges.Length) Array.Resize(ref _ranges, _rangeCount * 2);
-            _ranges[_rangeCount++] = run;
+            AddRun(run);
         }
 
         if (drawn == 0) return;
@@ -120,8 +119,65 @@ public sealed class RenderList
         Append(mesh, -1, section, material, world, StageOf(material), first, isWhole ? 0 : _rangeCount - first);
     }
 
-    internal void AddDeformed(Mesh mesh, int section, Material material, int streamStart) =>
-        Append(mesh, streamStart, mesh.Section(section), material, Matrix4x4.Identity, StageOf(material));
+    /// <summary>
+    /// Adds a section of a mesh whose vertices were just written to the stream, in world space, with only the runs of its
+    /// triangles that face the eye: the device would drop the others, but only after working out their corners.
+    /// </summary>
+    internal void AddDeformed(Mesh mesh, int section, Material material, int streamStart)
+    {
+        var indices = mesh.Section(section);
+        if (material.DoubleSided || Viewpoint.IsOrthographic)
+        {
+            Append(mesh, streamStart, indices, material, Matrix4x4.Identity, StageOf(material));
+            return;
+        }
+
+        var skin = _stream.AsSpan(streamStart, mesh.VertexCount);
+        var (triangles, eye) = (mesh.Triangles, Viewpoint.Position);
+        var (first, drawn, runStart) = (_rangeCount, 0, -1);
+        int end = indices.Start + indices.Count;
+        for (int corner = indices.Start; corner < end; corner += 3)
+        {
+            bool faces = FacesEye(skin, triangles, corner, eye);
+            if (faces && runStart < 0) runStart = corner;
+            else if (!faces && runStart >= 0)
+            {
+                AddRun(new MeshSection(runStart, corner - runStart));
+                (drawn, runStart) = (drawn + corner - runStart, -1);
+            }
+        }
+
+        if (runStart >= 0)
+        {
+            AddRun(new MeshSection(runStart, end - runStart));
+            drawn += end - runStart;
+        }
+
+        if (drawn == 0) return;
+        bool isWhole = drawn == indices.Count;
+        if (isWhole) _rangeCount = first;
+        Append(mesh, streamStart, indices, material, Matrix4x4.Identity, StageOf(material), first, isWhole ? 0 : _rangeCount - first);
+    }
+
+    // Only what faces clearly away is left out: rounding may tip a face seen edge-on either way, and it may still cover a pixel.
+    static bool FacesEye(ReadOnlySpan<Vertex> skin, int[] triangles, int corner, Vector3 eye)
+    {
+        const float EdgeOn = 1e-3f;
+        if (corner + 2 >= triangles.Length) return true;
+        var (i, j, k) = ((uint)triangles[corner], (uint)triangles[corner + 1], (uint)triangles[corner + 2]);
+        if (i >= (uint)skin.Length || j >= (uint)skin.Length || k >= (uint)skin.Length) return true;
+        var a = skin[(int)i].Position;
+        var normal = Vector3.Cross(skin[(int)j].Position - a, skin[(int)k].Position - a);
+        var toEye = eye - a;
+        float facing = Vector3.Dot(normal, toEye);
+        return facing >= 0f || facing * facing <= EdgeOn * EdgeOn * normal.LengthSquared() * toEye.LengthSquared();
+    }
+
+    void AddRun(MeshSection run)
+    {
+        if (_rangeCount == _ranges.Length) Array.Resize(ref _ranges, _rangeCount * 2);
+        _ranges[_rangeCount++] = run;
+    }
 
     internal Span<Vertex> Reserve(int count, out int start)
     {
