@@ -6,6 +6,9 @@ namespace Korvena.Engine;
 /// </summary>
 public sealed class RenderList
 {
+    // A device may draw the runs of a larger mesh one by one.
+    const int MaxRunVertices = ushort.MaxValue + 1;
+
     RenderItem[] _items = new RenderItem[256];
     long[] _order = new long[256];
     Vertex[] _stream = new Vertex[4096];
@@ -83,8 +86,10 @@ public sealed class RenderList
 
     internal void AddMesh(Mesh mesh, int section, Material material, in Matrix4x4 world)
     {
-        if (mesh.Clusters.Length == 0) Append(mesh, -1, mesh.Section(section), material, world, StageOf(material));
-        else AddClusters(mesh, mesh.Section(section), material, world);
+        if (mesh.Clusters.Length > 0) AddClusters(mesh, mesh.Section(section), material, world);
+        else if (Matrix4x4.Invert(world, out var fromWorld))
+            AddFacing(mesh, mesh.Packed, -1, mesh.Section(section), material, world, Vector3.Transform(Viewpoint.Position, fromWorld));
+        else Append(mesh, -1, mesh.Section(section), material, world, StageOf(material));
     }
 
     /// <summary>Adds the clusters of a section that may be seen, as the runs of one item.</summary>
@@ -119,26 +124,33 @@ public sealed class RenderList
         Append(mesh, -1, section, material, world, StageOf(material), first, isWhole ? 0 : _rangeCount - first);
     }
 
+    internal void AddDeformed(Mesh mesh, int section, Material material, int streamStart) =>
+        AddFacing(mesh, _stream.AsSpan(streamStart, mesh.VertexCount), streamStart, mesh.Section(section), material,
+            Matrix4x4.Identity, Viewpoint.Position);
+
     /// <summary>
-    /// Adds a section of a mesh whose vertices were just written to the stream, in world space, with only the runs of its
-    /// triangles that face the eye: the device would drop the others, but only after working out their corners.
+    /// Adds a section with only the runs of its triangles that face the eye: the device would drop the others, but only after
+    /// working out their corners. The corners and the eye are in the same space, which <paramref name="world"/> places; a
+    /// mirroring placement turns the faces and the eye alike. A section too small to be worth it, one seen from both sides,
+    /// or one under a lens that sees every face from the same side, is added whole.
     /// </summary>
-    internal void AddDeformed(Mesh mesh, int section, Material material, int streamStart)
+    void AddFacing(Mesh mesh, ReadOnlySpan<Vertex> corners, int streamStart, MeshSection indices, Material material,
+        in Matrix4x4 world, Vector3 eye)
     {
-        var indices = mesh.Section(section);
-        if (material.DoubleSided || Viewpoint.IsOrthographic)
+        const int FewestTested = 48;
+        var stage = StageOf(material);
+        if (material.DoubleSided || Viewpoint.IsOrthographic || indices.Count < FewestTested || mesh.VertexCount > MaxRunVertices)
         {
-            Append(mesh, streamStart, indices, material, Matrix4x4.Identity, StageOf(material));
+            Append(mesh, streamStart, indices, material, world, stage);
             return;
         }
 
-        var skin = _stream.AsSpan(streamStart, mesh.VertexCount);
-        var (triangles, eye) = (mesh.Triangles, Viewpoint.Position);
+        var triangles = mesh.Triangles;
         var (first, drawn, runStart) = (_rangeCount, 0, -1);
         int end = indices.Start + indices.Count;
         for (int corner = indices.Start; corner < end; corner += 3)
         {
-            bool faces = FacesEye(skin, triangles, corner, eye);
+            bool faces = FacesEye(corners, triangles, corner, eye);
             if (faces && runStart < 0) runStart = corner;
             else if (!faces && runStart >= 0)
             {
@@ -156,18 +168,19 @@ public sealed class RenderList
         if (drawn == 0) return;
         bool isWhole = drawn == indices.Count;
         if (isWhole) _rangeCount = first;
-        Append(mesh, streamStart, indices, material, Matrix4x4.Identity, StageOf(material), first, isWhole ? 0 : _rangeCount - first);
+        Append(mesh, streamStart, indices, material, world, stage, first, isWhole ? 0 : _rangeCount - first);
     }
 
-    // Only what faces clearly away is left out: rounding may tip a face seen edge-on either way, and it may still cover a pixel.
-    static bool FacesEye(ReadOnlySpan<Vertex> skin, int[] triangles, int corner, Vector3 eye)
+    // Only what faces clearly away is left out: rounding may tip a face seen edge-on either way, and it may still cover a
+    // pixel. A triangle with a corner that is not there is left to the device.
+    static bool FacesEye(ReadOnlySpan<Vertex> corners, int[] triangles, int corner, Vector3 eye)
     {
         const float EdgeOn = 1e-3f;
         if (corner + 2 >= triangles.Length) return true;
         var (i, j, k) = ((uint)triangles[corner], (uint)triangles[corner + 1], (uint)triangles[corner + 2]);
-        if (i >= (uint)skin.Length || j >= (uint)skin.Length || k >= (uint)skin.Length) return true;
-        var a = skin[(int)i].Position;
-        var normal = Vector3.Cross(skin[(int)j].Position - a, skin[(int)k].Position - a);
+        if (i >= (uint)corners.Length || j >= (uint)corners.Length || k >= (uint)corners.Length) return true;
+        var a = corners[(int)i].Position;
+        var normal = Vector3.Cross(corners[(int)j].Position - a, corners[(int)k].Position - a);
         var toEye = eye - a;
         float facing = Vector3.Dot(normal, toEye);
         return facing >= 0f || facing * facing <= EdgeOn * EdgeOn * normal.LengthSquared() * toEye.LengthSquared();
