@@ -43,13 +43,15 @@ sealed unsafe class GpuMesh : IDisposable
         else throw new NotSupportedException($"The skinned mesh {mesh.Name} has more than {MaxIndexedVertices} vertices.");
     }
 
-    /// <summary>Draws the mesh's own vertices with indices gathered in the stream.</summary>
-    public void Draw(Engine.Mesh mesh, GpuIndexStream indices, int start, int count)
+    /// <summary>Draws with indices gathered in the stream.</summary>
+    /// <param name="stream">Where to take deformed vertices from, in place of the mesh's own.</param>
+    public void Draw(Engine.Mesh mesh, GpuIndexStream indices, int start, int count, GpuBuffer stream, int streamStart)
     {
         Rlgl.EnableVertexArray(_vertexArray);
         if (_version != mesh.Version) Upload(mesh);
-        if (_isDeformed) _vertices.UseAsVertices(0);
-        (_isDeformed, _borrowsIndices) = (false, true);
+        if (streamStart >= 0) stream.UseAsVertices(streamStart);
+        else if (_isDeformed) _vertices.UseAsVertices(0);
+        (_isDeformed, _borrowsIndices) = (streamStart >= 0, true);
         indices.Bind();
         Rlgl.DrawVertexArrayElements(start, count, null);
     }

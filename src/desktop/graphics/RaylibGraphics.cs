@@ -239,7 +239,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
             shader.Place(item, list.Lighting, viewProjection);
             int count = list.CountOf(item);
             if (item.Mesh is not { } mesh) _quads.Draw(_stream, item.StreamStart, count);
-            else if (_indexStream.StartOf(i) is >= 0 and var start) _meshes[mesh].Draw(mesh, _indexStream, start, count);
+            else if (_indexStream.StartOf(i) is >= 0 and var start) _meshes[mesh].Draw(mesh, _indexStream, start, count, _stream, item.StreamStart);
             else
             {
                 // A mesh too large for the stream's indices draws its runs one by one.

@@ -25,6 +25,70 @@ public sealed class RendererTests : EngineTest
         Assert.All(original.Bake().Vertices, vertex => Assert.Equal(new Vector3(0f, 2f, 0f), vertex));
     }
 
+    [Theory]
+    [InlineData(false, 1f, false, false)]
+    [InlineData(false, 1f, true, false)]
+    [InlineData(false, 1f, false, true)]
+    [InlineData(true, 1f, false, false)]
+    [InlineData(true, -1f, false, false)] // mirrored
+    [InlineData(true, -1f, true, false)]
+    public void A_mesh_is_handed_over_with_the_faces_turned_to_the_eye(bool isRigid, float scale, bool isDoubleSided,
+        bool isOrthographic)
+    {
+        var ball = Primitives.Sphere;
+        var root = new SceneObject("Root").Transform;
+        var material = new Material { DoubleSided = isDoubleSided };
+        Renderer renderer = isRigid
+            ? root.SceneObject.AddComponent<MeshRenderer>(rigid => (rigid.Mesh, rigid.Material) = (ball, material))
+            : root.SceneObject.AddComponent<SkinnedMeshRenderer>(skin => (skin.Bones, skin.Material) = ([root], material));
+        if (renderer is SkinnedMeshRenderer skinned)
+        {
+            skinned.Mesh = new Mesh
+            {
+                Vertices = ball.Vertices,
+                BoneWeights = new BoneWeight[ball.VertexCount],
+                Triangles = ball.Triangles,
+                BindPoses = skinned.CurrentBindPoses(),
+            };
+        }
+
+        root.Position = new Vector3(3f, 0f, 0f);
+        root.LocalEulerAngles = new Vector3(0f, 90f, 30f);
+        root.LocalScale = new Vector3(scale, 1f, 1f);
+        var eye = new Vector3(2f, 1f, -4f);
+        var lens = isOrthographic ? Viewpoint.Orthographic(3f, 1f, 0.1f, 100f) : Viewpoint.Perspective(60f, 1f, 0.1f, 100f);
+        var list = new RenderList();
+
+        list.Begin(new Viewpoint(eye, Quaternion.LookRotation(root.Position - eye, Vector3.Up), lens), Lighting.Default,
+            CameraClear.Color, Color.Black);
+        list.Add(renderer);
+
+        var drawn = list.RangesOf(list[0]).ToArray().SelectMany(range => Enumerable.Range(range.Start / 3, range.Count / 3)).ToArray();
+        var all = Enumerable.Range(0, ball.Triangles.Length / 3).ToArray();
+        Assert.Equal(drawn.Length * 3, list.CountOf(list[0]));
+        if (isDoubleSided || isOrthographic)
+        {
+            Assert.Equal(all, drawn);
+            return;
+        }
+
+        // In the ball's own space, whose outside faces out however it is placed. The poles' triangles have no area, and those
+        // seen nearly edge-on may go either way.
+        Matrix4x4.Invert(root.LocalToWorld, out var fromWorld);
+        var seenFrom = Vector3.Transform(eye, fromWorld);
+        var facing = all.ToLookup(triangle =>
+        {
+            var (a, b, c) = (ball.Vertices[ball.Triangles[triangle * 3]], ball.Vertices[ball.Triangles[triangle * 3 + 1]],
+                ball.Vertices[ball.Triangles[triangle * 3 + 2]]);
+            var (normal, toEye) = (Vector3.Cross(b - a, c - a), seenFrom - a);
+            float cosine = Vector3.Dot(normal, toEye) / (normal.Length() * toEye.Length());
+            return normal.Length() < 1e-6f || MathF.Abs(cosine) < 0.01f ? 0 : MathF.Sign(cosine);
+        });
+        Assert.Subset(drawn.ToHashSet(), facing[1].ToHashSet());
+        Assert.Empty(drawn.Intersect(facing[-1]));
+        Assert.InRange(facing[1].Count(), all.Length * 2 / 5, all.Length * 3 / 5);
+    }
+
     [Fact]
     public void An_effect_plays_until_its_slowest_child_has_died_out()
     {

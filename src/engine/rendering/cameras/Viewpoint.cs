@@ -6,6 +6,9 @@ public readonly record struct Viewpoint(Vector3 Position, Quaternion Rotation, M
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>Whether the lens looks along parallel lines, so that which way a face turns does not depend on the position.</summary>
+    public bool IsOrthographic => Projection.M44 != 0f;
+
     public Matrix4x4 ViewProjection =>
         Matrix4x4.CreateTranslation(-Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotation)) * Projection;
 

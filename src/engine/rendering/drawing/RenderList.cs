@@ -6,6 +6,9 @@ namespace Korvena.Engine;
 /// </summary>
 public sealed class RenderList
 {
+    // A device may draw the runs of a larger mesh one by one.
+    const int MaxRunVertices = ushort.MaxValue + 1;
+
     RenderItem[] _items = new RenderItem[256];
     long[] _order = new long[256];
     Vertex[] _stream = new Vertex[4096];
@@ -83,8 +86,10 @@ public sealed class RenderList
 
     internal void AddMesh(Mesh mesh, int section, Material material, in Matrix4x4 world)
     {
-        if (mesh.Clusters.Length == 0) Append(mesh, -1, mesh.Section(section), material, world, StageOf(material));
-        else AddClusters(mesh, mesh.Section(section), material, world);
+        if (mesh.Clusters.Length > 0) AddClusters(mesh, mesh.Section(section), material, world);
+        else if (Matrix4x4.Invert(world, out var fromWorld))
+            AddFacing(mesh, mesh.Packed, -1, mesh.Section(section), material, world, Vector3.Transform(Viewpoint.Position, fromWorld));
+        else Append(mesh, -1, mesh.Section(section), material, world, StageOf(material));
     }
 
     /// <summary>Adds the clusters of a section that may be seen, as the runs of one item.</summary>
@@ -110,8 +115,7 @@ public sealed class RenderList
                 continue;
             }
 
-            if (_rangeCount == _ranges.Length) Array.Resize(ref _ranges, _rangeCount * 2);
-            _ranges[_rangeCount++] = run;
+            AddRun(run);
         }
 
         if (drawn == 0) return;
@@ -121,7 +125,72 @@ public sealed class RenderList
     }
 
     internal void AddDeformed(Mesh mesh, int section, Material material, int streamStart) =>
-        Append(mesh, streamStart, mesh.Section(section), material, Matrix4x4.Identity, StageOf(material));
+        AddFacing(mesh, _stream.AsSpan(streamStart, mesh.VertexCount), streamStart, mesh.Section(section), material,
+            Matrix4x4.Identity, Viewpoint.Position);
+
+    /// <summary>
+    /// Adds a section with only the runs of its triangles that face the eye: the device would drop the others, but only after
+    /// working out their corners. The corners and the eye are in the same space, which <paramref name="world"/> places; a
+    /// mirroring placement turns the faces and the eye alike. A section too small to be worth it, one seen from both sides,
+    /// or one under a lens that sees every face from the same side, is added whole.
+    /// </summary>
+    void AddFacing(Mesh mesh, ReadOnlySpan<Vertex> corners, int streamStart, MeshSection indices, Material material,
+        in Matrix4x4 world, Vector3 eye)
+    {
+        const int FewestTested = 48;
+        var stage = StageOf(material);
+        if (material.DoubleSided || Viewpoint.IsOrthographic || indices.Count < FewestTested || mesh.VertexCount > MaxRunVertices)
+        {
+            Append(mesh, streamStart, indices, material, world, stage);
+            return;
+        }
+
+        var triangles = mesh.Triangles;
+        var (first, drawn, runStart) = (_rangeCount, 0, -1);
+        int end = indices.Start + indices.Count;
+        for (int corner = indices.Start; corner < end; corner += 3)
+        {
+            bool faces = FacesEye(corners, triangles, corner, eye);
+            if (faces && runStart < 0) runStart = corner;
+            else if (!faces && runStart >= 0)
+            {
+                AddRun(new MeshSection(runStart, corner - runStart));
+                (drawn, runStart) = (drawn + corner - runStart, -1);
+            }
+        }
+
+        if (runStart >= 0)
+        {
+            AddRun(new MeshSection(runStart, end - runStart));
+            drawn += end - runStart;
+        }
+
+        if (drawn == 0) return;
+        bool isWhole = drawn == indices.Count;
+        if (isWhole) _rangeCount = first;
+        Append(mesh, streamStart, indices, material, world, stage, first, isWhole ? 0 : _rangeCount - first);
+    }
+
+    // Only what faces clearly away is left out: rounding may tip a face seen edge-on either way, and it may still cover a
+    // pixel. A triangle with a corner that is not there is left to the device.
+    static bool FacesEye(ReadOnlySpan<Vertex> corners, int[] triangles, int corner, Vector3 eye)
+    {
+        const float EdgeOn = 1e-3f;
+        if (corner + 2 >= triangles.Length) return true;
+        var (i, j, k) = ((uint)triangles[corner], (uint)triangles[corner + 1], (uint)triangles[corner + 2]);
+        if (i >= (uint)corners.Length || j >= (uint)corners.Length || k >= (uint)corners.Length) return true;
+        var a = corners[(int)i].Position;
+        var normal = Vector3.Cross(corners[(int)j].Position - a, corners[(int)k].Position - a);
+        var toEye = eye - a;
+        float facing = Vector3.Dot(normal, toEye);
+        return facing >= 0f || facing * facing <= EdgeOn * EdgeOn * normal.LengthSquared() * toEye.LengthSquared();
+    }
+
+    void AddRun(MeshSection run)
+    {
+        if (_rangeCount == _ranges.Length) Array.Resize(ref _ranges, _rangeCount * 2);
+        _ranges[_rangeCount++] = run;
+    }
 
     internal Span<Vertex> Reserve(int count, out int start)
     {
