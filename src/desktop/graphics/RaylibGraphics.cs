@@ -17,9 +17,11 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     readonly GpuCache<Texture, GpuTexture> _textures = new();
     readonly GpuCache<Mesh, GpuMesh> _meshes = new();
     readonly Dictionary<SurfaceFeatures, SurfaceShader> _shaders = [];
-    readonly GpuBuffer _stream = new(holdsIndices: false);
     readonly GpuQuads _quads = new();
-    readonly GpuIndexStream _indexStream = new();
+
+    // A frame draws the first-person view's list and the world's, and a picture for a target may come before them.
+    readonly GpuList[] _lists = [new(), new(), new()];
+    long _listsTaken;
     int _sweptAt, _trimmedAt;
     bool _unshown;
 
@@ -39,9 +41,11 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
     public void Draw(RenderList list, RenderTarget? target, in DrawPass pass)
     {
+        // Before the last frame is shown, which waits for the rasteriser to finish it: taking the list is the processor's work.
+        var uploaded = Uploaded(list);
         BeginDrawing();
         SweepAfterCollection();
-        Prepare(list);
+        PrepareTextures(list);
         Bind(target);
         if (pass.Clears)
         {
@@ -52,7 +56,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         try
         {
-            DrawItems(list, pass);
+            DrawItems(list, uploaded, pass);
 
             // The rasteriser shades the first-person view, if there is one, while the world behind it is handed over.
             if (pass == DrawPass.OverlayFront && _unflushed > 0) HandOver();
@@ -88,6 +92,8 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     public void Prepare(Texture texture) => TextureId(texture);
 
     public void Prepare(Mesh mesh) => _meshes[mesh].Prepare(mesh);
+
+    public void Upload(RenderList list) => Uploaded(list);
 
     public bool Holds(Texture texture) => _textures.Find(texture)?.IsCopyOf(texture) == true;
 
@@ -135,9 +141,8 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     {
         _textures.Dispose();
         _meshes.Dispose();
-        _stream.Dispose();
         _quads.Dispose();
-        _indexStream.Dispose();
+        foreach (var uploaded in _lists) uploaded.Dispose();
         foreach (var shader in _shaders.Values) shader.Dispose();
     }
 
@@ -171,27 +176,33 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     }
 
     // Uploading a texture disturbs the bound textures and framebuffer, so all of it is done before the first draw.
-    void Prepare(RenderList list)
+    void PrepareTextures(RenderList list)
     {
         for (int i = 0; i < list.Count; i++)
         {
             IdOf(list[i].Material.MainTexture);
             IdOf(list[i].Material.Lightmap);
         }
+    }
 
-        _stream.Write(list.Stream);
-
-        _indexStream.Begin(list.Count);
-        for (int i = 0; i < list.Count; i++)
+    /// <summary>The list's vertices and indices on the device, taken now unless they already are as the list stands.</summary>
+    GpuList Uploaded(RenderList list)
+    {
+        GpuList? slot = null;
+        foreach (var candidate in _lists)
         {
-            ref readonly var item = ref list[i];
-            if (item.RangeCount == 0 || item.Mesh is not { VertexCount: <= GpuMesh.MaxIndexedVertices } mesh) continue;
-            var device = _meshes[mesh];
-            device.Prepare(mesh);
-            _indexStream.Add(i, device.Indices, list.RangesOf(item));
+            if (candidate.IsOf(list))
+            {
+                slot = candidate;
+                break;
+            }
+
+            if (slot is null || candidate.LastUse < slot.LastUse) slot = candidate;
         }
 
-        _indexStream.Upload();
+        slot!.LastUse = ++_listsTaken;
+        if (!slot.Holds(list)) slot.Take(list, _meshes);
+        return slot;
     }
 
     void Bind(RenderTarget? target)
@@ -207,8 +218,9 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         OpenGl.Clear(color: list.Clear != CameraClear.Depth);
     }
 
-    void DrawItems(RenderList list, in DrawPass pass)
+    void DrawItems(RenderList list, GpuList uploaded, in DrawPass pass)
     {
+        var (stream, indexStream) = (uploaded.Stream, uploaded.Indices);
         OpenGl.DepthRange(pass.NearDepth, pass.FarDepth);
         var viewProjection = list.Viewpoint.ViewProjection;
         SurfaceShader? shader = null;
@@ -238,12 +250,12 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
             SetCulling(item);
             shader.Place(item, list.Lighting, viewProjection);
             int count = list.CountOf(item);
-            if (item.Mesh is not { } mesh) _quads.Draw(_stream, item.StreamStart, count);
-            else if (_indexStream.StartOf(i) is >= 0 and var start) _meshes[mesh].Draw(mesh, _indexStream, start, count, _stream, item.StreamStart);
+            if (item.Mesh is not { } mesh) _quads.Draw(stream, item.StreamStart, count);
+            else if (indexStream.StartOf(i) is >= 0 and var start) _meshes[mesh].Draw(mesh, indexStream, start, count, stream, item.StreamStart);
             else
             {
                 // A mesh too large for the stream's indices draws its runs one by one.
-                foreach (var range in list.RangesOf(item)) _meshes[mesh].Draw(mesh, range, _stream, item.StreamStart);
+                foreach (var range in list.RangesOf(item)) _meshes[mesh].Draw(mesh, range, stream, item.StreamStart);
             }
 
             if ((_unflushed += count) >= IndicesPerFlush) HandOver();

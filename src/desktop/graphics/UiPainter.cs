@@ -41,10 +41,14 @@ sealed unsafe class UiPainter : IDisposable
         Rlgl.TextureParameters(_atlas, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
     }
 
-    /// <summary>Gathers what the canvases show, on the processor alone, and has the device take their new pictures first thing.</summary>
+    /// <summary>
+    /// Gathers what the canvases show and hands over their vertices, which need not wait for the last frame, and has the device
+    /// take their new pictures first thing.
+    /// </summary>
     public void Collect()
     {
         _list.Collect();
+        UploadVertices();
         _device.BeforeNextDrawing = _uploadTextures;
     }
 
@@ -57,7 +61,7 @@ sealed unsafe class UiPainter : IDisposable
         UploadTextures();
         Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);
         Rlgl.DisableBackfaceCulling();
-        UploadVertices();
+        Rlgl.EnableVertexArray(_vertexArray);
         var screen = Screen.Size;
         foreach (var batch in _list.Batches)
         {
@@ -113,5 +117,6 @@ sealed unsafe class UiPainter : IDisposable
         Rlgl.SetVertexAttribute(1, 2, Float, false, sizeof(UiVertex), sizeof(Vector2));
         Rlgl.SetVertexAttribute(2, 4, UnsignedByte, true, sizeof(UiVertex), 2 * sizeof(Vector2));
         for (uint slot = 0; slot < 3; slot++) Rlgl.EnableVertexAttribute(slot);
+        Rlgl.DisableVertexArray();
     }
 }

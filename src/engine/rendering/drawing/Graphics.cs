@@ -112,7 +112,11 @@ public static class Graphics
         AddExtraDraws(OverlayList, overlay);
         List.Finish();
         OverlayList.Finish();
-        Device!.Draw(OverlayList, target, DrawPass.OverlayFront);
+
+        // Both lists, before the first draw shows the last frame: the world's would otherwise be taken once that has been.
+        Device!.Upload(OverlayList);
+        Device.Upload(List);
+        Device.Draw(OverlayList, target, DrawPass.OverlayFront);
         Device.Draw(List, target, DrawPass.Behind);
         Device.Draw(OverlayList, target, DrawPass.OverlayRest);
     }

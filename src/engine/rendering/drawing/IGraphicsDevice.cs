@@ -6,6 +6,14 @@ public interface IGraphicsDevice
     /// <summary>Draws over the whole target.</summary>
     void Draw(RenderList list, RenderTarget? target, in DrawPass pass);
 
+    /// <summary>
+    /// Takes the list's own vertices and indices now, while the last frame may still be on its way to the screen, rather than
+    /// when it is first drawn. The list must not change before it is drawn, or it is taken again.
+    /// </summary>
+    void Upload(RenderList list)
+    {
+    }
+
     /// <summary>Fills a texture of the source's size with opaque pixels.</summary>
     void Read(RenderTarget? source, Texture destination);
 

@@ -25,6 +25,9 @@ public sealed class RenderList
     public Color Background { get; private set; }
     public int Count { get; private set; }
 
+    /// <summary>Changes whenever the list does, so that a device knows whether what it took of it still holds.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Vertices worked out for this picture alone: skins, particles, trails.</summary>
     public ReadOnlySpan<Vertex> Stream => _stream.AsSpan(0, _streamLength);
 
@@ -50,6 +53,7 @@ public sealed class RenderList
         _frustum = new Frustum(viewpoint.ViewProjection);
         Array.Clear(_items, 0, Count);
         Count = _streamLength = _rangeCount = 0;
+        Version++;
     }
 
     /// <summary>Adds a renderer if it is in view; with a replacement material, as an extra draw.</summary>
@@ -82,6 +86,7 @@ public sealed class RenderList
         }
 
         _order.AsSpan(0, Count).Sort();
+        Version++;
     }
 
     internal void AddMesh(Mesh mesh, int section, Material material, in Matrix4x4 world)
@@ -273,6 +278,7 @@ public sealed class RenderList
         };
         _order[Count] = SortKey(stage, material) << 20 | (uint)Count;
         Count++;
+        Version++;
     }
 
     long SortKey(RenderStage stage, Material material)
