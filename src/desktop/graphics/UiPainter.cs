@@ -92,7 +92,12 @@ sealed unsafe class UiPainter : IDisposable
             noperspective in vec4 color;
             uniform sampler2D picture;
             out vec4 pixel;
-            void main() { pixel = {{pixel}}; }
+            void main()
+            {
+                pixel = {{pixel}};
+                // It would leave the screen as it is: the rasteriser then skips the blending.
+                if (pixel.a <= 0.0) discard;
+            }
             """);
         return (shader, Raylib.GetShaderLocation(shader, "screen"));
     }

@@ -57,6 +57,11 @@ void main()
 #ifdef TEXTURED
     color *= texture(picture, vUv);
 #endif
+#ifdef BLENDED
+    // With no alpha it comes out as nothing at all, premultiplied, and leaves the screen as it was: the rasteriser then skips
+    // the rest of the sum and the blending.
+    if (color.a <= 0.0) discard;
+#endif
 #ifdef CUTOUT
     if (color.a < 0.5) discard;
 #endif
