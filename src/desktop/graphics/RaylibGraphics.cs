@@ -36,6 +36,15 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     /// </summary>
     public Action? BeforeNextDrawing { private get; set; }
 
+    /// <summary>
+    /// Fills the depth of the screen where the interface will cover it, right after the screen is cleared for a picture that
+    /// will be shown under the interface, so that the picture skips those pixels. Set anew for every frame.
+    /// </summary>
+    public Action? UnderInterface { private get; set; }
+
+    /// <summary>Whether a picture shown under the interface skips what it covers; off, for comparing, it is drawn whole.</summary>
+    public bool SkipsCovered { get; set; } = true;
+
     /// <summary>The device's name for a texture, uploaded now if need be. Its v axis points up.</summary>
     public uint TextureId(Texture texture) => _textures[texture].Refresh(texture).Id;
 
@@ -52,6 +61,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
             Clear(list);
             // A new picture: whatever came before it in this target has been shown or handed over with it.
             _unflushed = 0;
+            if (target is null && list.IsUnderInterface && SkipsCovered) UnderInterface?.Invoke();
         }
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         try

@@ -28,14 +28,16 @@ sealed unsafe class UiPainter : IDisposable
         [BatchSource.Atlas] = Compile("vec4(color.rgb, color.a * texture(picture, uv).r)"),
         [BatchSource.Texture] = Compile("color * texture(picture, uv)"),
     };
-    readonly uint _vertexArray = Rlgl.LoadVertexArray();
+    readonly uint _vertexArray = Rlgl.LoadVertexArray(), _coverArray = Rlgl.LoadVertexArray();
     readonly uint _atlas;
-    readonly GpuBuffer _vertices = new(holdsIndices: false);
-    readonly Action _uploadTextures;
+    readonly GpuBuffer _vertices = new(holdsIndices: false), _coverVertices = new(holdsIndices: false);
+    UiVertex[] _coverCorners = new UiVertex[64];
+    int _coverCount;
+    readonly Action _uploadTextures, _fillCoveredDepth;
 
     public UiPainter(RaylibGraphics device)
     {
-        (_device, _uploadTextures) = (device, UploadTextures);
+        (_device, _uploadTextures, _fillCoveredDepth) = (device, UploadTextures, FillCoveredDepth);
         fixed (byte* pixels = _list.Atlas.Pixels) _atlas = Rlgl.LoadTexture(pixels, ShapeAtlas.Size, ShapeAtlas.Size, AtlasFormat, 1);
         Rlgl.TextureParameters(_atlas, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(_atlas, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
@@ -48,13 +50,18 @@ sealed unsafe class UiPainter : IDisposable
     public void Collect()
     {
         _list.Collect();
-        UploadVertices();
+        UploadVertices(_vertexArray, _vertices, _list.Vertices);
+        UploadCovers();
         _device.BeforeNextDrawing = _uploadTextures;
+        _device.UnderInterface = _coverCount > 0 ? _fillCoveredDepth : null;
     }
 
     /// <summary>Draws what was last gathered over the screen.</summary>
     public void Draw()
     {
+        // What it covers is known for this frame alone.
+        _device.UnderInterface = null;
+
         // Nor would it be seen, and it might show a picture whose drawing has only just begun, and wait for it.
         if (_device.KeepsLastFrame) return;
         Rlgl.DrawRenderBatchActive();
@@ -80,7 +87,9 @@ sealed unsafe class UiPainter : IDisposable
     {
         foreach (var (shader, _) in _shaders.Values) Raylib.UnloadShader(shader);
         _vertices.Dispose();
+        _coverVertices.Dispose();
         Rlgl.UnloadVertexArray(_vertexArray);
+        Rlgl.UnloadVertexArray(_coverArray);
         Rlgl.UnloadTexture(_atlas);
     }
 
@@ -113,11 +122,53 @@ sealed unsafe class UiPainter : IDisposable
             Rlgl.UpdateTexture(_atlas, 0, first, ShapeAtlas.Size, count, AtlasFormat, rows);
     }
 
-    void UploadVertices()
+    // Two triangles for each rectangle, as the interface's own are drawn, so that they meet the same pixels.
+    void UploadCovers()
     {
-        if (_list.Vertices.IsEmpty) return;
-        Rlgl.EnableVertexArray(_vertexArray);
-        _vertices.Write(_list.Vertices);
+        var covers = _list.Covered;
+        _coverCount = covers.Length * 6;
+        if (_coverCount > _coverCorners.Length) Array.Resize(ref _coverCorners, _coverCount * 2);
+        for (var i = 0; i < covers.Length; i++)
+        {
+            var (min, max) = (covers[i].Min, covers[i].Max);
+            UiVertex Corner(float x, float y) => new(new Vector2(x, y), default, uint.MaxValue);
+            var corners = _coverCorners.AsSpan(i * 6, 6);
+            (corners[0], corners[1], corners[2]) = (Corner(min.X, min.Y), Corner(max.X, min.Y), Corner(max.X, max.Y));
+            (corners[3], corners[4], corners[5]) = (Corner(min.X, min.Y), Corner(max.X, max.Y), Corner(min.X, max.Y));
+        }
+
+        UploadVertices(_coverArray, _coverVertices, _coverCorners.AsSpan(0, _coverCount));
+    }
+
+    /// <summary>
+    /// Puts the nearest depth where the interface will cover the screen, into a picture that has just been cleared: what the
+    /// cameras draw there then fails the depth test before it is shaded. Nothing else of the picture changes.
+    /// </summary>
+    void FillCoveredDepth()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var (shader, screenLocation) = _shaders[BatchSource.Solid];
+        var screen = Screen.Size;
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.SetUniform(screenLocation, &screen, (int)ShaderUniformDataType.Vec2, 1);
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        OpenGl.DepthRange(0f, 0f);
+        Rlgl.EnableVertexArray(_coverArray);
+        Rlgl.DrawVertexArray(0, _coverCount);
+        Rlgl.DisableVertexArray();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableShader();
+    }
+
+    static void UploadVertices(uint vertexArray, GpuBuffer buffer, ReadOnlySpan<UiVertex> vertices)
+    {
+        if (vertices.IsEmpty) return;
+        Rlgl.EnableVertexArray(vertexArray);
+        buffer.Write(vertices);
         Rlgl.SetVertexAttribute(0, 2, Float, false, sizeof(UiVertex), 0);
         Rlgl.SetVertexAttribute(1, 2, Float, false, sizeof(UiVertex), sizeof(Vector2));
         Rlgl.SetVertexAttribute(2, 4, UnsignedByte, true, sizeof(UiVertex), 2 * sizeof(Vector2));

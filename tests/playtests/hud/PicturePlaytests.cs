@@ -32,6 +32,27 @@ public sealed class PicturePlaytests : Playtest
         Assert.InRange(next, 0, 0.001);
     }
 
+    [Fact]
+    public void The_world_left_out_under_the_opaque_parts_of_the_interface_changes_no_pixel_of_the_frame()
+    {
+        var anna = Launch("anna", "1280x720", MatchSteps.Brisk);
+        Gather(GameModeIds.DeathMatch, "Harbour", anna);
+        anna.UntilAlive();
+        anna.Play(() => Hands.Wait(1f));
+
+        var differing = anna.Ask(() =>
+        {
+            var window = ClientMain.Window!;
+            var skipping = window.Screenshot();
+            window.Device.SkipsCovered = false;
+            var whole = window.Screenshot();
+            window.Device.SkipsCovered = true;
+            return skipping.Pixels.Zip(whole.Pixels).Count(pair => pair.First != pair.Second);
+        });
+
+        Assert.Equal(0, differing);
+    }
+
     /// <returns>The share of pixels that differ between two pictures of the same size.</returns>
     static double Differing(Texture one, Texture other)
     {

@@ -83,13 +83,15 @@ public sealed class CameraTests : EngineTest
 
         Assert.Equal(["hands", "wall", "flash"], _device.Pictures);
         Assert.Equal([DrawPass.OverlayFront, DrawPass.Behind, DrawPass.OverlayRest], _device.Passes);
+        Assert.Equal([true, false, false], _device.UnderInterface);
     }
 
     [Theory]
-    [InlineData(1f, 0, 1f)]
-    [InlineData(0.5f, 0, 0.5f)]
-    [InlineData(1f, 8, 2f)]
-    public void Quality_settings_change_how_many_pixels_are_drawn(float renderScale, int antiAliasing, float expected)
+    [InlineData(1f, 0, 1f, true)]
+    [InlineData(0.5f, 0, 0.5f, false)]
+    [InlineData(1f, 8, 2f, false)]
+    public void Quality_settings_change_how_many_pixels_are_drawn(float renderScale, int antiAliasing, float expected,
+        bool isUnderInterface)
     {
         (RenderQuality.RenderScale, RenderQuality.AntiAliasing) = (renderScale, antiAliasing);
 
@@ -97,6 +99,8 @@ public sealed class CameraTests : EngineTest
 
         Assert.Equal(Screen.Width * expected, _device.Widths[0]);
         Assert.Equal(Screen.Width, _device.Widths[^1]);
+        // A picture stretched over the screen afterwards does not meet the interface's pixels.
+        Assert.Equal(isUnderInterface, _device.UnderInterface[0]);
     }
 
     [Fact]
@@ -129,6 +133,8 @@ public sealed class CameraTests : EngineTest
 
         Assert.Equal(["wall", "wall"], _device.Pictures);
         Assert.Equal([(null, still)], _device.Copies);
+        // The copy would keep what the interface covers, and a picture that left it out would have holes there.
+        Assert.Equal([false, true], _device.UnderInterface);
     }
 
     [Fact]
@@ -145,6 +151,7 @@ public sealed class CameraTests : EngineTest
         Assert.Equal([64, Screen.Width], _device.Widths);
         Assert.Empty(_device.Copies);
         Assert.Equal(1, _device.LastFramesKept);
+        Assert.Equal([false, true], _device.UnderInterface);
     }
 
     [Fact]
@@ -175,11 +182,13 @@ public sealed class CameraTests : EngineTest
         public List<Texture> Prepared { get; } = [];
         public List<Mesh> PreparedMeshes { get; } = [];
         public List<DrawPass> Passes { get; } = [];
+        public List<bool> UnderInterface { get; } = [];
 
         public void Draw(RenderList list, RenderTarget? target, in DrawPass pass)
         {
             var shown = pass;
             Passes.Add(pass);
+            UnderInterface.Add(pass.Clears && list.IsUnderInterface);
             Pictures.Add(string.Join(", ", Enumerable.Range(0, list.Count).Where(i => shown.Includes(list[i].Stage))
                 .Select(i => list[i].Material.Name)));
             Widths.Add(target?.Width ?? Screen.Width);

@@ -41,7 +41,13 @@ public static class Graphics
         if (Ordered is [var world, { Clear: CameraClear.Depth } overlay] && world.Clear != CameraClear.Depth
             && !world.WantsStill)
             RenderOverlayFirst(world, overlay, picture);
-        else foreach (var camera in Ordered) Render(camera, picture, isFirst: camera == Ordered[0]);
+        else
+        {
+            // A still copied off the screen would keep the holes.
+            bool isUnderInterface = picture is null;
+            foreach (var camera in Ordered) isUnderInterface &= !camera.WantsStill;
+            foreach (var camera in Ordered) Render(camera, picture, isFirst: camera == Ordered[0], isUnderInterface);
+        }
         if (picture is not null) StretchOverScreen(picture, Device);
         Ordered.Clear();
     }
@@ -72,12 +78,13 @@ public static class Graphics
         }
     }
 
-    internal static void Render(Camera camera, RenderTarget? target, bool isFirst = false)
+    internal static void Render(Camera camera, RenderTarget? target, bool isFirst = false, bool isUnderInterface = false)
     {
         if (Device is null) return;
         // A camera that keeps the picture before it has none to keep when it comes first.
         var clear = isFirst && camera.Clear == CameraClear.Depth ? CameraClear.Color : camera.Clear;
         Fill(List, camera, clear, camera.BackgroundColor);
+        List.IsUnderInterface = isUnderInterface && isFirst;
         Device.Draw(List, target, DrawPass.Whole);
         if (camera.TakeStillRequest() is { } still) Device.Copy(target, still);
     }
@@ -112,6 +119,7 @@ public static class Graphics
         AddExtraDraws(OverlayList, overlay);
         List.Finish();
         OverlayList.Finish();
+        OverlayList.IsUnderInterface = target is null;
 
         // Both lists, before the first draw shows the last frame: the world's would otherwise be taken once that has been.
         Device!.Upload(OverlayList);

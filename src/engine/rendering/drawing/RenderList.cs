@@ -25,6 +25,12 @@ public sealed class RenderList
     public Color Background { get; private set; }
     public int Count { get; private set; }
 
+    /// <summary>
+    /// Drawn first on the screen and shown under the interface, with nothing read back before that: a device may leave out
+    /// the pixels that the interface will cover.
+    /// </summary>
+    public bool IsUnderInterface { get; set; }
+
     /// <summary>Changes whenever the list does, so that a device knows whether what it took of it still holds.</summary>
     public int Version { get; private set; }
 
@@ -50,6 +56,7 @@ public sealed class RenderList
         OcclusionBuffer? occlusion = null)
     {
         (Viewpoint, Lighting, Clear, Background, _occlusion) = (viewpoint, lighting, clear, background, occlusion);
+        IsUnderInterface = false;
         _frustum = new Frustum(viewpoint.ViewProjection);
         Array.Clear(_items, 0, Count);
         Count = _streamLength = _rangeCount = 0;

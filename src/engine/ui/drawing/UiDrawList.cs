@@ -26,6 +26,9 @@ public sealed class UiDrawList
     /// <summary>Texels around a corner's rim that its picture may still show through the sampler's filter.</summary>
     const float CornerMargin = 2.5f;
 
+    /// <summary>Pixels each way from which an opaque rectangle is worth keeping out of the pictures drawn under the interface.</summary>
+    const int LeastCover = 8;
+
     /// <summary>How many batches back a draw may move to join one of its kind, past batches that it does not overlap.</summary>
     const int LookBack = 24;
 
@@ -47,6 +50,7 @@ public sealed class UiDrawList
     }
 
     readonly List<UiVertex> _vertices = new(16384);
+    readonly List<Rect> _covers = [];
     readonly List<UiBatch> _batches = [];
     readonly List<Run> _runs = [];
     readonly List<Vector3> _clipEdges = [];
@@ -57,6 +61,11 @@ public sealed class UiDrawList
 
     public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
     public ReadOnlySpan<UiBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    /// <summary>
+    /// Whole pixels of the screen that the interface paints over with opaque pixels: what lies under them is never seen.
+    /// </summary>
+    public ReadOnlySpan<Rect> Covered => CollectionsMarshal.AsSpan(_covers);
     public ShapeAtlas Atlas { get; } = new();
     public TexturePage Page { get; } = new();
 
@@ -98,6 +107,7 @@ public sealed class UiDrawList
     void CollectOnce()
     {
         (_runCount, _drawCount) = (0, 0);
+        _covers.Clear();
         Canvases.Draw(this);
         Gather();
     }
@@ -308,7 +318,11 @@ public sealed class UiDrawList
             isOpaque &= _corners[i].Color >> 24 == byte.MaxValue;
         }
         if (!seen || !Covers(min, max)) return;
-        if (isOpaque) HideUnder(min, max);
+        if (isOpaque)
+        {
+            HideUnder(min, max);
+            Cover(min, max);
+        }
 
         var run = RunFor(source, texture, min, max);
         (run.Min, run.Max) = (Vector2.Min(run.Min, min), Vector2.Max(run.Max, max));
@@ -354,6 +368,14 @@ public sealed class UiDrawList
             draw.Run.Hidden.Add((draw.Start, draw.Count));
             draw.Count = 0;
         }
+    }
+
+    // The pixels whose centres lie inside, which the rasteriser surely gives to the rectangle.
+    void Cover(Vector2 min, Vector2 max)
+    {
+        var from = Vector2.Max(new Vector2(MathF.Ceiling(min.X), MathF.Ceiling(min.Y)), Vector2.Zero);
+        var to = Vector2.Min(new Vector2(MathF.Floor(max.X), MathF.Floor(max.Y)), Screen.Size);
+        if (to.X - from.X >= LeastCover && to.Y - from.Y >= LeastCover) _covers.Add(Rect.FromMinMax(from, to));
     }
 
     /// <summary>Whether a box of screen pixels has room and lies at least partly on the screen.</summary>

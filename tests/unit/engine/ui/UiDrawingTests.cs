@@ -83,6 +83,36 @@ public sealed class UiDrawingTests : CanvasTest
         Assert.Equal(quads * 6, _list.Vertices.Length);
     }
 
+    [Theory]
+    [InlineData("opaque", 1)]
+    [InlineData("translucent", 0)]
+    [InlineData("turned", 0)]
+    [InlineData("cut by a round mask", 0)]
+    [InlineData("thin", 0)]
+    public void The_pixels_that_an_opaque_box_paints_over_are_known_and_no_others(string box, int covers)
+    {
+        Show(box switch
+        {
+            "opaque" => Block(100, 40).At(Anchor.BottomLeft, 20.3f, 30.6f),
+            "translucent" => Kit.Box("Block", Color.White.WithAlpha(0.99f)).Size(100, 40),
+            "turned" => Block(100, 40).Turned(10),
+            "cut by a round mask" => Group("Mask", Block(100, 40)).Size(60).Masked(round: true),
+            _ => Block(100, 6),
+        });
+        _list.Collect();
+
+        Assert.Equal(covers, _list.Covered.Length);
+        if (covers == 0) return;
+        var corners = _list.Vertices.ToArray().Select(corner => corner.Position).ToArray();
+        var (min, max) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        var covered = _list.Covered[0];
+        // Whole pixels, whose centres the box surely holds, and all but a pixel's width of the box.
+        Assert.Equal(covered.Min, Vector2.Round(covered.Min));
+        Assert.Equal(covered.Max, Vector2.Round(covered.Max));
+        Assert.True(covered.Min.X >= min.X && covered.Min.Y >= min.Y && covered.Max.X <= max.X && covered.Max.Y <= max.Y);
+        Assert.InRange(covered.Width * covered.Height, (max.X - min.X - 1) * (max.Y - min.Y - 1), 100 * 40);
+    }
+
     [Fact]
     public void Small_pictures_share_the_page_and_a_batch_and_give_back_what_can_be_painted_again_and_a_large_one_keeps_its_own()
     {
