@@ -56,6 +56,9 @@ sealed unsafe class UiPainter : IDisposable
         _device.UnderInterface = _coverCount > 0 ? _fillCoveredDepth : null;
     }
 
+    /// <summary>Whether what was last gathered hides the whole screen under opaque pixels.</summary>
+    public bool CoversScreen => _list.CoversScreen;
+
     /// <summary>Draws what was last gathered over the screen.</summary>
     public void Draw()
     {

@@ -15,7 +15,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     readonly RaylibAudio? _audio;
     readonly UiPainter _ui;
-    readonly Action _draw, _collectUi, _drawUi;
+    readonly Action _draw, _collectUi, _drawCameras, _drawUi;
     double _lastShow;
 
     /// <summary>Without a usable display this prints one line and ends the process.</summary>
@@ -34,7 +34,7 @@ public sealed unsafe class GameWindow : IDisposable
         _audio = options.Audio ? RaylibAudio.Open() : null;
         if (_audio is not null) Mixer.Connect(_audio);
         _ui = new UiPainter(Device);
-        (_draw, _collectUi, _drawUi) = (Draw, _ui.Collect, _ui.Draw);
+        (_draw, _collectUi, _drawCameras, _drawUi) = (Draw, _ui.Collect, DrawCameras, _ui.Draw);
         FollowSize();
     }
 
@@ -116,9 +116,11 @@ public sealed unsafe class GameWindow : IDisposable
     void Draw()
     {
         MainThread.Guard(_collectUi);
-        MainThread.Guard(Graphics.DrawCameras);
+        MainThread.Guard(_drawCameras);
         MainThread.Guard(_drawUi);
     }
+
+    void DrawCameras() => Graphics.DrawCameras(_ui.CoversScreen);
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnRaylibWarning(int level, sbyte* format, sbyte* arguments)

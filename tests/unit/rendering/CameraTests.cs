@@ -155,6 +155,24 @@ public sealed class CameraTests : EngineTest
     }
 
     [Fact]
+    public void Under_an_interface_that_hides_the_screen_only_pictures_that_are_kept_or_shown_elsewhere_are_drawn()
+    {
+        Place("wall", 5f);
+        using var target = new RenderTarget(64, 36);
+        new SceneObject("Radar").AddComponent<Camera>(radar => (radar.Clear, radar.Target) = (CameraClear.Color, target));
+
+        Graphics.DrawCameras(isScreenCovered: true);
+        Graphics.DrawCameras(isScreenCovered: true);
+        using var still = new RenderTarget(64, 36);
+        _camera.KeepNextPicture(still);
+        Graphics.DrawCameras(isScreenCovered: true);
+
+        // The first picture gets the view onto the device, the next is left out, the last keeps a still, which must be whole.
+        Assert.Equal(["wall", "wall", "wall", "", "wall", "wall"], _device.Pictures);
+        Assert.Equal([(null, still)], _device.Copies);
+    }
+
+    [Fact]
     public void Preparing_the_scenes_reaches_the_pictures_of_renderers_that_are_switched_off_or_parked()
     {
         var (parked, off) = (Place("parked", 5f), Place("off", 5f));

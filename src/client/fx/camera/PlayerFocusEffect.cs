@@ -60,7 +60,7 @@ public sealed class PlayerFocusEffect : Component
     /// <summary>Made on the device at once, while the match loads.</summary>
     static RenderTarget KeptStill()
     {
-        var still = new RenderTarget(Screen.Width, Screen.Height);
+        var still = new RenderTarget(Screen.Width, Screen.Height) { IsOpaque = true };
         Graphics.Prepare(still);
         return still;
     }

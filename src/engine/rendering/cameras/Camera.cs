@@ -115,6 +115,9 @@ public sealed class Camera : Component
 
     internal bool WantsStill => _still is not null;
 
+    /// <summary>Whether it has drawn on the screen since it was made.</summary>
+    internal bool HasDrawn { get; set; }
+
     internal bool WantsStillInstead => _still is not null && _stillInstead;
 
     internal RenderTarget? TakeStillRequest()

@@ -12,8 +12,12 @@ public static class Graphics
     public static IGraphicsDevice? Device { get; set; }
 
 
-    /// <summary>Draws every enabled camera: first those with a target, whose pictures the others may show.</summary>
-    public static void DrawCameras()
+    /// <summary>
+    /// Draws every enabled camera: first those with a target, whose pictures the others may show. Under an interface that
+    /// covers the whole screen, the screen is only cleared, unless a camera is to keep a still of its picture or has never
+    /// drawn: its first picture gets what it shows onto the device while nothing of it is seen, as under a loading screen.
+    /// </summary>
+    public static void DrawCameras(bool isScreenCovered = false)
     {
         if (Device is null) return;
         OrderCameras();
@@ -23,6 +27,8 @@ public static class Graphics
         }
 
         Ordered.RemoveAll(camera => camera.Target is not null);
+        if (isScreenCovered && Ordered.TrueForAll(static camera => camera.HasDrawn && !camera.WantsStill)) Ordered.Clear();
+        foreach (var camera in Ordered) camera.HasDrawn = true;
         if (Ordered.Count == 0)
         {
             List.Begin(default, Lighting.Default, CameraClear.Color, Color.Black);

@@ -37,6 +37,9 @@ public class Texture : Asset
 
     public int AnisoLevel { get; set; } = 1;
 
+    /// <summary>Every pixel is fully opaque, as in a camera's picture: the interface may leave out what lies under it.</summary>
+    public bool IsOpaque { get; init; }
+
     /// <summary>Grows with every <see cref="Apply"/>, so a device knows when its copy is stale.</summary>
     public int Version { get; private set; }
 

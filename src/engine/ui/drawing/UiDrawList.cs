@@ -66,6 +66,20 @@ public sealed class UiDrawList
     /// Whole pixels of the screen that the interface paints over with opaque pixels: what lies under them is never seen.
     /// </summary>
     public ReadOnlySpan<Rect> Covered => CollectionsMarshal.AsSpan(_covers);
+
+    /// <summary>Whether one opaque rectangle covers the whole screen, so that nothing drawn under the interface is seen.</summary>
+    public bool CoversScreen
+    {
+        get
+        {
+            foreach (var cover in CollectionsMarshal.AsSpan(_covers))
+            {
+                if (cover.X <= 0 && cover.Y <= 0 && cover.Max.X >= Screen.Width && cover.Max.Y >= Screen.Height) return true;
+            }
+
+            return false;
+        }
+    }
     public ShapeAtlas Atlas { get; } = new();
     public TexturePage Page { get; } = new();
 
@@ -194,12 +208,13 @@ public sealed class UiDrawList
     /// <summary>Draws a part of a texture, or without one a part of the atlas. A small picture is drawn from the page.</summary>
     internal void AddPicture(Rect rect, Rect uv, in Paint paint, Texture? texture = null, float slant = 0)
     {
+        var isSolid = texture?.IsOpaque == true;
         if (texture != null && IsWithinPicture(uv) && Page.TryPlace(texture, out var place))
         {
             texture = Page.Texture;
             uv = new(place.X + uv.X * place.Width, place.Y + uv.Y * place.Height, uv.Width * place.Width, uv.Height * place.Height);
         }
-        AddQuad(rect, uv, paint, texture == null ? BatchSource.Atlas : BatchSource.Texture, texture, slant);
+        AddQuad(rect, uv, paint, texture == null ? BatchSource.Atlas : BatchSource.Texture, texture, slant, isSolid);
     }
 
     /// <summary>Whether texture coordinates stay inside the picture, where the page samples as the picture itself would.</summary>

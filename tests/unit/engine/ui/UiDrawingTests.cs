@@ -113,6 +113,21 @@ public sealed class UiDrawingTests : CanvasTest
         Assert.InRange(covered.Width * covered.Height, (max.X - min.X - 1) * (max.Y - min.Y - 1), 100 * 40);
     }
 
+    [Theory]
+    [InlineData(true, 1f, 1280f, true)]
+    [InlineData(false, 1f, 1280f, false)]
+    [InlineData(true, 0.99f, 1280f, false)]
+    [InlineData(true, 1f, 1000f, false)]
+    public void A_picture_known_to_be_opaque_over_the_whole_screen_hides_it(bool isOpaque, float alpha, float width, bool hides)
+    {
+        var still = new Texture(64, 36) { IsOpaque = isOpaque };
+        Show(RawPicture(still).Size(width, 720).Set<RawImage>(image => image.Color = Color.White.WithAlpha(alpha)));
+        _list.Collect();
+
+        Assert.Equal(hides, _list.CoversScreen);
+        Assert.Equal(isOpaque && alpha == 1f ? 1 : 0, _list.Covered.Length);
+    }
+
     [Fact]
     public void Small_pictures_share_the_page_and_a_batch_and_give_back_what_can_be_painted_again_and_a_large_one_keeps_its_own()
     {
