@@ -140,10 +140,16 @@ sealed class FirefightBenchmark : Playtest
         Figure.Print("limit_ms", limit);
         Figure.Print("frame_ratio", frames.Average() / reference);
         Figure.Print("limit_ratio", frames.Average() / limit);
+        // While the watched player is dead, the killer's still hides the world for a part of the time, and nothing is drawn
+        // under it: the frames in which the player is alive show what the rest costs.
+        Figure.Print("limit_ratio_alive", watched.Ask(() =>
+            AliveOnly(FrameMeter.Drawn, FrameMeter.DrawnAlive) / AliveOnly(FrameMeter.Limit, FrameMeter.LimitAlive)));
         Figure.Print($"limit_ratio_{FirstPlayers}", firstLimitRatio);
         Figure.Print("limit_growth", frames.Average() / limit / firstLimitRatio);
         Figure.Print("frame_p99_ratio", frames.Percentile(99) / frames.Percentile(50));
         Figure.Print("sim_ms", watched.Ask(() => FrameMeter.Undrawn.Average()));
         Figure.Print("alloc_bytes", watched.Ask(() => FrameMeter.AllocatedBytes) / frames.Length);
+
+        static double AliveOnly(List<double> frames, List<bool> isAlive) => frames.Where((_, i) => isAlive[i]).Average();
     }
 }

@@ -16,19 +16,25 @@ static class FrameMeter
     public static List<double> Reference { get; } = new(1 << 14);
     public static List<double> Limit { get; } = new(1 << 14);
 
+    /// <summary>For each drawn frame, and for each of the limit's, whether the watched player was alive in it.</summary>
+    public static List<bool> DrawnAlive { get; } = new(1 << 14);
+    public static List<bool> LimitAlive { get; } = new(1 << 14);
+
     /// <summary>By all threads, over the drawn frames.</summary>
     public static double AllocatedBytes { get; private set; }
 
     static ReferenceScene Scene => field ??= new ReferenceScene();
     static LimitScene Floor => field ??= new LimitScene();
 
-    /// <summary>What the main camera drew in the drawn frames, for the limit to draw again.</summary>
-    static List<LimitScene.View> Views { get; } = new(1 << 14);
+    /// <summary>What the main camera drew in the drawn frames, for the limit to draw again, and whether the player was alive.</summary>
+    static List<(LimitScene.View View, bool IsAlive)> Views { get; } = new(1 << 14);
 
     /// <summary>Forgets every time so far.</summary>
     public static void Clear()
     {
         foreach (var list in (List<double>[])[Drawn, Undrawn, Reference, Limit]) list.Clear();
+        DrawnAlive.Clear();
+        LimitAlive.Clear();
         AllocatedBytes = 0;
     }
 
@@ -73,7 +79,8 @@ static class FrameMeter
         static void Note(TimeSpan spent)
         {
             Drawn.Add(spent.TotalMilliseconds);
-            if (Camera.Main is { } camera) Views.Add(LimitScene.View.Of(camera));
+            DrawnAlive.Add(Body.IsAlive);
+            if (Camera.Main is { } camera) Views.Add((LimitScene.View.Of(camera), Body.IsAlive));
             CameraPath.Advance();
         }
     }
@@ -106,12 +113,13 @@ static class FrameMeter
 
         // Back to back, with no frame of the match between them, which would finish the rasteriser's work unseen. The first,
         // untimed, shows the match's last frame, as the match's own first timed frame shows the one before it.
-        if (Views.Count > 0) Floor.Draw(Views[0]);
-        foreach (var view in Views)
+        if (Views.Count > 0) Floor.Draw(Views[0].View);
+        foreach (var (view, isAlive) in Views)
         {
             var start = Stopwatch.GetTimestamp();
             Floor.Draw(view);
             Limit.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            LimitAlive.Add(isAlive);
         }
 
         Floor.Show();
