@@ -141,6 +141,22 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
+    public void A_run_of_quads_too_long_for_one_draw_is_handed_over_whole_in_several()
+    {
+        var effect = Effect(new() { Burst = 40_000, Lifetime = 1f });
+        effect.Play();
+        StepFor(0.1f);
+
+        var list = Listed(effect);
+        var runs = Enumerable.Range(0, list.Count).Select(i => (list[i].StreamStart, Quads: list.CountOf(list[i]) / 6))
+            .OrderBy(run => run.StreamStart).ToArray();
+        Assert.Equal(40_000, list.Stream.Length / 4);
+        Assert.All(runs, run => Assert.InRange(run.Quads, 1, (ushort.MaxValue + 1) / 4));
+        Assert.Equal(40_000, runs.Sum(run => run.Quads));
+        Assert.All(runs.Skip(1).Zip(runs), pair => Assert.Equal(pair.Second.StreamStart + pair.Second.Quads * 4, pair.First.StreamStart));
+    }
+
+    [Fact]
     public void Shade_blends_between_measurements_and_ignores_points_inside_walls()
     {
         var grid = new ShadeGrid(Bounds.FromMinMax(Vector3.Zero, new Vector3(3f)), 1f, point =>
@@ -154,12 +170,14 @@ public sealed class RendererTests : EngineTest
     static Particles Effect(ParticleSettings settings, Transform? parent = null) =>
         new SceneObject("Effect", parent).AddComponent<Particles>(effect => effect.Settings = settings);
 
-    static Vertex[] Corners(Renderer renderer)
+    static Vertex[] Corners(Renderer renderer) => Listed(renderer).Stream.ToArray();
+
+    static RenderList Listed(Renderer renderer)
     {
         var list = new RenderList();
         var view = new Viewpoint(Vector3.Back * 30f, Quaternion.Identity, Viewpoint.Perspective(60f, 1f, 0.1f, 100f));
         list.Begin(view, Lighting.Default, CameraClear.Color, Color.Black);
         list.Add(renderer);
-        return list.Stream.ToArray();
+        return list;
     }
 }

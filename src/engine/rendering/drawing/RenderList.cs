@@ -225,10 +225,16 @@ public sealed class RenderList
         corners[3] = new Vertex(center + right - up, Vector3.UnitY, new Vector2(uvMax.X, uvMin.Y), default, color);
     }
 
+    /// <summary>A run longer than a device can index is handed over as several items, each of whole quads.</summary>
     internal void EndQuads(int start, Material material)
     {
-        var indices = new MeshSection(0, (_streamLength - start) / 4 * 6);
-        Append(null, start, indices, material, Matrix4x4.Identity, StageOf(material));
+        const int MaxRunQuads = MaxRunVertices / 4;
+        int quads = (_streamLength - start) / 4;
+        for (int first = 0; first < quads; first += MaxRunQuads)
+        {
+            var indices = new MeshSection(0, Math.Min(MaxRunQuads, quads - first) * 6);
+            Append(null, start + first * 4, indices, material, Matrix4x4.Identity, StageOf(material));
+        }
     }
 
     bool Enter(Bounds bounds, float maxDistance)
