@@ -11,6 +11,11 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     // the bodies and the near walls are handed over, without splitting the picture into too many pieces.
     const int IndicesPerFlush = 15_000;
 
+    // A picture drawn whole leaves the rasteriser idle until its first hand-over, so its nearest surfaces, which cover the
+    // most pixels, go as soon as there are this many indices of them. The first-person view, drawn first and alone, is
+    // handed over as it ends, and the world behind it then has the rasteriser busy already.
+    const int IndicesFirstHandedOver = 5_000;
+
     // Less than this waiting is not worth a hand-over of its own where the opaque surfaces end.
     const int IndicesWorthHandingOver = 10_000;
 
@@ -25,9 +30,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     int _sweptAt, _trimmedAt;
     bool _unshown;
 
-    // Indices drawn since the driver last had the rasteriser start, over all the passes of one picture: the first-person
-    // view, drawn first, counts toward the first hand-over, which would otherwise wait for as many of the world's indices as
-    // a view drawn in one pass.
+    // Indices drawn since the driver last had the rasteriser start, over all the passes of one picture.
     int _unflushed;
 
     /// <summary>
@@ -236,6 +239,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         SurfaceShader? shader = null;
         Engine.Material? material = null;
         bool isOpaque = true;
+        int handOverAt = pass == DrawPass.Whole ? IndicesFirstHandedOver : IndicesPerFlush;
         for (int i = 0; i < list.Count; i++)
         {
             ref readonly var item = ref list[i];
@@ -268,7 +272,9 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
                 foreach (var range in list.RangesOf(item)) _meshes[mesh].Draw(mesh, range, stream, item.StreamStart);
             }
 
-            if ((_unflushed += count) >= IndicesPerFlush) HandOver();
+            if ((_unflushed += count) < handOverAt) continue;
+            HandOver();
+            handOverAt = IndicesPerFlush;
         }
     }
 
