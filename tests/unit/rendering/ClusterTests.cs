@@ -142,4 +142,39 @@ public sealed class ClusterTests : EngineTest
         material.DoubleSided = true;
         Assert.Equal(6 * 6, Drawn());
     }
+
+    [Fact]
+    public void The_sky_draws_every_triangle_in_view_and_leaves_out_those_behind_the_eye_and_those_that_walls_cover()
+    {
+        var sky = SkyDome.Of(Lighting.Default).Mesh;
+        var eye = new Vector3(3f, 1.7f, -2f);
+        var viewpoint = new Viewpoint(eye, Quaternion.Euler(-10f, 30f, 0f), Projection);
+        var (occlusion, list) = (new OcclusionBuffer(), new RenderList());
+
+        HashSet<(int, int, int)> Drawn()
+        {
+            occlusion.Draw(viewpoint);
+            list.Begin(viewpoint, Lighting.Default, CameraClear.Sky, Color.Black, occlusion);
+            list.Finish();
+            return list.Count == 0 ? [] : list.RangesOf(list[0]).ToArray().SelectMany(range => TrianglesOf(sky.Triangles, range)).ToHashSet();
+        }
+
+        var around = Matrix4x4.CreateScale(20f) * Matrix4x4.CreateTranslation(eye);
+        var frustum = new Frustum(viewpoint.ViewProjection);
+        var inView = TrianglesOf(sky.Triangles, sky.Section(0)).Where(triangle => frustum.Intersects(
+            Bounds.FromMinMax(Vector3.Min(sky.Vertices[triangle.A], Vector3.Min(sky.Vertices[triangle.B], sky.Vertices[triangle.C])),
+                Vector3.Max(sky.Vertices[triangle.A], Vector3.Max(sky.Vertices[triangle.B], sky.Vertices[triangle.C]))).Transformed(around)))
+            .ToArray();
+        var drawn = Drawn();
+        Assert.All(inView, triangle => Assert.Contains(triangle, drawn));
+        Assert.InRange(drawn.Count, inView.Length, sky.Triangles.Length / 3 / 2);
+
+        // A wall 30 metres off hides the sky, which lies beyond it, where it covers the view.
+        var wall = new SceneObject("Wall").AddComponent<BoxCollider>(box => box.Size = new Vector3(400f, 300f, 1f));
+        wall.Transform.Position = eye + viewpoint.Rotation * new Vector3(0f, 0f, 30f);
+        wall.Transform.Rotation = viewpoint.Rotation;
+        OcclusionBuffer.Add(wall);
+        _walls.Add(wall);
+        Assert.Empty(Drawn());
+    }
 }

@@ -85,12 +85,7 @@ public sealed class RenderList
 
     public void Finish()
     {
-        if (Clear == CameraClear.Sky)
-        {
-            var sky = SkyDome.Of(Lighting);
-            var world = Matrix4x4.CreateScale(20f) * Matrix4x4.CreateTranslation(Viewpoint.Position);
-            Append(sky.Mesh, -1, sky.Mesh.Section(0), sky.Material, world, RenderStage.Sky);
-        }
+        if (Clear == CameraClear.Sky) AddSky(SkyDome.Of(Lighting));
 
         _order.AsSpan(0, Count).Sort();
         Version++;
@@ -121,19 +116,44 @@ public sealed class RenderList
             if (!_frustum.Intersects(bounds) || occlusion?.Hides(bounds) == true) continue;
 
             drawn += run.Count;
-            if (_rangeCount > first && _ranges[_rangeCount - 1] is var last && last.Start + last.Count == run.Start)
-            {
-                _ranges[_rangeCount - 1] = last with { Count = last.Count + run.Count };
-                continue;
-            }
-
-            AddRun(run);
+            Extend(first, run);
         }
 
         if (drawn == 0) return;
         bool isWhole = drawn == section.Count;
         if (isWhole) _rangeCount = first;
         Append(mesh, -1, section, material, world, StageOf(material), first, isWhole ? 0 : _rangeCount - first);
+    }
+
+    /// <summary>
+    /// The patches of the sky that the view may show. The sky lies beyond everything, so a patch is hidden wherever the
+    /// occluders cover it.
+    /// </summary>
+    void AddSky(SkyDome sky)
+    {
+        var (mesh, eye) = (sky.Mesh, Viewpoint.Position);
+        var (around, behind) = (SkyDome.Around(eye), SkyDome.Behind(eye));
+        var (first, drawn) = (_rangeCount, 0);
+        foreach (ref readonly var patch in mesh.Clusters.AsSpan())
+        {
+            if (!_frustum.Intersects(patch.Bounds.Transformed(around)) || _occlusion?.Hides(patch.Bounds.Transformed(behind)) == true)
+                continue;
+            drawn += patch.Indices.Count;
+            Extend(first, patch.Indices);
+        }
+
+        if (drawn == 0) return;
+        bool isWhole = drawn == mesh.Triangles.Length;
+        if (isWhole) _rangeCount = first;
+        Append(mesh, -1, mesh.Section(0), sky.Material, around, RenderStage.Sky, first, isWhole ? 0 : _rangeCount - first);
+    }
+
+    /// <summary>Adds a run to those of an item that start at <paramref name="first"/>, joined to the last if it follows on.</summary>
+    void Extend(int first, MeshSection run)
+    {
+        if (_rangeCount > first && _ranges[_rangeCount - 1] is var last && last.Start + last.Count == run.Start)
+            _ranges[_rangeCount - 1] = last with { Count = last.Count + run.Count };
+        else AddRun(run);
     }
 
     internal void AddDeformed(Mesh mesh, int section, Material material, int streamStart) =>
