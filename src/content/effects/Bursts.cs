@@ -47,6 +47,7 @@ static class Bursts
         ColorOverLife = FadeOut,
         Lifetime = (seconds * 0.6f, seconds),
         NearFade = 0.6f,
+        IsRound = true,
         Angle = (5, 38),
         Radius = 0.06f,
         Speed = (0.8f, 3.6f),

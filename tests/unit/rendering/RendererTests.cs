@@ -157,6 +157,45 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
+    public void A_round_particle_large_on_the_screen_leaves_out_the_empty_corners_and_nothing_else()
+    {
+        var effect = Effect(new() { Burst = 1, Speed = 0f, Size = 1f, Rotation = 30f, Lifetime = 10f, IsRound = true });
+        effect.Play();
+        StepFor(0.1f);
+
+        var square = Corners(effect);
+        var octagon = Corners(effect, eyeDistance: 2f);
+        Assert.Equal(4, square.Length);
+        Assert.Equal(12, octagon.Length);
+
+        // Where the quad's picture would put each corner, and how much of the quad's square the triangles cover.
+        var (origin, across, along) = (square[0].Position, square[3].Position - square[0].Position, square[1].Position - square[0].Position);
+        Vector2 InSquare(Vector3 point) =>
+            new(Vector3.Dot(point - origin, across) / across.LengthSquared(), Vector3.Dot(point - origin, along) / along.LengthSquared());
+        Assert.All(octagon, corner =>
+        {
+            var at = InSquare(corner.Position);
+            Assert.InRange(at.X, -1e-5f, 1 + 1e-5f);
+            Assert.InRange(at.Y, -1e-5f, 1 + 1e-5f);
+            Assert.True(Vector2.Distance(square[0].Uv + (square[2].Uv - square[0].Uv) * at, corner.Uv) < 1e-5f);
+        });
+
+        var triangles = Enumerable.Range(0, 18).Select(n => InSquare(octagon[RenderItem.QuadIndex(n)].Position)).Chunk(3).ToArray();
+        static float Area(Vector2[] t) => ((t[1].X - t[0].X) * (t[2].Y - t[0].Y) - (t[2].X - t[0].X) * (t[1].Y - t[0].Y)) / 2f;
+        static bool Holds(Vector2[] t, Vector2 p) =>
+            new[] { Area([t[0], t[1], p]), Area([t[1], t[2], p]), Area([t[2], t[0], p]) } is var parts
+            && (parts.All(part => part >= 0f) || parts.All(part => part <= 0f));
+        // No pixel is blended twice, and the circle that the picture fills is covered whole.
+        Assert.Equal(2f * MathF.Tan(MathF.PI / 8f), triangles.Sum(t => MathF.Abs(Area(t))), 1e-4f);
+        for (int step = 0; step < 360; step++)
+        {
+            var (sin, cos) = MathF.SinCos(step * MathF.PI / 180f);
+            var point = new Vector2(0.5f + 0.4999f * cos, 0.5f + 0.4999f * sin);
+            Assert.Contains(triangles, t => Holds(t, point));
+        }
+    }
+
+    [Fact]
     public void Shade_blends_between_measurements_and_ignores_points_inside_walls()
     {
         var grid = new ShadeGrid(Bounds.FromMinMax(Vector3.Zero, new Vector3(3f)), 1f, point =>
@@ -170,12 +209,12 @@ public sealed class RendererTests : EngineTest
     static Particles Effect(ParticleSettings settings, Transform? parent = null) =>
         new SceneObject("Effect", parent).AddComponent<Particles>(effect => effect.Settings = settings);
 
-    static Vertex[] Corners(Renderer renderer) => Listed(renderer).Stream.ToArray();
+    static Vertex[] Corners(Renderer renderer, float eyeDistance = 30f) => Listed(renderer, eyeDistance).Stream.ToArray();
 
-    static RenderList Listed(Renderer renderer)
+    static RenderList Listed(Renderer renderer, float eyeDistance = 30f)
     {
         var list = new RenderList();
-        var view = new Viewpoint(Vector3.Back * 30f, Quaternion.Identity, Viewpoint.Perspective(60f, 1f, 0.1f, 100f));
+        var view = new Viewpoint(Vector3.Back * eyeDistance, Quaternion.Identity, Viewpoint.Perspective(60f, 1f, 0.1f, 100f));
         list.Begin(view, Lighting.Default, CameraClear.Color, Color.Black);
         list.Add(renderer);
         return list;

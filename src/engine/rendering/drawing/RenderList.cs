@@ -245,6 +245,29 @@ public sealed class RenderList
         corners[3] = new Vertex(center + right - up, Vector3.UnitY, new Vector2(uvMax.X, uvMin.Y), default, color);
     }
 
+    /// <summary>
+    /// The octagon around the circle inside a quad, as three quads that share their edges exactly: a picture that fills only
+    /// that circle comes out as it would on the whole quad, with a sixth fewer pixels to shade.
+    /// </summary>
+    internal void Round(Vector3 center, Vector3 right, Vector3 up, Color32 color, Vector2 uvMin, Vector2 uvMax)
+    {
+        const float T = 0.41421356f; // tan 22.5°: where the octagon's sides meet those of the quad around it
+        ReadOnlySpan<Vector2> at = [new(-1, -T), new(-1, T), new(-T, 1), new(T, 1), new(1, T), new(1, -T), new(T, -1), new(-T, -1)];
+        Span<Vertex> rim = stackalloc Vertex[8];
+        for (int i = 0; i < rim.Length; i++)
+        {
+            var (x, y) = (at[i].X, at[i].Y);
+            var uv = uvMin + (uvMax - uvMin) * new Vector2((x + 1f) / 2f, (y + 1f) / 2f);
+            rim[i] = new Vertex(center + right * x + up * y, Vector3.UnitY, uv, default, color);
+        }
+
+        // The band across the middle, then the caps above and below it, each with its corners in a quad's order.
+        var corners = Reserve(12, out _);
+        (corners[0], corners[1], corners[2], corners[3]) = (rim[0], rim[1], rim[4], rim[5]);
+        (corners[4], corners[5], corners[6], corners[7]) = (rim[1], rim[2], rim[3], rim[4]);
+        (corners[8], corners[9], corners[10], corners[11]) = (rim[7], rim[0], rim[5], rim[6]);
+    }
+
     /// <summary>A run longer than a device can index is handed over as several items, each of whole quads.</summary>
     internal void EndQuads(int start, Material material)
     {

@@ -80,4 +80,10 @@ public sealed record ParticleSettings
 
     /// <summary>A particle nearer to the camera than this fades out, before it can fill the screen.</summary>
     public float NearFade { get; init; }
+
+    /// <summary>
+    /// Whether each picture lies within the circle inside its cell, as a puff does: a particle that is large on the screen is
+    /// then drawn without the empty corners.
+    /// </summary>
+    public bool IsRound { get; init; }
 }

@@ -127,6 +127,11 @@ public sealed class Particles : Renderer
 
     void EndEmissionAt(float time) => (_emissionEnd, _shownUntil) = (time, time + Settings.Lifetime.Max);
 
+    // Half its size over its distance, from which a round particle is drawn as an octagon: some 190 pixels across in a 720-pixel
+    // picture. The rasteriser shades the blocks of pixels along the octagon's inner edges once for each side, and below about
+    // that size the corners left out do not make up for it.
+    const float RoundFrom = 0.15f;
+
     void Draw(RenderList list, in Matrix4x4 origin, int number, float age)
     {
         var s = Settings;
@@ -149,7 +154,9 @@ public sealed class Particles : Renderer
         int picture = (int)(dice.Next() * columns * rows);
         var cell = new Vector2(1f / columns, 1f / rows);
         var corner = new Vector2(picture % columns, rows - 1 - picture / columns) * cell;
-        list.Quad(position, right * half, up * half, color.ToColor(), corner, corner + cell);
+        if (s.IsRound && half > RoundFrom * Vector3.Distance(position, list.Viewpoint.Position))
+            list.Round(position, right * half, up * half, color.ToColor(), corner, corner + cell);
+        else list.Quad(position, right * half, up * half, color.ToColor(), corner, corner + cell);
     }
 
     (Vector3 Position, Vector3 Velocity) Motion(in Matrix4x4 origin, float age, ref Dice dice)
