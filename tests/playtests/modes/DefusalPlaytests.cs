@@ -13,6 +13,20 @@ public sealed class DefusalPlaytests : ModePlaytest
     [Trait("Category", "Shots")]
     public void Its_screens_are_drawn() => PlayMatch(Window);
 
+    [Fact]
+    public void A_round_that_has_lost_its_only_opponent_waits_for_players_on_a_standing_clock()
+    {
+        var (anna, boris) = (Launch("anna", setUp: FirstToThree), Launch("boris", setUp: FirstToThree));
+        Together([anna, boris], client => client.Register());
+        JoinMatch(GameModeIds.Defuse, Map, anna, boris);
+        StartRound(anna, boris);
+
+        boris.Quit();
+        anna.Until(() => Eyes.Reads(LocalizedTerms.GameState.WaitingPlayers)
+            && Body.Match.Screen.TeamGameStatsView._timeText.Text == HudText.Clock(0));
+        Assert.Equal(GameStateIds.RoundStarting, anna.Ask(() => Body.State));
+    }
+
     static void FirstToThree()
     {
         Unhurried();
