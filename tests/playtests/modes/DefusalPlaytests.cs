@@ -72,7 +72,7 @@ public sealed class DefusalPlaytests : ModePlaytest
         AllAgree("Tr", () => Realtime.CurrentRoom.GetFinalWinTeam().Team.ToString(), all);
         AllAgree("Rewarding won", Music, boris, vera);
         AllAgree("Rewarding lost", Music, anna);
-        VoteAndLeave("defusal", "Победа террористов / Спецназ 2 : 3 Террористы", all);
+        VoteAndLeave("defusal", "Победа террористов / Лучший игрок матча — boris / Спецназ 2 : 3 Террористы", all);
     }
 
     static void WinByElimination(GameClient anna, GameClient boris)

@@ -14,6 +14,29 @@ public sealed class SantaPlaytests : ModePlaytest
     [Trait("Category", "Shots")]
     public void Its_screens_are_drawn() => PlayMatch(Window);
 
+    [Fact]
+    public void A_hunt_in_which_nobody_scores_ends_in_a_tie() => PlayToATie(window: null);
+
+    [Fact]
+    [Trait("Category", "Shots")]
+    public void Its_tie_is_drawn() => PlayToATie(Window);
+
+    void PlayToATie(string? window)
+    {
+        var (anna, boris) = (Launch("anna", setUp: Unhurried), Launch("boris", window, Unhurried));
+        GameClient[] both = [anna, boris];
+        Gather(GameModeIds.SantaClause, Map, both);
+        var arena = Arena(anna);
+        anna.Do(() => SantaClauseManager.Instance.SpawnSantaClauseHat(arena + Vector3.Up));
+        BeginFight(both);
+
+        MoveOnTo(GameStateIds.Winners, both);
+        AllAgree("anna 0/0/0 0; boris 0/0/0 0", FinalFigures, both);
+        Assert.All(both, client => Assert.False(client.Ask(() => Body.Match.Screen.WinnersView.IsVisible)));
+        MoveOnTo(GameStateIds.FinalStatistics, both);
+        VoteAndLeave("santa-tie", "Ничья", both, LostReward, LostReward);
+    }
+
     static string Santa() => string.Concat(Realtime.Players
         .Where(player => player.GetTeam() == Team.Tr && !player.IsDead() && SantaClauseManager.Instance.IsSantaClause(player))
         .Select(player => player.NickName));

@@ -18,8 +18,11 @@ public class WinnersState(double duration) : TimeBasedGameState(duration)
         base.Enter();
         Controller.DestroyPlayer();
         var places = Realtime.CurrentRoom.GetWinPlayers();
-        GameAudioManager.Instance.PlayResult(won: places.FirstPlace.ActorId == Controller.Player.ActorId);
-        Screen.WinnersView.Show(places.FirstPlace, places.SecondPlace, places.ThirdPlace);
+        var isTie = Realtime.CurrentRoom.GetFinalWinTeam().IsDraw;
+        GameAudioManager.Instance.PlayResult(won: !isTie && places.FirstPlace.ActorId == Controller.Player.ActorId);
+
+        // Those who tied share the places, and no podium puts one of them first.
+        if (!isTie) Screen.WinnersView.Show(places.FirstPlace, places.SecondPlace, places.ThirdPlace);
     }
 
     /// <param name="ranking">Never empty: the room holds the authority at least.</param>
