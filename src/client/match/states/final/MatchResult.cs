@@ -31,8 +31,8 @@ public sealed record MatchResult(string Title, Team Team, RoomPlayer? Featured, 
     // A host that left, or lied, at the end can leave the result unwritten or name a player of no table.
     static MatchResult Untold(string reward) => new("Матч окончен", Team.None, null, "", "", reward);
 
-    // Players who share the first place are all on the podium, and none of them is its first.
-    static bool IsTie(Room room) =>
+    /// <summary>Players who share the first place are all on the podium, and none of them is its first.</summary>
+    public static bool IsTie(Room room) =>
         room.CustomProperties.ContainsKey(VantorRoomExtension.FinalWinTeamKey) && room.GetFinalWinTeam().IsDraw;
 
     static RoomPlayer? FindFirstPlace(Room room)

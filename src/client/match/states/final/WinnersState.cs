@@ -18,10 +18,8 @@ public class WinnersState(double duration) : TimeBasedGameState(duration)
         base.Enter();
         Controller.DestroyPlayer();
         var places = Realtime.CurrentRoom.GetWinPlayers();
-        var isTie = Realtime.CurrentRoom.GetFinalWinTeam().IsDraw;
+        var isTie = MatchResult.IsTie(Realtime.CurrentRoom);
         GameAudioManager.Instance.PlayResult(won: !isTie && places.FirstPlace.ActorId == Controller.Player.ActorId);
-
-        // Those who tied share the places, and no podium puts one of them first.
         if (!isTie) Screen.WinnersView.Show(places.FirstPlace, places.SecondPlace, places.ThirdPlace);
     }
 
