@@ -14,9 +14,15 @@ public sealed class DefusalPlaytests : ModePlaytest
     public void Its_screens_are_drawn() => PlayMatch(Window);
 
     [Fact]
-    public void A_round_that_has_lost_its_only_opponent_waits_for_players_on_a_standing_clock()
+    public void A_round_that_has_lost_its_only_opponent_waits_for_players_on_a_standing_clock() => WaitForPlayers(window: null);
+
+    [Fact]
+    [Trait("Category", "Shots")]
+    public void Its_wait_for_players_is_drawn() => WaitForPlayers(Window);
+
+    void WaitForPlayers(string? window)
     {
-        var (anna, boris) = (Launch("anna", setUp: FirstToThree), Launch("boris", setUp: FirstToThree));
+        var (anna, boris) = (Launch("anna", window, FirstToThree), Launch("boris", setUp: FirstToThree));
         Together([anna, boris], client => client.Register());
         JoinMatch(GameModeIds.Defuse, Map, anna, boris);
         StartRound(anna, boris);
@@ -25,6 +31,7 @@ public sealed class DefusalPlaytests : ModePlaytest
         anna.Until(() => Eyes.Reads(LocalizedTerms.GameState.WaitingPlayers)
             && Body.Match.Screen.TeamGameStatsView._timeText.Text == HudText.Clock(0));
         Assert.Equal(GameStateIds.RoundStarting, anna.Ask(() => Body.State));
+        Photograph("defusal/waiting", anna);
     }
 
     static void FirstToThree()
