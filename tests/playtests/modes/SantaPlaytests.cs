@@ -28,6 +28,7 @@ public sealed class SantaPlaytests : ModePlaytest
         boris.Until(() => Hat is { } hat && Vector3.Distance(hat, arena) < 1
             && Time.Now - SceneObject.FindComponent<DroppedSantaClauseHat>()!.ThrownAt > SantaClauseManager.Instance.HatReturnTime + 1, 60f);
         boris.StandAt(arena - Vector3.Right * 5);
+        boris.Play(() => Body.LookAt(SantaClauseManager.Instance.LyingHatPosition!.Value));
         boris.Until(() => MarksTheHat);
         boris.Play(FollowTheMarker);
         Wears(boris, anna, boris);
