@@ -13,6 +13,27 @@ public sealed class DefusalPlaytests : ModePlaytest
     [Trait("Category", "Shots")]
     public void Its_screens_are_drawn() => PlayMatch(Window);
 
+    [Fact]
+    public void A_round_that_has_lost_its_only_opponent_waits_for_players_on_a_standing_clock() => WaitForPlayers(window: null);
+
+    [Fact]
+    [Trait("Category", "Shots")]
+    public void Its_wait_for_players_is_drawn() => WaitForPlayers(Window);
+
+    void WaitForPlayers(string? window)
+    {
+        var (anna, boris) = (Launch("anna", window, FirstToThree), Launch("boris", setUp: FirstToThree));
+        Together([anna, boris], client => client.Register());
+        JoinMatch(GameModeIds.Defuse, Map, anna, boris);
+        StartRound(anna, boris);
+
+        boris.Quit();
+        anna.Until(() => Eyes.Reads(LocalizedTerms.GameState.WaitingPlayers)
+            && Body.Match.Screen.TeamGameStatsView._timeText.Text == HudText.Clock(0));
+        Assert.Equal(GameStateIds.RoundStarting, anna.Ask(() => Body.State));
+        Photograph("defusal/waiting", anna);
+    }
+
     static void FirstToThree()
     {
         Unhurried();
@@ -58,7 +79,7 @@ public sealed class DefusalPlaytests : ModePlaytest
         AllAgree("Tr", () => Realtime.CurrentRoom.GetFinalWinTeam().Team.ToString(), all);
         AllAgree("Rewarding won", Music, boris, vera);
         AllAgree("Rewarding lost", Music, anna);
-        VoteAndLeave("defusal", "Победа террористов / Спецназ 2 : 3 Террористы", all);
+        VoteAndLeave("defusal", "Победа террористов / Лучший игрок матча — boris / Спецназ 2 : 3 Террористы", all);
     }
 
     static void WinByElimination(GameClient anna, GameClient boris)

@@ -139,14 +139,20 @@ public abstract class ModePlaytest : Playtest
 
     protected static string TeamScore() => $"CT {Realtime.CurrentRoom.GetScore(Team.Ct)} TR {Realtime.CurrentRoom.GetScore(Team.Tr)}";
 
+    /// <summary>The reward line of those who won, whose experience is drawn at random, and of those who did not.</summary>
+    protected const string WonReward = @"Награда: \+\d+ опыта, \+100 очков пропуска", LostReward = "Опыт и очки пропуска даются за победу";
+
     /// <summary>From the final scoreboard on: everybody reads the winner on the result tab, everybody but the host votes for one
     /// map, which wins, and all return to the menu.</summary>
-    protected static void VoteAndLeave(string pictures, string winner, params GameClient[] clients)
+    /// <param name="rewards">The pattern of each client's reward line, in the order of the clients; unchecked when empty.</param>
+    protected static void VoteAndLeave(string pictures, string winner, GameClient[] clients, params string[] rewards)
     {
         Together(clients, client => client.Until(() => Body.Match.Screen.StatisticsView.IsVisible));
         Photograph($"{pictures}/statistics", clients);
         MoveOnTo(GameStateIds.LevelUp, clients);
         AllAgree(winner, ResultHeading, clients);
+        foreach (var (client, reward) in clients.Zip(rewards))
+            Assert.Matches($"^{client.Name}: {reward}$", $"{client.Name}: {client.Ask(RewardLine)}");
         Photograph($"{pictures}/result", clients);
         MoveOnTo(GameStateIds.NextLevelVoting, clients);
 
@@ -172,6 +178,12 @@ public abstract class ModePlaytest : Playtest
         var heading = Body.Match.Screen.FinalView.GetView<LevelUpView>();
         Text[] lines = [heading._titleText, heading._featuredText, heading._scoreText];
         return string.Join(" / ", lines.Where(line => line.SceneObject.ActiveInHierarchy).Select(line => line.Value));
+    }
+
+    static string RewardLine()
+    {
+        var line = Body.Match.Screen.FinalView.GetView<LevelUpView>()._rewardText;
+        return line.SceneObject.ActiveInHierarchy ? line.Value : "";
     }
 
     protected static void UntilBackInMenu(GameClient client)

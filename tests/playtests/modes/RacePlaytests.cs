@@ -11,6 +11,30 @@ public sealed class RacePlaytests : ModePlaytest
     [Trait("Category", "Shots")]
     public void Its_screens_are_drawn() => PlayMatch(Window);
 
+    [Fact]
+    public void A_race_of_two_is_run_to_its_final_table_and_rewards_its_winner()
+    {
+        var (anna, boris) = (Launch("anna", setUp: TwoSteps), Launch("boris", setUp: TwoSteps));
+        GameClient[] both = [anna, boris];
+        Gather(GameModeIds.ArmsRace, Map, both);
+        BeginFight(both);
+
+        Kill(boris, anna);
+        Holds(boris, WeaponId.Knife);
+        Stab(boris, anna);
+        UntilAllIn(GameStateIds.Winners, both);
+        AllAgree("boris, anna", Podium, both);
+        MoveOnTo(GameStateIds.FinalStatistics, both);
+        AllAgree("anna 0/0/2 0; boris 2/0/0 2", FinalFigures, both);
+        VoteAndLeave("race", "Первое место — boris / Счёт: 2", both, LostReward, WonReward);
+    }
+
+    static void TwoSteps()
+    {
+        Unhurried();
+        ModeTable.Amend(mode => mode.Ladder is null ? mode : mode with { Ladder = [new(WeaponId.AKR, 1), new(WeaponId.Knife, 1)] });
+    }
+
     static void ShortLadder()
     {
         Unhurried();

@@ -1,3 +1,4 @@
+using System.Collections;
 using Korvena.Content;
 
 namespace Korvena.Playtests;
@@ -13,6 +14,48 @@ public sealed class SantaPlaytests : ModePlaytest
     [Fact]
     [Trait("Category", "Shots")]
     public void Its_screens_are_drawn() => PlayMatch(Window);
+
+    [Fact]
+    public void A_hunter_who_follows_the_marker_to_a_hat_that_has_long_lain_there_becomes_the_santa()
+    {
+        var (anna, boris) = (Launch("anna", setUp: QuickToReturnTheHat), Launch("boris", setUp: QuickToReturnTheHat));
+        Gather(GameModeIds.SantaClause, Map, anna, boris);
+        var arena = Arena(anna);
+        anna.Do(() => SantaClauseManager.Instance.SpawnSantaClauseHat(arena + Vector3.Up));
+        BeginFight(anna, boris);
+
+        // Where anybody can stand, the hat stays put however long it lies.
+        boris.Until(() => Hat is { } hat && Vector3.Distance(hat, arena) < 1
+            && Time.Now - SceneObject.FindComponent<DroppedSantaClauseHat>()!.ThrownAt > SantaClauseManager.Instance.HatReturnTime + 1, 60f);
+        boris.StandAt(arena - Vector3.Right * 5);
+        boris.Play(() => Body.LookAt(SantaClauseManager.Instance.LyingHatPosition!.Value));
+        boris.Until(() => MarksTheHat);
+        boris.Play(FollowTheMarker);
+        Wears(boris, anna, boris);
+    }
+
+    [Fact]
+    public void A_hunt_in_which_nobody_scores_ends_in_a_tie() => PlayToATie(window: null);
+
+    [Fact]
+    [Trait("Category", "Shots")]
+    public void Its_tie_is_drawn() => PlayToATie(Window);
+
+    void PlayToATie(string? window)
+    {
+        var (anna, boris) = (Launch("anna", setUp: Unhurried), Launch("boris", window, Unhurried));
+        GameClient[] both = [anna, boris];
+        Gather(GameModeIds.SantaClause, Map, both);
+        var arena = Arena(anna);
+        anna.Do(() => SantaClauseManager.Instance.SpawnSantaClauseHat(arena + Vector3.Up));
+        BeginFight(both);
+
+        MoveOnTo(GameStateIds.Winners, both);
+        AllAgree("anna 0/0/0 0; boris 0/0/0 0", FinalFigures, both);
+        Assert.All(both, client => Assert.False(client.Ask(() => Body.Match.Screen.WinnersView.IsVisible)));
+        MoveOnTo(GameStateIds.FinalStatistics, both);
+        VoteAndLeave("santa-tie", "Ничья", both, LostReward, LostReward);
+    }
 
     static string Santa() => string.Concat(Realtime.Players
         .Where(player => player.GetTeam() == Team.Tr && !player.IsDead() && SantaClauseManager.Instance.IsSantaClause(player))
@@ -34,14 +77,10 @@ public sealed class SantaPlaytests : ModePlaytest
         Together(all, client => client.Register());
         JoinMatch(GameModeIds.SantaClause, Map, anna, boris);
 
-        // Nobody goes to the arena, so the hat that falls there lies untaken until it is thrown again at a spawn point, where
-        // one of the two may be standing and take it at once.
+        // Nobody spawns in the arena, so the hat that falls there lies untaken until a hunter comes for it.
         var arena = Arena(anna);
         anna.Do(() => SantaClauseManager.Instance.SpawnSantaClauseHat(arena + Vector3.Up));
         BeginFight(anna, boris);
-        Together([anna, boris], client => client.Until(() => Hat is { } hat ? Vector3.Distance(hat, arena) > 3 : Santa() != "", 60f));
-
-        // The hat may have fallen at anybody's feet, so who gets it is read, not assumed.
         GoForHat(boris);
         anna.Until(() => Santa() != "");
         var name = anna.Ask(Santa);
@@ -74,6 +113,19 @@ public sealed class SantaPlaytests : ModePlaytest
         var score = anna.Ask(() => Realtime.CurrentRoom.GetFinalPlayers().Single(player => player.NickName == best).GetScore());
         VoteAndLeave("santa", $"Первое место — {best} / Счёт: {score}", all);
     }
+
+    /// <summary>Runs where the marker points until the hat is on the runner's head.</summary>
+    static IEnumerator FollowTheMarker() => Hands.Until(() =>
+    {
+        if (SantaClauseManager.Instance.LyingHatPosition is not { } hat)
+        {
+            Input.Feed.SetKey(Key.W, held: false);
+            return Body.Me.GetTeam() == Team.Tr;
+        }
+
+        Input.Feed.SetKey(Key.W, held: Body.TurnToward(hat with { Y = Body.Self.MainCameraHolder.Position.Y }) < 25f);
+        return false;
+    }, 25f, "following the hat's marker");
 
     static void GoForHat(GameClient hunter)
     {

@@ -38,6 +38,21 @@ public sealed class MatchResultTests : EngineTest
         Assert.Equal(("Ничья", Team.None, null), (draw.Title, draw.Team, draw.Featured));
     }
 
+    [Fact]
+    public void A_podium_of_players_who_tied_names_no_winner_and_keeps_the_reward_line()
+    {
+        var other = Make(7, Team.Ct);
+        var table = new PropertyTable();
+        table.SetFinalPlayers([Realtime.LocalPlayer, other]);
+        table.SetWinPlayers(new WinPlayers([Realtime.LocalPlayer, other]));
+        table.SetFinalWinTeam(FinalWinTeam.Draw());
+        Room.SetCustomProperties(table);
+        var award = new VeldrixMatchAward(false, false, RankChanged: false, Allies: false, 0, 0, "Bronze I", "Bronze I");
+
+        var tie = MatchResult.Read(Room, award);
+        Assert.Equal(("Ничья", null, "", "Опыт и очки пропуска даются за победу"), (tie.Title, tie.Featured, tie.FeaturedLine, tie.Reward));
+    }
+
     [Theory]
     [InlineData(true, false, 150, 0, "Награда: +150 опыта, +100 очков пропуска")]
     [InlineData(true, true, 120, 19, "Награда: +120 опыта, +100 очков пропуска, рейтинг +19")]

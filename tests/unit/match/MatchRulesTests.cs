@@ -49,6 +49,28 @@ public sealed class MatchRulesTests : EngineTest
     }
 
     [Theory]
+    [InlineData(new[] { 0, 0 }, new[] { 0, 0 }, new[] { 1, 2 })]
+    [InlineData(new[] { 0, 0, 0, 0 }, new[] { 1, 1, 1, 1 }, new[] { 1, 2, 3 })]
+    [InlineData(new[] { 5, 5 }, new[] { 2, 1 }, new[] { 2 })]
+    [InlineData(new[] { 1, 3, 3 }, new[] { 0, 0, 4 }, new[] { 2 })]
+    [InlineData(new[] { 0 }, new[] { 0 }, new[] { 1 })]
+    public void Only_a_score_and_deaths_that_nobody_else_matches_take_the_first_place_alone(int[] scores, int[] deaths, int[] leaders)
+    {
+        var players = scores.Select((score, i) => Make(i + 1, Team.Ct, ("score", score), ("death", deaths[i]))).ToArray();
+        var comparer = new PlayerByScoreComparer();
+        Assert.Equal(leaders, Standings.Leaders([.. players.OrderDescending(comparer)], comparer).Select(player => player.ActorId));
+    }
+
+    [Fact]
+    public void The_best_player_of_a_match_is_the_best_of_the_winning_team()
+    {
+        RoomPlayer[] ranking = [Make(1, Team.Tr), Make(2, Team.Ct), Make(3, Team.Ct)];
+        Assert.Equal(2, Standings.BestOfWinners(ranking, FinalWinTeam.Winner(Team.Ct))?.ActorId);
+        Assert.Null(Standings.BestOfWinners(ranking, FinalWinTeam.Draw()));
+        Assert.Null(Standings.BestOfWinners(ranking[1..], FinalWinTeam.Winner(Team.Tr)));
+    }
+
+    [Theory]
     [InlineData(WeaponId.M4, 1, false, true, false)]
     [InlineData(WeaponId.M4, 2, false, true, true)]
     [InlineData(WeaponId.M4, 1, true, true, true)]

@@ -20,6 +20,6 @@ public sealed record SantaRules
 
     public float KickWaitTime { get; init; } = 5;
 
-    /// <summary>Seconds that a dropped hat may lie untaken before it is thrown again at a spawn point.</summary>
+    /// <summary>Seconds that a dropped hat may lie out of every hunter's reach before it is thrown again at a spawn point.</summary>
     public float HatReturnTime { get; init; } = 30;
 }

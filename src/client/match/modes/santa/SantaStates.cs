@@ -18,15 +18,19 @@ public sealed class SantaClauseStartingState(SantaClausController santa, double 
     public override bool CheckExit() => IsTimeOver && SantaClauseManager.Instance.IsHatSpawned;
 }
 
-/// <summary>One winner and no winning team.</summary>
+/// <summary>One winner, the best score alone: players who share it are tied, and a tie names nobody.</summary>
 public sealed class SantaClausWinnersState(double duration) : WinnersState(duration)
 {
-    protected override void WriteResult(PropertyTable table, RoomPlayer[] ranking) =>
-        table.SetWinPlayers(new WinPlayers(ranking[0], null, null));
+    protected override void WriteResult(PropertyTable table, RoomPlayer[] ranking)
+    {
+        var leaders = Standings.Leaders(ranking, Controller.GetPlayerComparer());
+        table.SetWinPlayers(new WinPlayers(leaders));
+        table.SetFinalWinTeam(leaders is [var winner] ? FinalWinTeam.Winner(winner.GetTeam()) : FinalWinTeam.Draw());
+    }
 }
 
-/// <summary>The final scoreboard, with no team to crown and no match to record.</summary>
+/// <summary>The final scoreboard, with no team to crown.</summary>
 public sealed class SantaClausFinalStatisticsState(double duration) : FinalStatisticsState(duration)
 {
-    protected override void AnnounceResult() { }
+    protected override void HighlightWinners(FinalWinTeam result) { }
 }

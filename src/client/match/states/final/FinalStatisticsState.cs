@@ -15,16 +15,20 @@ public class FinalStatisticsState(double duration) : TimeBasedGameState(duration
         AnnounceResult();
     }
 
-    protected virtual void AnnounceResult()
+    void AnnounceResult()
     {
-        var result = Realtime.CurrentRoom.GetFinalWinTeam();
-        var text = result.IsDraw ? LocalizedTerms.Statistics.Draw : LocalizedTerms.Statistics.Winner;
-        if (result.IsDraw || result.Team == Team.Ct) Screen.StatisticsView.CtHighlightText = text;
-        if (result.IsDraw || result.Team != Team.Ct) Screen.StatisticsView.TrHighlighText = text;
+        HighlightWinners(Realtime.CurrentRoom.GetFinalWinTeam());
 
         // Asked once more, the progression answers that the match is counted already.
         var award = VeldrixProgression.RecordCurrentLocalMatch();
         Controller.MatchAward ??= award;
         RankViews.ShowPromotion(award);
+    }
+
+    protected virtual void HighlightWinners(FinalWinTeam result)
+    {
+        var text = result.IsDraw ? LocalizedTerms.Statistics.Draw : LocalizedTerms.Statistics.Winner;
+        if (result.IsDraw || result.Team == Team.Ct) Screen.StatisticsView.CtHighlightText = text;
+        if (result.IsDraw || result.Team != Team.Ct) Screen.StatisticsView.TrHighlighText = text;
     }
 }

@@ -12,6 +12,7 @@ public sealed record MatchResult(string Title, Team Team, RoomPlayer? Featured, 
         var reward = award is null ? "" : RewardOf(award);
         if (room.CustomProperties.ContainsKey(VantorRoomExtension.WinPlayersKey))
         {
+            if (IsTie(room)) return new(LocalizedTerms.Statistics.Draw, Team.None, null, "", "", reward);
             if (FindFirstPlace(room) is not { } first) return Untold(reward);
             var line = $"{LocalizedTerms.Statistics.Score}: {first.GetScore()}";
             return new($"{LocalizedTerms.Winners.FirstPlace} — {first.NickName}", Team.None, first, line, "", reward);
@@ -29,6 +30,10 @@ public sealed record MatchResult(string Title, Team Team, RoomPlayer? Featured, 
 
     // A host that left, or lied, at the end can leave the result unwritten or name a player of no table.
     static MatchResult Untold(string reward) => new("Матч окончен", Team.None, null, "", "", reward);
+
+    /// <summary>Players who share the first place are all on the podium, and none of them is its first.</summary>
+    public static bool IsTie(Room room) =>
+        room.CustomProperties.ContainsKey(VantorRoomExtension.FinalWinTeamKey) && room.GetFinalWinTeam().IsDraw;
 
     static RoomPlayer? FindFirstPlace(Room room)
     {

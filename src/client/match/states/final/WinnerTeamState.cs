@@ -10,7 +10,7 @@ public sealed class WinnerTeamState(double duration, string mvpMessage) : TimeBa
         var table = base.Init();
         var result = MatchRoom.GetResultByScore();
         table.SetFinalWinTeam(result);
-        if (!result.IsDraw) table.SetMvpPlayer(Controller.GetRanking().FirstOrDefault(player => player.GetTeam() == result.Team));
+        if (!result.IsDraw) table.SetMvpPlayer(Standings.BestOfWinners(Controller.GetRanking(), result));
         table.SetFinalPlayers(Realtime.Players);
         return table;
     }

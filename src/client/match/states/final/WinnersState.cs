@@ -18,8 +18,9 @@ public class WinnersState(double duration) : TimeBasedGameState(duration)
         base.Enter();
         Controller.DestroyPlayer();
         var places = Realtime.CurrentRoom.GetWinPlayers();
-        GameAudioManager.Instance.PlayResult(won: places.FirstPlace.ActorId == Controller.Player.ActorId);
-        Screen.WinnersView.Show(places.FirstPlace, places.SecondPlace, places.ThirdPlace);
+        var isTie = MatchResult.IsTie(Realtime.CurrentRoom);
+        GameAudioManager.Instance.PlayResult(won: !isTie && places.FirstPlace.ActorId == Controller.Player.ActorId);
+        if (!isTie) Screen.WinnersView.Show(places.FirstPlace, places.SecondPlace, places.ThirdPlace);
     }
 
     /// <param name="ranking">Never empty: the room holds the authority at least.</param>

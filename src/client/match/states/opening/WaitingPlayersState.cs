@@ -5,18 +5,19 @@ public class WaitingPlayersState : GameState
 {
     public override byte Id => GameStateIds.WaitingPlayers;
 
-    public override void Enter() => Announce(LocalizedTerms.GameState.WaitingPlayers);
+    public override void Enter() => Announce(Screen, LocalizedTerms.GameState.WaitingPlayers);
 
     public override object? Instruction() => Wait.Seconds(0.5f);
 
     public override bool CheckExit() => MatchRoom.HasOpposingTeams;
 
-    public override void Exit() => Announce("");
+    public override void Exit() => Announce(Screen, "");
 
-    void Announce(string text)
+    /// <summary>Says it in the middle of the screen and on the scoreboard; an empty text takes it away.</summary>
+    internal static void Announce(MatchScreen screen, string text)
     {
-        Screen.GameStateView.Text = text;
-        Screen.GameStateView.IsVisible = text.Length > 0;
-        Screen.StatisticsView.GameDescription = text;
+        screen.GameStateView.Text = text;
+        screen.GameStateView.IsVisible = text.Length > 0;
+        screen.StatisticsView.GameDescription = text;
     }
 }

@@ -9,6 +9,7 @@ public sealed class DefuseRoundStartingState(DefuseController defuse, double dur
     float _nextBomberRetry;
     float _bomberWaitDeadline;
     bool _hasJoinedLate;
+    bool _isWaiting;
 
     public override byte Id => GameStateIds.RoundStarting;
 
@@ -43,8 +44,16 @@ public sealed class DefuseRoundStartingState(DefuseController defuse, double dur
 
     public override void Update()
     {
-        Screen.TeamGameStatsView.Time = TimeLeft;
-        if (IsClockTickDue() && TimeLeft <= LastSeconds) GameAudioManager.Instance.PlayClockTick();
+        // Without opponents the round cannot start, so its clock stands at nought and says why.
+        var isWaiting = !defuse.CanStartRound();
+        if (isWaiting != _isWaiting)
+        {
+            _isWaiting = isWaiting;
+            WaitingPlayersState.Announce(Screen, isWaiting ? LocalizedTerms.GameState.WaitingPlayers : "");
+        }
+
+        Screen.TeamGameStatsView.Time = isWaiting ? 0 : TimeLeft;
+        if (IsClockTickDue() && TimeLeft <= LastSeconds && !isWaiting) GameAudioManager.Instance.PlayClockTick();
         if (IsTimeOver) CriticalBomberInit();
     }
 
@@ -59,7 +68,12 @@ public sealed class DefuseRoundStartingState(DefuseController defuse, double dur
         return true;
     }
 
-    public override void Exit() => Screen.PlayerControls.RequestPartialEnable(this);
+    public override void Exit()
+    {
+        Screen.PlayerControls.RequestPartialEnable(this);
+        if (_isWaiting) WaitingPlayersState.Announce(Screen, "");
+        _isWaiting = false;
+    }
 
     void SweepMap()
     {

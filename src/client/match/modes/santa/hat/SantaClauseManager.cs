@@ -23,7 +23,7 @@ public sealed class SantaClauseManager : SceneVantorBehavior<SantaClauseManager>
     public bool IsHatSpawned { get; private set; }
     public bool IsSantaClausExists => _santaPlayerId != NotSet;
 
-    /// <summary>Seconds that a hat may lie untaken before it is thrown again elsewhere: it may have fallen out of reach.</summary>
+    /// <summary>Seconds that a hat may lie out of every hunter's reach before it is thrown again elsewhere.</summary>
     public float HatReturnTime { get; set; } = 30;
 
     /// <summary>Where a hat that has lain too long is thrown again; set by the mode.</summary>
@@ -146,11 +146,12 @@ public sealed class SantaClauseManager : SceneVantorBehavior<SantaClauseManager>
         Hat.Throw(position, Quaternion.Identity, Vector3.Down);
     }
 
-    // A hat in the sea, on a roof or inside a crate would leave the hunt without a Santa for the rest of the match.
+    // A hat on a roof or wedged under a ledge would leave the hunt without a Santa for the rest of the match. One that a hunter
+    // can walk up to stays, or those who follow its marker would never get to it.
     void ReturnHatOutOfReach()
     {
-        if (_returnHat || !VeldrixRoomStateSync.IsAuthority || LyingHatPosition is null || HatReturnPoint is null) return;
-        if (Time.Now - Hat.ThrownAt < HatReturnTime) return;
+        if (_returnHat || !VeldrixRoomStateSync.IsAuthority || LyingHatPosition is not { } hat || HatReturnPoint is null) return;
+        if (Time.Now - Hat.ThrownAt < HatReturnTime || HatReach.CanBeReached(hat)) return;
 
         _returnHat = true;
         VeldrixRpcBridge.Send(VantorView, nameof(ReturnSantaClauseHatViaServer), HatReturnPoint());
