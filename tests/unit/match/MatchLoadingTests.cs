@@ -1,0 +1,57 @@
+using Korvena.Content;
+
+namespace Korvena.Tests;
+
+/// <summary>A match of the local room started as the menu starts it, on a stand-in for the map.</summary>
+public sealed class MatchLoadingTests : EngineTest
+{
+    const string Map = "Harbour", StandIn = "Yard";
+
+    readonly List<string?> _exits = [];
+
+    public MatchLoadingTests()
+    {
+        GameContent.Register();
+        Realtime.OfflineMode = true;
+        var properties = new PropertyTable { ["C0"] = GameModeIds.DeathMatch, ["C1"] = Map, ["C2"] = (byte)1, ["game_type"] = (byte)0 };
+        Assert.True(Realtime.CreateRoom("korvena-test", new RoomOptions { CustomProperties = properties, MaxPlayers = 2 }));
+        LevelUtility.GetLevel(Map)._sceneName = StandIn;
+    }
+
+    static Scene? MapScene => Stage.FindScene(StandIn);
+
+    [Fact]
+    public void A_map_that_has_loaded_goes_with_the_match_that_ends()
+    {
+        Stage.Define(StandIn, () =>
+        {
+            foreach (var team in (Team[])[Team.Ct, Team.Tr]) new SceneObject($"{team}Spawn").AddComponent<SpawnZone>()._team = team;
+        });
+        Start();
+        StepUntil(() => MapScene is not null);
+
+        SceneObject.FindComponent<GameManager>()!.SceneObject.Destroy();
+        Step(2);
+        Assert.Null(MapScene);
+    }
+
+    [Fact]
+    public void A_map_that_fails_to_load_lets_go_of_what_it_had_prepared_and_the_player_is_told()
+    {
+        var released = false;
+        Stage.Define(StandIn, () => { }, prepare: () => throw new IOException("The package is damaged"), release: () => released = true);
+        Start();
+        StepUntil(() => _exits.Count > 0);
+
+        Assert.True(released);
+        Assert.Equal(["Не удалось скачать выбранную карту с сервера."], _exits);
+        Assert.Contains(Warnings, warning => warning.Contains("The package is damaged"));
+        TakeErrors();
+    }
+
+    void Start()
+    {
+        GameManager.InitGame(new PlayerAttr("anna", "Анна"), (_, error) => _exits.Add(error), false, false);
+        Step();
+    }
+}
