@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Korvena.Content;
 
 namespace Korvena.Tests;
@@ -23,10 +24,7 @@ public sealed class MatchLoadingTests : EngineTest
     [Fact]
     public void A_map_that_has_loaded_goes_with_the_match_that_ends()
     {
-        Stage.Define(StandIn, () =>
-        {
-            foreach (var team in (Team[])[Team.Ct, Team.Tr]) new SceneObject($"{team}Spawn").AddComponent<SpawnZone>()._team = team;
-        });
+        DefineMap();
         Start();
         StepUntil(() => MapScene is not null);
 
@@ -48,6 +46,33 @@ public sealed class MatchLoadingTests : EngineTest
         Assert.Contains(Warnings, warning => warning.Contains("The package is damaged"));
         TakeErrors();
     }
+
+    [Theory]
+    [InlineData(8191, false)]
+    [InlineData(8192, true)]
+    public void Before_the_map_loads_the_menus_icons_go_and_a_desktop_short_of_memory_lets_go_of_all_it_does_not_use(
+        int megabytes, bool keepsUnused)
+    {
+        Application.SystemMemoryMegabytes = megabytes;
+        Assets.Add("Menu/Banner", () => new Mesh());
+        var iconPath = ItemPaths.Icon(ItemKind.Sticker, "king");
+        var icon = Assets.Require<Sprite>(iconPath);
+        var banner = BuildAndDrop();
+        DefineMap();
+        Start();
+        StepUntil(() => MapScene is not null);
+
+        Assert.NotSame(icon, Assets.Require<Sprite>(iconPath));
+        Assert.Equal(keepsUnused, banner.IsAlive);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference BuildAndDrop() => new(Assets.Require<Mesh>("Menu/Banner"));
+    }
+
+    static void DefineMap() => Stage.Define(StandIn, () =>
+    {
+        foreach (var team in (Team[])[Team.Ct, Team.Tr]) new SceneObject($"{team}Spawn").AddComponent<SpawnZone>()._team = team;
+    });
 
     void Start()
     {

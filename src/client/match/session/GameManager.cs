@@ -9,6 +9,9 @@ public sealed class GameManager : RoomCallbacks
 
     const string TutorialKey = "tutorial";
 
+    /// <summary>A desktop with this much memory keeps the menu's assets through a match.</summary>
+    const int RoomyMemoryMegabytes = 8192;
+
     /// <summary>Seconds. The loading screen has no way out, so it does not wait for ever on a host who never starts.</summary>
     const float HostPatience = 90;
 
@@ -22,6 +25,9 @@ public sealed class GameManager : RoomCallbacks
     [Authored] internal LevelLoadingView _loadingView = null!;
     [Authored] internal TutorialView _tutorialView = null!;
     [Authored] internal ReconnectDialog _reconnectDialog = null!;
+
+    /// <summary>Atlases of the menu: their sprites are let go of before a map loads.</summary>
+    [Authored] internal string[] _unloadAtlas = [];
 
     readonly List<IEnumerator> _gameExitHandlers = [];
     GameController? _gameController;
@@ -203,11 +209,15 @@ public sealed class GameManager : RoomCallbacks
         _loadingView.GameMode = gameMode;
         _loadingView.Show();
         if (!MatchRoom.IsPublic) _loadingView.isClose = Realtime.CurrentRoom.GetGameType().ToString();
-        ShowProgress(0.12f, LocalizedTerms.LevelLoadingView.Loading);
     }
 
     IEnumerator LoadLevelAsync(LevelDefinition level)
     {
+        ShowProgress(0.02f, "Unloading...");
+        yield return Unload();
+        ShowProgress(0.12f, LocalizedTerms.LevelLoadingView.Loading);
+        yield return null;
+
         SettingsManager.InitIfNeed();
         VideoSettingsManager.Instance.ApplyScreenResolution();
 
@@ -227,6 +237,27 @@ public sealed class GameManager : RoomCallbacks
         yield return Wait.RealSeconds(2);
         ExitGame("Не удалось скачать выбранную карту с сервера.");
     }
+
+    /// <summary>Makes room for the map: the menu is gone, and what only it used can go too.</summary>
+    IEnumerator Unload()
+    {
+        foreach (var sprite in Assets.Loaded<Sprite>().Where(IsOfUnloadedAtlas).ToArray()) Assets.Unload(sprite);
+        if (!Application.IsMobile && Application.SystemMemoryMegabytes >= RoomyMemoryMegabytes)
+        {
+            _loadingView.Progress = 0.1f;
+            yield break;
+        }
+
+        var release = Assets.ReleaseUnused();
+        _loadingView.Progress = 0.04f;
+        while (!release.IsDone)
+        {
+            yield return null;
+            _loadingView.Progress = Math.Max(0.04f, 0.12f * release.Progress);
+        }
+    }
+
+    bool IsOfUnloadedAtlas(Sprite sprite) => _unloadAtlas.Any(atlas => sprite.Texture.Name.Contains(atlas, StringComparison.Ordinal));
 
     IEnumerator CreateController(GameMode gameMode, LevelDefinition level)
     {
