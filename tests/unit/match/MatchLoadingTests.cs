@@ -69,6 +69,28 @@ public sealed class MatchLoadingTests : EngineTest
         static WeakReference BuildAndDrop() => new(Assets.Require<Mesh>("Menu/Banner"));
     }
 
+    [Fact]
+    public void A_guest_whose_host_has_left_during_the_load_is_told_so_on_the_way_back()
+    {
+        DefineMap();
+        Realtime.CurrentRoom.SetCustomProperties(new() { ["C2"] = GameStateIds.GameFinished });
+        Start();
+        StepUntil(() => _exits.Count > 0);
+
+        Assert.Equal([LocalizedTerms.GameExitMessages.HostLeft], _exits);
+    }
+
+    [Theory]
+    [InlineData(GameStateIds.None, true, true)]
+    [InlineData(GameStateIds.Running, true, true)]
+    [InlineData(GameStateIds.BombPlanted, false, true)]
+    [InlineData(GameStateIds.Winners, false, true)]
+    [InlineData(GameStateIds.FinalStatistics, true, true)]
+    [InlineData(GameStateIds.FinalStatistics, false, false)]
+    [InlineData(GameStateIds.WaitForNextGame, true, false)]
+    public void Only_the_server_ends_a_match_before_its_final_scoreboard(byte stateBeforeEnd, bool isPublic, bool withoutHost) =>
+        Assert.Equal(withoutHost, GameManager.IsEndedWithoutItsHost(stateBeforeEnd, isPublic));
+
     static void DefineMap() => Stage.Define(StandIn, () =>
     {
         foreach (var team in (Team[])[Team.Ct, Team.Tr]) new SceneObject($"{team}Spawn").AddComponent<SpawnZone>()._team = team;

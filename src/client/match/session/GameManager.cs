@@ -35,6 +35,9 @@ public sealed class GameManager : RoomCallbacks
     bool _exitInProgress;
     DisconnectCause _disconnectCause;
 
+    /// <summary>The room's last state short of the end, so that the end can tell how it was reached.</summary>
+    byte _stateBeforeEnd;
+
     public static GameManager Instance => _instance.OrNull() ?? throw new InvalidOperationException("Are you in game?");
     public static bool InGame => _instance.IsAlive();
 
@@ -64,7 +67,21 @@ public sealed class GameManager : RoomCallbacks
     /// <summary>The routine runs, for a bounded time, while the player leaves.</summary>
     public void AddGameExitHandler(IEnumerator handler) => _gameExitHandlers.Add(handler);
 
-    public void GameFinished() => ExitGame(gameFinished: true);
+    /// <summary>A guest whose host has left is told so: the server has ended the match in the host's name.</summary>
+    public async void GameFinished()
+    {
+        var isPublic = Realtime.Room?.GetGameType() == GameType.Public;
+        var isLeftByHost = !VeldrixRoomStateSync.IsAuthority && IsEndedWithoutItsHost(_stateBeforeEnd, isPublic);
+        await ExitGameAsync(gameFinished: true, isLeftByHost ? LocalizedTerms.GameExitMessages.HostLeft : null);
+    }
+
+    /// <summary>Every mode reaches its end through the final scoreboard; only the server ends a match from anywhere else.</summary>
+    public static bool IsEndedWithoutItsHost(byte stateBeforeEnd, bool isPublic) => stateBeforeEnd switch
+    {
+        GameStateIds.WaitForNextGame => false,
+        GameStateIds.FinalStatistics => isPublic,
+        _ => true,
+    };
 
     public async void ExitGame(bool gameFinished) => await ExitGameAsync(gameFinished, null);
 
@@ -123,6 +140,11 @@ public sealed class GameManager : RoomCallbacks
     }
 
     public override void OnConnectionFail(DisconnectCause cause) => _disconnectCause = cause;
+
+    public override void OnVantorCustomRoomPropertiesChanged(PropertyTable changed)
+    {
+        if (Realtime.Room?.GetGameStateId() is { } state and not GameStateIds.GameFinished) _stateBeforeEnd = state;
+    }
 
     protected override void OnStart()
     {
@@ -257,7 +279,8 @@ public sealed class GameManager : RoomCallbacks
         }
     }
 
-    bool IsOfUnloadedAtlas(Sprite sprite) => _unloadAtlas.Any(atlas => sprite.Texture.Name.Contains(atlas, StringComparison.Ordinal));
+    bool IsOfUnloadedAtlas(Sprite sprite) =>
+        _unloadAtlas.Any(atlas => sprite.Texture.Name.Contains(atlas, StringComparison.Ordinal));
 
     IEnumerator CreateController(GameMode gameMode, LevelDefinition level)
     {
