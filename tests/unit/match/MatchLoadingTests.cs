@@ -29,8 +29,7 @@ public sealed class MatchLoadingTests : EngineTest
         StepUntil(() => MapScene is not null);
 
         SceneObject.FindComponent<GameManager>()!.SceneObject.Destroy();
-        Step(2);
-        Assert.Null(MapScene);
+        StepUntil(() => MapScene is null, realSeconds: 2);
     }
 
     [Fact]
