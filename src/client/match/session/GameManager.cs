@@ -76,7 +76,7 @@ public sealed class GameManager : RoomCallbacks
     }
 
     /// <summary>Every mode reaches its end through the final scoreboard; only the server ends a match from anywhere else.</summary>
-    public static bool IsEndedWithoutItsHost(byte stateBeforeEnd, bool isPublic) => stateBeforeEnd switch
+    internal static bool IsEndedWithoutItsHost(byte stateBeforeEnd, bool isPublic) => stateBeforeEnd switch
     {
         GameStateIds.WaitForNextGame => false,
         GameStateIds.FinalStatistics => isPublic,
