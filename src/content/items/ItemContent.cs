@@ -5,6 +5,9 @@ public static class ItemContent
 {
     public const int PreviewWidth = 384, PreviewHeight = 240;
 
+    /// <summary>What the pictures of sticker and charm icons are called after. Only the inventory shows them.</summary>
+    public const string IconAtlas = "ItemIcons";
+
     public static void Register()
     {
         Assets.Add(InventorySettings.Path, Settings);
@@ -84,17 +87,24 @@ public static class ItemContent
             case ItemKind.Charm:
                 Assets.Add(ItemPaths.Mesh(kind, name), () => CharmArt.Model(name));
                 Assets.Add(ItemPaths.Material(kind, name), () => new Material { Gloss = 0.6f });
-                Assets.Add(ItemPaths.Icon(kind, name), () => new Sprite(CharmArt.Picture(OwnMesh(), OwnMaterial(), 64, 64)));
+                AddIcon(() => CharmArt.Picture(OwnMesh(), OwnMaterial(), 64, 64));
                 AddPreview(() => CharmArt.Picture(OwnMesh(), OwnMaterial(), PreviewWidth, PreviewHeight));
                 break;
             case ItemKind.Sticker:
                 Assets.Add(ItemPaths.Material(kind, name), () => StickerArt.Material(name));
-                Assets.Add(ItemPaths.Icon(kind, name), () => new Sprite(StickerArt.Paint(name, 96, 96)));
+                AddIcon(() => StickerArt.Paint(name, 96, 96));
                 AddPreview(() => StickerArt.Paint(name, PreviewWidth, PreviewHeight));
                 break;
         }
 
         void AddPreview(Func<Texture> draw) => Assets.Add(ItemPaths.Preview(kind, name), draw);
+
+        void AddIcon(Func<Texture> draw) => Assets.Add(ItemPaths.Icon(kind, name), () =>
+        {
+            var picture = draw();
+            picture.Name = $"{IconAtlas}/{name}";
+            return new Sprite(picture);
+        });
 
         Material OwnMaterial() => Assets.Require<Material>(ItemPaths.Material(kind, name));
 

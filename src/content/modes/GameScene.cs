@@ -13,6 +13,7 @@ static class GameScene
                 (camera.Clear, camera.BackgroundColor, camera.CullingMask) = (CameraClear.Color, Theme.Background, 0));
 
         var manager = new SceneObject(nameof(GameManager)).AddComponent<GameManager>();
+        manager._unloadAtlas = [ItemContent.IconAtlas];
         Canvas("Canvas", 0,
             SessionScreens.ConnectionIssue(),
             SessionScreens.Reconnect().Ref(out manager._reconnectDialog),

@@ -14,7 +14,13 @@ public static class Application
     /// <summary>Shared by all profiles, for whatever can be made again if it is lost. Null keeps nothing.</summary>
     public static string? CacheFolder { get; set; }
     public static string DeviceId { get; set; } = "device";
-    public static int SystemMemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    /// <summary>As the system reports it, unless a test has set another figure.</summary>
+    public static int SystemMemoryMegabytes
+    {
+        get => field > 0 ? field : (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+        internal set;
+    }
 
     /// <summary>Frames a second; 0 or less sets no limit.</summary>
     public static int TargetFrameRate { get; set; }
@@ -57,7 +63,8 @@ public static class Application
         Broadcast(Callback.Quit);
     }
 
-    internal static void Reset() => (Quitting, IsQuitRequested, IsFocused, TargetFrameRate) = (null, false, true, 0);
+    internal static void Reset() =>
+        (Quitting, IsQuitRequested, IsFocused, TargetFrameRate, SystemMemoryMegabytes) = (null, false, true, 0, 0);
 
     static void Broadcast(Callback callback)
     {

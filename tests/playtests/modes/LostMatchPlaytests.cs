@@ -32,6 +32,9 @@ public sealed class LostMatchPlaytests : ModePlaytest
 
         anna.Quit();
         UntilBackInMenu(boris);
+        boris.UntilShown(LocalizedTerms.GameExitMessages.HostLeft);
+        Photograph("lost/host-left", boris);
+        boris.ClickOk();
 
         ExpectError(NoSpawns);
         boris.Do(() => Stage.Define("Depot", () => { }));

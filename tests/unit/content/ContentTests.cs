@@ -73,7 +73,11 @@ public sealed class ContentTests : EngineTest
                 break;
             case SceneObject root:
                 foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
+                {
+                    if (component is ITabController) CheckTabAnimator(component);
                     Inspect(component, component.ToString());
+                }
+
                 break;
             case BipedMap arms when Assets.Load<BipedMap>($"{Constants.ArmsFolder}/{arms.Name}/{arms.Name}") == arms:
                 if (arms is not { Spine2: not null, LeftHand: not null, RightHand: not null })
@@ -86,6 +90,15 @@ public sealed class ContentTests : EngineTest
                 foreach (var field in FieldsOf(value)) InspectField(field, field.GetValue(value), where);
                 break;
         }
+    }
+
+    /// <summary>A tab sends its animator a trigger as it opens and as it closes.</summary>
+    void CheckTabAnimator(Component tab)
+    {
+        if (tab.GetComponent<Animator>()?.Graph is not { } graph) return;
+        foreach (var trigger in (string[])[ITabController.OpenTrigger, ITabController.CloseTrigger])
+            if (!graph.Parameters.Any(parameter => parameter.Name == trigger))
+                _faults.Add($"{tab}: the animator has no parameter {trigger}");
     }
 
     static IEnumerable<FieldInfo> FieldsOf(object value) => value is Asset

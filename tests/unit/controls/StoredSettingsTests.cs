@@ -53,6 +53,18 @@ public sealed class StoredSettingsTests : ControlsTest
     }
 
     [Fact]
+    public void A_saved_detail_level_releases_the_assets_that_nothing_uses_any_more()
+    {
+        Assets.Add("Models/Coarse", () => new Mesh());
+        var coarse = BuildAndDrop();
+        Run(VideoSettingsManager.Instance.Save(new() { ModelDetail = QualityLvl.VeryHigh }));
+        Assert.False(coarse.IsAlive);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference BuildAndDrop() => new(Assets.Require<Mesh>("Models/Coarse"));
+    }
+
+    [Fact]
     public void Early_listeners_outlive_start_up_and_hear_only_what_changed()
     {
         var heard = new List<string>();

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Korvena.Tests;
 
@@ -98,6 +99,26 @@ public sealed class SceneTests : EngineTest
         Assert.Equal(("no ground", null), (broken.Error, whole.Error));
         Assert.Equal(["whole"], prepared.Keys);
         Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void A_release_of_unused_assets_frees_what_only_the_table_holds_and_keeps_what_is_in_use()
+    {
+        foreach (var path in (string[])["Things/Held", "Things/Dropped"]) Assets.Add(path, () => new Mesh());
+        Assets.Add("Things/Template", () => new SceneObject("template"));
+        var held = Assets.Require<Mesh>("Things/Held");
+        var (dropped, template) = BuildUnheld();
+
+        var release = Assets.ReleaseUnused();
+        StepUntil(() => release.IsDone);
+
+        Assert.Equal((false, false, 2), (dropped.IsAlive, template.IsAlive, release.Released));
+        Assert.Same(held, Assets.Require<Mesh>("Things/Held"));
+        Assert.NotNull(Assets.Load<SceneObject>("Things/Template"));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static (WeakReference, WeakReference) BuildUnheld() =>
+            (new(Assets.Require<Mesh>("Things/Dropped")), new(Assets.Require<SceneObject>("Things/Template")));
     }
 
     [Fact]

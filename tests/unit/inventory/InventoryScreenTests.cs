@@ -148,6 +148,22 @@ public sealed class InventoryScreenTests : ScreenTest
         Assert.Equal(["king"], Stored);
     }
 
+    [Fact]
+    public void Used_up_stickers_and_charms_stay_used_through_a_load_without_the_catalogue()
+    {
+        Store(new Item("AKRTiger") { Stickers = ["king", "", "", ""], Charm = "Charm_Bell" });
+        Load("AKRTiger", "king", "Charm_Bell");
+        InventoryManager.Instance.RemoveInventoryItem(Tab.FindByName("AKRTiger")!);
+
+        var usedUp = UsedUpItems.Load();
+        Reconciliation.MatchOwned(["king", "Charm_Bell"], InventoryData.Load().items, usedUp, definitions: [], keepUnlisted: false);
+        Assert.Equal(["king", "Charm_Bell"], usedUp);
+
+        UsedUpItems.Write(usedUp);
+        Load("king", "Charm_Bell");
+        Assert.Empty(Stored);
+    }
+
     [Theory]
     [InlineData("Origin_Case", new[] { Buy, Open })]
     [InlineData("AKRTiger", new[] { Inspect, Equip, Buy, Sell, Stick })]

@@ -9,6 +9,9 @@ public sealed class GameManager : RoomCallbacks
 
     const string TutorialKey = "tutorial";
 
+    /// <summary>A desktop with this much memory keeps the menu's assets through a match.</summary>
+    const int RoomyMemoryMegabytes = 8192;
+
     /// <summary>Seconds. The loading screen has no way out, so it does not wait for ever on a host who never starts.</summary>
     const float HostPatience = 90;
 
@@ -23,11 +26,17 @@ public sealed class GameManager : RoomCallbacks
     [Authored] internal TutorialView _tutorialView = null!;
     [Authored] internal ReconnectDialog _reconnectDialog = null!;
 
+    /// <summary>Atlases of the menu: their sprites are let go of before a map loads.</summary>
+    [Authored] internal string[] _unloadAtlas = [];
+
     readonly List<IEnumerator> _gameExitHandlers = [];
     GameController? _gameController;
     Scene? _mapScene;
     bool _exitInProgress;
     DisconnectCause _disconnectCause;
+
+    /// <summary>The room's last state short of the end, so that the end can tell how it was reached.</summary>
+    byte _stateBeforeEnd;
 
     public static GameManager Instance => _instance.OrNull() ?? throw new InvalidOperationException("Are you in game?");
     public static bool InGame => _instance.IsAlive();
@@ -58,7 +67,21 @@ public sealed class GameManager : RoomCallbacks
     /// <summary>The routine runs, for a bounded time, while the player leaves.</summary>
     public void AddGameExitHandler(IEnumerator handler) => _gameExitHandlers.Add(handler);
 
-    public void GameFinished() => ExitGame(gameFinished: true);
+    /// <summary>A guest whose host has left is told so: the server has ended the match in the host's name.</summary>
+    public async void GameFinished()
+    {
+        var isPublic = Realtime.Room?.GetGameType() == GameType.Public;
+        var isLeftByHost = !VeldrixRoomStateSync.IsAuthority && IsEndedWithoutItsHost(_stateBeforeEnd, isPublic);
+        await ExitGameAsync(gameFinished: true, isLeftByHost ? LocalizedTerms.GameExitMessages.HostLeft : null);
+    }
+
+    /// <summary>Every mode reaches its end through the final scoreboard; only the server ends a match from anywhere else.</summary>
+    internal static bool IsEndedWithoutItsHost(byte stateBeforeEnd, bool isPublic) => stateBeforeEnd switch
+    {
+        GameStateIds.WaitForNextGame => false,
+        GameStateIds.FinalStatistics => isPublic,
+        _ => true,
+    };
 
     public async void ExitGame(bool gameFinished) => await ExitGameAsync(gameFinished, null);
 
@@ -117,6 +140,11 @@ public sealed class GameManager : RoomCallbacks
     }
 
     public override void OnConnectionFail(DisconnectCause cause) => _disconnectCause = cause;
+
+    public override void OnVantorCustomRoomPropertiesChanged(PropertyTable changed)
+    {
+        if (Realtime.Room?.GetGameStateId() is { } state and not GameStateIds.GameFinished) _stateBeforeEnd = state;
+    }
 
     protected override void OnStart()
     {
@@ -203,11 +231,15 @@ public sealed class GameManager : RoomCallbacks
         _loadingView.GameMode = gameMode;
         _loadingView.Show();
         if (!MatchRoom.IsPublic) _loadingView.isClose = Realtime.CurrentRoom.GetGameType().ToString();
-        ShowProgress(0.12f, LocalizedTerms.LevelLoadingView.Loading);
     }
 
     IEnumerator LoadLevelAsync(LevelDefinition level)
     {
+        ShowProgress(0.02f, "Unloading...");
+        yield return Unload();
+        ShowProgress(0.12f, LocalizedTerms.LevelLoadingView.Loading);
+        yield return null;
+
         SettingsManager.InitIfNeed();
         VideoSettingsManager.Instance.ApplyScreenResolution();
 
@@ -227,6 +259,28 @@ public sealed class GameManager : RoomCallbacks
         yield return Wait.RealSeconds(2);
         ExitGame("Не удалось скачать выбранную карту с сервера.");
     }
+
+    /// <summary>Makes room for the map: the menu is gone, and what only it used can go too.</summary>
+    IEnumerator Unload()
+    {
+        foreach (var sprite in Assets.Loaded<Sprite>().Where(IsOfUnloadedAtlas).ToArray()) Assets.Unload(sprite);
+        if (!Application.IsMobile && Application.SystemMemoryMegabytes >= RoomyMemoryMegabytes)
+        {
+            _loadingView.Progress = 0.1f;
+            yield break;
+        }
+
+        var release = Assets.ReleaseUnused();
+        _loadingView.Progress = 0.04f;
+        while (!release.IsDone)
+        {
+            yield return null;
+            _loadingView.Progress = Math.Max(0.04f, 0.12f * release.Progress);
+        }
+    }
+
+    bool IsOfUnloadedAtlas(Sprite sprite) =>
+        _unloadAtlas.Any(atlas => sprite.Texture.Name.Contains(atlas, StringComparison.Ordinal));
 
     IEnumerator CreateController(GameMode gameMode, LevelDefinition level)
     {

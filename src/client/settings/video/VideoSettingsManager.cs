@@ -78,7 +78,7 @@ public sealed class VideoSettingsManager
         yield return _slot.Save(_videoSettings);
 
         // Models and pictures of the detail levels just left would otherwise stay in memory.
-        Application.ReleaseUnusedMemory();
+        yield return Assets.ReleaseUnused();
     }
 
     public void Apply(VideoSettings settings)

@@ -238,6 +238,7 @@ public static class LocalizedTerms
     public static class GameExitMessages
     {
         public static string Disconnected => Translate("GameExitMessages/Disconnected");
+        public static string HostLeft => Translate("GameExitMessages/HostLeft");
         public static string ReconnectFailed => Translate("GameExitMessages/ReconnectFailed");
     }
 

@@ -3,6 +3,9 @@ namespace Quorlane.Brackmoor.UI;
 /// <summary>A tab, as its <see cref="TabBar"/> sees it.</summary>
 public interface ITabController
 {
+    /// <summary>Sent to the tab's animator as it opens and as it closes.</summary>
+    const string OpenTrigger = "open", CloseTrigger = "close";
+
     /// <summary>Raised when <see cref="GetNotificationsCount"/> has changed.</summary>
     event Action? NewNotificationEvent;
 

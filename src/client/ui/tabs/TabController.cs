@@ -5,8 +5,6 @@ namespace Quorlane.Brackmoor.UI;
 /// <summary>The base of every tab screen. The tab of a type that was initialised last is that type's instance.</summary>
 public abstract class TabController<T> : Component, ITabController where T : TabController<T>
 {
-    const string OpenTrigger = "open";
-    const string CloseTrigger = "close";
     const float CloseAnimationSeconds = 0.15f;
 
     CanvasGroup? _canvasGroup;
@@ -86,7 +84,7 @@ public abstract class TabController<T> : Component, ITabController where T : Tab
         if (animator is null) return;
 
         animator.SetTrigger(trigger);
-        if (trigger == CloseTrigger && animator.Enabled) await CloseAnimation();
+        if (trigger == ITabController.CloseTrigger && animator.Enabled) await CloseAnimation();
 
         static IEnumerator CloseAnimation()
         {
@@ -103,7 +101,7 @@ public abstract class TabController<T> : Component, ITabController where T : Tab
             SceneObject.SetActive(true);
             OnOpen();
             IsOpen = true;
-            if (animate) _ = PlayAnimation(OpenTrigger);
+            if (animate) _ = PlayAnimation(ITabController.OpenTrigger);
             OnOpenStateChangedEvent();
         }
         catch (Exception failure)

@@ -12,7 +12,8 @@ public static class Navigation
     static readonly Color PopupGround = Theme.Control.Shade(1.3f);
 
     static AnimatorGraph TabGraph => field ??= Graphs.OnTriggers(
-        ("open", Fade(0, 1)), ("open_left", Slide(-TabSlide)), ("open_right", Slide(TabSlide)), ("close", Fade(1, 0)));
+        (ITabController.OpenTrigger, Fade(0, 1)), ("open_left", Slide(-TabSlide)), ("open_right", Slide(TabSlide)),
+        (ITabController.CloseTrigger, Fade(1, 0)));
 
     static AnimatorGraph AppearGraph => field ??= Graphs.Playlist(("Appear", Fade(0, 1)));
 

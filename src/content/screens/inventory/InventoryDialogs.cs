@@ -32,7 +32,7 @@ static class InventoryDialogs
                     .Ref(out screen._buttonText)).Centred(),
                 Caption(Term("Inventory/ThisSetIncludes")).Caps(),
                 Grid(10, 0, 124, Tile(106).Clickable(out _).Ref(out screen._setIncludeItemView)).Named("Contents"))
-                .Width(WideWidth).At(Anchor.Centre)).FadesIn();
+                .Width(WideWidth).At(Anchor.Centre)).AnimatedTab();
         (screen._buttonFace, screen._caseButtonSprite, screen._boxButtonSprite) = (IconOf(screen._button), Icons.Case, Icons.Gift);
         screen._colorGraphics = [glow, screen._collectionEmblemImage];
         return widget;
@@ -101,7 +101,7 @@ static class InventoryDialogs
 
     static string GoldPicture(int gold) => $"inventory/gold/pack_{gold}";
 
-    static Widget Sheet<T>(string name, out T dialog) where T : Component => Veil(name).Hidden().Add(out dialog).FadesIn();
+    static Widget Sheet<T>(string name, out T dialog) where T : Component => Veil(name).Hidden().Add(out dialog).AnimatedTab();
 
     static Widget Holding<T>(this Widget sheet, FullScreenTab<T> dialog, string title, float width, params Widget[] content)
         where T : FullScreenTab<T> =>
