@@ -78,9 +78,14 @@ static class PlayerText
 
     static bool IsSeparator(Rune letter) => letter.IsAscii && Separators.Contains((char)letter.Value);
 
-    static bool IsLatin(Rune letter) => Rune.IsLetter(letter)
+    static bool IsLatin(Rune letter) => Rune.IsLetter(letter) && IsDrawnLatin(letter)
         && NameFolding.BaseOf(letter) is var writtenOn && (writtenOn is (>= 'A' and <= 'Z') or (>= 'a' and <= 'z')
             || OwnLatinLetters.Contains(writtenOn));
+
+    // Every letter of a name must show: beyond Latin Extended-A, the game's font draws the Vietnamese, Romanian and Welsh letters
+    // and a few more, and nothing else.
+    static bool IsDrawnLatin(Rune letter) => letter.Value is < 0x0180 or 0x01A0 or 0x01A1 or 0x01AF or 0x01B0
+        or (>= 0x01FA and <= 0x01FF) or (>= 0x0218 and <= 0x021B) or (>= 0x1E80 and <= 0x1E85) or 0x1E9E or (>= 0x1EA0 and <= 0x1EF9);
 
     static bool IsCyrillic(Rune letter) => Rune.IsLetter(letter)
         && NameFolding.BaseOf(letter) is var writtenOn && (writtenOn is >= 0x0410 and <= 0x044F
