@@ -21,8 +21,8 @@ sealed class Clans(Database database, TimeProvider clock)
 
     public ApiClanState Create(Account caller, CreateClanPayload request)
     {
-        var name = PlayerText.Checked(request.name, "Название клана", 3, 24);
-        var tag = PlayerText.Checked(request.tag, "Тег клана", 2, 5);
+        var name = PlayerText.CheckedName(request.name, "Название клана", 3, 24);
+        var tag = PlayerText.CheckedName(request.tag, "Тег клана", 2, 5);
         var description = PlayerText.Checked(request.description.ReplaceLineEndings(" "), "Описание клана", 0, 200);
         var type = Array.Find([Open, ByRequest, Closed], known => known.Equals(request.type, StringComparison.OrdinalIgnoreCase))
             ?? throw Refusal.Invalid("Неизвестный тип клана.");

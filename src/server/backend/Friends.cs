@@ -20,7 +20,7 @@ sealed class Friends(Database database)
             SELECT id, userName FROM accounts
             WHERE instr(nameKey, @key) > 0 AND id <> @Id
                 AND NOT EXISTS (SELECT 1 FROM blocks WHERE (account, blocked) IN (VALUES (@Id, id), (id, @Id)))
-            ORDER BY length(nameKey), nameKey LIMIT {ShownResults}
+            ORDER BY length(nameKey), userName LIMIT {ShownResults}
             """,
             new { key = PlayerText.Key(name), caller.Id }).ToArray());
     }
@@ -54,7 +54,7 @@ sealed class Friends(Database database)
         "DELETE FROM friend_requests WHERE id = @requestId AND sender = @Id AND NOT declined");
 
     public ApiFriendPlayer[] BlockedBy(Account caller) => database.Read(store => store.Query<ApiFriendPlayer>(
-        "SELECT id, userName FROM blocks JOIN accounts ON id = blocked WHERE account = @Id ORDER BY nameKey", caller).ToArray());
+        "SELECT id, userName FROM blocks JOIN accounts ON id = blocked WHERE account = @Id ORDER BY userName", caller).ToArray());
 
     public void Block(Account caller, string playerId) => database.Write(store =>
     {
@@ -91,7 +91,7 @@ sealed class Friends(Database database)
         return new ApiFriends
         {
             friends = [.. store.Query<ApiFriendPlayer>(
-                "SELECT id, userName FROM friends JOIN accounts ON id = friend WHERE account = @me ORDER BY nameKey", new { me })],
+                "SELECT id, userName FROM friends JOIN accounts ON id = friend WHERE account = @me ORDER BY userName", new { me })],
             incoming = Requests("receiver", "sender", declined: false),
             outgoing = Requests("sender", "receiver", declined: false),
             declined = Requests("receiver", "sender", declined: true),

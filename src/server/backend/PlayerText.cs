@@ -6,93 +6,104 @@ namespace Korvena.Server;
 /// <summary>Rules for the names and texts that players make up and other players see.</summary>
 static class PlayerText
 {
-    const int MaxMarksOnALetter = 2;
+    const string Separators = " _-.";
 
     // Letters and symbols that fonts draw as nothing at all, so that a name of them shows blank, or passes for a shorter one.
-    static readonly HashSet<char> BlankLetters = ['\u115F', '\u1160', '\u17B4', '\u17B5', '\u2800', '\u3164', '\uFFA0'];
+    static readonly HashSet<int> BlankLetters = [0x115F, 0x1160, 0x17B4, 0x17B5, 0x2800, 0x3164, 0xFFA0];
+
+    // Letters of the two alphabets that are not a plain letter with accents on it.
+    static readonly HashSet<int> OwnLatinLetters = [.. "ßẞÆæÐðØøÞþĐđĦħıŁłŊŋŒœ".EnumerateRunes().Select(letter => letter.Value)];
+    static readonly HashSet<int> OwnCyrillicLetters = [.. "ЂђЄєЅѕІіЈјЉљЊњЋћЏџҐґҒғҚқҢңҮүҰұҺһӘәӨө".EnumerateRunes()
+        .Select(letter => letter.Value)];
 
     /// <summary>
-    /// The form in which names are compared and searched: compatibility forms fold to their plain letters and case folds away,
-    /// so that "Ａｄｍｉｎ" and "ADMIN" are one name with "admin".
+    /// The form in which names are compared and searched: compatibility forms, case, accents and unseen marks fold away, and
+    /// letters and digits that read alike fold into one, so that "Ａｄｍｉｎ", "ADMlN" and Cyrillic "Аdmin" are one name with
+    /// "admin".
     /// </summary>
-    public static string Key(string name) => NameFolding.Key(name);
+    public static string Key(string name) => LookAlikes.Skeleton(NameFolding.Key(name));
 
     /// <summary>No markup, no line breaks, and none of the unseen marks by which one name passes for another.</summary>
-    public static bool IsPlain(string text) => !text.Any(letter => letter is '<' or '>' || IsUnseen(letter));
+    public static bool IsPlain(string text) => !text.EnumerateRunes().Any(letter => letter.Value is '<' or '>' || IsUnseen(letter));
 
-    public static string OneLine(string text) => string.Concat(text.Select(letter => IsUnseen(letter) ? ' ' : letter));
+    public static string OneLine(string text) =>
+        string.Concat(text.EnumerateRunes().Select(letter => IsUnseen(letter) ? " " : letter.ToString()));
 
-    /// <summary>The trimmed text, if it has the right length and nothing that a label would take for markup.</summary>
+    /// <summary>The trimmed text, if it has the right length in characters and nothing that a label would take for markup.</summary>
     public static string Checked(string text, string what, int minLength, int maxLength)
     {
         text = text.Trim();
-        if (text.Length < minLength || text.Length > maxLength)
-            throw Refusal.Invalid($"{what}: нужно от {minLength} до {maxLength} символов.");
+        RequireLength(text, what, minLength, maxLength);
         if (!IsPlain(text))
             throw Refusal.Invalid($"{what}: нельзя использовать угловые скобки и служебные символы.");
         return text;
     }
 
-    /// <summary>A player's name, trimmed, if it reads as what it is and cannot pass for another.</summary>
+    /// <summary>
+    /// A name, trimmed and composed, if it is made of Latin and Cyrillic letters, digits and a few separators, with one alphabet
+    /// in each word.
+    /// </summary>
     public static string CheckedName(string text, string what, int minLength, int maxLength)
     {
-        text = Checked(text, what, minLength, maxLength);
-        var folded = NameFolding.Decompose(text);
-        if (folded.Any(IsBlank) || !folded.Any(IsSeen))
+        var name = NameFolding.Compose(text.Trim());
+        RequireLength(name, what, minLength, maxLength);
+        var letters = name.EnumerateRunes().ToArray();
+        if (letters.Any(IsInvisible))
             throw Refusal.Invalid($"{what}: нельзя использовать пустые и невидимые символы.");
-        if (Words(folded).Any(MixesLatinAndCyrillic))
+        if (!letters.All(letter => IsLatin(letter) || IsCyrillic(letter) || IsDigit(letter) || IsSeparator(letter)))
+            throw Refusal.Invalid($"{what}: только латиница, кириллица, цифры, пробел, дефис, точка и подчёркивание.");
+        if (letters.All(IsSeparator))
+            throw Refusal.Invalid($"{what}: нужна хотя бы одна буква или цифра.");
+        if (Words(letters).Any(word => !word.All(IsLatin) && !word.All(IsCyrillic)))
             throw Refusal.Invalid($"{what}: нельзя смешивать латиницу и кириллицу в одном слове.");
-        if (MostMarksOnALetter(folded) > MaxMarksOnALetter)
-            throw Refusal.Invalid($"{what}: не больше {MaxMarksOnALetter} диакритических знаков на одну букву.");
-        return text;
+        return name;
     }
 
-    static bool IsUnseen(char letter) => char.GetUnicodeCategory(letter)
+    static void RequireLength(string text, string what, int minLength, int maxLength)
+    {
+        if (text.EnumerateRunes().Count() is var length && (length < minLength || length > maxLength))
+            throw Refusal.Invalid($"{what}: нужно от {minLength} до {maxLength} символов.");
+    }
+
+    static bool IsUnseen(Rune letter) => Rune.GetUnicodeCategory(letter)
         is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 
     // Inside a name only the plain space may stand for a space: the others either look like nothing or like a letter's width.
-    static bool IsBlank(char letter) =>
-        BlankLetters.Contains(letter) || (char.GetUnicodeCategory(letter) == UnicodeCategory.SpaceSeparator && letter != ' ');
+    // Variation selectors and the grapheme joiner are marks that fonts draw as nothing.
+    static bool IsInvisible(Rune letter) => IsUnseen(letter) || BlankLetters.Contains(letter.Value)
+        || (Rune.IsWhiteSpace(letter) && letter.Value != ' ')
+        || letter.Value is 0x034F or (>= 0x180B and <= 0x180F) or (>= 0xFE00 and <= 0xFE0F) or (>= 0xE0100 and <= 0xE01EF);
 
-    static bool IsSeen(char letter) => !char.IsWhiteSpace(letter) && !IsMark(letter);
+    static bool IsDigit(Rune letter) => letter.Value is >= '0' and <= '9';
 
-    static bool IsMark(char letter) =>
-        char.GetUnicodeCategory(letter) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
+    static bool IsSeparator(Rune letter) => letter.IsAscii && Separators.Contains((char)letter.Value);
 
-    static IEnumerable<string> Words(string text)
+    static bool IsLatin(Rune letter) => Rune.IsLetter(letter) && IsDrawnLatin(letter)
+        && NameFolding.BaseOf(letter) is var writtenOn && (writtenOn is (>= 'A' and <= 'Z') or (>= 'a' and <= 'z')
+            || OwnLatinLetters.Contains(writtenOn));
+
+    // Every letter of a name must show: beyond Latin Extended-A, the game's font draws the Vietnamese, Romanian and Welsh letters
+    // and a few more, and nothing else.
+    static bool IsDrawnLatin(Rune letter) => letter.Value is < 0x0180 or 0x01A0 or 0x01A1 or 0x01AF or 0x01B0
+        or (>= 0x01FA and <= 0x01FF) or (>= 0x0218 and <= 0x021B) or (>= 0x1E80 and <= 0x1E85) or 0x1E9E or (>= 0x1EA0 and <= 0x1EF9);
+
+    static bool IsCyrillic(Rune letter) => Rune.IsLetter(letter)
+        && NameFolding.BaseOf(letter) is var writtenOn && (writtenOn is >= 0x0410 and <= 0x044F
+            || OwnCyrillicLetters.Contains(writtenOn));
+
+    static IEnumerable<Rune[]> Words(Rune[] letters)
     {
-        var word = new StringBuilder();
-        foreach (var letter in text.Append(' '))
+        var word = new List<Rune>();
+        foreach (var letter in letters.Append(new Rune(' ')))
         {
-            if (char.IsLetter(letter) || IsMark(letter))
+            if (Rune.IsLetter(letter))
             {
-                word.Append(letter);
+                word.Add(letter);
                 continue;
             }
 
-            if (word.Length > 0) yield return word.ToString();
+            if (word.Count > 0) yield return [.. word];
             word.Clear();
         }
-    }
-
-    static bool MixesLatinAndCyrillic(string word) => word.Any(IsLatin) && word.Any(IsCyrillic);
-
-    static bool IsLatin(char letter) => letter is (>= 'A' and <= 'Z') or (>= 'a' and <= 'z') or (>= '\u00C0' and <= '\u024F')
-        or (>= '\u1E00' and <= '\u1EFF') or (>= '\u2C60' and <= '\u2C7F') or (>= '\uA720' and <= '\uA7FF')
-        && char.IsLetter(letter);
-
-    static bool IsCyrillic(char letter) => letter is (>= '\u0400' and <= '\u052F') or (>= '\u1C80' and <= '\u1C8F')
-        or (>= '\u2DE0' and <= '\u2DFF') or (>= '\uA640' and <= '\uA69F');
-
-    static int MostMarksOnALetter(string decomposed)
-    {
-        var (most, run) = (0, 0);
-        foreach (var letter in decomposed)
-        {
-            run = IsMark(letter) ? run + 1 : 0;
-            most = Math.Max(most, run);
-        }
-
-        return most;
     }
 }

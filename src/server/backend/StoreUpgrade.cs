@@ -6,7 +6,7 @@ namespace Korvena.Server;
 /// <summary>Brings a file that an older server wrote up to this server's schema, keeping everything in it.</summary>
 static class StoreUpgrade
 {
-    const int Current = 2;
+    const int Current = 3;
 
     // Tells a key that had to be made unique apart from any key a name can have: no name holds a control character.
     const char KeptApart = '\u0001';
@@ -16,22 +16,25 @@ static class StoreUpgrade
         var version = store.ExecuteScalar<int>("PRAGMA user_version");
         if (version > Current)
             throw new InvalidDataException($"The database was written by a newer server (schema {version}).");
-        if (version < 2) ExpiringTokensAndFoldedNames(store, clock);
+        if (version < 2) ExpiringTokens(store, clock);
+        if (version < 3) KeyedNames(store);
         store.Execute($"PRAGMA user_version = {Current}");
     }
 
-    // Tokens that were valid for ever count as used now; names are keyed anew, and of names that the new key makes equal, the
-    // oldest keeps its key and the others stay apart, still signing in by their exact name.
-    static void ExpiringTokensAndFoldedNames(IDbConnection store, TimeProvider clock)
+    // Tokens that were valid for ever count as used now.
+    static void ExpiringTokens(IDbConnection store, TimeProvider clock) => store.Execute(
+        """
+        ALTER TABLE tokens ADD COLUMN createdAt TEXT NOT NULL DEFAULT '';
+        ALTER TABLE tokens ADD COLUMN lastUsedAt TEXT NOT NULL DEFAULT '';
+        UPDATE tokens SET createdAt = @now, lastUsedAt = @now;
+        CREATE INDEX tokens_by_account ON tokens (account, createdAt);
+        """,
+        new { now = clock.Timestamp() });
+
+    // Names are keyed anew each time the key comes to join more names that pass for each other. Of names that the new key
+    // makes equal, the oldest keeps its key and the others stay apart, still signing in by their exact name.
+    static void KeyedNames(IDbConnection store)
     {
-        store.Execute(
-            """
-            ALTER TABLE tokens ADD COLUMN createdAt TEXT NOT NULL DEFAULT '';
-            ALTER TABLE tokens ADD COLUMN lastUsedAt TEXT NOT NULL DEFAULT '';
-            UPDATE tokens SET createdAt = @now, lastUsedAt = @now;
-            CREATE INDEX tokens_by_account ON tokens (account, createdAt);
-            """,
-            new { now = clock.Timestamp() });
         Rekey(store, "accounts", "userName", "nameKey");
         Rekey(store, "clans", "name", "nameKey");
         Rekey(store, "clans", "tag", "tagKey");

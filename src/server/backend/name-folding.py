@@ -1,8 +1,9 @@
 #!/usr/bin/env python3
-"""Writes name-folding.txt, the tables by which NameFolding compares names, from the Unicode data of this Python.
+"""Writes name-folding.txt, the tables by which NameFolding composes and compares names, from the Unicode data of this Python.
 
-Lines: "D cp hex..." a code point's full compatibility decomposition, "C cp class" a canonical combining class other than 0,
-"F cp hex..." a code point's full case folding. Hangul syllables are left out: their decomposition is computed.
+Lines: "D cp hex..." a code point's full compatibility decomposition, "K cp hex..." its full canonical decomposition,
+"P first second composite" a pair that canonical composition joins, "C cp class" a canonical combining class other than 0,
+"F cp hex..." a code point's full case folding. Hangul syllables are left out: their decomposition and composition are computed.
 """
 import sys
 import unicodedata
@@ -10,6 +11,14 @@ import unicodedata
 
 def hexes(text):
     return " ".join(f"{ord(letter):04X}" for letter in text)
+
+
+def composed_pair(letter):
+    mapping = unicodedata.decomposition(letter).split()
+    if len(mapping) != 2 or mapping[0].startswith("<"):
+        return None
+    pair = "".join(chr(int(code, 16)) for code in mapping)
+    return pair if unicodedata.normalize("NFC", pair) == letter else None
 
 
 def lines():
@@ -21,6 +30,12 @@ def lines():
         decomposed = unicodedata.normalize("NFKD", letter)
         if decomposed != letter:
             yield f"D {code:04X} {hexes(decomposed)}"
+        canonical = unicodedata.normalize("NFD", letter)
+        if canonical != letter:
+            yield f"K {code:04X} {hexes(canonical)}"
+        pair = composed_pair(letter)
+        if pair:
+            yield f"P {hexes(pair)} {code:04X}"
         if unicodedata.combining(letter):
             yield f"C {code:04X} {unicodedata.combining(letter)}"
         folded = letter.casefold()

@@ -58,6 +58,10 @@ public sealed class SignInPlaytests : Playtest
         client.Click("Создать аккаунт");
         client.UntilShown("Логин: нельзя смешивать латиницу и кириллицу в одном слове.");
         client.Screenshot("sign-in/mixed-name");
+        client.Type("Field1", "Admin™");
+        client.Click("Создать аккаунт");
+        client.UntilShown("Логин: только латиница, кириллица, цифры, пробел, дефис, точка и подчёркивание.");
+        client.Screenshot("sign-in/foreign-letters");
 
         using var squatter = await new RestPlayer(ServerUrl, VeldrixServer.ReadFingerprint(Data.Server)!).Register("Taken");
         while ((await squatter.Call(HttpMethod.Post, "accounts/register", new { userName = "taken", password = MenuSteps.Password }))

@@ -46,18 +46,31 @@ public sealed class AccountTests : ServerTest
     [Fact]
     public async Task Names_that_show_blank_or_pass_for_another_are_refused()
     {
-        await SignUp("Admin");
+        foreach (var taken in new[] { "Admin", "ace", "coco", "moderator" }) await SignUp(taken);
         (string Name, int Status)[] deceiving =
         [
-            ("ＡＤＭＩＮ", 409), ("ａｄｍｉｎ", 409), ("\u3164\u3164\u3164", 400), ("admin\u2800", 400),
+            ("ＡＤＭＩＮ", 400), ("ａｄｍｉｎ", 400), ("\u3164\u3164\u3164", 400), ("admin\u2800", 400),
             ("\u2800\u2800\u2800", 400), ("\u0301\u0301\u0301", 400), ("pаypal", 400), ("Иваn", 400),
             ("Zalgo" + new string('\u0301', 3), 400), ("a" + new string('\u0300', 20), 400),
+            ("admin\u034F", 400), ("admin\uFE0F", 400), ("admin\uFE00", 400), ("admin\U000E0100", 400), ("admin\U000E0041", 400),
+            ("admin\U0001D173", 400), ("\u034F\uFE0F\uFE00", 400), ("\U000E0100\U000E0041\U0001D173", 400), ("_-.", 400),
+            ("Αdmin", 400), ("cοcο", 400), ("mօderator", 400), ("ᎪCE", 400), ("ᴀdmin", 400), ("Admin™", 400), ("Ǎdam", 400),
+            ("Ḃob", 400), ("Ad min\u00A0x", 400),
+            ("асе", 409), ("сосо", 409), ("АСЕ", 409), ("ADMlN", 409), ("Adm1n", 409), ("C0C0", 409), ("rnoderator", 409),
+            ("Admín", 409), ("Ace\u0301", 409), ("ADMIN", 409),
         ];
         foreach (var (userName, status) in deceiving)
             await Refused(status, Stranger().Post("accounts/register", new { userName, password = Password }));
 
-        string[] honest = ["Nguyễn Văn", "Ivan Иван", "Игрок_2", "Ёлка", "Café"];
-        foreach (var userName in honest) Assert.Equal(userName, (await (await SignUp(userName)).Profile()).userName);
+        (string Typed, string Kept)[] honest =
+        [
+            ("Nguyễn Văn", "Nguyễn Văn"), ("Ivan Иван", "Ivan Иван"), ("Игрок_2", "Игрок_2"), ("Ёлка", "Ёлка"), ("Café", "Café"),
+            ("anna-maria", "anna-maria"), ("ivan.petrov", "ivan.petrov"), ("Player 007", "Player 007"), ("Łukasz", "Łukasz"),
+            ("Straße", "Straße"), ("Ștefan", "Ștefan"), ("Ẃales", "Ẃales"), ("Ґанна", "Ґанна"), ("2077", "2077"),
+            ("Jose\u0301", "José"),
+            (string.Concat(Enumerable.Repeat("e\u0301", 24)), new string('é', 24)),
+        ];
+        foreach (var (typed, kept) in honest) Assert.Equal(kept, (await (await SignUp(typed)).Profile()).userName);
         Assert.Equal((await SignUp("Пётр")).Id, (await Login("ПЁТР", Password)).profile!.id);
     }
 

@@ -60,14 +60,17 @@ public sealed class SessionTests : ServerTest
     }
 
     [Fact]
-    public async Task Accounts_and_tokens_of_an_older_server_still_sign_in()
+    public async Task Accounts_tokens_and_clans_of_an_older_server_still_sign_in_and_work()
     {
         await Server.DisposeAsync();
         foreach (var file in Directory.GetFiles(Folder, "veldrix.db*")) File.Delete(file);
-        var (latin, wide) = (OlderAccount("Admin"), OlderAccount("ＡＤＭＩＮ"));
+
+        // Older servers let each of these names pass for the one before it.
+        var older = new[] { "Admin", "ＡＤＭＩＮ", "admin\u034F", "ace", "асе" }.Select(OlderAccount).ToArray();
+        var (latinClan, cyrillicClan) = (OlderClan("Coco", "CC", older[3].Id), OlderClan("Сосо", "СС", older[4].Id));
         await InitializeAsync();
 
-        foreach (var (name, token) in new[] { latin, wide })
+        foreach (var (name, token, _) in older)
         {
             var returning = Stranger();
             returning.Token = token;
@@ -76,7 +79,17 @@ public sealed class SessionTests : ServerTest
         }
 
         Assert.Equal("Admin", (await Login(Stranger(), "admin")).profile!.userName);
-        await Refused(409, Stranger().Post("accounts/register", new { userName = "ａdmin", password = RestPlayer.Password }));
+        Assert.Equal("ace", (await Login(Stranger(), "АСЕ")).profile!.userName);
+        await Refused(409, Stranger().Post("accounts/register", new { userName = "Adm1n", password = RestPlayer.Password }));
+
+        var (latin, cyrillic) = (Stranger(), Stranger());
+        (latin.Token, cyrillic.Token) = (older[3].Token, older[4].Token);
+        Assert.Equal(latinClan, (await latin.Get<ApiClanState>("clans/me")).clan!.id);
+        Assert.Equal(cyrillicClan, (await cyrillic.Get<ApiClanState>("clans/me")).clan!.id);
+        Assert.Equal([latinClan, cyrillicClan], (await latin.List<ApiClan>("clans?query=coco")).Select(clan => clan.id));
+        await Refused(409, (await Stranger().Register("Newcomer")).Post("clans",
+            new { name = "COCO", tag = "NEW", description = "", type = "open" }));
+        await cyrillic.Post("clans/me/leave");
     }
 
     static Task<AuthResponse> Login(RestPlayer player, string userName) =>
@@ -89,12 +102,9 @@ public sealed class SessionTests : ServerTest
     }
 
     // Writes an account the way the first server did: keyed by its upper-case name, with a token that never expired.
-    (string Name, string Token) OlderAccount(string name)
+    (string Name, string Token, string Id) OlderAccount(string name)
     {
-        using var store = new SqliteConnection($"Data Source={Path.Combine(Folder, "veldrix.db")};Pooling=False");
-        store.Open();
-        if (store.ExecuteScalar<int>("PRAGMA user_version") == 0) store.Execute(Database.FirstSchema);
-
+        using var store = OlderStore();
         var id = $"{10_000_001 + store.ExecuteScalar<int>("SELECT count(*) FROM accounts")}";
         var token = $"older-token-of-{id}";
         store.Execute(
@@ -111,6 +121,28 @@ public sealed class SessionTests : ServerTest
                 hash = new PasswordHasher<string>().HashPassword(name, RestPlayer.Password),
                 tokenHash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(token))),
             });
-        return (name, token);
+        return (name, token, id);
+    }
+
+    string OlderClan(string name, string tag, string ownerId)
+    {
+        using var store = OlderStore();
+        var id = $"older-clan-{name}";
+        store.Execute(
+            """
+            INSERT INTO clans (id, name, nameKey, tag, tagKey, description, type, ownerId)
+            VALUES (@id, @name, upper(@name), @tag, upper(@tag), '', 'open', @ownerId);
+            INSERT INTO clan_members (account, clan) VALUES (@ownerId, @id);
+            """,
+            new { id, name, tag, ownerId });
+        return id;
+    }
+
+    SqliteConnection OlderStore()
+    {
+        var store = new SqliteConnection($"Data Source={Path.Combine(Folder, "veldrix.db")};Pooling=False");
+        store.Open();
+        if (store.ExecuteScalar<int>("PRAGMA user_version") == 0) store.Execute(Database.FirstSchema);
+        return store;
     }
 }

@@ -91,6 +91,31 @@ public sealed class SocialTests : ServerTest
         await Refused(409, Found(players[1], "Second", "open"));
     }
 
+    [Fact]
+    public async Task Clan_names_and_tags_follow_the_rules_of_player_names_and_pass_for_no_other_clan()
+    {
+        var (owner, founder) = (await SignUp(), await SignUp());
+        await owner.Post("clans", Clan("Coco Club", "ACE"));
+        (string Name, string Tag, int Status)[] refused =
+        [
+            ("ㅤㅤㅤ", "NEW", 400), ("Аdmins", "NEW", 400), ("Αdmins", "NEW", 400), ("Admins\uFE0F", "NEW", 400),
+            ("Admins", "ㅤㅤ", 400), ("Admins", "A\u034FB", 400), ("Admins", "ＡＢ", 400), ("Admins", "<b>", 400), ("Admins", "A", 400),
+            ("Сосо Club", "NEW", 409), ("COCO CLUB", "NEW", 409), ("C0C0  Club", "NEW", 409), ("Admins", "АСЕ", 409),
+            ("Admins", "acé", 409),
+        ];
+        foreach (var (name, tag, status) in refused) await Refused(status, founder.Post("clans", Clan(name, tag)));
+
+        (string Name, string Tag)[] accepted = [("Admins", "ADM"), ("Северяне", "СЕВ"), ("Team 7", "T7"), ("Ein-Clan.2_0", "E_2")];
+        foreach (var (name, tag) in accepted)
+        {
+            var clan = (await founder.Post<ApiClanState>("clans", Clan(name, tag))).clan!;
+            Assert.Equal((name, tag), (clan.name, clan.tag));
+            await founder.Post("clans/me/leave");
+        }
+
+        static object Clan(string name, string tag) => new { name, tag, description = "", type = "open" };
+    }
+
     static async Task<string> Found(RestPlayer owner, string name, string type) =>
         $"clans/{(await owner.Post<ApiClanState>("clans", new { name, tag = name[..3], description = "", type })).clan!.id}";
 }
