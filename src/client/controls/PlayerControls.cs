@@ -12,6 +12,7 @@ public sealed class PlayerControls : Component
     readonly HashSet<object> _disableDropRequests = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<object> _disableRequests = new(ReferenceEqualityComparer.Instance);
     readonly CursorCapture _cursor = new();
+    readonly PlayPresses _presses = new();
     InputSourceType _sourceType;
     PlayerController? _playerController;
     TouchController _touchController = null!;
@@ -33,12 +34,17 @@ public sealed class PlayerControls : Component
 
     public bool IsDisabled => _disableRequests.Count > 0;
 
+    /// <summary>A menu, popup or dialog is up, and the pointer is for it rather than for the weapon.</summary>
+    public bool IsPointerTaken => IsDisabled || Dialogs.IsAnyShown || PopupMenu.IsAnyOpen;
+
     /// <summary>The local player, a spectated one, or none between lives.</summary>
     public PlayerController? PlayerController
     {
         get => _playerController;
         set
         {
+            // A popup belongs to the life it was opened in: a spawn, a death or a new round ends it.
+            PopupMenu.CloseAll();
             _playerController = value;
             HudView.PlayerController = value;
             if (_sourceType != InputSourceType.TouchScreen) return;
@@ -113,6 +119,8 @@ public sealed class PlayerControls : Component
     /// <summary>Reads the source, which advances the touch controls by a frame, and clears what is forbidden right now.</summary>
     public PlayerInputs GetInputs()
     {
+        // Even while disabled: a press on a menu must be known as the menu's once the menu has gone.
+        _presses.Update(IsPointerTaken);
         if (IsDisabled) return new();
 
         var inputs = GetInputsInternal();
@@ -136,6 +144,7 @@ public sealed class PlayerControls : Component
     {
         _touchController = this.GetRequireComponent<TouchController>();
         _touchController.Initialize();
+        _touchController.RouteOnly(_presses.IsInPlay);
         HudView = this.GetRequireComponent<HUDView>();
         HudView.Initialize(_touchController);
         SetControlsSettings(new());
@@ -149,7 +158,7 @@ public sealed class PlayerControls : Component
         if (!_playerController.IsAlive()) return;
 
         var isLocal = _playerController.VantorView.IsMine;
-        if (_sourceType == InputSourceType.Keyboard) _cursor.Update(isPlaying: isLocal && !IsDisabled && !Dialogs.IsAnyShown);
+        if (_sourceType == InputSourceType.Keyboard) _cursor.Update(isPlaying: isLocal && !IsPointerTaken);
 
         var inputs = GetInputs();
         inputs.DeltaAimAngles *= LookFactor(_playerController.WeaponryController.CurrentWeapon);
@@ -176,11 +185,17 @@ public sealed class PlayerControls : Component
         if (_sourceType == InputSourceType.TouchScreen) _touchController.HandleTouches();
         return _sourceType switch
         {
-            InputSourceType.Keyboard => GetKeyboardInputs(),
+            InputSourceType.Keyboard => WithPlayPresses(GetKeyboardInputs()),
             InputSourceType.TouchScreen => GetTouchInputs(),
             InputSourceType.InputSimulator => _inputsSimulator.GetPlayerInputs(),
             _ => throw new ArgumentOutOfRangeException(nameof(SourceType), _sourceType, null),
         };
+    }
+
+    PlayerInputs WithPlayPresses(PlayerInputs inputs)
+    {
+        inputs.IsToFire &= _presses.IsMouseInPlay;
+        return inputs;
     }
 
     float LookFactor(WeaponController? weapon) =>

@@ -58,6 +58,20 @@ public sealed class HudPlaytests : ModePlaytest
         BeShotDown(boris, killer: anna, helper: vera);
         CompareScoreboards(all);
         Picture(boris, "scoreboard");
+        TheScoreboardTakesItsMenuAlong(boris, vera);
+    }
+
+    // Between lives the pointer is free, so a row of the held scoreboard can be clicked.
+    void TheScoreboardTakesItsMenuAlong(GameClient client, GameClient other)
+    {
+        var mute = client.Ask(() => LocalizedTerms.GamePlayerActions.Mute);
+        client.Click(other.Name);
+        client.UntilShown(mute);
+        Picture(client, "scoreboard-popup");
+
+        client.Hold(Key.Tab, held: false);
+        client.Until(() => !Screen.StatisticsView.IsVisible && !Eyes.Reads(mute) && !PopupMenu.IsAnyOpen);
+        Picture(client, "scoreboard-released");
     }
 
     void Picture(GameClient client, string name) => client.Screenshot($"{_pictures}/{name}");

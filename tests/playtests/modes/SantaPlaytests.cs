@@ -152,5 +152,21 @@ public sealed class SantaPlaytests : ModePlaytest
         Assert.InRange(hunter.Ask(() => Body.Me.GetScore()), 80, 110);
         hunter.Until(() => Hat is not null && MarksTheHat);
         Photograph("santa/hat-dropped", hunter);
+        LookAtAndAwayFromTheHat(hunter);
+    }
+
+    // Faced, the hat lies under the crosshair; seen from above and behind, past the bottom of the screen, where the boxes are.
+    static void LookAtAndAwayFromTheHat(GameClient hunter)
+    {
+        var (hat, eye) = (hunter.Ask(() => Hat!.Value), hunter.Ask(() => Body.Self.MainCameraHolder.Position));
+        hunter.Play(() => Body.LookAt(hat + Vector3.Up * 0.35f));
+        Photograph("santa/hat-ahead", hunter);
+        var away = ((eye - hat) with { Y = 0 }).Normalized;
+        var side = Vector3.Cross(away, Vector3.Up);
+        foreach (var (turn, name) in new[] { (0.25f, "left"), (-0.25f, "right") })
+        {
+            hunter.Play(() => Body.LookAt(eye + away * 0.5f + side * turn + Vector3.Down * 3));
+            Photograph($"santa/hat-behind-{name}", hunter);
+        }
     }
 }

@@ -65,6 +65,20 @@ public sealed class TouchControlsTests : ControlsTest
     }
 
     [Fact]
+    public void A_finger_that_lands_on_a_menu_does_not_fire_when_the_menu_closes_under_it()
+    {
+        var (controls, menu) = (PlayerControls.Instance!, new object());
+        controls.RequestDisable(menu);
+        Down(0, FireSpot);
+        controls.RequestEnable(menu);
+        Assert.False(Down(0, FireSpot + Vector2.One).IsToFire);
+        Assert.False(Frame().IsToFire);
+
+        Up(0, FireSpot);
+        Assert.True(Down(0, FireSpot).IsToFire);
+    }
+
+    [Fact]
     public void Pressing_a_match_button_in_the_fire_zone_does_not_fire()
     {
         Run(GameButtons.CreateInstance(Canvas));

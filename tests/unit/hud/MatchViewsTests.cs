@@ -187,6 +187,33 @@ public sealed class MatchViewsTests : MatchViewTest
         }
     }
 
+    [Theory]
+    [InlineData("chat")]
+    [InlineData("scoreboard")]
+    public void The_player_menu_closes_with_the_window_it_was_opened_from(string window)
+    {
+        var pool = new VantorBlueformPool();
+        pool.RegisterSingleton<ChatManager>();
+        Realtime.Pool = pool;
+        Views.StartRoutine(ChatManager.Instantiate());
+        Join("Boris", Team.Ct).CustomProperties["uid"] = "boris";
+        var (chat, board) = (Views.GetView<ChatView>(), Views.GetView<StatisticsView>());
+        board.Init("Mode", "Map");
+
+        View opener = window == "chat" ? chat : board;
+        opener.Show();
+        Step(2);
+        Tap(window == "chat"
+            ? chat.GetComponentsInChildren<ChatPlayerView>().Single(card => ShownTexts(card).Contains("Boris"))
+            : board._ctPlayerStatistics.Pool.Items.Single(row => row._nameText.Value == "Boris"));
+        Assert.Single(SceneObject.FindComponents<PopupItemView>());
+
+        opener.Hide();
+        Step();
+        Assert.Empty(SceneObject.FindComponents<PopupItemView>());
+        Assert.False(PopupMenu.IsAnyOpen);
+    }
+
     void Tap(Component widget)
     {
         Input.Feed.PointAt(((RectTransform)widget.Transform).ScreenRect.Center);

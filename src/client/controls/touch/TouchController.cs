@@ -52,6 +52,9 @@ public sealed class TouchController : Component
         _dropButton.OnButtonDownEvent += OnDropClicked;
     }
 
+    /// <summary>The fingers that the router may hand to the zones.</summary>
+    public void RouteOnly(Predicate<int> accepts) => _touchHandler!.Accepts = accepts;
+
     public void HandleTouches()
     {
         var inputs = _playerInputs = new();

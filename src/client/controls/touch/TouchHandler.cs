@@ -13,6 +13,9 @@ public sealed class TouchHandler : Component
     List<TouchData> _previousTouches = [];
     int nextTouchId;
 
+    /// <summary>Whether a finger, or the mouse, is the controls' to route; one that something else owns is left out.</summary>
+    public Predicate<int>? Accepts { get; set; }
+
     public void Initialize()
     {
         if (interactiveArea is null) Log.Error("No InteractiveArea assigned");
@@ -44,6 +47,8 @@ public sealed class TouchHandler : Component
         newTouchDataList.Clear();
         foreach (var touch in Input.Touches)
         {
+            if (Accepts?.Invoke(touch.FingerId) == false) continue;
+
             // Routing pauses behind menus and between lives, so a finger id may have been given out anew since it was last seen.
             var known = touch.Phase == TouchPhase.Began ? null : PreviousTouchOf(touch.FingerId);
             UpdateTouch(known ?? AddTouch(touch.FingerId), touch.Position, touch.Phase);
@@ -54,6 +59,7 @@ public sealed class TouchHandler : Component
 
     void HandleMouse()
     {
+        if (Accepts?.Invoke(TouchData.MouseFingerId) == false) return;
         if (Input.WasPressed(Key.MouseLeft)) UpdateTouch(AddTouch(TouchData.MouseFingerId), Input.MousePosition, TouchPhase.Began);
         else if (PreviousTouchOf(TouchData.MouseFingerId) is { } mouseTouch)
             UpdateTouch(mouseTouch, Input.MousePosition, Input.IsHeld(Key.MouseLeft) ? TouchPhase.Moved : TouchPhase.Ended);

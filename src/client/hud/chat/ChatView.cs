@@ -44,6 +44,7 @@ public sealed class ChatView : ChatChannelView
     {
         base.OnVisibleChanged(visible);
         if (visible) StartRoutine(FocusField());
+        else _playerActions.Hide();
     }
 
     protected override void Subscribe(ChatManager chat)

@@ -48,6 +48,13 @@ public sealed class StatisticsView : View, IPlayerPropSensitiveView
         base.Show();
     }
 
+    // The player menu of a row goes with the board it was opened from.
+    protected override void OnVisibleChanged(bool visible)
+    {
+        base.OnVisibleChanged(visible);
+        if (!visible) _playerActions.Hide();
+    }
+
     public void Refresh()
     {
         if (_gameRunning) Refresh([.. Realtime.Players.OrderDescending(PlayerComparer)]);

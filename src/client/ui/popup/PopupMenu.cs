@@ -5,6 +5,8 @@ public class PopupMenu : View
 {
     const int ArrowCount = 2;
 
+    static readonly List<PopupMenu> Open = [];
+
     [Authored] internal RectTransform _leftArrow = null!;
     [Authored] internal RectTransform _rightArrow = null!;
     [Authored] internal PopupItemView _itemView = null!;
@@ -21,6 +23,16 @@ public class PopupMenu : View
     public Action<PopupItem>? ActionHandler { get; set; }
 
     public IReadOnlyList<PopupItem> Items => _items;
+
+    /// <summary>Whether a popup is open anywhere, and so owns the pointer.</summary>
+    public static bool IsAnyOpen
+    {
+        get
+        {
+            Open.RemoveAll(static menu => !menu.IsAlive());
+            return Open.Exists(static menu => menu.SceneObject.ActiveInHierarchy);
+        }
+    }
 
     public int ItemsCount => Transform.ChildCount - ArrowCount;
 
@@ -47,6 +59,7 @@ public class PopupMenu : View
         Show();
         Input.ListenForEscape(this, Hide);
         _blocker ??= CreateBlocker(_canvasTransform);
+        if (!Open.Contains(this)) Open.Add(this);
         Transform.SetParent(_canvasTransform, keepWorldPose: false);
         Transform.SetAsLastSibling();
 
@@ -55,9 +68,18 @@ public class PopupMenu : View
         PlaceBeside(position, rightSide);
     }
 
+    /// <summary>Closes every open popup: what they were opened over has gone.</summary>
+    public static void CloseAll()
+    {
+        foreach (var menu in Open.ToArray())
+            if (menu.IsAlive()) menu.Hide();
+        Open.Clear();
+    }
+
     public override void Hide()
     {
         base.Hide();
+        Open.Remove(this);
         if (_blocker is null) return;
 
         Transform.SetParent(_parent, keepWorldPose: false);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quorlane.Brackmoor.Game;
 
 /// <summary>Points out the dropped hat over everything in front of the camera, the player's own gun included.</summary>
@@ -6,8 +8,7 @@ public sealed class SantaHatMarker : View
     /// <summary>Metres above the hat, so that the marker stands over it rather than on it.</summary>
     const float Lift = 0.35f;
 
-    /// <summary>The share of the screen's width and height that the marker keeps from its edges.</summary>
-    const float Margin = 0.04f;
+    static readonly List<Rect> Boxes = [];
 
     [Authored] internal Text _distanceText = null!;
 
@@ -20,9 +21,13 @@ public sealed class SantaHatMarker : View
         IsVisible = viewport.Z > 0;
         if (!IsVisible) return;
 
-        var area = ((RectTransform)Transform.Parent!).Size;
-        var onScreen = new Vector2(Math.Clamp(viewport.X, Margin, 1 - Margin), Math.Clamp(viewport.Y, Margin, 1 - Margin));
-        ((RectTransform)Transform).AnchoredPosition = onScreen * area;
+        var (marker, screen) = ((RectTransform)Transform, Screen.Size);
+        var pixelsPerUnit = screen / ((RectTransform)Transform.Parent!).Size;
+        Boxes.Clear();
+        HudBox.CollectShown(Boxes);
+        var foot = MarkerPlacement.Place(new Vector2(viewport.X, viewport.Y) * screen, marker.Size * pixelsPerUnit, marker.Pivot, screen,
+            CollectionsMarshal.AsSpan(Boxes));
+        marker.AnchoredPosition = foot / pixelsPerUnit;
         var distance = Maths.RoundToInt(Vector3.Distance(camera!.Transform.Position, hat!.Value));
         if (distance != _shownDistance) _distanceText.Value = $"{_shownDistance = distance} м";
     }
