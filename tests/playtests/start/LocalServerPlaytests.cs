@@ -111,13 +111,14 @@ public sealed class LocalServerPlaytests : Playtest
     public void A_read_only_server_folder_is_named_in_the_form_at_once()
     {
         Directory.CreateDirectory(_own.Server);
-        var start = ReadOnly(_own.Server, "dotnet", "exec", typeof(ClientMain).Assembly.Location, "headless", "--profile", "anna",
+        var start = ReadOnly(_own.Server, "dotnet", "exec", typeof(ClientMain).Assembly.Location, ClientMain.WindowFlag, "--profile", "anna",
             "--data", _own.Folder, "--size", "1280x720");
         foreach (var (name, value) in _server.Settings(idleSeconds: 600)) start.Environment[name] = value;
 
-        using var anna = new GameClient("anna", hasWindow: false, new ChildProcess(start), () => { });
+        using var anna = new GameClient("anna", hasWindow: true, new ChildProcess(start), () => { });
         anna.UntilShown("Локальный сервер не запустился.", seconds: 20);
         anna.UntilShown($"The folder {_own.Server} is read-only", seconds: 1);
+        anna.Screenshot("start/server-read-only");
         Assert.False(_server.Answers());
     }
 
