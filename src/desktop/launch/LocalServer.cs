@@ -25,6 +25,9 @@ static class LocalServer
     const long LongestLog = 1 << 20;
     static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(60);
 
+    // How often a running server looks whether it has to stop.
+    static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(1);
+
     // Sets the child apart from the terminal and the game that started it, so that neither Ctrl+C nor a closed window ends it.
     // A log that cannot be written leaves what the server says to the game that waits for it.
     const string Detach = """
@@ -78,21 +81,23 @@ static class LocalServer
         if (background) TrimLog(data.Server);
 
         var server = VeldrixServer.StartAsync(address, data.Server).GetAwaiter().GetResult();
-        server.Failed.ContinueWith(_ => stop.Set(), TaskScheduler.Default);
         Console.WriteLine($"url: {server.Url}");
         Console.WriteLine($"fingerprint: {server.Fingerprint}");
         Console.WriteLine($"started at {Now()} as process {Environment.ProcessId}");
         var reason = "asked to";
-        while (!stop.Wait(background ? IdleTime / 10 : Timeout.InfiniteTimeSpan))
+        var look = background && IdleTime / 10 < LookEvery ? IdleTime / 10 : LookEvery;
+        while (!stop.Wait(look))
         {
-            if (server.IdleFor < IdleTime) continue;
+            if (server.Failed.IsCompleted) break;
+            if (!background || server.IdleFor < IdleTime) continue;
             reason = $"no signed-in client for {IdleTime.TotalMinutes:0.##} minutes";
             break;
         }
 
-        if (server.Failed.IsCompleted)
+        var lost = server.Failed.IsCompleted ? server.Failed.Result : null;
+        if (lost is not null)
         {
-            Console.Error.WriteLine(server.Failed.Result);
+            Console.Error.WriteLine(lost);
             reason = "its database is gone";
         }
 
@@ -100,7 +105,7 @@ static class LocalServer
         server.DisposeAsync().AsTask().Wait();
         Release(claim); // before the last word, which a game that starts a server meanwhile may be waiting for
         Console.WriteLine("stopped");
-        return server.Failed.IsCompleted ? 1 : 0;
+        return lost is null ? 0 : 1;
 
         void RequestStop(PosixSignalContext signal)
         {
@@ -121,7 +126,7 @@ static class LocalServer
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            return failure.Message;
+            return $"The folder {data.Server} cannot be made: {failure.Message}";
         }
 
         var start = File.Exists(log) ? new FileInfo(log).Length : 0;
