@@ -58,6 +58,9 @@ sealed class Database : IDisposable
     const int ReadWaitSeconds = 1;
     static readonly TimeSpan HealthWait = TimeSpan.FromSeconds(1);
 
+    // The error number of a write to a read-only disk, which comes as the failure's HResult.
+    const int ReadOnlyFileSystem = 30;
+
     readonly string _path;
     readonly FileIdentity? _opened;
     readonly Lock _turn = new();
@@ -216,8 +219,8 @@ sealed class Database : IDisposable
         catch (SqliteException failure)
         {
             connection.Dispose();
-            throw failure.SqliteErrorCode == SQLitePCL.raw.SQLITE_READONLY
-                ? UnusableDatabaseException.ReadOnly(path, failure)
+            throw failure.SqliteErrorCode == SQLitePCL.raw.SQLITE_READONLY ? UnusableDatabaseException.ReadOnly(path, failure)
+                : IsBusy(failure) ? UnusableDatabaseException.Held(path, failure)
                 : UnusableDatabaseException.Damaged(path, failure.Message, failure);
         }
         catch
@@ -275,8 +278,6 @@ sealed class Database : IDisposable
             throw UnusableDatabaseException.ReadOnly(path, failure);
         }
     }
-
-    const int ReadOnlyFileSystem = 30;
 
     /// <exception cref="UnusableDatabaseException">The folder is there, and no file can be made in it.</exception>
     public static void EnsureWritableFolder(string folder)

@@ -27,6 +27,10 @@ public sealed class UnusableDatabaseException : IOException
         new($"The database {path} is read-only, so the server cannot keep anything in it. {Kept}; make it writable to serve it.",
             inner);
 
+    public static UnusableDatabaseException Held(string path, Exception? inner = null) =>
+        new($"The database {path} is held by another program, so the server cannot open it. {Kept}; start the server once that "
+            + "program has let go of it.", inner);
+
     public static UnusableDatabaseException ReadOnlyFolder(string folder, Exception? inner = null) =>
         new($"The folder {folder} is read-only, so the server cannot keep its database there. "
             + "Make it writable, or give the server another with --data.", inner);

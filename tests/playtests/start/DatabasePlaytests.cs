@@ -65,6 +65,20 @@ public sealed class DatabasePlaytests : Playtest
         await boris.Register("Boris");
     }
 
+    [Fact]
+    public void A_database_that_another_program_holds_at_the_start_is_named_as_held()
+    {
+        Directory.CreateDirectory(_own.Server);
+        new Database(DatabasePath, seed: _ => { }, TimeProvider.System).Dispose();
+        using var other = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        other.Open();
+        other.Execute("BEGIN EXCLUSIVE");
+
+        using var server = Serve();
+        Assert.Equal(1, server.Finish());
+        Assert.StartsWith($"The database {DatabasePath} is held by another program, so the server cannot open it.", server.ErrorOutput);
+    }
+
     [Theory]
     [InlineData("folder", false)]
     [InlineData("folder", true)]
