@@ -141,7 +141,7 @@ static class LocalServer
                 if (child.HasExited)
                 {
                     if (child.ExitCode != FolderTaken)
-                        return (LastWords(log, start) ?? child.LastWords) ?? $"It ended with the code {child.ExitCode}.";
+                        return LastWords(log, start) ?? child.LastWords ?? $"It ended with the code {child.ExitCode}.";
 
                     // Another game's server has the folder: it is starting, or it is ending and about to let go of it.
                     child.Dispose();

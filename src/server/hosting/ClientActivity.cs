@@ -37,11 +37,6 @@ sealed class ClientActivity(TimeProvider clock)
 
     sealed class Use(ClientActivity activity) : IDisposable
     {
-        int _closed;
-
-        public void Dispose()
-        {
-            if (Interlocked.Exchange(ref _closed, 1) == 0) activity.Close();
-        }
+        public void Dispose() => activity.Close();
     }
 }
