@@ -16,7 +16,7 @@ static class LocalServer
 {
     public const string LogFile = "server.log";
 
-    /// <summary>Held by the server of a data folder, with its process id inside: <c>kill $(cat server/lock)</c> stops it.</summary>
+    /// <summary>Held by the server of a data folder while it runs, with its process id inside: <c>fuser -k -TERM server/lock</c> stops it.</summary>
     public const string LockFile = "lock";
 
     /// <summary>The exit code of a background server that found its folder already served.</summary>
@@ -25,9 +25,14 @@ static class LocalServer
     const long LongestLog = 1 << 20;
     static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(60);
 
+    // How often a running server looks whether it has to stop.
+    static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(1);
+
     // Sets the child apart from the terminal and the game that started it, so that neither Ctrl+C nor a closed window ends it.
+    // A log that cannot be written leaves what the server says to the game that waits for it.
     const string Detach = """
         log=$1; shift
+        (true >>"$log") 2>/dev/null || log=/dev/stderr
         if command -v setsid >/dev/null 2>&1; then exec setsid -w "$@" </dev/null >>"$log" 2>&1; fi
         exec "$@" </dev/null >>"$log" 2>&1
         """;
@@ -42,18 +47,33 @@ static class LocalServer
     public static TimeSpan IdleTime { get; } =
         Setting("KORVENA_SERVER_IDLE_SECONDS") is int seconds and > 0 ? TimeSpan.FromSeconds(seconds) : TimeSpan.FromMinutes(10);
 
-    /// <summary>Runs until the process is asked to end or, in the background, until nobody has used it for <see cref="IdleTime"/>.</summary>
+    /// <summary>
+    /// Runs until the process is asked to end, until its database is gone or, in the background, until nobody has used it for
+    /// <see cref="IdleTime"/>.
+    /// </summary>
     /// <returns>The exit code.</returns>
     public static int Serve(IPEndPoint address, DataRoot data, bool background)
     {
         VeldrixServer.TakeOverProcess();
-        using var claim = Claim(data.Server);
+        var claim = Claim(data.Server);
         if (claim is null)
         {
             if (background) return FolderTaken;
             throw new IOException($"Another server already uses {data.Server}. Its log is {Path.Combine(data.Server, LogFile)}.");
         }
 
+        try
+        {
+            return Serve(address, data, background, claim);
+        }
+        finally
+        {
+            Release(claim);
+        }
+    }
+
+    static int Serve(IPEndPoint address, DataRoot data, bool background, FileStream claim)
+    {
         using var stop = new ManualResetEventSlim();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
@@ -65,18 +85,27 @@ static class LocalServer
         Console.WriteLine($"fingerprint: {server.Fingerprint}");
         Console.WriteLine($"started at {Now()} as process {Environment.ProcessId}");
         var reason = "asked to";
-        while (!stop.Wait(background ? IdleTime / 10 : Timeout.InfiniteTimeSpan))
+        var look = background && IdleTime / 10 < LookEvery ? IdleTime / 10 : LookEvery;
+        while (!stop.Wait(look))
         {
-            if (server.IdleFor < IdleTime) continue;
+            if (server.Failed.IsCompleted) break;
+            if (!background || server.IdleFor < IdleTime) continue;
             reason = $"no signed-in client for {IdleTime.TotalMinutes:0.##} minutes";
             break;
         }
 
+        var lost = server.Failed.IsCompleted ? server.Failed.Result : null;
+        if (lost is not null)
+        {
+            Console.Error.WriteLine(lost);
+            reason = "its database is gone";
+        }
+
         Console.WriteLine($"stopping at {Now()}: {reason}");
         server.DisposeAsync().AsTask().Wait();
-        claim.Dispose(); // before the last word, which a game that starts a server meanwhile may be waiting for
+        Release(claim); // before the last word, which a game that starts a server meanwhile may be waiting for
         Console.WriteLine("stopped");
-        return 0;
+        return lost is null ? 0 : 1;
 
         void RequestStop(PosixSignalContext signal)
         {
@@ -91,11 +120,19 @@ static class LocalServer
     {
         if (Answers()) return null;
         var log = Path.Combine(data.Server, LogFile);
-        CreateFolder(data.Server);
+        try
+        {
+            CreateFolder(data.Server);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return $"The folder {data.Server} cannot be made: {failure.Message}";
+        }
+
         var start = File.Exists(log) ? new FileInfo(log).Length : 0;
 
         var clock = Stopwatch.StartNew();
-        var child = Process.Start(Detached(data, log))!;
+        var child = new DetachedServer(data, log);
         try
         {
             while (clock.Elapsed < StartPatience)
@@ -103,13 +140,14 @@ static class LocalServer
                 if (Answers()) return null;
                 if (child.HasExited)
                 {
-                    if (child.ExitCode != FolderTaken) return LastWords(log, start) ?? $"It ended with the code {child.ExitCode}.";
+                    if (child.ExitCode != FolderTaken)
+                        return LastWords(log, start) ?? child.LastWords ?? $"It ended with the code {child.ExitCode}.";
 
                     // Another game's server has the folder: it is starting, or it is ending and about to let go of it.
                     child.Dispose();
                     Thread.Sleep(200);
                     if (Answers()) return null;
-                    child = Process.Start(Detached(data, log))!;
+                    child = new DetachedServer(data, log);
                 }
 
                 Thread.Sleep(50);
@@ -123,17 +161,52 @@ static class LocalServer
         return $"Nothing answered at {Address} for {StartPatience.TotalSeconds:0} seconds.";
     }
 
-    static ProcessStartInfo Detached(DataRoot data, string log)
+    /// <summary>A background server being started, and what it said while it had no log to write to.</summary>
+    sealed class DetachedServer : IDisposable
     {
-        var host = Environment.ProcessPath!;
-        string[] program = Path.GetFileNameWithoutExtension(host) == "dotnet" ? [host, "exec", typeof(LocalServer).Assembly.Location] : [host];
-        return new ProcessStartInfo("/bin/sh",
-            ["-c", Detach, "sh", log, .. program, "serve", "--data", data.Folder, "--listen", Address.ToString(), CommandLine.BackgroundFlag])
+        readonly Process _process;
+        string? _lastWords;
+
+        public DetachedServer(DataRoot data, string log)
         {
-            UseShellExecute = false,
-        };
+            var host = Environment.ProcessPath!;
+            string[] program = Path.GetFileNameWithoutExtension(host) == "dotnet" ? [host, "exec", typeof(LocalServer).Assembly.Location] : [host];
+            _process = new Process
+            {
+                StartInfo = new ProcessStartInfo("/bin/sh",
+                    ["-c", Detach, "sh", log, .. program, "serve", "--data", data.Folder, "--listen", Address.ToString(), CommandLine.BackgroundFlag])
+                {
+                    UseShellExecute = false,
+                    RedirectStandardError = true,
+                },
+            };
+            _process.ErrorDataReceived += (_, said) =>
+            {
+                if (said.Data is { Length: > 0 } line && !char.IsWhiteSpace(line[0])) _lastWords = line;
+            };
+            _process.Start();
+            _process.BeginErrorReadLine();
+        }
+
+        public bool HasExited => _process.HasExited;
+
+        public int ExitCode => _process.ExitCode;
+
+        /// <summary>The last line it wrote, once it has ended; null if it wrote to its log.</summary>
+        public string? LastWords
+        {
+            get
+            {
+                _process.WaitForExit();
+                return _lastWords;
+            }
+        }
+
+        public void Dispose() => _process.Dispose();
     }
 
+    /// <returns>The lock, or null when another server holds it.</returns>
+    /// <exception cref="UnusableDatabaseException">The folder is read-only.</exception>
     static FileStream? Claim(string folder)
     {
         CreateFolder(folder);
@@ -142,8 +215,10 @@ static class LocalServer
         {
             claim = new FileStream(Path.Combine(folder, LockFile), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
-        catch (IOException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
+            VeldrixServer.EnsureWritable(folder);
+            if (failure is UnauthorizedAccessException) throw;
             return null;
         }
 
@@ -151,6 +226,13 @@ static class LocalServer
         claim.Write(Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n"));
         claim.Flush();
         return claim;
+    }
+
+    // The id goes first, so that the lock never names a process that is no longer this server.
+    static void Release(FileStream claim)
+    {
+        if (claim.CanWrite) claim.SetLength(0);
+        claim.Dispose();
     }
 
     static void CreateFolder(string folder)

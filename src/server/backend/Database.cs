@@ -1,13 +1,19 @@
 using System.Collections.Concurrent;
 using System.Data;
 using Dapper;
+using Microsoft.AspNetCore.Http;
 using Microsoft.Data.Sqlite;
 
 namespace Korvena.Server;
 
-/// <summary>The server's one file. Callers take turns, and a write is on disk, whole or not at all, when it returns.</summary>
-/// <exception cref="UnusableDatabaseException">The file is not a whole database of this server; it is left as it was.</exception>
-sealed class Database(string path, Action<IDbConnection> seed, TimeProvider clock) : IDisposable
+/// <summary>
+/// The server's one file. Callers take turns, and a write is on disk, whole or not at all, when it returns. Once the file has been
+/// deleted or replaced under the server, nothing more is written: it would go into a file that nobody will open again.
+/// </summary>
+/// <exception cref="UnusableDatabaseException">
+/// The file is not a whole database of this server, or cannot be written; it is left as it was.
+/// </exception>
+sealed class Database : IDisposable
 {
     /// <summary>The tables as the first server made them; <see cref="StoreUpgrade"/> takes them on from there.</summary>
     internal const string FirstSchema = """
@@ -44,16 +50,40 @@ sealed class Database(string path, Action<IDbConnection> seed, TimeProvider cloc
         PRAGMA user_version = 1;
         """;
 
+    // Set on every file this server makes or takes on, so that it never writes into another program's database.
+    const int Mark = 0x4B52564E;
+
+    // Only another program holds the file's lock for long; the server's own writes take turns in the process.
+    const int WriteWaitSeconds = 2;
+    const int ReadWaitSeconds = 1;
+    static readonly TimeSpan HealthWait = TimeSpan.FromSeconds(1);
+
+    // The error number of a write to a read-only disk, which comes as the failure's HResult.
+    const int ReadOnlyFileSystem = 30;
+
+    readonly string _path;
+    readonly FileIdentity? _opened;
     readonly Lock _turn = new();
     const int MaxReaders = 8;
 
     readonly ConcurrentBag<SqliteConnection> _readers = [];
     readonly SemaphoreSlim _readerTurns = new(MaxReaders);
-    readonly SqliteConnection _connection = Open(path, seed, clock);
+    readonly SqliteConnection _connection;
+    volatile string? _lost;
+
+    public Database(string path, Action<IDbConnection> seed, TimeProvider clock)
+    {
+        _path = path;
+        _connection = Open(path, seed, clock);
+        _opened = FileIdentity.Of(path);
+    }
+
+    /// <summary>Why the file can take no more writes, in one line for the server's log; null while it is in place.</summary>
+    public string? Lost => _lost;
 
     public T Read<T>(Func<IDbConnection, T> read)
     {
-        lock (_turn) return read(_connection);
+        lock (_turn) return Busy(() => read(_connection));
     }
 
     /// <summary>
@@ -68,7 +98,7 @@ sealed class Database(string path, Action<IDbConnection> seed, TimeProvider cloc
 
         try
         {
-            return read(reader);
+            return Busy(() => read(reader));
         }
         finally
         {
@@ -82,10 +112,14 @@ sealed class Database(string path, Action<IDbConnection> seed, TimeProvider cloc
     {
         lock (_turn)
         {
-            using var transaction = _connection.BeginTransaction();
-            var result = write(_connection);
-            transaction.Commit();
-            return result;
+            if (!IsInPlace()) throw Gone();
+            return Busy(() =>
+            {
+                using var transaction = _connection.BeginTransaction();
+                var result = write(_connection);
+                transaction.Commit();
+                return result;
+            });
         }
     }
 
@@ -95,16 +129,44 @@ sealed class Database(string path, Action<IDbConnection> seed, TimeProvider cloc
         return 0;
     });
 
-    /// <summary>For the health check: whether the file still gives its contents.</summary>
-    public bool IsReadable()
+    /// <summary>Whether the path still names the file that the server opened; the first time it does not, says why in <see cref="Lost"/>.</summary>
+    public bool IsInPlace()
     {
+        if (_lost is not null) return false;
+        if (_opened is not { } opened) return true;
+        var now = FileIdentity.Of(_path);
+        if (now == opened) return true;
+        _lost = $"The database {_path} was {(now is null ? "deleted" : "replaced by another file")} while the server ran, "
+            + "so the server takes no more writes and stops.";
+        return false;
+    }
+
+    /// <summary>For the health check: what keeps the server from reading or writing its file now, or null when nothing does.</summary>
+    public Refusal? Trouble()
+    {
+        if (!IsInPlace()) return Gone();
+        if (!_turn.TryEnter(HealthWait)) return Locked();
         try
         {
-            return Peek(store => store.ExecuteScalar("SELECT count(*) FROM accounts LIMIT 1")) is not null;
+            _connection.Execute("BEGIN IMMEDIATE; ROLLBACK;", commandTimeout: ReadWaitSeconds);
+        }
+        catch (SqliteException failure)
+        {
+            return IsBusy(failure) ? Locked() : new Refusal(StatusCodes.Status503ServiceUnavailable, "Сервер не может записать свою базу данных.");
+        }
+        finally
+        {
+            _turn.Exit();
+        }
+
+        try
+        {
+            Peek(store => store.ExecuteScalar("SELECT count(*) FROM accounts LIMIT 1"));
+            return null;
         }
         catch (SqliteException)
         {
-            return false;
+            return new Refusal(StatusCodes.Status503ServiceUnavailable, "Сервер не может прочесть свою базу данных.");
         }
     }
 
@@ -115,24 +177,51 @@ sealed class Database(string path, Action<IDbConnection> seed, TimeProvider cloc
         _readerTurns.Dispose();
     }
 
+    static Refusal Gone() => new(StatusCodes.Status503ServiceUnavailable, "Сервер потерял файл своей базы данных и больше ничего не сохраняет.");
+
+    static Refusal Locked() => new(StatusCodes.Status503ServiceUnavailable, "Базу данных сервера заняла другая программа.");
+
+    static bool IsBusy(SqliteException failure) => failure.SqliteErrorCode is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED;
+
+    static T Busy<T>(Func<T> call)
+    {
+        try
+        {
+            return call();
+        }
+        catch (SqliteException failure) when (IsBusy(failure))
+        {
+            throw Locked();
+        }
+    }
+
     static SqliteConnection Open(string path, Action<IDbConnection> seed, TimeProvider clock)
     {
-        var connection = new SqliteConnection(
-            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }.ToString());
+        EnsureWritable(path);
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            ForeignKeys = true,
+            DefaultTimeout = WriteWaitSeconds,
+        }.ToString());
         try
         {
             connection.Open();
 
-            // Checked before anything is written: a damaged file stays as it was found, for whoever rescues it.
+            // Checked before anything is written: a damaged or foreign file stays as it was found, for whoever rescues it.
             if (connection.Query<string>("PRAGMA quick_check").ToArray() is not ["ok"] and var problems)
-                throw new UnusableDatabaseException(path, string.Join("; ", problems.Take(3)));
-            Prepare(connection, seed, clock);
+                throw UnusableDatabaseException.Damaged(path, string.Join("; ", problems.Take(3)));
+            var empty = IsEmptyOrOurs(connection, path);
+            Prepare(connection, empty, seed, clock);
             return connection;
         }
         catch (SqliteException failure)
         {
             connection.Dispose();
-            throw new UnusableDatabaseException(path, failure.Message, failure);
+            throw failure.SqliteErrorCode == SQLitePCL.raw.SQLITE_READONLY ? UnusableDatabaseException.ReadOnly(path, failure)
+                : IsBusy(failure) ? UnusableDatabaseException.Held(path, failure)
+                : UnusableDatabaseException.Damaged(path, failure.Message, failure);
         }
         catch
         {
@@ -141,28 +230,84 @@ sealed class Database(string path, Action<IDbConnection> seed, TimeProvider cloc
         }
     }
 
-    static void Prepare(SqliteConnection connection, Action<IDbConnection> seed, TimeProvider clock)
+    /// <returns>True for a file with nothing in it yet, false for one of this server's.</returns>
+    /// <exception cref="UnusableDatabaseException">Another program's file, or a newer server's.</exception>
+    static bool IsEmptyOrOurs(SqliteConnection connection, string path)
+    {
+        var mark = connection.ExecuteScalar<int>("PRAGMA application_id");
+        var version = connection.ExecuteScalar<int>("PRAGMA user_version");
+        if (mark == Mark)
+        {
+            return version <= StoreUpgrade.Current ? version == 0
+                : throw UnusableDatabaseException.Newer(path, version, StoreUpgrade.Current);
+        }
+
+        // Servers before the mark left theirs unmarked; they are known by their tables.
+        if (mark == 0 && version == 0 && connection.ExecuteScalar<long>("SELECT count(*) FROM sqlite_master") == 0) return true;
+        if (mark == 0 && StoreUpgrade.HasTablesOf(connection, version)) return false;
+        throw UnusableDatabaseException.Foreign(path);
+    }
+
+    static void Prepare(SqliteConnection connection, bool empty, Action<IDbConnection> seed, TimeProvider clock)
     {
         connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
 
         using var transaction = connection.BeginTransaction();
-        if (connection.ExecuteScalar<int>("PRAGMA user_version") == 0)
+        if (empty)
         {
             connection.Execute(FirstSchema);
             seed(connection);
         }
 
         StoreUpgrade.Apply(connection, clock);
+        connection.Execute($"PRAGMA application_id = {Mark}");
         transaction.Commit();
+    }
+
+    /// <exception cref="UnusableDatabaseException">The file or its folder is read-only.</exception>
+    static void EnsureWritable(string path)
+    {
+        EnsureWritableFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (!File.Exists(path)) return;
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        }
+        catch (Exception failure) when (failure is UnauthorizedAccessException or IOException { HResult: ReadOnlyFileSystem })
+        {
+            throw UnusableDatabaseException.ReadOnly(path, failure);
+        }
+    }
+
+    /// <exception cref="UnusableDatabaseException">The folder is there, and no file can be made in it.</exception>
+    public static void EnsureWritableFolder(string folder)
+    {
+        if (Directory.Exists(folder) && !CanWriteIn(folder)) throw UnusableDatabaseException.ReadOnlyFolder(folder);
+    }
+
+    // A file is made and removed at once.
+    static bool CanWriteIn(string folder)
+    {
+        try
+        {
+            using var probe = new FileStream(Path.Combine(folder, $".write-check-{Environment.ProcessId}"), FileMode.Create,
+                FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            return true;
+        }
+        catch (Exception failure) when (failure is UnauthorizedAccessException or IOException)
+        {
+            return false;
+        }
     }
 
     SqliteConnection OpenReader()
     {
         var reader = new SqliteConnection(new SqliteConnectionStringBuilder
         {
-            DataSource = path,
+            DataSource = _path,
             Mode = SqliteOpenMode.ReadOnly,
             Pooling = false,
+            DefaultTimeout = ReadWaitSeconds,
         }.ToString());
         reader.Open();
         return reader;

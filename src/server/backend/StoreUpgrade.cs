@@ -1,25 +1,42 @@
 using System.Data;
 using Dapper;
+using Microsoft.Data.Sqlite;
 
 namespace Korvena.Server;
 
 /// <summary>Brings a file that an older server wrote up to this server's schema, keeping everything in it.</summary>
 static class StoreUpgrade
 {
-    const int Current = 3;
+    // Each step takes a file from the version of its place in the list, plus one, to the next.
+    static readonly Action<IDbConnection, TimeProvider>[] Steps = [ExpiringTokens, KeyedNames];
+
+    public static int Current => Steps.Length + 1;
 
     // Tells a key that had to be made unique apart from any key a name can have: no name holds a control character.
     const char KeptApart = '\u0001';
 
     public static void Apply(IDbConnection store, TimeProvider clock)
     {
-        var version = store.ExecuteScalar<int>("PRAGMA user_version");
-        if (version > Current)
-            throw new InvalidDataException($"The database was written by a newer server (schema {version}).");
-        if (version < 2) ExpiringTokens(store, clock);
-        if (version < 3) KeyedNames(store);
+        for (var version = store.ExecuteScalar<int>("PRAGMA user_version"); version < Current; version++) Steps[version - 1](store, clock);
         store.Execute($"PRAGMA user_version = {Current}");
     }
+
+    /// <summary>Whether a file has the tables and columns, by name and type, that this version of the schema has.</summary>
+    public static bool HasTablesOf(IDbConnection store, int version)
+    {
+        if (version < 1 || version > Current) return false;
+        using var known = new SqliteConnection("Data Source=:memory:");
+        known.Open();
+        known.Execute(Database.FirstSchema);
+        for (var step = 1; step < version; step++) Steps[step - 1](known, TimeProvider.System);
+        return Tables(known) == Tables(store);
+    }
+
+    static string Tables(IDbConnection store) => string.Join('\n', store.Query<string>(
+        """
+        SELECT t.name || '.' || c.name || ' ' || c.type FROM sqlite_master AS t JOIN pragma_table_info(t.name) AS c
+        WHERE t.type = 'table' AND t.name NOT LIKE 'sqlite%' ORDER BY t.name, c.cid
+        """));
 
     // Tokens that were valid for ever count as used now.
     static void ExpiringTokens(IDbConnection store, TimeProvider clock) => store.Execute(
@@ -33,7 +50,7 @@ static class StoreUpgrade
 
     // Names are keyed anew each time the key comes to join more names that pass for each other. Of names that the new key
     // makes equal, the oldest keeps its key and the others stay apart, still signing in by their exact name.
-    static void KeyedNames(IDbConnection store)
+    static void KeyedNames(IDbConnection store, TimeProvider _)
     {
         Rekey(store, "accounts", "userName", "nameKey");
         Rekey(store, "clans", "name", "nameKey");

@@ -1,6 +1,37 @@
 namespace Korvena.Server;
 
-/// <summary>The server's database file is damaged or is no database. The message names the file and says what to do.</summary>
-public sealed class UnusableDatabaseException(string path, string reason, Exception? inner = null)
-    : IOException($"The database {path} cannot be used: {reason.TrimEnd('.')}. "
-        + "It has been left as it is; move it away to start with an empty one.", inner);
+/// <summary>
+/// The server cannot keep its data in this database or its folder. The message names the file, says why and what to do; nothing
+/// has been written to it.
+/// </summary>
+public sealed class UnusableDatabaseException : IOException
+{
+    const string Kept = "It has been left as it is";
+
+    UnusableDatabaseException(string message, Exception? inner = null) : base(message, inner)
+    {
+    }
+
+    /// <summary>A damaged file, or none that SQLite reads.</summary>
+    public static UnusableDatabaseException Damaged(string path, string reason, Exception? inner = null) =>
+        new($"The database {path} cannot be used: {reason.TrimEnd('.')}. {Kept}; move it away to start with an empty one.", inner);
+
+    public static UnusableDatabaseException Newer(string path, int version, int known) =>
+        new($"The database {path} cannot be used: a newer server wrote it (schema {version}; this one knows up to {known}). "
+            + $"{Kept}; open it with that newer server.");
+
+    public static UnusableDatabaseException Foreign(string path) =>
+        new($"The database {path} cannot be used: it belongs to another program. {Kept}; move it away to start with an empty one.");
+
+    public static UnusableDatabaseException ReadOnly(string path, Exception? inner = null) =>
+        new($"The database {path} is read-only, so the server cannot keep anything in it. {Kept}; make it writable to serve it.",
+            inner);
+
+    public static UnusableDatabaseException Held(string path, Exception? inner = null) =>
+        new($"The database {path} is held by another program, so the server cannot open it. {Kept}; start the server once that "
+            + "program has let go of it.", inner);
+
+    public static UnusableDatabaseException ReadOnlyFolder(string folder, Exception? inner = null) =>
+        new($"The folder {folder} is read-only, so the server cannot keep its database there. "
+            + "Make it writable, or give the server another with --data.", inner);
+}

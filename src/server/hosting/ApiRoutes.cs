@@ -9,13 +9,13 @@ namespace Korvena.Server;
 /// Every route of the server. Each needs a bearer token unless it is mapped as public. The token and the body are checked before
 /// a call queues for the database, so that a call refused for either never waits behind others.
 /// </summary>
-sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend)
+sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActivity activity)
 {
     public void Map()
     {
-        routes.MapGet("health", Answer(signedIn: false, (_, _) => Task.FromResult<object>(backend.Database.IsReadable()
-            ? new ApiHealth { status = "ok", service = VeldrixServer.ServiceName, protocol = 1 }
-            : throw new Refusal(StatusCodes.Status503ServiceUnavailable, "Сервер не может прочесть свою базу данных."))));
+        routes.MapGet("health", Answer(signedIn: false, (_, _) => Task.FromResult<object>(backend.Database.Trouble() is { } trouble
+            ? throw trouble
+            : new ApiHealth { status = "ok", service = VeldrixServer.ServiceName, protocol = 1 })));
         GetPublic("catalog", Catalogue.Describe);
         GetPublic("news", () => List(backend.Database.Read(News.Latest)));
         MapAccounts(backend.Accounts);
@@ -24,7 +24,11 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend)
         MapLobbies(backend.Lobbies);
         MapInventory(backend.Inventory, backend.Market);
         routes.MapGet("api/v1/realtime", Refusing(async context =>
-            await backend.Matches.Serve(context, await backend.Accounts.SignedIn(context.Request.Headers.Authorization.ToString()))));
+        {
+            var player = await backend.Accounts.SignedIn(context.Request.Headers.Authorization.ToString());
+            using var open = activity.Open();
+            await backend.Matches.Serve(context, player);
+        }));
     }
 
     void MapAccounts(Accounts accounts)
@@ -122,6 +126,7 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend)
     RequestDelegate Answer<TBody>(bool signedIn, Func<ApiCall, TBody, Task<object>> handler, bool readsBody) => Refusing(async context =>
     {
         var caller = signedIn ? await backend.Accounts.SignedIn(context.Request.Headers.Authorization.ToString()) : null;
+        using var open = caller is null ? null : activity.Open();
         var body = readsBody ? await ApiCall.Body<TBody>(context) : default!;
         var answer = await handler(new ApiCall(context, caller), body);
         context.Response.ContentType = "application/json; charset=utf-8";

@@ -1,10 +1,8 @@
-using Microsoft.AspNetCore.Http;
-
 namespace Korvena.Server;
 
 /// <summary>
-/// When a signed-in client last had an answer. A call with a token that the server took counts, and an open match
-/// socket counts for as long as it stays open.
+/// When a signed-in client last had an answer. Only a call or match socket whose token the server took counts, and a socket
+/// counts for as long as it stays open: a call with a token that is no longer valid, or none, is nobody's.
 /// </summary>
 sealed class ClientActivity(TimeProvider clock)
 {
@@ -21,26 +19,24 @@ sealed class ClientActivity(TimeProvider clock)
         }
     }
 
-    public async Task Watch(HttpContext context, RequestDelegate next)
+    /// <summary>Counts a signed-in call or socket as open until the returned scope ends.</summary>
+    public IDisposable Open()
     {
-        if (context.Request.Headers.Authorization.Count == 0)
-        {
-            await next(context);
-            return;
-        }
-
         lock (_turn) _open++;
-        try
+        return new Use(this);
+    }
+
+    void Close()
+    {
+        lock (_turn)
         {
-            await next(context);
+            _open--;
+            _lastUsed = clock.GetTimestamp();
         }
-        finally
-        {
-            lock (_turn)
-            {
-                _open--;
-                if (context.Response.StatusCode < StatusCodes.Status400BadRequest) _lastUsed = clock.GetTimestamp();
-            }
-        }
+    }
+
+    sealed class Use(ClientActivity activity) : IDisposable
+    {
+        public void Dispose() => activity.Close();
     }
 }

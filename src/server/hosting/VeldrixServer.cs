@@ -22,9 +22,15 @@ public sealed class VeldrixServer : IAsyncDisposable
     readonly Backend _backend;
     readonly WebApplication _web;
     readonly ClientActivity _activity;
+    readonly TaskCompletionSource<string> _failed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly Timer _watch;
+
+    // A file deleted under the server is noticed within this, or at the next write, whichever comes first.
+    static readonly TimeSpan WatchEvery = TimeSpan.FromSeconds(1);
 
     VeldrixServer(IPEndPoint address, string folder, ServerSurroundings surroundings)
     {
+        EnsureWritable(folder);
         _certificate = ServerCertificate.LoadOrCreate(folder);
         try
         {
@@ -38,7 +44,6 @@ public sealed class VeldrixServer : IAsyncDisposable
 
         _web = BuildWebHost(address, _certificate, surroundings.SignInLimits);
         _activity = new ClientActivity(surroundings.Clock);
-        _web.Use(_activity.Watch);
         _web.Use(SharedTransportUpgrade.Offer);
         _web.UseWebSockets(new WebSocketOptions
         {
@@ -46,9 +51,13 @@ public sealed class VeldrixServer : IAsyncDisposable
             KeepAliveTimeout = TimeSpan.FromSeconds(20),
         });
         _web.UseRateLimiter();
-        new ApiRoutes(_web.MapGroup(BasePath), _backend).Map();
+        new ApiRoutes(_web.MapGroup(BasePath), _backend, _activity).Map();
         _web.MapFallback("{**route}", context => new Refusal(404, "Такого адреса на сервере нет.").WriteTo(context.Response));
+        _watch = new Timer(_ => WatchDatabase(), null, WatchEvery, WatchEvery);
     }
+
+    /// <summary>Completes, with one line that says why, once the server can serve no longer and is to be stopped.</summary>
+    public Task<string> Failed => _failed.Task;
 
     /// <summary>The base URL for a client on this machine, with the port that was really bound.</summary>
     public Uri Url { get; private set; } = null!;
@@ -81,6 +90,10 @@ public sealed class VeldrixServer : IAsyncDisposable
         if (Environment.GetEnvironmentVariable(variable) is null) Environment.SetEnvironmentVariable(variable, value);
     }
 
+    /// <summary>Checks that the server could keep its data in this folder, if it is there already.</summary>
+    /// <exception cref="UnusableDatabaseException">The folder is read-only.</exception>
+    public static void EnsureWritable(string folder) => Database.EnsureWritableFolder(folder);
+
     /// <summary>Starts listening; port 0 takes a free one.</summary>
     /// <exception cref="IOException">The address is in use.</exception>
     public static Task<VeldrixServer> StartAsync(IPEndPoint address, string folder) =>
@@ -108,12 +121,18 @@ public sealed class VeldrixServer : IAsyncDisposable
 
     public ValueTask DisposeAsync() => new(Task.Run(async () =>
     {
+        await _watch.DisposeAsync();
         await _backend.Matches.DropEveryone();
         await _web.StopAsync();
         await _web.DisposeAsync();
         await _backend.DisposeAsync();
         _certificate.Dispose();
     }));
+
+    void WatchDatabase()
+    {
+        if (!_backend.Database.IsInPlace()) _failed.TrySetResult(_backend.Database.Lost!);
+    }
 
     static WebApplication BuildWebHost(IPEndPoint address, X509Certificate2 certificate, SignInLimits limits)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Korvena.Desktop;
 
@@ -106,6 +107,15 @@ public abstract class Playtest : IDisposable
         _servers.Add(new ChildProcess(typeof(CommandLine), "serve", "--data", Data.Folder, "--listen", $"127.0.0.1:{ServerUrl.Port}"));
         ServerUrl = new Uri(_servers[^1].ReadLine("url: ", TimeSpan.FromSeconds(60)));
     }
+
+    /// <summary>A command that sees this file or folder read-only, as on a read-only disk, while the test's process does not.</summary>
+    protected static ProcessStartInfo ReadOnly(string path, params string[] command) =>
+        new("unshare", ["--user", "--map-root-user", "--mount", "sh", "-c",
+            """mount --bind "$1" "$1" && mount -o remount,ro,bind "$1" "$1" && shift && exec "$@" """, "sh", path, .. command]);
+
+    /// <summary><c>./play serve</c> on a data folder, as a command line.</summary>
+    protected static string[] ServeCommand(string folder, params string[] options) =>
+        ["dotnet", "exec", typeof(CommandLine).Assembly.Location, "serve", "--data", folder, "--listen", "127.0.0.1:0", .. options];
 
     IEnumerable<string> ErrorsIn(string log) =>
         Regex.Split(log, @"^(?=\[(?:Error|Warning)\]|Unhandled exception)", RegexOptions.Multiline)

@@ -35,6 +35,42 @@ public sealed class DamagedServerPlaytests : Playtest
     }
 
     [Fact]
+    public async Task A_newer_servers_or_another_programs_database_stops_the_server_with_one_line_and_is_left_as_it_was()
+    {
+        (string Name, string Change, string Reason)[] databases =
+        [
+            ("newer", "PRAGMA user_version = 99", "a newer server wrote it (schema 99"),
+            ("foreign with accounts", "CREATE TABLE accounts (id INTEGER PRIMARY KEY, email TEXT)", "it belongs to another program"),
+            ("foreign", "CREATE TABLE notes (body TEXT); INSERT INTO notes VALUES ('keep me')", "it belongs to another program"),
+            ("foreign in its own log", "PRAGMA journal_mode = WAL; CREATE TABLE notes (body TEXT)", "it belongs to another program"),
+            ("marked by another", "PRAGMA application_id = 7; CREATE TABLE notes (body TEXT)", "it belongs to another program"),
+        ];
+        foreach (var (name, change, reason) in databases)
+        {
+            var folder = Path.Combine(Data.Folder, name);
+            var database = Path.Combine(folder, "server", "veldrix.db");
+            Directory.CreateDirectory(Path.GetDirectoryName(database)!);
+            if (name == "newer") new Korvena.Server.Database(database, seed: _ => { }, TimeProvider.System).Dispose();
+            using (var store = new SqliteConnection($"Data Source={database};Pooling=False"))
+            {
+                store.Open();
+                using var command = store.CreateCommand();
+                command.CommandText = change;
+                command.ExecuteNonQuery();
+            }
+
+            var before = Snapshot(database);
+            var files = Directory.GetFiles(Path.GetDirectoryName(database)!, "veldrix.db*");
+
+            var (code, output) = await Serve(folder);
+            Assert.True(code == 1, $"{name}: {output}");
+            Assert.StartsWith($"The database {database} cannot be used: {reason}", Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+            Assert.Equal(before, Snapshot(database));
+            Assert.Equal(files, Directory.GetFiles(Path.GetDirectoryName(database)!, "veldrix.db*"));
+        }
+    }
+
+    [Fact]
     public void A_damaged_certificate_is_set_aside_and_the_clients_trust_the_new_one()
     {
         var first = Launch("anna");

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Korvena.Desktop;
+using Korvena.Tests;
 
 namespace Korvena.Playtests;
 
@@ -68,6 +70,73 @@ public sealed class LocalServerPlaytests : Playtest
         Assert.True(_server.UntilStopped(TimeSpan.FromSeconds(30)), _server.Log);
         Assert.Contains("no signed-in client for", _server.Log);
         Assert.False(_server.Answers());
+    }
+
+    [Fact]
+    public async Task Only_a_signed_in_client_keeps_the_server_awake_and_its_lock_names_it_only_while_it_runs()
+    {
+        var lockFile = Path.Combine(_own.Server, "lock");
+        using (var server = Background(idleSeconds: 3))
+        {
+            var stranger = new RestPlayer(new Uri(server.ReadLine("url: ", TimeSpan.FromSeconds(60))),
+                server.ReadLine("fingerprint: ", TimeSpan.FromSeconds(10)))
+            { Token = "junk" };
+            Assert.Equal($"{server.Id}\n", Holder(lockFile));
+
+            // A call with a token that the server never gave is nobody's, however often it comes.
+            var patience = Stopwatch.StartNew();
+            while (!server.HasExited && patience.Elapsed < TimeSpan.FromSeconds(30))
+                await Task.WhenAny(stranger.Call(HttpMethod.Get, "../../health"), Task.Delay(TimeSpan.FromSeconds(5)));
+            Assert.True(server.HasExited, "A stranger's calls kept the server awake.");
+            Assert.Contains("no signed-in client for", server.ReadLine("stopping at ", TimeSpan.FromSeconds(30)));
+            Assert.Equal(0, server.Finish());
+            Assert.Equal("", Holder(lockFile));
+        }
+
+        // The way the README gives to stop it ends the process that holds the lock, and none that only has its old id.
+        using var bystander = Process.Start("sleep", "60");
+        File.WriteAllText(lockFile, $"{bystander.Id}\n");
+        Assert.Equal(1, StopAsTheReadmeSays(lockFile));
+        Assert.False(bystander.HasExited);
+        bystander.Kill();
+
+        using var running = Background(idleSeconds: 600);
+        running.ReadLine("started at ", TimeSpan.FromSeconds(60));
+        Assert.Equal(0, StopAsTheReadmeSays(lockFile));
+        Assert.Equal(0, running.Finish());
+        Assert.Equal("", Holder(lockFile));
+    }
+
+    [Fact]
+    public void A_read_only_server_folder_is_named_in_the_form_at_once()
+    {
+        Directory.CreateDirectory(_own.Server);
+        var start = ReadOnly(_own.Server, "dotnet", "exec", typeof(ClientMain).Assembly.Location, ClientMain.WindowFlag, "--profile", "anna",
+            "--data", _own.Folder, "--size", "1280x720");
+        foreach (var (name, value) in _server.Settings(idleSeconds: 600)) start.Environment[name] = value;
+
+        using var anna = new GameClient("anna", hasWindow: true, new ChildProcess(start), () => { });
+        anna.UntilShown("Локальный сервер не запустился.", seconds: 20);
+        anna.UntilShown($"The folder {_own.Server} is read-only", seconds: 1);
+        anna.Screenshot("start/server-read-only");
+        Assert.False(_server.Answers());
+    }
+
+    ChildProcess Background(int idleSeconds) => new(typeof(CommandLine), _server.Settings(idleSeconds),
+        ["serve", "--data", _own.Folder, "--listen", "127.0.0.1:0", CommandLine.BackgroundFlag]);
+
+    // Read as a user would, with cat: a reader in this process would wait for the server's lock.
+    static string Holder(string lockFile)
+    {
+        using var cat = Process.Start(new ProcessStartInfo("cat", [lockFile]) { RedirectStandardOutput = true })!;
+        return cat.StandardOutput.ReadToEnd();
+    }
+
+    static int StopAsTheReadmeSays(string lockFile)
+    {
+        using var stop = Process.Start("fuser", ["-k", "-TERM", lockFile]);
+        stop.WaitForExit();
+        return stop.ExitCode;
     }
 
     [Fact]

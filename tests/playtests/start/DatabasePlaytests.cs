@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using Dapper;
+using Korvena.Desktop;
+using Korvena.Server;
+using Korvena.Tests;
+using Microsoft.Data.Sqlite;
+
+namespace Korvena.Playtests;
+
+/// <summary>The server's database while <c>./play serve</c> runs on it, and what happens to it from outside.</summary>
+public sealed class DatabasePlaytests : Playtest
+{
+    readonly DataRoot _own;
+
+    public DatabasePlaytests() => _own = new DataRoot(Path.Combine(Data.Folder, "own"));
+
+    string DatabasePath => Path.Combine(_own.Server, "veldrix.db");
+
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("replaced by another file")]
+    public async Task A_database_taken_away_under_the_server_takes_no_more_writes_and_stops_it_with_one_line(string how)
+    {
+        using var server = Serve();
+        var (anna, boris) = Players(server);
+        await anna.Register("Anna");
+
+        if (how == "deleted")
+        {
+            foreach (var file in Directory.GetFiles(_own.Server, "veldrix.db*")) File.Delete(file);
+        }
+        else
+        {
+            File.Copy(DatabasePath, DatabasePath + ".copy");
+            File.Move(DatabasePath + ".copy", DatabasePath, overwrite: true);
+        }
+
+        var refusal = await Assert.ThrowsAsync<HttpRequestException>(() => boris.Register("Boris"));
+        Assert.Equal(503, (int?)refusal.StatusCode);
+        Assert.Equal(1, server.Finish());
+        Assert.Contains($"The database {DatabasePath} was {how} while the server ran, so the server takes no more writes and stops.",
+            server.ErrorOutput);
+        Assert.DoesNotContain("   at ", server.ErrorOutput);
+    }
+
+    [Fact]
+    public async Task While_another_program_holds_the_database_the_server_says_so_at_once_and_goes_on_after()
+    {
+        using var server = Serve();
+        var (anna, boris) = Players(server);
+        await anna.Register("Anna");
+
+        using var other = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        other.Open();
+        other.Execute("BEGIN IMMEDIATE");
+        var clock = Stopwatch.StartNew();
+        Assert.Equal(503, (int)(await anna.Call(HttpMethod.Get, "../../health")).StatusCode);
+        var refusal = await Assert.ThrowsAsync<HttpRequestException>(() => boris.Register("Boris"));
+        Assert.Equal((503, "Базу данных сервера заняла другая программа."), ((int?)refusal.StatusCode, refusal.Message));
+        Assert.Equal("Anna", (await anna.Profile()).userName);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"The answers took {clock.Elapsed}.");
+
+        other.Execute("ROLLBACK");
+        Assert.True((await anna.Call(HttpMethod.Get, "../../health")).IsSuccessStatusCode);
+        await boris.Register("Boris");
+    }
+
+    [Fact]
+    public void A_database_that_another_program_holds_at_the_start_is_named_as_held()
+    {
+        Directory.CreateDirectory(_own.Server);
+        new Database(DatabasePath, seed: _ => { }, TimeProvider.System).Dispose();
+        using var other = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        other.Open();
+        other.Execute("BEGIN EXCLUSIVE");
+
+        using var server = Serve();
+        Assert.Equal(1, server.Finish());
+        Assert.StartsWith($"The database {DatabasePath} is held by another program, so the server cannot open it.", server.ErrorOutput);
+    }
+
+    [Theory]
+    [InlineData("folder", false)]
+    [InlineData("folder", true)]
+    [InlineData("database", false)]
+    public async Task A_read_only_folder_or_database_is_named_as_such_and_left_as_it_was(string what, bool background)
+    {
+        Directory.CreateDirectory(_own.Server);
+        new Database(DatabasePath, seed: _ => { }, TimeProvider.System).Dispose();
+        var readOnly = what == "folder" ? _own.Server : DatabasePath;
+        var before = File.ReadAllBytes(DatabasePath);
+
+        var start = ReadOnly(readOnly, ServeCommand(_own.Folder, background ? [CommandLine.BackgroundFlag] : []));
+        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
+        using var serve = Process.Start(start)!;
+        var output = string.Concat(await Task.WhenAll(serve.StandardOutput.ReadToEndAsync(), serve.StandardError.ReadToEndAsync()));
+        await serve.WaitForExitAsync();
+
+        Assert.True(serve.ExitCode == 1, output);
+        Assert.StartsWith($"The {what} {readOnly} is read-only,", Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(before, File.ReadAllBytes(DatabasePath));
+    }
+
+    ChildProcess Serve() => new(typeof(CommandLine), "serve", "--data", _own.Folder, "--listen", "127.0.0.1:0");
+
+    static (RestPlayer, RestPlayer) Players(ChildProcess server)
+    {
+        var url = new Uri(server.ReadLine("url: ", TimeSpan.FromSeconds(60)));
+        var fingerprint = server.ReadLine("fingerprint: ", TimeSpan.FromSeconds(10));
+        return (new RestPlayer(url, fingerprint), new RestPlayer(url, fingerprint));
+    }
+}

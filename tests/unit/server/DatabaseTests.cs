@@ -1,0 +1,42 @@
+using Dapper;
+using Korvena.Server;
+using Microsoft.AspNetCore.Identity;
+using Microsoft.Data.Sqlite;
+
+namespace Korvena.Tests;
+
+public sealed class DatabaseTests : ServerTest
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public async Task A_database_that_an_earlier_server_left_unmarked_opens_with_its_accounts_and_is_marked(int version)
+    {
+        await Server.DisposeAsync();
+        foreach (var file in Directory.GetFiles(Folder, "veldrix.db*")) File.Delete(file);
+        using (var earlier = Store())
+        {
+            earlier.Execute(Database.FirstSchema);
+            earlier.Execute(
+                """
+                INSERT INTO accounts (id, userName, nameKey, passwordHash, currency, createdAt)
+                VALUES ('10000001', 'Anna', 'ANNA', @hash, 120, '2026-01-01T00:00:00Z')
+                """,
+                new { hash = new PasswordHasher<string>().HashPassword("Anna", RestPlayer.Password) });
+            if (version == 2) StoreUpgrade.Apply(earlier, Clock);
+        }
+
+        await InitializeAsync();
+        var anna = await Stranger().Post<AuthResponse>("accounts/login", new { userName = "Anna", password = RestPlayer.Password });
+        Assert.Equal("10000001", anna.profile!.id);
+        using var store = Store();
+        Assert.NotEqual(0, store.ExecuteScalar<int>("PRAGMA application_id"));
+    }
+
+    SqliteConnection Store()
+    {
+        var store = new SqliteConnection($"Data Source={Path.Combine(Folder, "veldrix.db")};Pooling=False");
+        store.Open();
+        return store;
+    }
+}
