@@ -38,12 +38,14 @@ public static class SigninFloodBenchmark
 
             using var owner = await new RestPlayer(url, fingerprint, OwnersAddress).Register("Owner");
 
+            // Guessers connect before the clock starts, so that the figure is of their guessing, not of this process's handshakes.
+            var guessers = await Task.WhenAll(Enumerable.Range(0, Guessers).Select(index => Connect(url, fingerprint, index)));
             using var stop = new CancellationTokenSource(Flood);
-            var guessers = Enumerable.Range(0, Guessers)
-                .Select(index => Task.Run(() => Guess(url, fingerprint, index, names, stop.Token))).ToArray();
+            var guessing = guessers.Select((guesser, index) => Task.Run(() => Guess(guesser, index, names, stop.Token))).ToArray();
             var signIn = new { userName = "Owner", password = RestPlayer.Password };
             var p99 = await Figure.P99Milliseconds(() => owner.Post<AuthResponse>("accounts/login", signIn), BetweenSignIns, stop.Token);
-            await Task.WhenAll(guessers);
+            await Task.WhenAll(guessing);
+            foreach (var guesser in guessers) guesser.Dispose();
             return p99;
         }
         finally
@@ -52,11 +54,17 @@ public static class SigninFloodBenchmark
         }
     }
 
+    static async Task<RestPlayer> Connect(Uri url, string fingerprint, int index)
+    {
+        var guesser = new RestPlayer(url, fingerprint, new IPAddress([127, 1, (byte)(index / 250), (byte)(index % 250 + 1)]));
+        await guesser.Get<ApiHealth>("../../health");
+        return guesser;
+    }
+
     // Each guesser has an address and a connection of its own, goes through the names in turn from a place of its own, and sends
     // its next guess as soon as the last is answered.
-    static async Task Guess(Uri url, string fingerprint, int index, string[] names, CancellationToken stop)
+    static async Task Guess(RestPlayer guesser, int index, string[] names, CancellationToken stop)
     {
-        using var guesser = new RestPlayer(url, fingerprint, new IPAddress([127, 1, (byte)(index / 250), (byte)(index % 250 + 1)]));
         for (var guess = index; !stop.IsCancellationRequested; guess++)
         {
             try
