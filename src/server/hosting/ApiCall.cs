@@ -13,6 +13,9 @@ sealed class ApiCall(HttpContext context, Account? caller)
 
     public string RemoteAddress => context.Connection.RemoteIpAddress?.ToString() ?? "";
 
+    /// <summary>Set when the client has gone and no longer waits for the answer.</summary>
+    public CancellationToken Aborted => context.RequestAborted;
+
     public string Id => Route("id");
 
     public string Route(string name) => (string)context.Request.RouteValues[name]!;
