@@ -155,9 +155,10 @@ public sealed class AccountTests : ServerTest
         var flood = guessers.Select((guesser, guess) => guesser.Post<AuthResponse>("accounts/login",
             new { userName = names[guess % names.Length], password = "wrong password" })).ToList();
         await Task.WhenAny(flood);
-        var answeredBefore = flood.Count(guess => guess.IsCompleted);
         await owner.Post<AuthResponse>("accounts/login", new { userName = "Owner", password = Password });
-        Assert.InRange(flood.Count(guess => guess.IsCompleted) - answeredBefore, 0, flood.Count / 3);
+
+        // In the order they came, the owner's hash would be the last of them all.
+        Assert.InRange(flood.Count(guess => guess.IsCompleted), 1, flood.Count * 2 / 3);
         foreach (var guess in flood) await Refused(401, guess);
     }
 
