@@ -162,6 +162,15 @@ public sealed class AccountTests : ServerTest
         foreach (var guess in flood) await Refused(401, guess);
     }
 
+    [Theory]
+    [InlineData("203.0.113.7", "203.0.113.7")]
+    [InlineData("::ffff:203.0.113.7", "203.0.113.7")]
+    [InlineData("2001:db8:5:6:1:2:3:4", "2001:db8:5:6::/64")]
+    [InlineData("2001:db8:5:6:ffff::9", "2001:db8:5:6::/64")]
+    [InlineData("2001:db8:5:7::1", "2001:db8:5:7::/64")]
+    public void Limits_count_an_IPv6_network_as_one_machine(string address, string machine) =>
+        Assert.Equal(machine, ApiCall.Machine(IPAddress.Parse(address)));
+
     [Fact]
     public async Task Failed_sign_ins_lock_a_name_for_their_address_for_a_minute()
     {
