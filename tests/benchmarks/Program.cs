@@ -16,6 +16,7 @@ Dictionary<string, Action> benchmarks = new()
         Figure.Print("relay_cores", cores);
     },
     ["signup_flood"] = () => Figure.Print("signup_flood_p99_ms", SignupFloodBenchmark.MeasureP99Milliseconds().GetAwaiter().GetResult()),
+    ["signin_flood"] = () => Figure.Print("signin_flood_p99_ms", SigninFloodBenchmark.MeasureP99Milliseconds().GetAwaiter().GetResult()),
 };
 
 // Asked for by name only, since the firefight prints the same figure.

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Korvena.Desktop;
 using Korvena.Playtests;
 using Korvena.Tests;
@@ -33,17 +32,9 @@ public static class SignupFloodBenchmark
             using var stop = new CancellationTokenSource(Flood);
             var flooders =
                 Enumerable.Range(0, Flooders).Select(_ => Task.Run(() => RegisterTaken(url, fingerprint, stop.Token))).ToArray();
-            var delays = new List<double>();
-            while (!stop.IsCancellationRequested)
-            {
-                var started = Stopwatch.GetTimestamp();
-                await player.Profile();
-                delays.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-                await Task.Delay(BetweenProfileCalls);
-            }
-
+            var p99 = await Figure.P99Milliseconds(player.Profile, BetweenProfileCalls, stop.Token);
             await Task.WhenAll(flooders);
-            return delays.Percentile(99);
+            return p99;
         }
         finally
         {

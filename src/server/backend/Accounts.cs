@@ -12,7 +12,8 @@ namespace Korvena.Server;
 /// Registration, sign-in and the bearer tokens that follow from them. A refusal never waits for other work: names and tokens are
 /// looked up on a reading connection of their own, and only a call that will succeed queues for a hash or a write.
 /// </summary>
-sealed class Accounts(Database database, WorkQueue disk, WorkQueue hashing, TimeProvider clock, SignInLimits limits) : IDisposable
+sealed class Accounts(
+    Database database, WorkQueue disk, HashLine hashing, SignInLimiter guesses, TimeProvider clock, SignInLimits limits) : IDisposable
 {
     const int StartingGold = 120;
     const int KillReward = 100;
@@ -26,11 +27,9 @@ sealed class Accounts(Database database, WorkQueue disk, WorkQueue hashing, Time
     static readonly TimeSpan UseResolution = TimeSpan.FromHours(1);
 
     readonly PasswordHasher<string> _passwords = new();
-    readonly SignInLimiter _failures = new(clock);
     readonly NameLimiter _registrations = new(limits, "Слишком много попыток создать этот логин, подождите минуту.");
-    readonly NameLimiter _signIns = new(limits, "Слишком много входов под этим логином, подождите минуту.");
 
-    public async Task<AuthResponse> Register(RegisterPayload request)
+    public async Task<AuthResponse> Register(RegisterPayload request, string address, CancellationToken aborted)
     {
         var name = PlayerText.CheckedName(request.userName, "Логин", 3, 24);
         if (request.password.Length is < MinPasswordLength or > MaxPasswordLength)
@@ -40,8 +39,8 @@ sealed class Accounts(Database database, WorkQueue disk, WorkQueue hashing, Time
         _registrations.Attempt(nameKey);
         if (database.Peek(store => IsTaken(store, nameKey))) throw NameTaken();
 
-        var passwordHash = await hashing.Run(() => _passwords.HashPassword(name, request.password));
-        return await disk.Run(() => database.Write(store =>
+        var passwordHash = await hashing.Run(address, nameKey, () => _passwords.HashPassword(name, request.password), aborted);
+        var session = await disk.Run(() => database.Write(store =>
         {
             if (IsTaken(store, nameKey)) throw NameTaken();
 
@@ -55,21 +54,22 @@ sealed class Accounts(Database database, WorkQueue disk, WorkQueue hashing, Time
             new Holdings(store, id).Add(ItemTable.StarterCase);
             return StartSession(store, id);
         }));
+        guesses.SignedIn(address, nameKey);
+        return session;
     }
 
-    public async Task<AuthResponse> Login(LoginPayload request, string remoteAddress)
+    public async Task<AuthResponse> Login(LoginPayload request, string address, CancellationToken aborted)
     {
         var typed = request.userName.Trim();
         var nameKey = PlayerText.Key(typed);
-        _signIns.Attempt(nameKey);
-        _failures.Attempt(remoteAddress, nameKey);
+        guesses.Attempt(address, nameKey);
 
         var (id, hash) = database.Peek(store => Find(store, typed, nameKey));
-        if (id is null || await hashing.Run(() => _passwords.VerifyHashedPassword(id, hash, request.password))
+        if (id is null || await hashing.Run(address, nameKey, () => _passwords.VerifyHashedPassword(id, hash, request.password), aborted)
             == PasswordVerificationResult.Failed)
             throw Refusal.NotSignedIn("Неверный логин или пароль.");
 
-        _failures.Forgive(remoteAddress, nameKey);
+        guesses.SignedIn(address, nameKey);
         return await disk.Run(() => database.Write(store => StartSession(store, id)));
     }
 
@@ -100,11 +100,7 @@ sealed class Accounts(Database database, WorkQueue disk, WorkQueue hashing, Time
 
     public void PayForKill(Account killer) => database.Write(store => new Holdings(store, killer.Id).Earn(KillReward));
 
-    public void Dispose()
-    {
-        _registrations.Dispose();
-        _signIns.Dispose();
-    }
+    public void Dispose() => _registrations.Dispose();
 
     public static bool Exists(IDbConnection store, string id) =>
         store.ExecuteScalar<bool>("SELECT 1 FROM accounts WHERE id = @id", new { id });

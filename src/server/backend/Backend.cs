@@ -5,20 +5,23 @@ sealed class Backend : IAsyncDisposable
 {
     const int DiskWorkers = 4;
 
-    // Hashes have threads of their own, so that however many wait, a call that needs only the disk never queues behind them.
     readonly WorkQueue _disk = new(DiskWorkers);
-    readonly WorkQueue _hashing = new(Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
+
+    // Hashes have threads of their own, so that however many wait, a call that needs only the disk never queues behind them.
+    readonly HashLine _hashing;
 
     public Backend(string folder, ServerSurroundings surroundings)
     {
         var clock = surroundings.Clock;
+        var guesses = new SignInLimiter(clock);
+        _hashing = new HashLine(Math.Clamp(Environment.ProcessorCount / 4, 1, 4), guesses, clock);
         Surroundings = surroundings;
         Database = new Database(Path.Combine(folder, "veldrix.db"), seed: store =>
         {
             News.Seed(store, clock);
             Market.Seed(store, clock);
         }, clock);
-        Accounts = new Accounts(Database, _disk, _hashing, clock, surroundings.SignInLimits);
+        Accounts = new Accounts(Database, _disk, _hashing, guesses, clock, surroundings.SignInLimits);
         Friends = new Friends(Database);
         Clans = new Clans(Database, clock);
         Inventory = new Inventories(Database);

@@ -3,8 +3,7 @@ using System.Collections.Concurrent;
 namespace Korvena.Server;
 
 /// <summary>
-/// A few threads of their own for work that blocks, on the disk or on a password hash. Blocked pool threads would hold up every
-/// running match.
+/// A few threads of their own for work that blocks on the disk. Blocked pool threads would hold up every running match.
 /// </summary>
 sealed class WorkQueue : IAsyncDisposable
 {

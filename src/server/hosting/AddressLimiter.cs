@@ -19,7 +19,7 @@ static class AddressLimiter
     public static void Add(IServiceCollection services, SignInLimits limits) => services.AddRateLimiter(options =>
     {
         options.AddPolicy(Policy, context => RateLimitPartition.GetFixedWindowLimiter(
-            context.Connection.RemoteIpAddress?.ToString() ?? "",
+            ApiCall.Machine(context.Connection.RemoteIpAddress),
             _ => new FixedWindowRateLimiterOptions { PermitLimit = limits.PerAddress, Window = limits.Window, QueueLimit = 0 }));
         options.OnRejected = async (rejection, aborted) =>
         {

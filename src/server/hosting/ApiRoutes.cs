@@ -34,9 +34,9 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActi
     void MapAccounts(Accounts accounts)
     {
         routes.MapPost("api/v1/accounts/register", Answer<RegisterPayload>(signedIn: false,
-            async (_, request) => await accounts.Register(request))).RequireRateLimiting(AddressLimiter.Policy);
+            async (call, request) => await accounts.Register(request, call.RemoteAddress, call.Aborted))).RequireRateLimiting(AddressLimiter.Policy);
         routes.MapPost("api/v1/accounts/login", Answer<LoginPayload>(signedIn: false,
-            async (call, request) => await accounts.Login(request, call.RemoteAddress))).RequireRateLimiting(AddressLimiter.Policy);
+            async (call, request) => await accounts.Login(request, call.RemoteAddress, call.Aborted))).RequireRateLimiting(AddressLimiter.Policy);
         Post("accounts/logout", call => accounts.SignOut(call.Authorization));
         Get("profile", call => accounts.ProfileOf(call.Caller));
     }

@@ -1,8 +1,8 @@
 namespace Korvena.Server;
 
 /// <summary>
-/// How many sign-ups and sign-ins the server takes in a window from one address, and for one name. An honest address, even a
-/// whole household or a test run behind one, never comes near them; a flood meets them within a second.
+/// How many sign-ups and sign-ins the server takes in a window from one address, and how many sign-ups for one name. An honest
+/// address, even a whole household or a test run behind one, never comes near them; a flood meets them within a second.
 /// </summary>
 public sealed record SignInLimits
 {

@@ -73,6 +73,13 @@ public sealed class SignInPlaytests : Playtest
         client.Click("Создать аккаунт");
         client.UntilShown("Слишком много попыток создать этот логин, подождите минуту.");
         client.Screenshot("sign-in/too-many-attempts");
+
+        // The squatter guesses from the same machine, so the machine waits, even with the right password.
+        for (var guess = 0; guess < 5; guess++)
+            using (await squatter.Call(HttpMethod.Post, "accounts/login", new { userName = "Taken", password = "not the password" })) { }
+        client.Click("Войти");
+        client.UntilShown("Слишком много неверных паролей для этого логина, подождите минуту.");
+        client.Screenshot("sign-in/too-many-wrong-passwords");
     }
 
     static string ReadAsText(string path) => Encoding.Latin1.GetString(File.ReadAllBytes(path));

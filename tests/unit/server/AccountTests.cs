@@ -75,14 +75,13 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task Sign_ups_and_sign_ins_are_limited_per_name_and_per_address()
+    public async Task Sign_ups_are_limited_per_name_and_sign_ups_and_sign_ins_per_address()
     {
         await SignUp("Taken");
         for (var attempt = 1; attempt < 10; attempt++) await Refused(409, Stranger().Post("accounts/register", Taken()));
         await Refused(429, Stranger().Post("accounts/register", Taken()));
         var signedIn = Stranger();
-        for (var attempt = 0; attempt < 10; attempt++) signedIn.Token = (await Login("Taken", Password)).token;
-        await Refused(429, Login("Taken", Password));
+        for (var attempt = 0; attempt < 11; attempt++) signedIn.Token = (await Login("Taken", Password)).token;
 
         // Every sign-up and sign-in above counts for the address, and so do the unreadable ones.
         const int attemptsSoFar = 22;
@@ -121,7 +120,72 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task Failed_sign_ins_lock_a_name_for_a_minute()
+    public async Task Wrong_passwords_from_elsewhere_never_lock_the_owner_out()
+    {
+        await SignUp("Owner");
+        for (var guesser = 1; guesser <= 10; guesser++) await Refused(401, Login("Owner", "wrong password", Elsewhere(guesser)));
+
+        await Login("Owner", Password);
+        var newDevice = Login("Owner", Password, Elsewhere(99));
+        Clock.Advance(SignInLimiter.NameTurn.TotalSeconds);
+        await newDevice;
+    }
+
+    [Fact]
+    public async Task Guessing_stays_bounded_for_each_address_and_each_name()
+    {
+        await SignUp("Target");
+        for (var guesser = 1; guesser <= 10; guesser++) await Refused(401, Login("Target", "wrong password", Elsewhere(guesser)));
+
+        // The name now takes one guess a turn, from whichever address, while its owner signs in as ever.
+        var guesses = Enumerable.Range(0, 5).Select(_ => Login("Target", "wrong password", Elsewhere(50))).ToList();
+        await Login("Target", Password);
+        while (guesses.Count > 0)
+        {
+            Assert.DoesNotContain(guesses, guess => guess.IsCompleted);
+            Clock.Advance(SignInLimiter.NameTurn.TotalSeconds);
+            var answered = await Task.WhenAny(guesses);
+            await Refused(401, answered);
+            guesses.Remove(answered);
+        }
+
+        await Refused(429, Login("Target", Password, Elsewhere(50)));
+        for (var name = 0; name < 30; name++) await Refused(401, Login($"Nobody{name}", "wrong password", Elsewhere(60)));
+        await Refused(429, Login("Target", Password, Elsewhere(60)));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public async Task A_flood_of_hashes_does_not_hold_up_another_address(int floodingAddresses)
+    {
+        string[] names = ["Crowd1", "Crowd2", "Crowd3", "Crowd4", "Crowd5", "Crowd6"];
+        await Task.WhenAll(names.Select(name => SignUp(name)));
+        await SignUp("Owner");
+        var guessers = await Task.WhenAll(Enumerable.Range(0, 30).Select(guess => Connected(Elsewhere(1 + guess % floodingAddresses))));
+        var owner = await Connected(Elsewhere(200));
+
+        var flood = guessers.Select((guesser, guess) => guesser.Post<AuthResponse>("accounts/login",
+            new { userName = names[guess % names.Length], password = "wrong password" })).ToList();
+        await Task.WhenAny(flood);
+        await owner.Post<AuthResponse>("accounts/login", new { userName = "Owner", password = Password });
+
+        // In the order they came, the owner's hash would be the last of them all.
+        Assert.InRange(flood.Count(guess => guess.IsCompleted), 1, flood.Count * 2 / 3);
+        foreach (var guess in flood) await Refused(401, guess);
+    }
+
+    [Theory]
+    [InlineData("203.0.113.7", "203.0.113.7")]
+    [InlineData("::ffff:203.0.113.7", "203.0.113.7")]
+    [InlineData("2001:db8:5:6:1:2:3:4", "2001:db8:5:6::/64")]
+    [InlineData("2001:db8:5:6:ffff::9", "2001:db8:5:6::/64")]
+    [InlineData("2001:db8:5:7::1", "2001:db8:5:7::/64")]
+    public void Limits_count_an_IPv6_network_as_one_machine(string address, string machine) =>
+        Assert.Equal(machine, ApiCall.Machine(IPAddress.Parse(address)));
+
+    [Fact]
+    public async Task Failed_sign_ins_lock_a_name_for_their_address_for_a_minute()
     {
         await SignUp("Target");
         await SignUp("Bystander");
@@ -181,6 +245,16 @@ public sealed class AccountTests : ServerTest
         await SignUp();
     }
 
-    Task<AuthResponse> Login(string userName, string password) =>
-        Stranger().Post<AuthResponse>("accounts/login", new { userName, password });
+    static IPAddress Elsewhere(int machine) => new([127, 0, 1, (byte)machine]);
+
+    // A player whose connection is already open, so that its next call reaches the server at once.
+    async Task<RestPlayer> Connected(IPAddress from)
+    {
+        var player = Stranger(from);
+        await player.Get<ApiHealth>("../../health");
+        return player;
+    }
+
+    Task<AuthResponse> Login(string userName, string password, IPAddress? from = null) =>
+        Stranger(from).Post<AuthResponse>("accounts/login", new { userName, password });
 }

@@ -1,12 +1,17 @@
+using System.Net;
 using System.Net.Http.Json;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
 using Korvena.Server;
 
 namespace Korvena.Tests;
 
-/// <summary>A player who talks to a server over plain HTTPS, with none of the game's own client code.</summary>
-sealed class RestPlayer(Uri server, string fingerprint) : IDisposable
+/// <summary>
+/// A player who talks to a server over plain HTTPS, with none of the game's own client code. Given a loopback address of its own
+/// (any of 127.0.0.0/8), it connects from there, so that the server sees it as a machine of its own.
+/// </summary>
+sealed class RestPlayer(Uri server, string fingerprint, IPAddress? from = null) : IDisposable
 {
     public const string Password = "correct horse battery";
 
@@ -14,6 +19,7 @@ sealed class RestPlayer(Uri server, string fingerprint) : IDisposable
     {
         SslOptions =
             { RemoteCertificateValidationCallback = (_, certificate, _, _) => WebAccess.Fingerprint(certificate!) == fingerprint },
+        ConnectCallback = from is null ? null : (context, cancel) => ConnectFrom(from, context.DnsEndPoint.Port, cancel),
     })
     {
         BaseAddress = new Uri($"{server}/api/v1/"),
@@ -46,11 +52,11 @@ sealed class RestPlayer(Uri server, string fingerprint) : IDisposable
     public Task Post(string route, object? body = null) => Post<EmptyPayload>(route, body);
 
     /// <summary>A body that is a string goes out as it stands.</summary>
-    public Task<HttpResponseMessage> Call(HttpMethod method, string route, object? body = null) =>
+    public Task<HttpResponseMessage> Call(HttpMethod method, string route, object? body = null, CancellationToken cancel = default) =>
         _http.SendAsync(new HttpRequestMessage(method, route)
         {
             Content = body is string text ? new StringContent(text, Encoding.UTF8) : body is null ? null : JsonContent.Create(body),
-        });
+        }, cancel);
 
     public Task<ApiLobby> Matchmake(string modeId = "DeathMatch", string mapId = "Harbour", int maxPlayers = 10) =>
         Post<ApiLobby>("lobbies/matchmake", new { modeId, mapId, maxPlayers });
@@ -66,6 +72,22 @@ sealed class RestPlayer(Uri server, string fingerprint) : IDisposable
     }
 
     public void Dispose() => _http.Dispose();
+
+    static async ValueTask<Stream> ConnectFrom(IPAddress from, int port, CancellationToken cancel)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
 
     static async Task<T> Read<T>(HttpResponseMessage response) => response.IsSuccessStatusCode
         ? Wire.Read<T>(await response.Content.ReadAsByteArrayAsync())

@@ -61,9 +61,10 @@ public abstract class ServerTest : IAsyncLifetime
         await InitializeAsync();
     }
 
-    private protected RestPlayer Stranger()
+    /// <summary>A new player, on the test's own address unless given another loopback address.</summary>
+    private protected RestPlayer Stranger(IPAddress? from = null)
     {
-        var player = new RestPlayer(Server.Url, Server.Fingerprint);
+        var player = new RestPlayer(Server.Url, Server.Fingerprint, from);
         _players.Add(player);
         return player;
     }
