@@ -6,7 +6,7 @@ namespace Korvena.Server;
 /// <summary>Brings a file that an older server wrote up to this server's schema, keeping everything in it.</summary>
 static class StoreUpgrade
 {
-    const int Current = 2;
+    const int Current = 3;
 
     // Tells a key that had to be made unique apart from any key a name can have: no name holds a control character.
     const char KeptApart = '\u0001';
@@ -17,6 +17,9 @@ static class StoreUpgrade
         if (version > Current)
             throw new InvalidDataException($"The database was written by a newer server (schema {version}).");
         if (version < 2) ExpiringTokensAndFoldedNames(store, clock);
+
+        // Room codes are held with their lobbies, in memory; an older server kept every code it ever gave.
+        if (version < 3) store.Execute("DROP TABLE room_codes");
         store.Execute($"PRAGMA user_version = {Current}");
     }
 
