@@ -30,6 +30,9 @@ sealed class Accounts(Database database, WorkQueue disk, WorkQueue hashing, Time
     readonly NameLimiter _registrations = new(limits, "Слишком много попыток создать этот логин, подождите минуту.");
     readonly NameLimiter _signIns = new(limits, "Слишком много входов под этим логином, подождите минуту.");
 
+    /// <summary>Tokens that have ended, by <see cref="SessionOf"/>, once they are gone from the store.</summary>
+    public event Action<IReadOnlyCollection<string>>? Revoked;
+
     public async Task<AuthResponse> Register(RegisterPayload request)
     {
         var name = PlayerText.CheckedName(request.userName, "Логин", 3, 24);
@@ -53,7 +56,7 @@ sealed class Accounts(Database database, WorkQueue disk, WorkQueue hashing, Time
                 """,
                 new { id, name, nameKey, passwordHash, gold = StartingGold, now = clock.Timestamp() });
             new Holdings(store, id).Add(ItemTable.StarterCase);
-            return StartSession(store, id);
+            return StartSession(store, id).Session;
         }));
     }
 
@@ -70,7 +73,12 @@ sealed class Accounts(Database database, WorkQueue disk, WorkQueue hashing, Time
             throw Refusal.NotSignedIn("Неверный логин или пароль.");
 
         _failures.Forgive(remoteAddress, nameKey);
-        return await disk.Run(() => database.Write(store => StartSession(store, id)));
+        return await disk.Run(() =>
+        {
+            var (session, ended) = database.Write(store => StartSession(store, id));
+            Revoked?.Invoke(ended);
+            return session;
+        });
     }
 
     /// <summary>The player whose token this is. An unknown or expired token is refused at once.</summary>
@@ -93,8 +101,15 @@ sealed class Accounts(Database database, WorkQueue disk, WorkQueue hashing, Time
     }
 
     /// <summary>Ends the session of this token for good.</summary>
-    public void SignOut(string authorization) => database.Write(store =>
-        store.Execute("DELETE FROM tokens WHERE hash = @hash", new { hash = Hash(TokenOf(authorization)) }));
+    public void SignOut(string authorization)
+    {
+        var hash = SessionOf(authorization);
+        database.Write(store => store.Execute("DELETE FROM tokens WHERE hash = @hash", new { hash }));
+        Revoked?.Invoke([hash]);
+    }
+
+    /// <summary>What names a token's session without being the token: the key it is kept under.</summary>
+    public static string SessionOf(string authorization) => Hash(TokenOf(authorization));
 
     public ApiProfile ProfileOf(Account account) => database.Read(store => new Holdings(store, account.Id).Profile());
 
@@ -128,18 +143,20 @@ sealed class Accounts(Database database, WorkQueue disk, WorkQueue hashing, Time
     }
 
     // The oldest tokens give way, so that a player who signs in on one device after another stays signed in on the latest.
-    AuthResponse StartSession(IDbConnection store, string id)
+    (AuthResponse Session, string[] Ended) StartSession(IDbConnection store, string id)
     {
         var token = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
         var now = clock.GetUtcNow();
-        store.Execute(
+        var row = new { hash = Hash(token), id, now = Wire.Timestamp(now), since = Wire.Timestamp(now - TokenLifetime) };
+        var ended = store.Query<string>(
             $"""
             DELETE FROM tokens WHERE account = @id AND (lastUsedAt <= @since OR hash NOT IN (
-                SELECT hash FROM tokens WHERE account = @id ORDER BY createdAt DESC, rowid DESC LIMIT {TokensPerAccount - 1}));
-            INSERT INTO tokens (hash, account, createdAt, lastUsedAt) VALUES (@hash, @id, @now, @now);
+                SELECT hash FROM tokens WHERE account = @id ORDER BY createdAt DESC, rowid DESC LIMIT {TokensPerAccount - 1}))
+            RETURNING hash
             """,
-            new { hash = Hash(token), id, now = Wire.Timestamp(now), since = Wire.Timestamp(now - TokenLifetime) });
-        return new AuthResponse { token = token, profile = new Holdings(store, id).Profile() };
+            row).ToArray();
+        store.Execute("INSERT INTO tokens (hash, account, createdAt, lastUsedAt) VALUES (@hash, @id, @now, @now)", row);
+        return (new AuthResponse { token = token, profile = new Holdings(store, id).Profile() }, ended);
     }
 
     static string TokenOf(string authorization) =>

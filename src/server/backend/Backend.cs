@@ -24,7 +24,8 @@ sealed class Backend : IAsyncDisposable
         Inventory = new Inventories(Database);
         Market = new Market(Database, clock);
         Lobbies = new Lobbies(Friends, _disk, clock);
-        Matches = new MatchServer(Lobbies, surroundings, payForKill: killer => _disk.Post(() => PayForKill(killer)));
+        Matches = new MatchServer(Lobbies, Accounts, surroundings, payForKill: killer => _disk.Post(() => PayForKill(killer)));
+        Accounts.Revoked += Matches.Revoke;
     }
 
     public ServerSurroundings Surroundings { get; }

@@ -23,8 +23,7 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend)
         MapClans(backend.Clans);
         MapLobbies(backend.Lobbies);
         MapInventory(backend.Inventory, backend.Market);
-        routes.MapGet("api/v1/realtime", Refusing(async context =>
-            await backend.Matches.Serve(context, await backend.Accounts.SignedIn(context.Request.Headers.Authorization.ToString()))));
+        routes.MapGet("api/v1/realtime", Refusing(backend.Matches.Serve));
     }
 
     void MapAccounts(Accounts accounts)
