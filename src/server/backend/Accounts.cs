@@ -29,6 +29,9 @@ sealed class Accounts(
     readonly PasswordHasher<string> _passwords = new();
     readonly NameLimiter _registrations = new(limits, "Слишком много попыток создать этот логин, подождите минуту.");
 
+    /// <summary>Tokens that have ended, by <see cref="SessionOf"/>, once they are gone from the store.</summary>
+    public event Action<IReadOnlyCollection<string>>? Revoked;
+
     public async Task<AuthResponse> Register(RegisterPayload request, string address, CancellationToken aborted)
     {
         var name = PlayerText.CheckedName(request.userName, "Логин", 3, 24);
@@ -52,7 +55,7 @@ sealed class Accounts(
                 """,
                 new { id, name, nameKey, passwordHash, gold = StartingGold, now = clock.Timestamp() });
             new Holdings(store, id).Add(ItemTable.StarterCase);
-            return StartSession(store, id);
+            return StartSession(store, id).Session;
         }));
         guesses.SignedIn(address, nameKey);
         return session;
@@ -70,7 +73,12 @@ sealed class Accounts(
             throw Refusal.NotSignedIn("Неверный логин или пароль.");
 
         guesses.SignedIn(address, nameKey);
-        return await disk.Run(() => database.Write(store => StartSession(store, id)));
+        return await disk.Run(() =>
+        {
+            var (session, ended) = database.Write(store => StartSession(store, id));
+            Revoked?.Invoke(ended);
+            return session;
+        });
     }
 
     /// <summary>The player whose token this is. An unknown or expired token is refused at once.</summary>
@@ -93,8 +101,15 @@ sealed class Accounts(
     }
 
     /// <summary>Ends the session of this token for good.</summary>
-    public void SignOut(string authorization) => database.Write(store =>
-        store.Execute("DELETE FROM tokens WHERE hash = @hash", new { hash = Hash(TokenOf(authorization)) }));
+    public void SignOut(string authorization)
+    {
+        var hash = SessionOf(authorization);
+        database.Write(store => store.Execute("DELETE FROM tokens WHERE hash = @hash", new { hash }));
+        Revoked?.Invoke([hash]);
+    }
+
+    /// <summary>What names a token's session without being the token: the key it is kept under.</summary>
+    public static string SessionOf(string authorization) => Hash(TokenOf(authorization));
 
     public ApiProfile ProfileOf(Account account) => database.Read(store => new Holdings(store, account.Id).Profile());
 
@@ -124,18 +139,20 @@ sealed class Accounts(
     }
 
     // The oldest tokens give way, so that a player who signs in on one device after another stays signed in on the latest.
-    AuthResponse StartSession(IDbConnection store, string id)
+    (AuthResponse Session, string[] Ended) StartSession(IDbConnection store, string id)
     {
         var token = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
         var now = clock.GetUtcNow();
-        store.Execute(
+        var row = new { hash = Hash(token), id, now = Wire.Timestamp(now), since = Wire.Timestamp(now - TokenLifetime) };
+        var ended = store.Query<string>(
             $"""
             DELETE FROM tokens WHERE account = @id AND (lastUsedAt <= @since OR hash NOT IN (
-                SELECT hash FROM tokens WHERE account = @id ORDER BY createdAt DESC, rowid DESC LIMIT {TokensPerAccount - 1}));
-            INSERT INTO tokens (hash, account, createdAt, lastUsedAt) VALUES (@hash, @id, @now, @now);
+                SELECT hash FROM tokens WHERE account = @id ORDER BY createdAt DESC, rowid DESC LIMIT {TokensPerAccount - 1}))
+            RETURNING hash
             """,
-            new { hash = Hash(token), id, now = Wire.Timestamp(now), since = Wire.Timestamp(now - TokenLifetime) });
-        return new AuthResponse { token = token, profile = new Holdings(store, id).Profile() };
+            row).ToArray();
+        store.Execute("INSERT INTO tokens (hash, account, createdAt, lastUsedAt) VALUES (@hash, @id, @now, @now)", row);
+        return (new AuthResponse { token = token, profile = new Holdings(store, id).Profile() }, ended);
     }
 
     static string TokenOf(string authorization) =>

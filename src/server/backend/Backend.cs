@@ -26,8 +26,9 @@ sealed class Backend : IAsyncDisposable
         Clans = new Clans(Database, clock);
         Inventory = new Inventories(Database);
         Market = new Market(Database, clock);
-        Lobbies = new Lobbies(Friends, new RoomCodes(Database), clock);
-        Matches = new MatchServer(Lobbies, surroundings, payForKill: killer => _disk.Post(() => PayForKill(killer)));
+        Lobbies = new Lobbies(Friends, _disk, clock);
+        Matches = new MatchServer(Lobbies, Accounts, surroundings, payForKill: killer => _disk.Post(() => PayForKill(killer)));
+        Accounts.Revoked += Matches.Revoke;
     }
 
     public ServerSurroundings Surroundings { get; }

@@ -8,7 +8,7 @@ namespace Korvena.Server;
 static class StoreUpgrade
 {
     // Each step takes a file from the version of its place in the list, plus one, to the next.
-    static readonly Action<IDbConnection, TimeProvider>[] Steps = [ExpiringTokens, KeyedNames];
+    static readonly Action<IDbConnection, TimeProvider>[] Steps = [ExpiringTokens, KeyedNames, ForgottenRoomCodes];
 
     public static int Current => Steps.Length + 1;
 
@@ -56,6 +56,9 @@ static class StoreUpgrade
         Rekey(store, "clans", "name", "nameKey");
         Rekey(store, "clans", "tag", "tagKey");
     }
+
+    // Room codes are held with their lobbies, in memory; an older server kept every code it ever gave.
+    static void ForgottenRoomCodes(IDbConnection store, TimeProvider _) => store.Execute("DROP TABLE room_codes");
 
     static void Rekey(IDbConnection store, string table, string nameColumn, string keyColumn)
     {

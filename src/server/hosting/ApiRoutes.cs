@@ -23,12 +23,7 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActi
         MapClans(backend.Clans);
         MapLobbies(backend.Lobbies);
         MapInventory(backend.Inventory, backend.Market);
-        routes.MapGet("api/v1/realtime", Refusing(async context =>
-        {
-            var player = await backend.Accounts.SignedIn(context.Request.Headers.Authorization.ToString());
-            using var open = activity.Open();
-            await backend.Matches.Serve(context, player);
-        }));
+        routes.MapGet("api/v1/realtime", Refusing(context => backend.Matches.Serve(context, activity)));
     }
 
     void MapAccounts(Accounts accounts)
@@ -52,9 +47,13 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActi
         Get("friends/blocked", call => List(friends.BlockedBy(call.Caller)));
         Post("friends/blocked/{id}", call => friends.Block(call.Caller, call.Id));
         Post("friends/blocked/{id}/remove", call => friends.Unblock(call.Caller, call.Id));
-        Get("friends/invites", call => List(lobbies.InvitesFor(call.Caller)));
-        Post<ApiMatchInviteRequest>("friends/invites", (call, invite) => lobbies.Invite(call.Caller, invite));
-        Post("friends/invites/{id}/dismiss", call => lobbies.DismissInvite(call.Caller, call.Id));
+        GetAtOnce("friends/invites", async call => List(await lobbies.InvitesFor(call.Caller)));
+        PostAtOnce<ApiMatchInviteRequest>("friends/invites", async (call, invite) => await lobbies.Invite(call.Caller, invite));
+        PostAtOnce("friends/invites/{id}/dismiss", call =>
+        {
+            lobbies.DismissInvite(call.Caller, call.Id);
+            return Done(new EmptyPayload());
+        });
     }
 
     void MapClans(Clans clans)
@@ -71,13 +70,14 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActi
 
     void MapLobbies(Lobbies lobbies)
     {
-        GetPublic("lobbies", () => List(lobbies.Public()));
-        Post<CreateLobbyPayload>("lobbies", (call, request) => lobbies.CreateParty(call.Caller, request));
-        Post<CreateLobbyPayload>("lobbies/matchmake", (call, request) => lobbies.Matchmake(call.Caller, request));
-        Get("lobbies/{id}", call => lobbies.Describe(call.Id));
-        Post("lobbies/{id}/join", call => lobbies.Join(call.Caller, call.Id));
-        Post<ConfigureLobbyPayload>("lobbies/{id}/configure", (call, request) => lobbies.Configure(call.Caller, call.Id, request));
-        Post("lobbies/{id}/start", call => lobbies.Start(call.Caller, call.Id));
+        routes.MapGet(V1("lobbies"), Answer(signedIn: false, (_, _) => Done(List(lobbies.Public()))));
+        PostAtOnce<CreateLobbyPayload>("lobbies", (call, request) => Done(lobbies.CreateParty(call.Caller, request)));
+        PostAtOnce<CreateLobbyPayload>("lobbies/matchmake", (call, request) => Done(lobbies.Matchmake(call.Caller, request)));
+        GetAtOnce("lobbies/{id}", call => Done(lobbies.Describe(call.Id)));
+        PostAtOnce("lobbies/{id}/join", call => Done(lobbies.Join(call.Caller, call.Id)));
+        PostAtOnce<ConfigureLobbyPayload>("lobbies/{id}/configure",
+            (call, request) => Done(lobbies.Configure(call.Caller, call.Id, request)));
+        PostAtOnce("lobbies/{id}/start", call => Done(lobbies.Start(call.Caller, call.Id)));
     }
 
     void MapInventory(Inventories inventory, Market market)
@@ -116,6 +116,19 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActi
 
     void Post<TBody>(string route, Func<ApiCall, TBody, object> handler) =>
         routes.MapPost(V1(route), Answer<TBody>(signedIn: true, (call, body) => backend.Run(() => handler(call, body))));
+
+    // Lobbies live in memory and answer at once, on the request's own thread: they take no turn on the database's threads, so
+    // that none of those ever waits for a lobby. Only what they ask of the database queues there.
+    void GetAtOnce(string route, Func<ApiCall, Task<object>> handler) =>
+        routes.MapGet(V1(route), Answer(signedIn: true, (call, _) => handler(call)));
+
+    void PostAtOnce(string route, Func<ApiCall, Task<object>> handler) =>
+        routes.MapPost(V1(route), Answer(signedIn: true, (call, _) => handler(call)));
+
+    void PostAtOnce<TBody>(string route, Func<ApiCall, TBody, Task<object>> handler) =>
+        routes.MapPost(V1(route), Answer(signedIn: true, handler));
+
+    static Task<object> Done(object answer) => Task.FromResult(answer);
 
     RequestDelegate Answer(bool signedIn, Func<ApiCall, EmptyPayload, Task<object>> handler) =>
         Answer(signedIn, handler, readsBody: false);

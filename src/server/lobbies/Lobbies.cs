@@ -1,7 +1,10 @@
 namespace Korvena.Server;
 
-/// <summary>Every lobby with its seats and invites. They live in memory, under one lock; a player has at most one seat.</summary>
-sealed class Lobbies(Friends friends, RoomCodes codes, TimeProvider clock)
+/// <summary>
+/// Every lobby with its seats and invites. They live in memory, under one lock that is held only for a moment and never while the
+/// database is asked anything; a player has at most one seat.
+/// </summary>
+sealed class Lobbies(Friends friends, WorkQueue disk, TimeProvider clock)
 {
     static readonly TimeSpan SeatPatience = TimeSpan.FromMinutes(1);
     static readonly TimeSpan PartyPatience = TimeSpan.FromMinutes(15);
@@ -9,16 +12,32 @@ sealed class Lobbies(Friends friends, RoomCodes codes, TimeProvider clock)
     // Long enough for an invited friend, who polls, to learn that the lobby is gone.
     static readonly TimeSpan Afterlife = TimeSpan.FromMinutes(2);
 
+    // A player opens a lobby for a party, or for a search that finds none to join: a few a minute at the most. What they opened
+    // counts against them until it is forgotten, an afterlife after it closes; by then their openings have all come back.
+    const int KeptPerAccount = 16;
+    const double OpeningsAtOnce = 10;
+    const double OpeningsPerSecond = 0.1;
+
+    // However much has come due, a call sees to only this much of it, so that none holds the lock for long. Only a call opens a
+    // lobby, and each sees to more than it opens, so the rest is seen to soon after.
+    const int DueAtOnce = 64;
+
     readonly Lock _gate = new();
-    readonly OrderedDictionary<string, Lobby> _lobbies = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, Lobby> _lobbies = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, Seat> _seats = [];
+    readonly Dictionary<string, Opener> _openers = [];
+
+    // What is to be looked at when: a seat's wait, a party's patience, a closed lobby's afterlife.
+    readonly PriorityQueue<Action, long> _due = new();
+    readonly long _startedAt = clock.GetTimestamp();
 
     public ApiLobby[] Public() =>
         Locked(() => _lobbies.Values.Where(lobby => !lobby.IsParty && !lobby.IsFinished).Select(lobby => lobby.Describe()).ToArray());
 
     public ApiLobby Describe(string id) => Locked(() => Find(id).Describe());
 
-    public ApiLobby CreateParty(Account owner, CreateLobbyPayload request) => Locked(() => SeatIn(Open(request, owner.Id), owner));
+    public ApiLobby CreateParty(Account owner, CreateLobbyPayload request) =>
+        Locked(() => SeatIn(Open(request, owner, isParty: true), owner));
 
     public ApiLobby Matchmake(Account player, CreateLobbyPayload request) => Locked(() =>
     {
@@ -26,7 +45,7 @@ sealed class Lobbies(Friends friends, RoomCodes codes, TimeProvider clock)
         LeaveRunningMatch(player);
         var lobby = _lobbies.Values.FirstOrDefault(lobby => !lobby.IsParty && !lobby.IsFinished && lobby.Mode == mode
             && lobby.Map == map && (!lobby.IsFull || SeatOf(player, lobby) is not null));
-        return SeatIn(lobby ?? Open(request, ownerId: null), player);
+        return SeatIn(lobby ?? Open(request, player, isParty: false), player);
     });
 
     public ApiLobby Join(Account player, string id) => Locked(() => SeatIn(Unfinished(Find(id)), player));
@@ -45,13 +64,15 @@ sealed class Lobbies(Friends friends, RoomCodes codes, TimeProvider clock)
         if (lobby.State != LobbyState.Waiting) return lobby.Describe();
 
         SetState(lobby, LobbyState.Started);
-        foreach (var seat in lobby.Seats) seat.WaitingSince = lobby.StateSince;
+        foreach (var seat in lobby.Seats) WaitFor(seat, since: lobby.StateSince);
         return lobby.Describe();
     });
 
-    public ApiMatchInvite Invite(Account sender, ApiMatchInviteRequest request)
+    public async Task<ApiMatchInvite> Invite(Account sender, ApiMatchInviteRequest request)
     {
-        if (!friends.AreFriends(sender.Id, request.playerId)) throw Refusal.Forbidden("Приглашать можно только друзей.");
+        if (!await disk.Run(() => friends.AreFriends(sender.Id, request.playerId)))
+            throw Refusal.Forbidden("Приглашать можно только друзей.");
+
         return Locked(() =>
         {
             var lobby = Unfinished(Find(request.roomId ?? ""));
@@ -74,11 +95,13 @@ sealed class Lobbies(Friends friends, RoomCodes codes, TimeProvider clock)
         });
     }
 
-    public ApiMatchInvite[] InvitesFor(Account player)
+    public async Task<ApiMatchInvite[]> InvitesFor(Account player)
     {
-        var invites = Locked(() => _lobbies.Values.Where(lobby => !lobby.IsFinished).SelectMany(lobby => lobby.Invites).ToArray());
-        return [.. invites.Where(sent => sent.To == player.Id && friends.AreFriends(player.Id, sent.Invite.fromPlayerId))
-            .Select(sent => sent.Invite)];
+        var invites = Locked(() => _lobbies.Values.Where(lobby => !lobby.IsFinished).SelectMany(lobby => lobby.Invites)
+            .Where(sent => sent.To == player.Id).Select(sent => sent.Invite).ToArray());
+        return invites.Length == 0
+            ? invites
+            : await disk.Run(() => invites.Where(invite => friends.AreFriends(player.Id, invite.fromPlayerId)).ToArray());
     }
 
     public void DismissInvite(Account player, string id)
@@ -103,44 +126,72 @@ sealed class Lobbies(Friends friends, RoomCodes codes, TimeProvider clock)
         return seat;
     });
 
-    public void Disconnect(Seat seat)
+    public void Disconnect(Seat seat) => Locked(() => Free(seat));
+
+    void Locked(Action call) => Locked(() =>
     {
-        lock (_gate) Free(seat);
-    }
+        call();
+        return 0;
+    });
 
     T Locked<T>(Func<T> call)
     {
         lock (_gate)
         {
-            ClearLapsed();
+            SeeToWhatIsDue();
             return call();
         }
     }
 
-    void ClearLapsed()
+    void SeeToWhatIsDue()
     {
-        foreach (var lobby in _lobbies.Values.ToArray())
+        var now = clock.GetTimestamp();
+        for (var done = 0; done < DueAtOnce && _due.TryPeek(out var due, out var dueAt) && dueAt <= now; done++)
         {
-            var age = clock.GetElapsedTime(lobby.StateSince);
-            if (lobby.IsGone && age > Afterlife) _lobbies.Remove(lobby.Id);
-
-            var lapsed = lobby.State == LobbyState.Waiting
-                ? lobby.Seats.FindAll(_ => age > PartyPatience)
-                : lobby.Seats.FindAll(seat => seat.Connection is null && clock.GetElapsedTime(seat.WaitingSince) > SeatPatience);
-            lapsed.ForEach(Free);
+            _due.Dequeue();
+            due();
         }
     }
 
-    Lobby Open(CreateLobbyPayload request, string? ownerId)
+    // Just after the time is up, since a wait lapses only once it has lasted longer than its patience.
+    void When(long since, TimeSpan patience, Action due) =>
+        _due.Enqueue(due, since + (long)Math.Ceiling(patience.TotalSeconds * clock.TimestampFrequency) + 1);
+
+    Lobby Open(CreateLobbyPayload request, Account opener, bool isParty)
     {
         var (mode, map) = Catalogue.Resolve(request.modeId, request.mapId);
         if (request.maxPlayers < 2 || request.maxPlayers > mode.MaxPlayers)
             throw Refusal.Invalid($"В комнате может быть от 2 до {mode.MaxPlayers} игроков.");
 
-        var lobby = new Lobby(codes.Next(), mode, map, request.maxPlayers, ownerId, clock.Timestamp());
-        SetState(lobby, lobby.IsParty ? LobbyState.Waiting : LobbyState.Started);
+        CountOpening(opener);
+        var lobby = new Lobby(RoomCodes.Unused(_lobbies.ContainsKey), mode, map, request.maxPlayers, opener.Id, isParty,
+            clock.Timestamp());
+        SetState(lobby, isParty ? LobbyState.Waiting : LobbyState.Started);
         _lobbies.Add(lobby.Id, lobby);
+        if (isParty) When(lobby.StateSince, PartyPatience, () => GiveUpWaiting(lobby));
         return lobby;
+    }
+
+    void CountOpening(Account opener)
+    {
+        if (!_openers.TryGetValue(opener.Id, out var openings)) _openers[opener.Id] = openings = new Opener();
+        if (openings.Kept >= KeptPerAccount) throw Refusal.TooMany("У вас слишком много комнат, подождите пару минут.");
+        if (!openings.Allowance.TryUse(clock.GetElapsedTime(_startedAt).TotalSeconds))
+            throw Refusal.TooMany("Вы слишком часто создаёте комнаты, подождите минуту.");
+
+        openings.Kept++;
+    }
+
+    void Forget(Lobby lobby)
+    {
+        _lobbies.Remove(lobby.Id);
+        if (--_openers[lobby.OpenedBy].Kept == 0) _openers.Remove(lobby.OpenedBy);
+    }
+
+    // The owner's leaving cancels the party and sends everybody else away.
+    void GiveUpWaiting(Lobby lobby)
+    {
+        if (lobby.State == LobbyState.Waiting) lobby.Seats.ToList().ForEach(Free);
     }
 
     ApiLobby SeatIn(Lobby lobby, Account player)
@@ -152,8 +203,29 @@ sealed class Lobbies(Friends friends, RoomCodes codes, TimeProvider clock)
             lobby.Seats.Add(_seats[player.Id] = new Seat(player, lobby));
         }
 
-        _seats[player.Id].WaitingSince = clock.GetTimestamp();
+        WaitFor(_seats[player.Id], since: clock.GetTimestamp());
         return lobby.Describe();
+    }
+
+    // A seat in a party waits as long as the party does.
+    void WaitFor(Seat seat, long since)
+    {
+        seat.WaitingSince = since;
+        if (seat.Lobby.State == LobbyState.Started) Watch(seat);
+    }
+
+    void Watch(Seat seat)
+    {
+        if (seat.IsWatched) return;
+
+        seat.IsWatched = true;
+        When(seat.WaitingSince, SeatPatience, () =>
+        {
+            seat.IsWatched = false;
+            if (seat.Connection is not null || _seats.GetValueOrDefault(seat.Account.Id) != seat) return;
+            if (clock.GetElapsedTime(seat.WaitingSince) > SeatPatience) Free(seat);
+            else Watch(seat);
+        });
     }
 
     // A player who searches again has left their match, even if their socket has not said so yet.
@@ -181,7 +253,11 @@ sealed class Lobbies(Friends friends, RoomCodes codes, TimeProvider clock)
         }
     }
 
-    void SetState(Lobby lobby, LobbyState state) => (lobby.State, lobby.StateSince) = (state, clock.GetTimestamp());
+    void SetState(Lobby lobby, LobbyState state)
+    {
+        (lobby.State, lobby.StateSince) = (state, clock.GetTimestamp());
+        if (lobby.IsGone) When(lobby.StateSince, Afterlife, () => Forget(lobby));
+    }
 
     Seat? SeatOf(Account player, Lobby lobby) => _seats.GetValueOrDefault(player.Id) is { } seat && seat.Lobby == lobby ? seat : null;
 
@@ -194,4 +270,12 @@ sealed class Lobbies(Friends friends, RoomCodes codes, TimeProvider clock)
     }
 
     static Lobby Unfinished(Lobby lobby) => lobby.IsFinished ? throw Refusal.Conflict("Эта комната уже закрыта.") : lobby;
+
+    /// <summary>What an account has opened and may still open.</summary>
+    sealed class Opener
+    {
+        public int Kept { get; set; }
+
+        public Allowance Allowance { get; } = new(OpeningsAtOnce, OpeningsPerSecond);
+    }
 }

@@ -8,12 +8,17 @@ enum LobbyState
     Cancelled,
 }
 
-/// <summary>The seats of one match. A party has an owner and waits for them to start it; a public lobby starts at once.</summary>
-sealed class Lobby(string id, ModeRules mode, string map, int maxPlayers, string? ownerId, string createdAt)
+/// <summary>
+/// The seats of one match. A party has an owner, who opened it, and waits for them to start it; a public lobby starts at once.
+/// </summary>
+sealed class Lobby(string id, ModeRules mode, string map, int maxPlayers, string openedBy, bool isParty, string createdAt)
 {
     public string Id { get; } = id;
 
-    public string? OwnerId { get; } = ownerId;
+    /// <summary>The account whose call opened the lobby: it counts against them for as long as it is kept.</summary>
+    public string OpenedBy { get; } = openedBy;
+
+    public string? OwnerId => IsParty ? OpenedBy : null;
 
     public ModeRules Mode { get; set; } = mode;
 
@@ -30,7 +35,7 @@ sealed class Lobby(string id, ModeRules mode, string map, int maxPlayers, string
     /// <summary>The match, from the moment its first player connects.</summary>
     public MatchRoom? Room { get; set; }
 
-    public bool IsParty => OwnerId is not null;
+    public bool IsParty { get; } = isParty;
 
     public bool IsFull => Seats.Count >= maxPlayers;
 

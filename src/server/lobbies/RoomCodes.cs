@@ -1,21 +1,23 @@
 using System.Security.Cryptography;
-using Dapper;
 
 namespace Korvena.Server;
 
-/// <summary>Hands out room codes. They are never reused, even after a restart: a client records each room's result only once.</summary>
-sealed class RoomCodes(Database database)
+/// <summary>
+/// Draws room codes. A code is taken only while its lobby is kept, and may come round again after: of some nine hundred million
+/// codes, a client that counts each room's result once would miss a result only if its next room drew its last room's code.
+/// </summary>
+static class RoomCodes
 {
     // No 0, O, 1, I or L: codes are read out and typed.
     const string Letters = "23456789ABCDEFGHJKMNPQRSTUVWXYZ";
     const int Length = 6;
 
-    public string Next() => database.Write(store =>
+    public static string Unused(Func<string, bool> isTaken)
     {
         while (true)
         {
             var code = RandomNumberGenerator.GetString(Letters, Length);
-            if (store.Execute("INSERT OR IGNORE INTO room_codes (code) VALUES (@code)", new { code }) == 1) return code;
+            if (!isTaken(code)) return code;
         }
-    });
+    }
 }

@@ -10,5 +10,8 @@ sealed class Seat(Account account, Lobby lobby)
     /// <summary>When the wait for the player's socket began.</summary>
     public long WaitingSince { get; set; }
 
+    /// <summary>A look at whether the wait has lapsed is due; one at a time, however often the wait begins again.</summary>
+    public bool IsWatched { get; set; }
+
     public Connection? Connection { get; set; }
 }

@@ -4,12 +4,13 @@ using Microsoft.AspNetCore.Http;
 namespace Korvena.Server;
 
 /// <summary>Takes a signed-in player's socket through the join and feeds its messages to their room until it ends.</summary>
-sealed class MatchServer(Lobbies lobbies, ServerSurroundings surroundings, Action<Account> payForKill)
+sealed class MatchServer(Lobbies lobbies, Accounts accounts, ServerSurroundings surroundings, Action<Account> payForKill)
 {
     static readonly TimeSpan JoinPatience = TimeSpan.FromSeconds(20);
 
     readonly ConcurrentDictionary<string, Terrain> _terrains = new();
     readonly CancellationTokenSource _stopping = new();
+    readonly OpenSockets _sockets = new();
 
     public Task DropEveryone() => _stopping.CancelAsync();
 
@@ -24,13 +25,26 @@ sealed class MatchServer(Lobbies lobbies, ServerSurroundings surroundings, Actio
         _ = Envelope.Of("joined", new VeldrixMatchSnapshot { players = [new VeldrixRealtimePlayer()], self = new() });
     }
 
-    public async Task Serve(HttpContext context, Account player)
+    /// <summary>Hangs up the sockets of tokens that have ended.</summary>
+    public void Revoke(IReadOnlyCollection<string> sessions) => _sockets.Revoke(sessions);
+
+    /// <summary>The socket keeps the server awake, as a signed-in client, for as long as it stays open.</summary>
+    public async Task Serve(HttpContext context, ClientActivity activity)
     {
+        var authorization = context.Request.Headers.Authorization.ToString();
+        var player = await accounts.SignedIn(authorization);
+        using var open = activity.Open();
         if (!context.WebSockets.IsWebSocketRequest) throw Refusal.Unreadable();
 
+        using var hold = _sockets.Open(player, Accounts.SessionOf(authorization))
+            ?? throw Refusal.TooMany("С этого аккаунта открыто слишком много подключений к матчам.");
+
+        // A token that ends while its socket is taking its place is refused here, or else hangs the socket up as soon as it opens.
+        await accounts.SignedIn(authorization);
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var connection = new Connection(socket, SharedTransportUpgrade.TransportOf(context), surroundings.Clock);
         using var stop = _stopping.Token.Register(connection.Drop);
+        using var revoked = hold.Revoked.Register(connection.Drop);
         var delivery = connection.Deliver();
         try
         {

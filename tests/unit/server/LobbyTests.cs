@@ -1,3 +1,6 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
 namespace Korvena.Tests;
 
 public sealed class LobbyTests : ServerTest
@@ -94,6 +97,37 @@ public sealed class LobbyTests : ServerTest
         await AssertTurnedAway(match[2].Player, lobby);
         match[2].HangUp();
         await Eventually(async () => await Seated() == 1);
+    }
+
+    [Fact]
+    public async Task An_account_opens_lobbies_a_few_at_a_time_holds_a_few_and_they_end_with_their_codes()
+    {
+        var (flooder, bystander) = (await SignUp(), await SignUp());
+        var open = await bystander.Matchmake();
+        var parties = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => Party(flooder)));
+        await Refused(429, Party(flooder));
+        await Refused(429, flooder.Matchmake("Defuse", "Depot"));
+        Assert.Equal(open.id, (await flooder.Matchmake()).id);
+
+        for (var kept = parties.Length; kept < 16; kept++)
+        {
+            Clock.Advance(10);
+            await Party(flooder);
+        }
+
+        Clock.Advance(10);
+        await Refused(429, Party(flooder));
+        await Party(bystander);
+
+        var first = $"lobbies/{parties[0].id}";
+        Assert.Equal("cancelled", (await bystander.Get<ApiLobby>(first)).state);
+        Clock.Advance(51);
+        await Refused(404, bystander.Get<ApiLobby>(first));
+        await Party(flooder);
+
+        using var store = new SqliteConnection($"Data Source={Path.Combine(Folder, "veldrix.db")};Mode=ReadOnly;Pooling=False");
+        store.Open();
+        Assert.Equal(0, store.ExecuteScalar<int>("SELECT count(*) FROM sqlite_master WHERE name = 'room_codes'"));
     }
 
     static Task<ApiLobby> Party(RestPlayer owner) =>

@@ -59,6 +59,44 @@ public sealed class SessionTests : ServerTest
         Assert.Equal("Leaver", (await other.Profile()).userName);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_match_socket_hangs_up_once_its_token_has_ended(bool byNewerSignIns)
+    {
+        var (player, other) = (await SignUp("Leaver"), await SignUp());
+        var lobby = await player.Matchmake();
+        await other.Matchmake();
+        var (leaving, staying) = (await Enter(player, lobby), await Enter(other, lobby));
+        await Settle(leaving, staying);
+
+        if (!byNewerSignIns) await player.Post("accounts/logout");
+        for (var device = 0; byNewerSignIns && device < 10; device++) await Login(Stranger(), "Leaver");
+        await leaving.WaitForHangUp();
+        await staying.ReceiveThrough(message => message.type == "playerLeft");
+    }
+
+    [Fact]
+    public async Task An_account_holds_a_few_match_sockets_at_most()
+    {
+        var player = await SignUp("Juggler");
+        var device = Stranger();
+        device.Token = (await Login(device, "Juggler")).token;
+        var sockets = new List<MatchSocket>();
+        foreach (var holder in new[] { player, player, device, device })
+        {
+            sockets.Add(new MatchSocket(holder, await holder.Connect(new ApiLobby())));
+            Assert.Equal("error", (await sockets[^1].Receive())!.type);
+        }
+
+        await AssertSocketRefused(player, 429);
+        await AssertSocketRefused(device, 429);
+        await AssertTurnedAway(await SignUp(), new ApiLobby());
+
+        sockets[0].HangUp();
+        await Eventually(async () => await Opens(player));
+    }
+
     [Fact]
     public async Task Accounts_tokens_and_clans_of_an_older_server_still_sign_in_and_work()
     {
@@ -95,10 +133,24 @@ public sealed class SessionTests : ServerTest
     static Task<AuthResponse> Login(RestPlayer player, string userName) =>
         player.Post<AuthResponse>("accounts/login", new { userName, password = RestPlayer.Password });
 
-    static async Task AssertSocketRefused(RestPlayer player)
+    static async Task AssertSocketRefused(RestPlayer player, int status = 401)
     {
         var refusal = await Assert.ThrowsAsync<WebSocketException>(() => player.Connect(new ApiLobby()));
-        Assert.Contains("401", refusal.Message);
+        Assert.Contains($"{status}", refusal.Message);
+    }
+
+    // Whether a socket opens, or is refused for the sockets that the account has open already.
+    static async Task<bool> Opens(RestPlayer player)
+    {
+        try
+        {
+            await player.Connect(new ApiLobby());
+            return true;
+        }
+        catch (WebSocketException refusal) when (refusal.Message.Contains("429"))
+        {
+            return false;
+        }
     }
 
     // Writes an account the way the first server did: keyed by its upper-case name, with a token that never expired.
