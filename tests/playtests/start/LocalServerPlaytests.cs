@@ -34,6 +34,8 @@ public sealed class LocalServerPlaytests : Playtest
                 JoinMatch(GameModeIds.DeathMatch, "Harbour", first, second);
                 first.Quit();
                 second.Until(() => !GameManager.InGame && VeldrixRealtimeRuntime.Instance is null, 60f);
+                second.UntilShown(LocalizedTerms.GameExitMessages.HostLeft);
+                second.ClickOk();
             }
             else first.Kill();
 

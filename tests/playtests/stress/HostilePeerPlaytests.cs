@@ -167,9 +167,9 @@ public sealed class HostilePeerPlaytests : ModePlaytest
     async Task<RestPlayer> SignUp()
     {
         var rogue = new RestPlayer(ServerUrl, VeldrixServer.ReadFingerprint(Data.Server)!);
-        foreach (var name in (string[])[new('W', 5000), "<size=999>big", "two\nlines", "anna\u200b"])
+        foreach (var name in (string[])[new('W', 5000), "<size=999>big", "two\nlines", "anna\u200b", "{0}{9}%s\"\\😀"])
             await Assert.ThrowsAsync<HttpRequestException>(() => rogue.Register(name));
-        return await rogue.Register("{0}{9}%s\"\\" + string.Concat(Enumerable.Repeat("😀", 7)));
+        return await rogue.Register("Щ_Ш-Ж.Щ Ш" + new string('Щ', 15));
     }
 
     static async Task<MatchSocket> Enter(RestPlayer player, string mode)

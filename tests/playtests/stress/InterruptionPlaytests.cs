@@ -24,6 +24,8 @@ public sealed class InterruptionPlaytests : ModePlaytest
         vera.Until(() => GameManager.InGame);
         boris.Kill();
         vera.Until(() => !GameManager.InGame && SettingsController.Instance is not null, 60f);
+        vera.UntilShown(LocalizedTerms.GameExitMessages.HostLeft);
+        vera.ClickOk();
 
         StartLoadingAndFreeze(vera, GameModeIds.ArmsRace);
         KillServer();
