@@ -47,6 +47,8 @@ public sealed class HostilePeerPlaytests : ModePlaytest
             TheFightGoesOn(honest);
             honest[0].Do(() => GameManager.Instance.ExitGame(gameFinished: false));
             Together(honest, UntilBackInMenu);
+            honest[1].UntilShown(LocalizedTerms.GameExitMessages.HostLeft);
+            honest[1].ClickOk();
         }
     }
 
