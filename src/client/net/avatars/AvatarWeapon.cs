@@ -12,7 +12,8 @@ public sealed class AvatarWeapon : Component
     /// <summary>A model of each of the match's weapons, built as it loads, for the first avatar that takes that weapon in hand.</summary>
     static readonly Dictionary<WeaponId, WeaponMap> Spares = [];
 
-    readonly Dictionary<WeaponId, WeaponMap> _models = [];
+    /// <summary>The models that this avatar has held, each with the number by which its animator knows the poses to hold it in.</summary>
+    readonly Dictionary<WeaponId, (WeaponMap Model, int Pose)> _models = [];
     readonly SurfaceHit[] _impact = [new()];
     AvatarPresence _presence = null!;
     WeaponMap? _inHand;
@@ -81,15 +82,17 @@ public sealed class AvatarWeapon : Component
     {
         if (weapon == Held || _presence.Bones is not { } bones) return;
         _inHand?.SceneObject.SetActive(false);
-        if (!_models.TryGetValue(weapon, out _inHand)) _models[weapon] = _inHand = TakeModel(weapon, bones.RightHand);
+        if (!_models.TryGetValue(weapon, out var held)) _models[weapon] = held = (TakeModel(weapon, bones.RightHand), PoseOf(weapon));
+        (_inHand, Held) = (held.Model, weapon);
         _inHand.SceneObject.SetActive(true);
-        Held = weapon;
         if (bones.GetComponent<Animator>() is not { } animator) return;
 
-        // A weapon that moves like another has no poses of its own.
-        animator.SetInteger("WeaponNO", (int)WeaponUtility.LoadWeapon(weapon).CustomAnimationWeaponId);
+        animator.SetInteger("WeaponNO", held.Pose);
         if (draws) animator.SetTrigger("TakeWeapon");
     }
+
+    // A weapon that moves like another has no poses of its own.
+    static int PoseOf(WeaponId weapon) => (int)WeaponUtility.LoadWeapon(weapon).CustomAnimationWeaponId;
 
     static WeaponMap TakeModel(WeaponId weapon, Transform hand)
     {
