@@ -98,6 +98,7 @@ static class Envelope
             Put(tail, ref at, player.hasHelmet ? "true"u8 : "false"u8);
             Put(tail, ref at, ",\\\"hasSpawned\\\":"u8);
             Put(tail, ref at, player.hasSpawned ? "true"u8 : "false"u8);
+            Whole(tail, ref at, ",\\\"weaponId\\\":"u8, player.weaponId);
             Put(tail, ref at, "}\"}"u8);
             _envelope.Advance(at);
             envelope = _envelope.WrittenSpan;

@@ -25,6 +25,7 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
     byte[]? _stateHead;
     bool _awaitsFirstState;
     bool _changedSidesWhileDead;
+    WeaponId? _inHand;
     double _protectedUntil;
     double _lastAliveAt = double.NegativeInfinity;
 
@@ -86,6 +87,7 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
         if (IsAlive) _lastAliveAt = now;
         if (state.health <= 0) Die(now);
         Trail.Add(new Pose(new(state.x, state.y, state.z), state.yaw, state.movementState), now);
+        _inHand = WeaponInHand.FromWire(state.weaponId);
     }
 
     public void Wound(int damage, int armorLeft, double now)
@@ -114,6 +116,7 @@ sealed class MatchPlayer(Account account, int actorId, Team team, Connection con
         (player.x, player.y, player.z, player.yaw) = (Pose.Position.X, Pose.Position.Y, Pose.Position.Z, Pose.Yaw);
         (player.health, player.armor, player.teamId) = (Health, Armor, (int)Team);
         (player.movementState, player.hasHelmet, player.hasSpawned) = (Pose.MovementState, HasHelmet, HasSpawned);
+        player.weaponId = (int?)_inHand ?? 0;
         return player;
     }
 

@@ -13,7 +13,7 @@ static class StateReader
     public static RealtimeStateMessage Read(ReadOnlySpan<byte> json, RealtimeStateMessage state)
     {
         (state.type, state.x, state.y, state.z, state.yaw) = ("state", 0, 0, 0, 0);
-        (state.health, state.armor, state.teamId, state.movementState, state.hasHelmet) = (0, 0, 0, 0, false);
+        (state.health, state.armor, state.teamId, state.movementState, state.hasHelmet, state.weaponId) = (0, 0, 0, 0, false, 0);
         var reader = new Utf8JsonReader(json);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) throw new JsonException("Expected an object.");
         try
@@ -43,6 +43,7 @@ static class StateReader
         else if (name.ValueTextEquals("teamId"u8)) state.teamId = reader.GetInt32();
         else if (name.ValueTextEquals("movementState"u8)) state.movementState = reader.GetInt32();
         else if (name.ValueTextEquals("hasHelmet"u8)) state.hasHelmet = reader.GetBoolean();
+        else if (name.ValueTextEquals("weaponId"u8)) state.weaponId = reader.GetInt32();
         else if (name.ValueTextEquals("type"u8) && reader.TokenType != JsonTokenType.String) throw new JsonException("Expected a type.");
         else reader.Skip();
     }

@@ -121,7 +121,7 @@ public class OtherPlayersPlaytests : Playtest
     }
 
     [Fact]
-    public void Another_player_holds_a_submachine_gun_and_a_knife_as_he_should()
+    public void Another_player_holds_what_he_takes_out_whether_or_not_he_uses_it()
     {
         var (anna, boris) = (Launch("anna", Window, MatchSteps.Brisk), Launch("boris", setUp: MatchSteps.Brisk));
         Gather("Defuse", Map, anna, boris);
@@ -131,18 +131,31 @@ public class OtherPlayersPlaytests : Playtest
         anna.StandAt(near);
         boris.StandAt(close, anna);
 
-        foreach (var (weapon, picture) in ((WeaponId, string)[])[(WeaponId.P90, "smg"), (WeaponId.Knife, "knife")])
+        void SeenHolding(WeaponId weapon, string picture)
         {
-            // Others see the weapon that a player last used, so he uses it, away from Anna.
-            boris.Play(() => Arms.Take(weapon));
-            boris.Play(() => Body.LookAt(far + Vector3.Up));
-            boris.Tap(Key.MouseLeft);
-            anna.Until(() => VeldrixRealtimeRuntime.FindAvatar(Body.Player("boris"))?.Weapon.Held == weapon);
+            anna.Until(() => VeldrixRealtimeRuntime.FindAvatar(Body.Player("boris"))?.Weapon.Held == weapon
+                && Body.BodyOf("boris")!.Bones!.GetComponent<Animator>()!.GetCurrentState(1).IsName($"Idle_{weapon}"));
             boris.Play(() => Body.LookAt(near + aside + Vector3.Up * Body.ChestHeight));
             anna.Play(() => Body.LookAt(close + Vector3.Up * Body.ChestHeight));
             anna.Play(() => Hands.Wait(1.2f));
             anna.Screenshot($"others/held-{picture}");
         }
+
+        (WeaponId, string, bool)[] weapons =
+            [(WeaponId.AKR, "rifle", false), (WeaponId.GrenadeHE, "grenade", false), (WeaponId.P90, "smg", true), (WeaponId.Knife, "knife", true)];
+        foreach (var (weapon, picture, uses) in weapons)
+        {
+            // Whatever he does with it, he does away from Anna.
+            boris.Play(() => Arms.Take(weapon));
+            boris.Play(() => Body.LookAt(far + Vector3.Up));
+            if (uses) boris.Tap(Key.MouseLeft);
+            SeenHolding(weapon, picture);
+        }
+
+        // The bomb that he carries as the only terrorist.
+        boris.Tap(Key.Digit4);
+        boris.Until(() => Body.InHand?.WeaponId == WeaponId.Bomb);
+        SeenHolding(WeaponId.Bomb, "bomb");
     }
 
     static RadarState Radar() => RadarManager.Instance.GetState(timeout: 4);

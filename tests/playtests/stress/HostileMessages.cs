@@ -55,6 +55,7 @@ sealed class HostileMessages(int seed, int actorId, string[] profileIds)
             health = Chance(10) ? 0 : int.MaxValue,
             teamId = Pick(Integers),
             movementState = Pick(Integers),
+            weaponId = Chance(2) ? (int)Pick(Weapons) : Pick(Integers),
         },
         _ => Event(Pick(Handlers)),
     };

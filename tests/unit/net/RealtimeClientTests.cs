@@ -24,7 +24,7 @@ public sealed class RealtimeClientTests : EngineTest
 
         var largest = Chat(VeldrixRealtimeClient.MaxMessageBytes, "largest");
         var oversized = Chat(VeldrixRealtimeClient.MaxMessageBytes + 1, "oversized");
-        var next = _client.SendStateAsync(Vector3.One, 0, 100, 0, false, 2, 0);
+        var next = _client.SendStateAsync(Vector3.One, 0, 100, 0, false, 2, 0, 0);
 
         Assert.Equal("Realtime message exceeds the size limit.", Assert.Throws<InvalidOperationException>(() => Outcome(oversized)).Message);
         Outcome(largest);
@@ -68,7 +68,7 @@ public sealed class RealtimeClientTests : EngineTest
         AllEnd(sends);
         Assert.All(sends.Where(send => !send.IsCompletedSuccessfully), send => Assert.True(send.IsCanceled || send.IsFaulted));
         Assert.Equal(senders - 1, SenderThreads());
-        Assert.True(_client.SendStateAsync(Vector3.Zero, 0, 100, 0, false, 2, 0).IsCompletedSuccessfully);
+        Assert.True(_client.SendStateAsync(Vector3.Zero, 0, 100, 0, false, 2, 0, 0).IsCompletedSuccessfully);
         Assert.Equal(0, Outcome(_client.SendFireAsync(1, Vector3.Zero, Vector3.Forward, 0)));
         _client.Dispose();
     }

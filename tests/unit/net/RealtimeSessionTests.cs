@@ -111,8 +111,8 @@ public sealed class RealtimeSessionTests : EngineTest
 
         for (var i = 0; i < 200; i++) session.SubmitChat($"{i} {new string('x', 12000)}", teamOnly: false);
         session.SubmitChat(new string('x', VeldrixRealtimeClient.MaxMessageBytes), teamOnly: false);
-        session.SubmitState(Vector3.Zero, 0, health: 100, 0, false, 2, 3);
-        session.SubmitLastState(Vector3.Zero, 0, health: 0, 0, false, 2, 3);
+        session.SubmitState(Vector3.Zero, 0, health: 100, 0, false, 2, 3, 0);
+        session.SubmitLastState(Vector3.Zero, 0, health: 0, 0, false, 2, 3, 0);
         session.SubmitRespawn(Vector3.One, 0, 0, false);
         StepUntil(() => _server.Received.Count == 203);
 
@@ -127,8 +127,8 @@ public sealed class RealtimeSessionTests : EngineTest
     {
         var session = Join(actorId: 2);
 
-        session.SubmitState(Vector3.One * float.NaN, 0, health: 100, 0, false, 2, 0);
-        session.SubmitState(Vector3.One, 0, health: 99, 0, false, 2, 0);
+        session.SubmitState(Vector3.One * float.NaN, 0, health: 100, 0, false, 2, 0, 0);
+        session.SubmitState(Vector3.One, 0, health: 99, 0, false, 2, 0, 0);
         StepUntil(() => _server.Received.Any(message => $"{message["health"]}" == "99"));
 
         Assert.StartsWith("KORVENA state send failed: ", Assert.Single(Warnings));
@@ -146,7 +146,7 @@ public sealed class RealtimeSessionTests : EngineTest
         {
             for (var frame = 0; frame < frames; frame++)
             {
-                session.SubmitLastState(Vector3.One * frame, frame, health: 100, 0, false, 2, 0);
+                session.SubmitLastState(Vector3.One * frame, frame, health: 100, 0, false, 2, 0, 0);
                 session.SubmitFire(1, origins, directions);
                 session.SubmitGameEvent(5, "Spotted", types, values);
                 session.SubmitRoomProperties(roomState);

@@ -69,6 +69,21 @@ public sealed class RelayTests : ServerTest
         }
     }
 
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData(",\"weaponId\":44", 44)]
+    [InlineData(",\"weaponId\":100", 100)]
+    [InlineData(",\"weaponId\":102", 0)]
+    [InlineData(",\"weaponId\":300", 0)]
+    public async Task Others_learn_the_weapon_in_hand_from_a_state_that_names_one_that_can_be_held(string member, int relayed)
+    {
+        var match = await Match(2);
+        await match[0].Send($$"""{"type":"state","x":1,"health":100,"teamId":{{match[0].Self.teamId}}{{member}}}""");
+
+        var state = (await match[1].ReceiveThrough(message => message.type == "state")).States.Single();
+        Assert.Equal((1f, relayed), (state.x, state.weaponId));
+    }
+
     [Fact]
     public async Task Team_chat_stays_in_the_team_and_nothing_relayed_outgrows_an_envelope()
     {

@@ -20,7 +20,7 @@ public sealed class StateEnvelopeTests
     [Fact]
     public void A_state_packs_byte_for_byte_as_the_serialiser_packs_it() =>
         Gen.Select(OneOf(Names), Gen.Int[1, 100_000], Gen.OneOf(OneOf(Awkward), Gen.Float, Gen.Float[-1e6f, 1e6f]).Array[4],
-            Gen.Int.Array[4], Gen.Bool.Array[2]).Sample((name, actorId, numbers, wholes, flags) =>
+            Gen.Int.Array[5], Gen.Bool.Array[2]).Sample((name, actorId, numbers, wholes, flags) =>
         {
             var player = new VeldrixRealtimePlayer
             {
@@ -37,6 +37,7 @@ public sealed class StateEnvelopeTests
                 movementState = wholes[3],
                 hasHelmet = flags[0],
                 hasSpawned = flags[1],
+                weaponId = wholes[4],
             };
 
             Assert.Equal(Packed(() => Envelope.Shared("state", player)), Packed(() => Envelope.State(Envelope.StateHead(player), player)));

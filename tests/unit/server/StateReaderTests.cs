@@ -8,6 +8,7 @@ public sealed class StateReaderTests
 {
     [Theory]
     [InlineData("""{"type":"state","x":1.5,"y":-2,"z":3e2,"yaw":359.9,"health":87,"armor":40,"teamId":2,"movementState":4,"hasHelmet":true}""")]
+    [InlineData("""{"type":"state","x":1.5,"health":87,"teamId":2,"movementState":4,"hasHelmet":true,"weaponId":44}""")]
     [InlineData("""{"type":"state"}""")]
     [InlineData("""{"x":1,"type":"state","x":2,"extra":{"deep":[1,{"x":9}]},"hasHelmet":false}""")]
     [InlineData("""{"type":"state","\u0078":7,"X":8,"Health":5}""")]
@@ -18,6 +19,8 @@ public sealed class StateReaderTests
     [InlineData("""{"type":"state","health":1.5}""")]
     [InlineData("""{"type":"state","health":2147483648}""")]
     [InlineData("""{"type":"state","hasHelmet":1}""")]
+    [InlineData("""{"type":"state","weaponId":44.5}""")]
+    [InlineData("""{"type":"state","weaponId":"44"}""")]
     [InlineData("""{"type":"state","type":null}""")]
     [InlineData("""{"type":"state","type":5}""")]
     [InlineData("""{"type":"state","x":1,}""")]
@@ -29,7 +32,7 @@ public sealed class StateReaderTests
     {
         var bytes = Encoding.UTF8.GetBytes(json);
         var expected = Record.Exception(() => Wire.Read<RealtimeStateMessage>(bytes)) is null ? Wire.Read<RealtimeStateMessage>(bytes) : null;
-        var kept = new RealtimeStateMessage { x = 99, health = 99, hasHelmet = true, type = "stale" };
+        var kept = new RealtimeStateMessage { x = 99, health = 99, hasHelmet = true, weaponId = 99, type = "stale" };
 
         var read = Record.Exception(() => StateReader.Read(bytes, kept));
 
@@ -42,5 +45,5 @@ public sealed class StateReaderTests
     }
 
     static object Fields(RealtimeStateMessage state) => (state.type, state.x, state.y, state.z, state.yaw, state.health, state.armor,
-        state.teamId, state.movementState, state.hasHelmet);
+        state.teamId, state.movementState, state.hasHelmet, state.weaponId);
 }

@@ -1,6 +1,9 @@
 namespace Quorlane.Brackmoor.Net;
 
-/// <summary>The weapon in an avatar's hand. Nothing tells us what another player holds, so it is the one they last used.</summary>
+/// <summary>
+/// The weapon in an avatar's hand: the one the player's states name, or, from a client whose states do not, the one they
+/// last used.
+/// </summary>
 public sealed class AvatarWeapon : Component
 {
     /// <summary>A shot that ended on a wall ends exactly at its face.</summary>
@@ -9,10 +12,12 @@ public sealed class AvatarWeapon : Component
     /// <summary>A model of each of the match's weapons, built as it loads, for the first avatar that takes that weapon in hand.</summary>
     static readonly Dictionary<WeaponId, WeaponMap> Spares = [];
 
-    readonly Dictionary<WeaponId, WeaponMap> _models = [];
+    /// <summary>The models that this avatar has held, each with the number by which its animator knows the poses to hold it in.</summary>
+    readonly Dictionary<WeaponId, (WeaponMap Model, int Pose)> _models = [];
     readonly SurfaceHit[] _impact = [new()];
     AvatarPresence _presence = null!;
     WeaponMap? _inHand;
+    WeaponId? _named;
     long? _lastShotId;
 
     /// <summary>None until the avatar first stands in the match.</summary>
@@ -22,11 +27,14 @@ public sealed class AvatarWeapon : Component
         _presence.Team == Team.Ct ? WeaponId.USP : SantaClauseManager.IsInitialized ? WeaponId.GrenadeSnowball : WeaponId.G22;
     float TeammateValue => _presence.Team == Realtime.LocalPlayer.GetTeam() ? 0f : 1f;
 
+    /// <summary>Holds, from the next frame, the weapon that the latest state names; a state that names none changes nothing.</summary>
+    public void Follow(WeaponId? inHand) => _named = inHand ?? _named;
+
     /// <summary>Shows one result of a shot. A shot of many pellets has many results, but one report, flash and tracer.</summary>
     public void Show(long shotId, WeaponId weapon, Vector3 origin, Vector3 end)
     {
         if (!_presence.IsPresent || !(weapon.IsGun() || weapon.IsKnife())) return;
-        Hold(weapon);
+        if (_named is null) Hold(weapon, draws: false);
         if (weapon.IsKnife() || _lastShotId != shotId) _presence.Bones?.GetComponent<Animator>()?.SetTrigger("Shoot");
         if (!weapon.IsGun()) return;
 
@@ -65,19 +73,26 @@ public sealed class AvatarWeapon : Component
 
     protected override void OnFrame()
     {
-        if (_presence.IsPresent && Held is null) Hold(StartingWeapon);
+        if (_presence.IsPresent) Hold(_named ?? Held ?? StartingWeapon, draws: Held is not null);
         _inHand?.SceneObject.SetActive(_presence.IsPresent);
     }
 
-    void Hold(WeaponId weapon)
+    /// <param name="draws">Whether the avatar is seen to take the weapon out, rather than hold it already.</param>
+    void Hold(WeaponId weapon, bool draws)
     {
         if (weapon == Held || _presence.Bones is not { } bones) return;
         _inHand?.SceneObject.SetActive(false);
-        if (!_models.TryGetValue(weapon, out _inHand)) _models[weapon] = _inHand = TakeModel(weapon, bones.RightHand);
+        if (!_models.TryGetValue(weapon, out var held)) _models[weapon] = held = (TakeModel(weapon, bones.RightHand), PoseOf(weapon));
+        (_inHand, Held) = (held.Model, weapon);
         _inHand.SceneObject.SetActive(true);
-        bones.GetComponent<Animator>()?.SetInteger("WeaponNO", (int)weapon);
-        Held = weapon;
+        if (bones.GetComponent<Animator>() is not { } animator) return;
+
+        animator.SetInteger("WeaponNO", held.Pose);
+        if (draws) animator.SetTrigger("TakeWeapon");
     }
+
+    // A weapon that moves like another has no poses of its own.
+    static int PoseOf(WeaponId weapon) => (int)WeaponUtility.LoadWeapon(weapon).CustomAnimationWeaponId;
 
     static WeaponMap TakeModel(WeaponId weapon, Transform hand)
     {

@@ -32,6 +32,9 @@ public sealed class VeldrixRealtimePlayer
     public int movementState;
     public bool hasHelmet;
     public bool hasSpawned;
+
+    /// <summary>The weapon in hand, or 0 when the player's client does not say: read it with <see cref="WeaponInHand"/>.</summary>
+    public int weaponId;
 }
 
 public sealed class VeldrixRealtimeChat

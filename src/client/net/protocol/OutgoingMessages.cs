@@ -22,6 +22,9 @@ public sealed class RealtimeStateMessage
     public int teamId;
     public int movementState;
     public bool hasHelmet;
+
+    /// <summary>The weapon in hand, or 0 when there is none; older clients leave it out.</summary>
+    public int weaponId;
 }
 
 /// <summary>One shot: either the single ray in its own fields, or one entry of <see cref="rays"/> per pellet.</summary>

@@ -99,6 +99,7 @@ sealed class RemotePlayers(Transform avatarParent)
 
         avatar.Player = player;
         avatar.SetState(position, state.yaw, state.health, state.movementState);
+        avatar.Weapon.Follow(WeaponInHand.FromWire(state.weaponId));
     }
 
     void RemoveAvatar(string id)

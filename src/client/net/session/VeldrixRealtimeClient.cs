@@ -96,13 +96,14 @@ public sealed class VeldrixRealtimeClient : IDisposable
     // Each send below returns at once, its message queued behind those sent before it. Its task ends once the message has been
     // handed to the socket; whoever awaits it hands the message's buffer back for the next one.
 
-    public ValueTask SendStateAsync(Vector3 position, float yaw, int health, int armor, bool hasHelmet, int teamId, int movementState)
+    public ValueTask SendStateAsync(
+        Vector3 position, float yaw, int health, int armor, bool hasHelmet, int teamId, int movementState, int weaponId)
     {
         if (OpenSender is not { } sender) return default;
 
         (_state.x, _state.y, _state.z) = (position.X, position.Y, position.Z);
         (_state.yaw, _state.health, _state.armor, _state.hasHelmet) = (yaw, health, armor, hasHelmet);
-        (_state.teamId, _state.movementState) = (teamId, movementState);
+        (_state.teamId, _state.movementState, _state.weaponId) = (teamId, movementState, weaponId);
         return sender.Send(_state);
     }
 

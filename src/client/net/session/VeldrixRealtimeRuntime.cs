@@ -104,20 +104,22 @@ public sealed class VeldrixRealtimeRuntime : Component
     // Each submit hands its message over and returns at once; a failed send is logged, and concerns no caller.
 
     /// <summary>Dropped while the previous state is still on its way: the next one says it all again.</summary>
-    public void SubmitState(Vector3 position, float yaw, int health, int armor, bool hasHelmet, int teamId, int movementState)
+    public void SubmitState(
+        Vector3 position, float yaw, int health, int armor, bool hasHelmet, int teamId, int movementState, int weaponId)
     {
         _sends.Settle();
         if (_client is not { } client || _stateSendPending > 0) return;
         _stateSendPending = 1;
-        _sends.Add(client.SendStateAsync(position, yaw, health, armor, hasHelmet, teamId, movementState), StateSend);
+        _sends.Add(client.SendStateAsync(position, yaw, health, armor, hasHelmet, teamId, movementState, weaponId), StateSend);
     }
 
     /// <summary>A state that no other will follow, such as a death: it is never dropped, and precedes later submits.</summary>
-    public void SubmitLastState(Vector3 position, float yaw, int health, int armor, bool hasHelmet, int teamId, int movementState)
+    public void SubmitLastState(
+        Vector3 position, float yaw, int health, int armor, bool hasHelmet, int teamId, int movementState, int weaponId)
     {
         if (_client is not { } client) return;
         _stateSendPending++;
-        _sends.Add(client.SendStateAsync(position, yaw, health, armor, hasHelmet, teamId, movementState), StateSend);
+        _sends.Add(client.SendStateAsync(position, yaw, health, armor, hasHelmet, teamId, movementState, weaponId), StateSend);
     }
 
     public void SubmitFire(int weaponId, Vector3 origin, Vector3 direction)

@@ -59,13 +59,15 @@ public sealed class NetworkController : Controller, IObservedState
         _nextRealtimeStateAt = Time.UnscaledNow + RealtimeStateInterval;
         runtime.SubmitState(
             Transform.Position, Transform.EulerAngles.Y, Player.GetHealth(), Player.GetArmor(), Player.HasHelmet(),
-            (int)Player.GetTeam(), (int)_playerController.MovementController.CurrentStateEnum);
+            (int)Player.GetTeam(), (int)_playerController.MovementController.CurrentStateEnum, HeldWeaponId);
     }
 
     /// <summary>Tells the others of a death that no shot caused; they would go on seeing a living player.</summary>
     public void SubmitDeath() => VeldrixRealtimeRuntime.Connected?.SubmitLastState(
         Transform.Position, Transform.EulerAngles.Y, health: 0, armor: 0, _playerController.HasHelmet(),
-        (int)_playerController.Player.GetTeam(), (int)_playerController.MovementController.CurrentStateEnum);
+        (int)_playerController.Player.GetTeam(), (int)_playerController.MovementController.CurrentStateEnum, HeldWeaponId);
+
+    int HeldWeaponId => (int?)_playerController.WeaponryController.CurrentWeapon?.WeaponId ?? 0;
 
     public void ResetSerial() => _serial += SerialJump;
 
