@@ -15,7 +15,7 @@ public sealed class HatMarkerTests : MatchViewTest
     {
         var cases = new TheoryData<int, int, string>();
         foreach (var (width, height) in new[] { (1024, 600), (1280, 720), (1920, 1080), (2560, 1440) })
-            foreach (var where in new[] { "behind and below, right", "behind and below, left", "facing", "up and to the left" })
+            foreach (var where in new[] { "behind and below, right", "behind and below, left", "facing", "up and to the left", "on the kill feed" })
                 cases.Add(width, height, where);
         return cases;
     }
@@ -43,6 +43,14 @@ public sealed class HatMarkerTests : MatchViewTest
         eye.Transform.Rotation = Quaternion.Euler(pitch, 0, 0);
 
         Step(2);
+        var feed = Views.GetView<KillLogView>();
+        if (where == "on the kill feed")
+        {
+            feed.LogKill(Me, null, Join("vera", Team.Tr), WeaponUtility.LoadWeapon(WeaponId.AKR), headShot: false, penetrated: false);
+            Step(2);
+            var kill = ((RectTransform)feed.Transform.Children.Last(row => row.SceneObject.ActiveInHierarchy)).ScreenRect;
+            hat = eye.ViewportPointToRay(kill.Center / Screen.Size).GetPoint(8) - Vector3.Up * 0.35f;
+        }
         santa.HatMarker.Follow(eye, hat);
         Step(2);
 
@@ -50,6 +58,8 @@ public sealed class HatMarkerTests : MatchViewTest
         var boxes = new List<Rect>();
         HudBox.CollectShown(boxes);
         Assert.Contains(boxes, box => box == ((RectTransform)santa.SantaDamageView.Transform).ScreenRect);
+        boxes.AddRange(feed.Transform.Children.Where(row => row.SceneObject.ActiveInHierarchy)
+            .Select(row => ((RectTransform)row).ScreenRect));
         Assert.All([.. boxes, MarkerPlacement.Middle(Screen.Size)], box =>
             Assert.False(MarkerPlacement.Overlaps(marker, box), $"the marker {marker} covers {box}"));
         Assert.True(marker.X >= 0 && marker.Y >= 0 && marker.XMax <= width && marker.YMax <= height, $"{marker} is cut off");
@@ -63,6 +73,9 @@ public sealed class HatMarkerTests : MatchViewTest
                 break;
             case "up and to the left":
                 Assert.True(Vector2.Distance(foot, new Vector2(mark.X, mark.Y) * Screen.Size) < 1, $"{foot} is not on the hat");
+                break;
+            case "on the kill feed":
+                Assert.True(Vector2.Distance(foot, new Vector2(mark.X, mark.Y) * Screen.Size) < height * 0.25f, $"{foot} strays from the hat");
                 break;
             default:
                 Assert.True(marker.Y < height / 2f && (foot.X > width / 2f) == where.EndsWith("right"), $"{foot} points the wrong way");
