@@ -46,6 +46,19 @@ public sealed class SettingsWindowTests : ControlsTest
     }
 
     [Fact]
+    public void Away_from_the_menu_the_game_tab_shows_no_account_heading_without_its_way_to_sign_out()
+    {
+        Click(_window._settingsTab._gameSettingsButton);
+        StepFor(0.5f);
+
+        var heading = SceneObject.FindComponents<Text>(includeInactive: true)
+            .Single(text => text.Value.Equals("Аккаунт", StringComparison.OrdinalIgnoreCase));
+        Assert.True(_window._gameSettingsController.IsOpen);
+        Assert.False(_window._gameSettingsController._signOutButton.SceneObject.ActiveInHierarchy);
+        Assert.False(heading.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_wait_dialog_goes_when_the_window_closes_or_saving_fails()
     {
         Tab.Apply();

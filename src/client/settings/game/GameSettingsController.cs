@@ -13,6 +13,9 @@ public sealed class GameSettingsController : SettingsTabController<GameSettingsC
     [Authored] internal Toggle _switchWeaponOnPickupToggle = null!;
     [Authored] internal SignOutButton _signOutButton = null!;
 
+    /// <summary>The account's heading and its way to sign out, which come and go together.</summary>
+    [Authored] internal SceneObject _account = null!;
+
     static readonly Log Log = Log.Create(nameof(GameSettingsController));
 
     public override void Init()
@@ -52,7 +55,7 @@ public sealed class GameSettingsController : SettingsTabController<GameSettingsC
     void ShowAccount()
     {
         var account = VeldrixApiClient.SessionProfile;
-        _signOutButton.SceneObject.SetActive(account is not null && Stage.ActiveScene.Name == Scenes.Main);
+        _account.SetActive(account is not null && Stage.ActiveScene.Name == Scenes.Main);
         if (account is not null) _signOutButton.Account = account.userName;
     }
 

@@ -42,8 +42,7 @@ public static class SettingsScreen
         Section("Матч"),
         Switch("Брать подобранное оружие в руки", out tab._switchWeaponOnPickupToggle),
         Region(out tab._regionField),
-        Section("Аккаунт"),
-        SignOut(out tab._signOutButton));
+        Column(RowGap, Section("Аккаунт"), SignOut(out tab._signOutButton)).Named("Account").Ref(out tab._account));
 
     static Widget SignOut(out SignOutButton button) => Line("SignOut").Add(out button).With(
         Label("", out button._label).Grow(),
