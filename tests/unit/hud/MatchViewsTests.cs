@@ -249,4 +249,21 @@ public sealed class MatchViewsTests : MatchViewTest
         Assert.Superset(new HashSet<string> { "Killer", gun.DisplayName, "104", "27" }, ShownTexts(card).ToHashSet());
         Assert.Equal(card._defaultColor, card._colorPanel.Color);
     }
+
+    [Fact]
+    public void The_leader_board_has_a_clock_box_only_while_a_clock_is_shown_in_it()
+    {
+        var board = Views.GetView<PersonalGameStatsView>();
+        board.TimerVisible = true;
+        board.Show();
+        Step();
+        Assert.False(board._timerPanel.ActiveInHierarchy);
+
+        (board.TimeVisible, board.Time) = (true, 75);
+        Assert.True(board._timerPanel.ActiveInHierarchy);
+        Assert.Equal("01:15", board._timeText.Text);
+
+        board.TimerVisible = false;
+        Assert.False(board._timerPanel.ActiveInHierarchy);
+    }
 }

@@ -14,9 +14,27 @@ public sealed class PersonalGameStatsView : View, IPlayerPropSensitiveView
     public bool HighlightLeaders { get; set; }
     public IComparer<RoomPlayer> PlayerComparer { get; set; } = new PlayerByScoreComparer();
 
+    bool _timerOn = true;
+
     public double Time { set => _timeText.Text = HudText.Clock(value); }
-    public bool TimeVisible { set => _timeText.IsVisible = value; }
-    public bool TimerVisible { set => _timerPanel.SetActive(value); }
+
+    public bool TimeVisible
+    {
+        set
+        {
+            _timeText.IsVisible = value;
+            ShowTimerPanel();
+        }
+    }
+
+    public bool TimerVisible
+    {
+        set
+        {
+            _timerOn = value;
+            ShowTimerPanel();
+        }
+    }
 
     public override void Show()
     {
@@ -27,4 +45,8 @@ public sealed class PersonalGameStatsView : View, IPlayerPropSensitiveView
     public void Refresh() => _personalLeaderBoardView.Refresh(ScoreVisible, HighlightLeaders, PlayerComparer);
 
     public void Refresh(RoomPlayer player, PropertyTable changedProperties) => Refresh();
+
+    // Until the fight shows its clock here the panel would be an empty box: the warm-up tells its time in the middle of
+    // the screen.
+    void ShowTimerPanel() => _timerPanel.SetActive(_timerOn && _timeText.IsVisible);
 }

@@ -26,8 +26,8 @@ public static class TopBars
     }
 
     public static Widget Leaders() => Row().Named("PersonalGameStatsView").Add(out PersonalGameStatsView view).With(
-            Box("Timer", PlateColor, Clock(out view._timeText)).Rounded(Theme.Radius).Size(ClockWidth + Theme.Gap, Height)
-                .Ref(out view._timerPanel),
+            Box("Timer", PlateColor, Clock(out view._timeText).Hidden()).Rounded(Theme.Radius).Size(ClockWidth + Theme.Gap, Height)
+                .Ref(out view._timerPanel).Hidden(),
             Row(4).Named("Leaders").Add(out view._personalLeaderBoardView)
                 .With(Leader().Ref(out view._personalLeaderBoardView._itemBlueform)))
         .Set<PersonalLeaderBoardView>(board =>
