@@ -48,11 +48,15 @@ public sealed class SantaPlaytests : ModePlaytest
         Gather(GameModeIds.SantaClause, Map, both);
         var arena = Arena(anna);
         anna.Do(() => SantaClauseManager.Instance.SpawnSantaClauseHat(arena + Vector3.Up));
+        UntilAllIn(GameStateIds.WarmUp, both);
+        Photograph("santa-tie/warm-up", both);
         BeginFight(both);
 
         MoveOnTo(GameStateIds.Winners, both);
         AllAgree("anna 0/0/0 0; boris 0/0/0 0", FinalFigures, both);
-        Assert.All(both, client => Assert.False(client.Ask(() => Body.Match.Screen.WinnersView.IsVisible)));
+        Together(both, client => client.Until(() => Body.Match.Screen.WinnersView._winDraw.IsVisible
+            && Eyes.Reads(LocalizedTerms.Statistics.Draw) && Eyes.Reads("anna") && Eyes.Reads("boris")));
+        Photograph("santa-tie/draw", both);
         MoveOnTo(GameStateIds.FinalStatistics, both);
         VoteAndLeave("santa-tie", "Ничья", both, LostReward, LostReward);
     }

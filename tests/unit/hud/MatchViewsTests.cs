@@ -251,6 +251,25 @@ public sealed class MatchViewsTests : MatchViewTest
     }
 
     [Fact]
+    public void A_shared_first_place_is_announced_as_a_draw_of_its_players_and_gives_way_to_a_podium()
+    {
+        var (anna, boris) = (Join("Anna", Team.Ct), Join("Boris", Team.Ct));
+        (anna.CustomProperties["score"], boris.CustomProperties["score"]) = (7, 7);
+        var winners = Views.GetView<WinnersView>();
+
+        winners.ShowDraw([anna, boris]);
+        Assert.True(winners.IsVisible);
+        Assert.Superset(new HashSet<string> { LocalizedTerms.Statistics.Draw, "Anna", "Boris", $"{LocalizedTerms.Statistics.Score}: 7" },
+            ShownTexts(winners).ToHashSet());
+        Assert.Equal(winners._drawTitleColor, winners._titleText.Color);
+
+        winners.Show(anna, null, null);
+        Assert.DoesNotContain("Boris", ShownTexts(winners));
+        Assert.Contains(LocalizedTerms.Winners.FirstPlace, ShownTexts(winners));
+        Assert.Equal(winners._ctTitleColor, winners._titleText.Color);
+    }
+
+    [Fact]
     public void The_leader_board_has_a_clock_box_only_while_a_clock_is_shown_in_it()
     {
         var board = Views.GetView<PersonalGameStatsView>();

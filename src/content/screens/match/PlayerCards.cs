@@ -41,11 +41,13 @@ public static class PlayerCards
             .Ref(out view._backgroundImage1);
         (view._ctBackground1Color, view._ctBackground2Color, view._ctTitleColor) = ColorsOf(Theme.Ct);
         (view._trBackground1Color, view._trBackground2Color, view._trTitleColor) = ColorsOf(Theme.Tr);
+        (view._drawBackground1Color, view._drawBackground2Color, view._drawTitleColor) = ColorsOf(Theme.Muted);
         return banner.With(
                 Box("Header", Color.White, Label("", out view._titleText, 30).Bold().Caps().Centred().Shrinks().Fill((Theme.Pad, 0)))
                     .Rounded(Theme.PanelRadius).Height(64).Ref(out view._backgroundImage2),
                 Podium(view._titleText).Ref(out view._winPlayers),
-                TeamResult(view._titleText).Ref(out view._winTeamView))
+                TeamResult(view._titleText).Ref(out view._winTeamView),
+                Draw(view._titleText).Ref(out view._winDraw))
             .Width(560).At(Anchor.Top, 0, 136).Passive().FadesIn().Hidden();
 
         static (Color, Color, Color) ColorsOf(Color team) =>
@@ -62,6 +64,12 @@ public static class PlayerCards
                     Icon(Icons.Star, 28, Theme.Gold))
                 .Named("Mvp").Pad((Theme.Margin, 12)).Ref(out view._mvp))
         .Set<WinTeamView>(result => result._titleText = title).Hidden();
+
+    static Widget Draw(Text title) => Column(Theme.Pad).Named("WinDrawView").Add(out WinDrawView view).With(
+            Caption("Первое место делят").Centred(),
+            Row(Theme.Margin, PlayerCard(out view._playerBlueform, size: 56).Width(160)).Named("Leaders").Centred(),
+            Label("", out view._scoreText, 18).Bold().Centred())
+        .Set<WinDrawView>(draw => draw._titleText = title).Pad(Theme.Margin).Hidden();
 
     static Widget Podium(Text title) => Row().Named("WinPlayersView").Add(out WinPlayersView view).With(
             Place(Caption(Term("Winners/SecondPlace")), Portrait(64, out view._secondPlaceAvatar), out view._secondPlaceText)

@@ -20,7 +20,8 @@ public class WinnersState(double duration) : TimeBasedGameState(duration)
         var places = Realtime.CurrentRoom.GetWinPlayers();
         var isTie = MatchResult.IsTie(Realtime.CurrentRoom);
         GameAudioManager.Instance.PlayResult(won: !isTie && places.FirstPlace.ActorId == Controller.Player.ActorId);
-        if (!isTie) Screen.WinnersView.Show(places.FirstPlace, places.SecondPlace, places.ThirdPlace);
+        if (isTie) Screen.WinnersView.ShowDraw(places.GetAsArray());
+        else Screen.WinnersView.Show(places.FirstPlace, places.SecondPlace, places.ThirdPlace);
     }
 
     /// <param name="ranking">Never empty: the room holds the authority at least.</param>
