@@ -161,6 +161,7 @@ public abstract class ModePlaytest : Playtest
         var votes = clients.Length - 1;
         Together(clients[1..], client => client.Click(title));
         Together(clients, client => client.Until(() => NextLevelVoteRpcHelper.Instance.GetVotesCount(map) == votes));
+        Assert.All(clients, client => Assert.False(client.Ask(() => PopupMenu.IsAnyOpen), $"{client.Name} has a menu over the vote"));
         Array.Find(clients, client => client.HasWindow)
             ?.Until(() => LevelUtility.GetLevels().All(level => level.PreviewImage.Texture is LateTexture { IsPainted: true }), 200f);
         Photograph($"{pictures}/vote", clients);

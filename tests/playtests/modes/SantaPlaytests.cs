@@ -58,7 +58,16 @@ public sealed class SantaPlaytests : ModePlaytest
             && Eyes.Reads(LocalizedTerms.Statistics.Draw) && Eyes.Reads("anna") && Eyes.Reads("boris")));
         Photograph("santa-tie/draw", both);
         MoveOnTo(GameStateIds.FinalStatistics, both);
+        OpenThePlayerMenu(boris, anna);
         VoteAndLeave("santa-tie", "Ничья", both, LostReward, LostReward);
+    }
+
+    // Opened in the last moments of the final scoreboard, it should be gone with the board when the screens after it come.
+    static void OpenThePlayerMenu(GameClient client, GameClient other)
+    {
+        client.Until(() => Body.Match.Screen.StatisticsView.IsVisible);
+        client.Click(other.Name);
+        client.UntilShown(client.Ask(() => LocalizedTerms.GamePlayerActions.Mute));
     }
 
     static string Santa() => string.Concat(Realtime.Players

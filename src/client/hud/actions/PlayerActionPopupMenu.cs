@@ -8,7 +8,8 @@ public sealed class PlayerActionPopupMenu : PopupMenu
     readonly Dictionary<PopupItem, IPlayerAction> _dictionary = [];
     RoomPlayer _player = null!;
 
-    public void Show(RoomPlayer player, float x, float y, bool rightSide)
+    /// <param name="opener">The view of the player's row: the menu goes with it.</param>
+    public void Show(RoomPlayer player, float x, float y, bool rightSide, View? opener = null)
     {
         ArgumentNullException.ThrowIfNull(player);
         if (player.IsLocal) return;
@@ -18,7 +19,7 @@ public sealed class PlayerActionPopupMenu : PopupMenu
         // Shown first, since that is what makes the entries; placed last, since its height depends on them.
         Show();
         foreach (var (item, action) in _dictionary) SetItemVisible(item, action.IsSupported(player));
-        if (_dictionary.Values.Any(action => action.IsSupported(player))) Show(new Vector2(x, y), rightSide);
+        if (_dictionary.Values.Any(action => action.IsSupported(player))) Show(new Vector2(x, y), rightSide, opener);
         else Hide();
     }
 

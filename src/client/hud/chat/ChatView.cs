@@ -44,7 +44,6 @@ public sealed class ChatView : ChatChannelView
     {
         base.OnVisibleChanged(visible);
         if (visible) StartRoutine(FocusField());
-        else _playerActions.Hide();
     }
 
     protected override void Subscribe(ChatManager chat)
@@ -91,7 +90,7 @@ public sealed class ChatView : ChatChannelView
     void ShowPlayerActions(RoomPlayer player)
     {
         if (_views.GetValueOrDefault(player) is { } view)
-            _playerActions.Show(player, view.PopupPoint.Position.X, view.PopupPoint.Position.Y, rightSide: false);
+            _playerActions.Show(player, view.PopupPoint.Position.X, view.PopupPoint.Position.Y, rightSide: false, opener: this);
     }
 
     void RefreshPlayers()

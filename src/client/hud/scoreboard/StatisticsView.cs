@@ -48,13 +48,6 @@ public sealed class StatisticsView : View, IPlayerPropSensitiveView
         base.Show();
     }
 
-    // The player menu of a row goes with the board it was opened from.
-    protected override void OnVisibleChanged(bool visible)
-    {
-        base.OnVisibleChanged(visible);
-        if (!visible) _playerActions.Hide();
-    }
-
     public void Refresh()
     {
         if (_gameRunning) Refresh([.. Realtime.Players.OrderDescending(PlayerComparer)]);
@@ -70,7 +63,7 @@ public sealed class StatisticsView : View, IPlayerPropSensitiveView
     }
 
     void ShowPlayerActions(RoomPlayer player, PointerEvent pointer) =>
-        _playerActions.Show(player, pointer.Position.X, pointer.Position.Y, rightSide: true);
+        _playerActions.Show(player, pointer.Position.X, pointer.Position.Y, rightSide: true, opener: this);
 
     void Refresh(List<RoomPlayer> orderedPlayers)
     {

@@ -17,6 +17,7 @@ public class PopupMenu : View
     RectTransform _canvasTransform = null!;
     Transform? _parent;
     SceneObject? _blocker;
+    View? _opener;
 
     public Action? ShowHandler { get; set; }
     public Action? HideHandler { get; set; }
@@ -53,8 +54,10 @@ public class PopupMenu : View
 
     /// <param name="position">In screen pixels.</param>
     /// <param name="rightSide">The side to open on if there is room.</param>
-    public virtual void Show(Vector2 position, bool rightSide)
+    /// <param name="opener">The view it was opened from: the menu closes as soon as that is no longer on screen.</param>
+    public virtual void Show(Vector2 position, bool rightSide, View? opener = null)
     {
+        _opener = opener;
         ShowHandler?.Invoke();
         Show();
         Input.ListenForEscape(this, Hide);
@@ -79,6 +82,7 @@ public class PopupMenu : View
     public override void Hide()
     {
         base.Hide();
+        _opener = null;
         Open.Remove(this);
         if (_blocker is null) return;
 
@@ -94,6 +98,13 @@ public class PopupMenu : View
         _rectTransform = this.GetRequireComponent<RectTransform>();
         _itemView.Hide();
         _canvasTransform = Transform.GetRequireCanvas().GetRequireComponent<RectTransform>();
+    }
+
+    // The opener may be hidden, or taken off screen with whatever held it (the end of a match moves the scoreboard into a
+    // closed tab), and no one tells the menu which. Late, so that it is gone before the frame is drawn.
+    protected override void OnLateFrame()
+    {
+        if (_opener is { } opener && !(opener.IsAlive() && opener.SceneObject.ActiveInHierarchy)) Hide();
     }
 
     protected virtual SceneObject CreateBlocker(RectTransform canvas)
