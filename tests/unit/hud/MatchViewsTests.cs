@@ -285,4 +285,23 @@ public sealed class MatchViewsTests : MatchViewTest
         board.TimerVisible = false;
         Assert.False(board._timerPanel.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void A_team_with_more_players_refuses_the_choice_in_words_and_the_screen_stays()
+    {
+        Me.SetTeam(Team.None);
+        Join("Anna", Team.Tr);
+        var select = Views.GetView<TeamSelectView>();
+        select.Init(new DeathmatchController());
+        select.Show();
+        Step(2);
+
+        Tap(select._trSelectButton);
+        StepFor(0.5f);
+        var refusal = select._trFull;
+        Assert.Equal(1, refusal.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Contains("В этой команде слишком много игроков", ShownTexts(refusal));
+        Assert.True(select.IsVisible);
+        Assert.Equal(Team.None, Me.GetTeam());
+    }
 }
