@@ -37,10 +37,10 @@ build_outputs() {
   find "$folder" -path '*/release/cache' -prune -o -printf '%p %s %T@\n' 2>/dev/null | LC_ALL=C sort | md5sum | cut -d' ' -f1
 }
 
-# Installs a virtual display, software OpenGL and the way to stop a local server by its lock, where they are missing (Debian
-# and its kin).
+# Installs a virtual display, software OpenGL, a way to click its windows from outside and the way to stop a local server
+# by its lock, where they are missing (Debian and its kin).
 install_display() {
-  local wanted=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 psmisc) sudo=
+  local wanted=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 psmisc xdotool) sudo=
   command -v dpkg >/dev/null || return 0
   dpkg -s "${wanted[@]}" >/dev/null 2>&1 && return 0
   [ "$(id -u)" = 0 ] || sudo=sudo

@@ -2,14 +2,16 @@ namespace Quorlane.Brackmoor.Controls;
 
 /// <summary>
 /// Which presses of the mouse button and of the fingers belong to play. A press that begins while a menu, popup or dialog
-/// holds the pointer is that window's until it is released, even after the window closes under it; so is one that began
-/// unseen, between lives.
+/// holds the pointer is that window's until it is released, even after the window closes under it; one that was held when
+/// the life began, or that began unseen between lives, is nobody's. A trigger pull is the weapon's that was in hand when it
+/// began: one that comes up under a held finger, as the rifle does at the end of a plant, waits for the next pull.
 /// </summary>
 public sealed class PlayPresses
 {
     readonly HashSet<int> _fingers = [];
     readonly List<int> _lifted = [];
-    bool _mouse;
+    bool _mouse, _isPulled;
+    object? _pulledFor;
 
     /// <summary>Call once a frame, before the source is read.</summary>
     public void Update(bool isPointerTaken)
@@ -30,7 +32,22 @@ public sealed class PlayPresses
         foreach (var finger in _lifted) _fingers.Remove(finger);
     }
 
+    /// <summary>A life begins or ends: whatever is held now counts for nothing until it is let go.</summary>
+    public void EndClaims()
+    {
+        (_mouse, _isPulled, _pulledFor) = (false, false, null);
+        _fingers.Clear();
+    }
+
     public bool IsMouseInPlay => _mouse;
 
     public bool IsInPlay(int fingerId) => fingerId == TouchData.MouseFingerId ? _mouse : _fingers.Contains(fingerId);
+
+    /// <summary>Whether the source's fire, this frame, fires the weapon in hand.</summary>
+    public bool Fires(bool isToFire, object? weaponInHand)
+    {
+        if (!isToFire) (_isPulled, _pulledFor) = (false, null);
+        else if (!_isPulled) (_isPulled, _pulledFor) = (true, weaponInHand);
+        return isToFire && ReferenceEquals(_pulledFor, weaponInHand);
+    }
 }

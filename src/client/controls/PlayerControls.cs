@@ -43,8 +43,9 @@ public sealed class PlayerControls : Component
         get => _playerController;
         set
         {
-            // A popup belongs to the life it was opened in: a spawn, a death or a new round ends it.
+            // A popup, and a press, belong to the life they began in: a spawn, a death or a new round ends them.
             PopupMenu.CloseAll();
+            _presses.EndClaims();
             _playerController = value;
             HudView.PlayerController = value;
             if (_sourceType != InputSourceType.TouchScreen) return;
@@ -125,6 +126,7 @@ public sealed class PlayerControls : Component
 
         var inputs = GetInputsInternal();
         var weaponry = _playerController?.WeaponryController;
+        inputs.IsToFire = _presses.Fires(inputs.IsToFire, weaponry?.CurrentWeapon);
         var (weapon, kit) = (weaponry?.CurrentWeapon as IControlAffector, weaponry?.CurrentKit as IControlAffector);
         if (_disableMovementRequests.Count > 0 || weapon?.IsMovementLocked() == true || kit?.IsMovementLocked() == true)
             (inputs.Horizontal, inputs.Vertical, inputs.IsToJump) = (0, 0, false);

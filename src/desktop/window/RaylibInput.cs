@@ -16,13 +16,23 @@ sealed class RaylibInput : IInputDevice
         (KeyboardKey.KpEnter, Key.Enter),
     ];
 
-    static readonly (MouseButton Native, Key Key)[] Buttons =
+    static readonly (MouseButton Native, Key Key)[] ButtonKeys =
         [(MouseButton.Left, Key.MouseLeft), (MouseButton.Right, Key.MouseRight), (MouseButton.Middle, Key.MouseMiddle)];
 
     readonly HashSet<KeyboardKey> _held = [];
     Vector2? _pointer;
     bool _isCaptured;
     int _settling = FramesToSettle;
+
+    /// <summary>Opens on the window that is open now.</summary>
+    public RaylibInput()
+    {
+        Buttons = MouseButtonEvents.Listen();
+        if (Buttons is null) EngineLog.Warning("The mouse buttons are read once a frame here, so a click shorter than a frame is lost");
+    }
+
+    /// <summary>The window's presses and releases on their way to the next poll; none where only the frame's state is known.</summary>
+    internal MouseButtonEvents? Buttons { get; }
 
     public string Clipboard
     {
@@ -74,17 +84,35 @@ sealed class RaylibInput : IInputDevice
 
     void PollMouse(InputFeed feed)
     {
-        var position = Raylib.GetMousePosition();
-        if (position != _pointer)
+        if (Buttons is null) SampleButtons(feed);
+        else
         {
-            if (_settling == 0 && _pointer is { } before) feed.MoveMouse((position - before) * new Vector2(1f, -1f));
-            feed.PointAt(_isCaptured ? Screen.Size / 2f : position with { Y = Screen.Height - position.Y });
-            _pointer = position;
+            while (Buttons.TryTake(out var change))
+            {
+                PointAt(feed, change.At);
+                foreach (var (native, key) in ButtonKeys)
+                    if (native == change.Button) feed.SetKey(key, change.IsDown);
+            }
         }
 
+        PointAt(feed, Raylib.GetMousePosition());
         _settling = Math.Max(0, _settling - 1);
         if (Raylib.GetMouseWheelMoveV().Y is var notches and not 0f) feed.Scroll(notches);
-        foreach (var (native, key) in Buttons)
+    }
+
+    void PointAt(InputFeed feed, Vector2 position)
+    {
+        if (position == _pointer) return;
+
+        if (_settling == 0 && _pointer is { } before) feed.MoveMouse((position - before) * new Vector2(1f, -1f));
+        feed.PointAt(_isCaptured ? Screen.Size / 2f : position with { Y = Screen.Height - position.Y });
+        _pointer = position;
+    }
+
+    void SampleButtons(InputFeed feed)
+    {
+        PointAt(feed, Raylib.GetMousePosition());
+        foreach (var (native, key) in ButtonKeys)
         {
             if (Raylib.IsMouseButtonPressed(native)) feed.SetKey(key, held: true);
             if (Raylib.IsMouseButtonReleased(native)) feed.SetKey(key, held: false);

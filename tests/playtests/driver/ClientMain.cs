@@ -16,6 +16,7 @@ static class ClientMain
     static readonly BlockingCollection<string> Requests = [];
     static readonly Stack<IEnumerator> Script = [];
     static long _lastDrawn;
+    static IInputDevice? _windowInput;
 
     public static GameWindow? Window { get; private set; }
 
@@ -37,7 +38,7 @@ static class ClientMain
         new Thread(ReadRequests) { IsBackground = true }.Start();
         using var game = new GameHost(options);
         using var window = Window = arguments[0] == WindowFlag ? new GameWindow(options.Window with { Audio = false }) : null;
-        Input.Device = null;
+        (_windowInput, Input.Device) = (Input.Device, null);
 
         // Every test has a fresh data folder, and would bake the same maps again.
         Application.CacheFolder = Path.Combine(AppContext.BaseDirectory, "cache");
@@ -52,6 +53,9 @@ static class ClientMain
             RunFrame();
         }
     });
+
+    /// <summary>Hands the window's own keyboard and mouse back to the game, for a test that works them from outside.</summary>
+    public static void UseWindowInput() => Input.Device = _windowInput;
 
     static void ReadRequests()
     {

@@ -11,6 +11,7 @@ public abstract class Playtest : IDisposable
 {
     readonly List<GameClient> _clients = [];
     readonly List<ChildProcess> _servers = [];
+    readonly List<VirtualDisplay> _displays = [];
     readonly List<string> _expectedErrors = [];
 
     protected Playtest() => StartServer();
@@ -25,7 +26,7 @@ public abstract class Playtest : IDisposable
     {
         var logs = _clients.Select(client => (client.Name, client.Log))
             .Concat(_servers.Select(server => (Name: "server", Log: server.ErrorOutput))).ToArray();
-        foreach (var process in _clients.Concat<IDisposable>(_servers)) process.Dispose();
+        foreach (var process in _clients.Concat<IDisposable>(_servers).Concat(_displays)) process.Dispose();
         Directory.Delete(Data.Folder, recursive: true);
         GC.SuppressFinalize(this);
 
@@ -36,12 +37,21 @@ public abstract class Playtest : IDisposable
     /// <summary>Returns at once, so several clients start side by side. The same name again is the same profile.</summary>
     /// <param name="window">Its size, such as "1280x720"; none for a client with no window.</param>
     /// <param name="setUp">Runs in the client before any content is read.</param>
-    protected GameClient Launch(string name, string? window = null, Action? setUp = null, Uri? server = null, bool touch = false)
+    /// <param name="display">The screen of its window, when not the one that all tests share.</param>
+    protected GameClient Launch(
+        string name, string? window = null, Action? setUp = null, Uri? server = null, bool touch = false, VirtualDisplay? display = null)
     {
         string[] arguments = ["--data", Data.Folder, "--server", (server ?? ServerUrl).AbsoluteUri,
             "--size", window ?? "1280x720", $"--touch={touch}"];
-        _clients.Add(new GameClient(name, window is not null, arguments, setUp ?? (() => { })));
+        _clients.Add(new GameClient(name, window is not null, arguments, setUp ?? (() => { }), display?.Environment));
         return _clients[^1];
+    }
+
+    /// <summary>A screen of the test's own, which lasts as long as its clients.</summary>
+    protected VirtualDisplay StartDisplay(int width, int height)
+    {
+        _displays.Add(VirtualDisplay.Start(width, height));
+        return _displays[^1];
     }
 
     /// <summary>A client as <c>./play</c> starts one, with no server named: it uses the local server, and starts it if none answers.</summary>
