@@ -1,6 +1,6 @@
 namespace Korvena.Tests;
 
-/// <summary>A kill as its shooter sees it: the victim's avatar gives way to his corpse.</summary>
+/// <summary>A kill as its shooter sees it: the victim's avatar gives way to his corpse, and stands again only where he respawns.</summary>
 public sealed class AvatarDeathTests : PlayerSceneTest
 {
     const int AnnasActorId = 1;
@@ -32,7 +32,7 @@ public sealed class AvatarDeathTests : PlayerSceneTest
     [InlineData(4, 20)]
     [InlineData(20, 20)]
     [InlineData(20, 4)]
-    public void The_victims_avatar_is_gone_while_his_corpse_lies_there(float aliveFrom, float deadFrom)
+    public void The_victims_avatar_is_gone_while_his_corpse_lies_there_until_he_respawns(float aliveFrom, float deadFrom)
     {
         Join();
         _server.Send("state", Anna(Vector3.Zero, health: 100));
@@ -53,6 +53,12 @@ public sealed class AvatarDeathTests : PlayerSceneTest
         Assert.True(RagdollManager.Instance.GetPlayerRagdoll(AnnasActorId) is { } corpse && IsShown(corpse.SceneObject));
         Assert.False(IsShown(avatar), "The dead player's avatar still stands beside his corpse.");
 
+        // A spawn a few steps from where she fell: she is there at once, not on her way from the corpse.
+        var spawn = new Vector3(3, 0, 1);
+        _server.Send("state", Anna(spawn, health: 100));
+        StepUntil(() => !AnnaPlayer!.IsDead());
+        Assert.Equal(spawn, avatar.Position);
+        Assert.True(IsShown(avatar));
     }
 
     static RoomPlayer? AnnaPlayer => VeldrixRealtimeRuntime.FindVantorPlayer("anna");

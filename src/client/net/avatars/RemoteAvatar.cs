@@ -59,7 +59,10 @@ public sealed class RemoteAvatar
         _locomotion?.Update(position, _targetRotation, movementState);
         Presence.IsCrouching = movementState == (int)TranslationStatesEnum.Crouch;
 
-        if (!_hasTarget || Vector3.Distance(Position, position) > TeleportDistance) Root.Transform.SetPose(position, _targetRotation);
+        // A dead player who lives again has respawned: he stands where he spawned, rather than walk there from his corpse.
+        var isRespawn = IsDead && health > 0;
+        if (!_hasTarget || isRespawn || Vector3.Distance(Position, position) > TeleportDistance)
+            Root.Transform.SetPose(position, _targetRotation);
         _hasTarget = true;
         SetHealth(health);
     }
