@@ -28,6 +28,17 @@ public static class Hands
         for (var end = Time.Now + seconds; Time.Now < end;) yield return null;
     }
 
+    /// <summary>A condition for <see cref="Until"/> that holds once the seconds have passed, running the action each frame till then.</summary>
+    public static Func<bool> After(float seconds, Action? eachFrame = null)
+    {
+        var end = Time.Now + seconds;
+        return () =>
+        {
+            eachFrame?.Invoke();
+            return Time.Now > end;
+        };
+    }
+
     public static IEnumerator Tap(Key key)
     {
         Input.Feed.Tap(key);

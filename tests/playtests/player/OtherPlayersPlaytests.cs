@@ -74,6 +74,34 @@ public class OtherPlayersPlaytests : Playtest
     }
 
     [Fact]
+    public void A_fallen_player_leaves_only_his_corpse_until_he_stands_at_his_spawn()
+    {
+        var (anna, boris) = (Launch("anna", Window, MatchSteps.Brisk), Launch("boris", setUp: MatchSteps.Brisk));
+        Gather("DeathMatch", Map, anna, boris);
+        BeginFight(anna, boris);
+        var (near, far) = Street;
+        Together([anna, boris], client => client.UntilVulnerable());
+        anna.StandAt(near);
+        boris.StandAt(far, anna);
+
+        anna.Shoot(boris, Body.HeadHeight);
+        anna.Play(() => WatchTheFallen("boris", until: () => CorpseOf("boris") is { BipedMap.Head.Position.Y: < 1 }));
+
+        // Walking up to him shows his body in finer detail.
+        var closer = Vector3.Lerp(near, far, 0.5f);
+        anna.Play(() => Body.StandAt(closer));
+        anna.Play(() => WatchTheFallen("boris", until: Hands.After(0.5f)));
+        Assert.True(anna.Ask(() => CorpseOf("boris") is not null));
+        anna.Screenshot("others/fallen");
+        anna.Play(() => WatchTheFallen("boris", until: () => !Body.Player("boris").IsDead()));
+
+        boris.UntilAlive();
+        var spawn = boris.Ask(() => Body.Feet);
+        anna.Until(() => IsStanding("boris"));
+        Assert.InRange(Vector3.Distance(anna.Ask(() => _firstStoodAt), spawn), 0, 0.5f);
+    }
+
+    [Fact]
     public void The_race_leader_shows_through_walls()
     {
         var (anna, boris) = (Launch("anna", Window, MatchSteps.Brisk), Launch("boris", setUp: MatchSteps.Brisk));
@@ -156,6 +184,29 @@ public class OtherPlayersPlaytests : Playtest
         boris.Tap(Key.Digit4);
         boris.Until(() => Body.InHand?.WeaponId == WeaponId.Bomb);
         SeenHolding(WeaponId.Bomb, "bomb");
+    }
+
+    // Where, in this client, the fallen player's avatar stood in the first frame in which he lived again.
+    static Vector3 _firstStoodAt;
+
+    static RagdollController? CorpseOf(string name) => RagdollManager.Instance.GetPlayerRagdoll(Body.Player(name).ActorId);
+
+    static RemoteAvatar? AvatarOf(string name) => VeldrixRealtimeRuntime.FindAvatar(Body.Player(name));
+
+    static bool IsStanding(string name) =>
+        AvatarOf(name) is { } avatar && avatar.Root.GetComponentsInChildren<SkinnedMeshRenderer>().Any(skin => skin.IsActiveAndEnabled);
+
+    /// <summary>Each frame until <paramref name="until"/> holds, the player has no avatar standing while he is dead.</summary>
+    static IEnumerator WatchTheFallen(string name, Func<bool> until)
+    {
+        var player = Body.Player(name);
+        yield return Hands.Until(() =>
+        {
+            if (player.IsDead()) Assert.False(IsStanding(name), $"{name} stands beside his corpse");
+            else if (IsStanding(name)) _firstStoodAt = AvatarOf(name)!.Position;
+
+            return until();
+        }, 30, $"{name} lying dead");
     }
 
     static RadarState Radar() => RadarManager.Instance.GetState(timeout: 4);

@@ -92,23 +92,13 @@ public sealed class PlayerPlaytests : Playtest
         foreach (var key in keys) Input.Feed.SetKey(key, held: false);
     }
 
-    static Func<bool> After(float seconds, Action? eachFrame = null)
-    {
-        var end = Time.Now + seconds;
-        return () =>
-        {
-            eachFrame?.Invoke();
-            return Time.Now > end;
-        };
-    }
-
     static IEnumerator Jump()
     {
         yield return Body.StandAt(StreetSouth);
         var (apex, longestFrame) = (0f, 0f);
         Input.Feed.Tap(Key.Space);
         yield return Hold([],
-            After(1.2f, () => (apex, longestFrame) = (MathF.Max(apex, Body.Feet.Y), MathF.Max(longestFrame, Time.Delta))));
+            Hands.After(1.2f, () => (apex, longestFrame) = (MathF.Max(apex, Body.Feet.Y), MathF.Max(longestFrame, Time.Delta))));
 
         // Gravity acts before each move, so a jump loses half a frame's rise.
         Assert.InRange(apex, 1.19f - PlayerPhysicsConfig.JumpSpeed * longestFrame, 1.22f);
@@ -120,7 +110,7 @@ public sealed class PlayerPlaytests : Playtest
         {
             yield return Face(StreetSouth, Vector3.Forward);
             var fastest = 0f;
-            yield return Hold(keys, After(0.7f, () => fastest = MathF.Max(fastest, Speed)));
+            yield return Hold(keys, Hands.After(0.7f, () => fastest = MathF.Max(fastest, Speed)));
             Assert.Equal(4.5f, fastest, 0.1f);
         }
     }
@@ -128,7 +118,7 @@ public sealed class PlayerPlaytests : Playtest
     static IEnumerator DuckThroughTheWall()
     {
         yield return Face(UnderTheLintel + Vector3.Left * 1.5f, Vector3.Right);
-        yield return Hold([Key.W], After(0.8f));
+        yield return Hold([Key.W], Hands.After(0.8f));
         Assert.True(Body.Feet.X < UnderTheLintel.X - 0.3f, "A standing player got under the lintel");
 
         Input.Feed.SetKey(Key.LeftControl, held: true);
@@ -136,7 +126,7 @@ public sealed class PlayerPlaytests : Playtest
         yield return Body.StandAt(UnderTheLintel);
         Input.Feed.SetKey(Key.LeftControl, held: false);
         yield return Hands.Tap(Key.Space);
-        yield return Hold([], After(0.6f, () => Assert.True(Body.Feet.Y < 0.05f && Body.Self.MainCameraHolder.Position.Y < 1.2f)));
+        yield return Hold([], Hands.After(0.6f, () => Assert.True(Body.Feet.Y < 0.05f && Body.Self.MainCameraHolder.Position.Y < 1.2f)));
 
         yield return Hold([Key.W], () => Body.Self.MainCameraHolder.Position.Y > 1.6f);
         Assert.True(Body.Feet.X > UnderTheLintel.X + 0.2f);
@@ -198,7 +188,7 @@ public sealed class PlayerPlaytests : Playtest
         var (camera, swing) = (Body.Match.FpsCamera.Transform, Vector3.Zero);
         Assert.InRange(camera.LocalPosition.Length(), 0, 0.001f);
 
-        yield return Hold([Key.W], After(1.2f, () => swing = Vector3.Max(swing, Vector3.Abs(camera.LocalPosition))));
+        yield return Hold([Key.W], Hands.After(1.2f, () => swing = Vector3.Max(swing, Vector3.Abs(camera.LocalPosition))));
         Assert.True(swing is { X: > 0.002f, Y: > 0.001f, Z: > 0.005f } && swing.Length() < 0.04f, $"The run swung the arms by {swing}");
 
         // In a turn to the right the arms trail to the left of the view.
@@ -221,7 +211,7 @@ public sealed class PlayerPlaytests : Playtest
 
         var (slowest, shake) = (Speed, 0f);
         var (view, eye) = (Body.Match.MainCamera.Transform, Body.Self.MainCameraHolder);
-        yield return Hold([], After(0.3f, () =>
+        yield return Hold([], Hands.After(0.3f, () =>
             (slowest, shake) = (MathF.Min(slowest, Speed), MathF.Max(shake, Vector3.Angle(view.Forward, eye.Forward)))));
         Assert.True(slowest < 4.1f && shake > 0.1f, $"The hit slowed to {slowest} m/s and shook by {shake} degrees");
         yield return Hold([Key.W], () => Speed > 4.45f);

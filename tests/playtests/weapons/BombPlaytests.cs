@@ -60,7 +60,7 @@ public sealed class BombPlaytests : WeaponPlaytest
 
         // The other team walks over it.
         var defender = all[0];
-        defender.Play(() => StandOnTheBomb(until: After(0.6f)));
+        defender.Play(() => StandOnTheBomb(until: Hands.After(0.6f)));
         defender.StandAt(Harbour.SpawnOf(Team.Ct));
         mate.Play(() => StandOnTheBomb(until: () => Arms.Weaponry.HasWeapon(WeaponId.Bomb)));
 
@@ -71,12 +71,6 @@ public sealed class BombPlaytests : WeaponPlaytest
     }
 
     static Vector3? LyingBomb() => Lying(WeaponId.Bomb)?.Transform.Position;
-
-    static Func<bool> After(float seconds)
-    {
-        var end = Time.Now + seconds;
-        return () => Time.Now > end;
-    }
 
     static IEnumerator StandOnTheBomb(Func<bool> until) => Hands.Until(() =>
     {

@@ -12,6 +12,7 @@ public sealed class RemoteAvatar
     static readonly Material TrMaterial = new() { Color = new Color(0.9f, 0.39f, 0.19f, 1) };
 
     Renderer[] _bodyRenderers = [];
+    SkinnedMeshLodGroup? _lodGroup;
     AvatarLocomotion? _locomotion;
     bool _usesFallback;
     bool _hasTarget;
@@ -58,7 +59,10 @@ public sealed class RemoteAvatar
         _locomotion?.Update(position, _targetRotation, movementState);
         Presence.IsCrouching = movementState == (int)TranslationStatesEnum.Crouch;
 
-        if (!_hasTarget || Vector3.Distance(Position, position) > TeleportDistance) Root.Transform.SetPose(position, _targetRotation);
+        // A dead player who lives again has respawned: he stands where he spawned, rather than walk there from his corpse.
+        var isRespawn = IsDead && health > 0;
+        if (!_hasTarget || isRespawn || Vector3.Distance(Position, position) > TeleportDistance)
+            Root.Transform.SetPose(position, _targetRotation);
         _hasTarget = true;
         SetHealth(health);
     }
@@ -78,6 +82,9 @@ public sealed class RemoteAvatar
         IsDead = health <= 0;
         foreach (var renderer in _bodyRenderers)
             if (renderer.IsAlive()) renderer.Enabled = !IsDead;
+
+        // The model's levels of detail are switched by its group, which would show a dead body again at its next change of level.
+        _lodGroup?.SetMeshRenderesEnabled(!IsDead);
     }
 
     public void Destroy() => Root.OrNull()?.Destroy();
@@ -94,6 +101,7 @@ public sealed class RemoteAvatar
     SceneObject Wear(SceneObject body)
     {
         _bodyRenderers = body.GetComponentsInChildren<Renderer>(includeInactive: true);
+        _lodGroup = body.GetComponentInChildren<SkinnedMeshLodGroup>(includeInactive: true);
         _locomotion = body.GetComponentInChildren<Animator>(includeInactive: true) is { } animator ? new AvatarLocomotion(animator) : null;
         return body;
     }
