@@ -15,6 +15,9 @@ public static class MarkerPlacement
     /// <summary>Pixels between a marker and what it keeps clear of.</summary>
     public const float Gap = 6;
 
+    /// <summary>More than any screen shows; beyond it the places to try go on the heap.</summary>
+    const int MaxCandidatesOnStack = 512;
+
     public static Rect Middle(Vector2 screen)
     {
         var side = new Vector2(screen.Y * MiddleShare);
@@ -35,21 +38,29 @@ public static class MarkerPlacement
         var middle = Middle(screen);
 
         // The best place is the mark itself, or one that touches a side of something the marker must keep clear of.
-        Span<float> xs = stackalloc float[3 + 2 * boxes.Length], ys = stackalloc float[3 + 2 * boxes.Length];
-        var (count, range) = (0, Rect.FromMinMax(low, high));
-        AddSides(xs, ys, ref count, middle, size, pivot, range);
-        foreach (var box in boxes) AddSides(xs, ys, ref count, box, size, pivot, range);
-        (xs[count], ys[count]) = (onScreen.X, onScreen.Y);
-        count++;
+        var count = 3 + 2 * boxes.Length;
+        Span<float> buffer = count <= MaxCandidatesOnStack ? stackalloc float[4 * count] : new float[4 * count];
+        Span<float> xs = buffer[..count], ys = buffer.Slice(count, count), dxs = buffer.Slice(2 * count, count), dys = buffer[(3 * count)..];
+        var (added, range) = (0, Rect.FromMinMax(low, high));
+        AddSides(xs, ys, ref added, middle, size, pivot, range);
+        foreach (var box in boxes) AddSides(xs, ys, ref added, box, size, pivot, range);
+        (xs[added], ys[added]) = (onScreen.X, onScreen.Y);
 
+        // Nearest first along each axis, so that the search stops at the first clear place of each column.
+        for (var i = 0; i < count; i++) (dxs[i], dys[i]) = (MathF.Abs(xs[i] - mark.X), MathF.Abs(ys[i] - mark.Y));
+        dxs.Sort(xs);
+        dys.Sort(ys);
         var (best, bestDistance) = (onScreen, float.PositiveInfinity);
-        foreach (var x in xs[..count])
+        for (var i = 0; i < count && dxs[i] * dxs[i] < bestDistance; i++)
         {
-            foreach (var y in ys[..count])
+            for (var j = 0; j < count; j++)
             {
-                var place = new Vector2(x, y);
-                var distance = Vector2.DistanceSquared(place, mark);
-                if (distance < bestDistance && IsClear(Bounds(place, size, pivot), middle, boxes)) (best, bestDistance) = (place, distance);
+                var distance = dxs[i] * dxs[i] + dys[j] * dys[j];
+                if (distance >= bestDistance) break;
+                var place = new Vector2(xs[i], ys[j]);
+                if (!IsClear(Bounds(place, size, pivot), middle, boxes)) continue;
+                (best, bestDistance) = (place, distance);
+                break;
             }
         }
 

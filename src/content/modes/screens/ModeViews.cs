@@ -36,7 +36,7 @@ public static class ModeViews
                 Label("", out view._levelText, Theme.BodySize, Theme.Accent).Bold()),
             Picture().Named("Weapon").Height(44).Ref(out view._weaponImage),
             Row(4, KillMarker().Ref(out view._markerBlueform)).Named("Kills"))
-        .Pad((12, Theme.Gap)).Ground(Theme.Glass).Width(168).At(Anchor.BottomRight, HudKit.Edge, AboveWeapon).Passive().KeptClear()
+        .Pad((12, Theme.Gap)).Ground(Theme.Glass).Width(168).At(Anchor.BottomRight, HudKit.Edge, AboveWeapon).Passive()
         .Hidden();
 
     /// <param name="radarSize">The side of the small, round radar.</param>
@@ -78,7 +78,7 @@ public static class ModeViews
     static Widget SantaDamage() => Row(12).Named("SantaDamage").Add(out SantaClausDamageView view).With(
             Icon(ModePictures.Hat, 36, Color.White),
             Column(6, Caption("Урон по Санте").Caps().Tint(Theme.Text), Bar(out view._progressBar, ModePictures.SantaRed)).Grow())
-        .Pad((12, Theme.Gap)).Ground(Theme.Glass).Width(208).At(Anchor.BottomRight, HudKit.Edge, AboveWeapon).Passive().KeptClear();
+        .Pad((12, Theme.Gap)).Ground(Theme.Glass).Width(208).At(Anchor.BottomRight, HudKit.Edge, AboveWeapon).Passive();
 
     static Widget GameOver() => Veil("GameOver",
             Column(Theme.Pad,

@@ -18,7 +18,7 @@ public static class FeedWidgets
             .Ref(out view._image);
         (view._ctColor, view._trColor, view._pointsColor, view._textColor, view._timeout) =
             (Theme.Ct, Theme.Tr, Theme.Accent, Theme.Text, 8);
-        return log.With(Paragraph(size: 15).Ref(out view._text)).Width(344).At(Anchor.BottomLeft, Edge, 96).Passive().KeptClear().Hidden();
+        return log.With(Paragraph(size: 15).Ref(out view._text)).Width(344).At(Anchor.BottomLeft, Edge, 96).Passive().Hidden();
     }
 
     public static Widget StateCaption() => Row().Named("GameStateView").Add(out GameStateView view)
@@ -45,7 +45,7 @@ public static class FeedWidgets
             Icon(Icons.Penetration, 20).Ref(out view._penetratedImage),
             Icon(Icons.Headshot, 20).Ref(out view._headShotImage),
             Nickname(out view._deadNameText),
-            Frame(Theme.Accent, 1.5f).Ref(out view._currentPlayerImage)).KeptClear().Hidden();
+            Frame(Theme.Accent, 1.5f).Ref(out view._currentPlayerImage)).Hidden();
 
         static Widget Nickname(out Text text) => Label("", out text, 15).Bold().Plain();
     }

@@ -30,9 +30,6 @@ public static class HudKit
     public static Widget Plate() => Box("Plate", Theme.Background).Rounded(Theme.Radius).Overlay()
         .Add<CanvasGroup>(group => group.Alpha = PlateColor.A);
 
-    /// <summary>A box that markers keep clear of while it shows.</summary>
-    public static Widget KeptClear(this Widget box) => box.Add<HudBox>();
-
     public static Widget KeyCap(string key, float height = 28) => Row(Label(key, height / 2).Bold())
         .Named("Key").Centred().Pad((height / 4, 0)).Height(height).MinSize(height).Ground(Theme.Control).Border(Theme.Faint).Passive();
 

@@ -32,7 +32,7 @@ public static class HudWidgets
 
     public static Widget WeaponPanel() => Group("WeaponInfoView").Add(out WeaponInfoView view)
         .With(Plate(), Picture().Named("Weapon").Span(0.44f, 0, 1, 1, (12, Theme.Gap)).Ref(out view._weaponImage))
-        .Size(WeaponWidth, PanelHeight).At(Anchor.BottomRight, Edge, Edge).Passive().KeptClear();
+        .Size(WeaponWidth, PanelHeight).At(Anchor.BottomRight, Edge, Edge).Passive();
 
     public static Widget Ammo() => Group("AmmoView").Add(out AmmoView view).With(
             Label("", out view._magazineAmmo, 36).Named("Magazine").Bold().Align(Anchor.Right).Shrinks(20).Shadowed()
@@ -40,17 +40,17 @@ public static class HudWidgets
             Label("", out view._restAmmo, 18, Theme.Text.Shade(0.78f)).Named("Reserve").Bold(FontWeight.Medium).Shadowed()
                 .Span(0.6f, 0, 1, 1, new Padding(Theme.Gap, 12, 0, 0)))
         .Set<AmmoView>(ammo => (ammo._magazineColorNormal, ammo._magazineColorCritical) = (Theme.Text, Critical))
-        .Size(AmmoWidth, PanelHeight).At(Anchor.BottomRight, Edge + WeaponWidth - AmmoWidth - 4, Edge).KeptClear();
+        .Size(AmmoWidth, PanelHeight).At(Anchor.BottomRight, Edge + WeaponWidth - AmmoWidth - 4, Edge);
 
     public static Widget GrenadePanel() => Group("GrenadeInfoView").Add(out GrenadeInfoView view)
         .With(Plate().Ref(out view._backgroundImage), Picture().Named("Grenade").Fill(10).Ref(out view._weaponImage))
-        .Size(PanelHeight).At(Anchor.BottomRight, Edge + WeaponWidth + Theme.Gap, Edge).Passive().KeptClear();
+        .Size(PanelHeight).At(Anchor.BottomRight, Edge + WeaponWidth + Theme.Gap, Edge).Passive();
 
     /// <summary>Under the radar.</summary>
     public static Widget Money() => Row().Named("MoneyView").Add(out MoneyView view)
         .With(Label("", out view._text, 22, Theme.Success).Bold())
         .Pad((12, 0)).Height(36).Ground(PlateColor).At(Anchor.TopLeft, Edge, RadarWidget.Corner + RadarWidget.Size + 12).Passive()
-            .KeptClear().Hidden();
+            .Hidden();
 
     /// <summary>Beside the vitals.</summary>
     public static Widget BombCarrier() => Group("BombOwnerIndicator", Plate(), Icon(Icons.Bomb, 36, Theme.Accent).At(Anchor.Centre))
@@ -60,14 +60,13 @@ public static class HudWidgets
             (BombOwnerIndicator.BombSite, Clip.Loop(0.6f).Scale("Icon", (0, 1), (0.5f, 1.25f), (1, 1))
                 .Track("Icon", UiProperties.GraphicColor, _ => Critical.ToVector4())),
             (BombOwnerIndicator.Default, Clip.Once(0.1f).Scale("Icon", (0, 1), (1, 1)))))
-        .Passive().KeptClear().Hidden();
+        .Passive().Hidden();
 
     static Widget Vitals() => Row(Theme.Pad).Named("PlayerStatsView").Add(out PlayerStatsView view).With(
             Gauge("Health", Icons.Health, out view._hpImg, out view._hpText, out view._hpFillImg),
             Gauge("Armor", Icons.Shield, out view._armorImg, out view._armorText, out view._armorFillImg))
         .Set<PlayerStatsView>(stats => (stats._normalColor, stats._criticalColor) = (Theme.Text, Critical))
-        .Pad((Theme.Pad, 0)).Ground(PlateColor).Size(WeaponWidth, PanelHeight).At(Anchor.BottomLeft, Edge, Edge).Passive()
-        .KeptClear();
+        .Pad((Theme.Pad, 0)).Ground(PlateColor).Size(WeaponWidth, PanelHeight).At(Anchor.BottomLeft, Edge, Edge).Passive();
 
     static Widget Gauge(string name, Sprite sprite, out Image icon, out Text figure, out Image fill) => Column(2,
             Row(Icon(sprite, 22, Theme.Text.Shade(0.78f)).Ref(out icon), Label("", out figure, 32).Bold()).Height(38),
@@ -78,12 +77,12 @@ public static class HudWidgets
             Icon(null, 40).Ref(out view._actionImage),
             Column(Row(Label("", out view._actionText).Grow(), Label("", out view._timeText).Bold()),
                 Bar(out view._progressIndicator)).Grow())
-        .Pad((Theme.Pad, 12)).Ground(PlateColor).Width(360).At(Anchor.Bottom, 0, 96).Passive().KeptClear().Hidden();
+        .Pad((Theme.Pad, 12)).Ground(PlateColor).Width(360).At(Anchor.Bottom, 0, 96).Passive().Hidden();
 
     static Widget SpawnProtection() => Row().Named("UntouchableView").Add(out UntouchableView view).With(
             Icon(Icons.Shield, 22, Theme.Ct),
             Column(4, Caption("Неуязвимость").Caps().Tint(Theme.Text), Bar(out view._progressImage, Theme.Ct, height: 4)).Grow())
-        .Pad((12, Theme.Gap)).Ground(PlateColor).Width(200).At(Anchor.Bottom, 0, Edge).Passive().KeptClear().Hidden();
+        .Pad((12, Theme.Gap)).Ground(PlateColor).Width(200).At(Anchor.Bottom, 0, Edge).Passive().Hidden();
 
     static Widget HitMarker()
     {

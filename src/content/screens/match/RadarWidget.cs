@@ -35,7 +35,7 @@ public static class RadarWidget
                 .Rounded(Theme.PanelRadius).Border(Theme.Line).Size(FullSize).At(Anchor.TopLeft).Hidden().Ref(out radar._fullMap),
             Group("Ballons", Ballon("Ballon", out radar._ballonView)),
             Ballon("Own", out radar._thisBallonView).With(Icon(Icons.ChevronUp, 16).At(Anchor.Centre, 0, 9))).Passive()
-            .KeptClear().Hidden();
+            .Hidden();
     }
 
     static Widget Ballon(string name, out BallonView ballon) =>

@@ -22,7 +22,7 @@ public static class TopBars
                 BombTimer().Ref(out view._bombTimer),
                 Members(Team.Ct, out view._ctTeamPlayersView).At(Anchor.TopRight, Middle + Theme.Gap),
                 Members(Team.Tr, out view._trTeamPlayersView).At(Anchor.TopLeft, Middle + Theme.Gap))
-            .Passive().KeptClear().Hidden();
+            .Passive().Hidden();
     }
 
     public static Widget Leaders() => Row().Named("PersonalGameStatsView").Add(out PersonalGameStatsView view).With(
@@ -33,7 +33,7 @@ public static class TopBars
         .Set<PersonalLeaderBoardView>(board =>
             (board._ctColor, board._trColor, board._currentPlayerColor, board._deathIcon) =
                 (Theme.Ct, Theme.Tr, Theme.Text, Icons.Skull))
-        .Align(Anchor.Top).At(Anchor.Top, 0, Edge).Passive().KeptClear().Hidden();
+        .Align(Anchor.Top).At(Anchor.Top, 0, Edge).Passive().Hidden();
 
     static Widget Clock(out TextView clock) => Label("", 22).Named("Time").Bold().Centred().Fill().AsTextView(out clock);
 

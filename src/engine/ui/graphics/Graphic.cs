@@ -31,6 +31,9 @@ public abstract class Graphic : UiComponent
         if (RectTransform.Graphic == this) RectTransform.Graphic = null;
     }
 
+    /// <summary>Whether <see cref="Draw"/> would put anything on the screen, leaving the groups above aside.</summary>
+    internal virtual bool ShowsAnything => Color.A * Tint.A > 0;
+
     internal abstract void Draw(UiDrawList list);
 
     // Multiplying would hardly brighten a dark colour, so the part of a tint above 1 blends toward white instead.

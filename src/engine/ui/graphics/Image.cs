@@ -29,6 +29,9 @@ public class Image : Graphic
         RectTransform.SetSize(Axis.Vertical, Sprite.Rect.Height / Sprite.PixelsPerUnit);
     }
 
+    internal override bool ShowsAnything =>
+        FillAmount > 0 && (base.ShowsAnything || GradientEnd != null || (BorderWidth > 0 && BorderColor?.A * Tint.A > 0));
+
     internal override void Draw(UiDrawList list)
     {
         var rect = PreserveAspect && Sprite != null ? FitInside(RectTransform.Rect, Sprite.Rect.Size) : RectTransform.Rect;

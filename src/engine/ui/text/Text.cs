@@ -104,6 +104,8 @@ public class Text : Graphic, IContentSize
     internal int PositionNearest(float x) =>
         Enumerable.Range(0, Arranged.Glyphs.Count + 1).MinBy(position => MathF.Abs(OffsetOf(position) - x));
 
+    internal override bool ShowsAnything => Value.Length > 0 && base.ShowsAnything;
+
     internal override void Draw(UiDrawList list)
     {
         var color = Tinted(Color);

@@ -42,6 +42,34 @@ public sealed class UiDrawingTests : CanvasTest
         Assert.Equal(0, DrawnArea());
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 600)]
+    [InlineData(1366, 768)]
+    public void The_boxes_to_keep_clear_of_are_what_shows_cut_to_its_masks_and_found_without_garbage(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var canvas = Show(Box("Clear", Color.Clear),
+            Veil("Veil"),
+            Group("Faded", Block(40, 40)).Add<CanvasGroup>(group => group.Alpha = 0),
+            Label("").At(Anchor.BottomLeft, 10, 10),
+            Group("Plate", Label("Текст").At(Anchor.Centre), Block(20, 20).At(Anchor.TopRight))
+                .Ground(Theme.Surface).Size(200, 40).At(Anchor.BottomLeft, 100, 100),
+            Group("Mask", Block(400, 400)).Size(50).At(Anchor.BottomLeft, 500, 100).Masked(),
+            Block(30, 30).Named("Skipped").At(Anchor.BottomLeft, 700, 100));
+        var skipped = canvas.Rect.Find("Skipped");
+        var boxes = new List<Rect>(8);
+        Canvases.CollectShownBoxes(canvas.Rect, boxes, [skipped]);
+        var scale = Math.Min(width / 1280f, height / 720f);
+        Assert.Equal([new(100, 100, 200, 40), new(500, 100, 50, 50)],
+            boxes.OrderBy(box => box.X).Select(box => new Rect(Vector2.Round(box.Min / scale), Vector2.Round(box.Size / scale))));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        boxes.Clear();
+        Canvases.CollectShownBoxes(canvas.Rect, boxes, [skipped]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void Boxes_texts_and_icons_share_one_batch_and_a_quiet_frame_allocates_nothing()
     {

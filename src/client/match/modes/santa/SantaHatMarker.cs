@@ -23,8 +23,7 @@ public sealed class SantaHatMarker : View
 
         var (marker, screen) = ((RectTransform)Transform, Screen.Size);
         var pixelsPerUnit = screen / ((RectTransform)Transform.Parent!).Size;
-        Boxes.Clear();
-        HudBox.CollectShown(Boxes);
+        HudBoxes.Collect(this, Boxes);
         var foot = MarkerPlacement.Place(new Vector2(viewport.X, viewport.Y) * screen, marker.Size * pixelsPerUnit, marker.Pivot, screen,
             CollectionsMarshal.AsSpan(Boxes));
         marker.AnchoredPosition = foot / pixelsPerUnit;
