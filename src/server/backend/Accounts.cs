@@ -13,7 +13,8 @@ namespace Korvena.Server;
 /// looked up on a reading connection of their own, and only a call that will succeed queues for a hash or a write.
 /// </summary>
 sealed class Accounts(
-    Database database, WorkQueue disk, HashLine hashing, SignInLimiter guesses, TimeProvider clock, SignInLimits limits) : IDisposable
+    Database database, WorkQueue disk, HashLine hashing, SignInLimiter guesses, DeviceMarks marks, TimeProvider clock,
+    SignInLimits limits) : IDisposable
 {
     const int StartingGold = 120;
     const int KillReward = 100;
@@ -42,7 +43,9 @@ sealed class Accounts(
         _registrations.Attempt(nameKey);
         if (database.Peek(store => IsTaken(store, nameKey))) throw NameTaken();
 
-        var passwordHash = await hashing.Run(address, nameKey, () => _passwords.HashPassword(name, request.password), aborted);
+        // A sign-up guesses at nobody's password, so it never waits for a guessed name's turns.
+        var passwordHash =
+            await hashing.Run(address, nameKey, trusted: true, () => _passwords.HashPassword(name, request.password), aborted);
         var session = await disk.Run(() => database.Write(store =>
         {
             if (IsTaken(store, nameKey)) throw NameTaken();
@@ -57,7 +60,7 @@ sealed class Accounts(
             new Holdings(store, id).Add(ItemTable.StarterCase);
             return StartSession(store, id).Session;
         }));
-        guesses.SignedIn(address, nameKey);
+        guesses.SignedIn(address, session.profile!.id, device: null);
         return session;
     }
 
@@ -65,14 +68,18 @@ sealed class Accounts(
     {
         var typed = request.userName.Trim();
         var nameKey = PlayerText.Key(typed);
-        guesses.Attempt(address, nameKey);
-
         var (id, hash) = database.Peek(store => Find(store, typed, nameKey));
-        if (id is null || await hashing.Run(address, nameKey, () => _passwords.VerifyHashedPassword(id, hash, request.password), aborted)
-            == PasswordVerificationResult.Failed)
+
+        // Guesses count against the account they would open, so that two accounts whose names share a key keep apart; guesses at
+        // a name that has none still count against their address.
+        var guessed = id ?? $"name {nameKey}";
+        var device = id is null ? null : marks.DeviceOf(request.deviceMark, id);
+        guesses.Attempt(address, guessed, device);
+        if (id is null || await hashing.Run(address, guessed, guesses.Trusts(address, guessed, device),
+                () => _passwords.VerifyHashedPassword(id, hash, request.password), aborted) == PasswordVerificationResult.Failed)
             throw Refusal.NotSignedIn("Неверный логин или пароль.");
 
-        guesses.SignedIn(address, nameKey);
+        guesses.SignedIn(address, id, device);
         return await disk.Run(() =>
         {
             var (session, ended) = database.Write(store => StartSession(store, id));
@@ -152,7 +159,7 @@ sealed class Accounts(
             """,
             row).ToArray();
         store.Execute("INSERT INTO tokens (hash, account, createdAt, lastUsedAt) VALUES (@hash, @id, @now, @now)", row);
-        return (new AuthResponse { token = token, profile = new Holdings(store, id).Profile() }, ended);
+        return (new AuthResponse { token = token, profile = new Holdings(store, id).Profile(), deviceMark = marks.Issue(id) }, ended);
     }
 
     static string TokenOf(string authorization) =>

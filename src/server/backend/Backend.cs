@@ -21,7 +21,7 @@ sealed class Backend : IAsyncDisposable
             News.Seed(store, clock);
             Market.Seed(store, clock);
         }, clock);
-        Accounts = new Accounts(Database, _disk, _hashing, guesses, clock, surroundings.SignInLimits);
+        Accounts = new Accounts(Database, _disk, _hashing, guesses, new DeviceMarks(folder, clock), clock, surroundings.SignInLimits);
         Friends = new Friends(Database);
         Clans = new Clans(Database, clock);
         Inventory = new Inventories(Database);

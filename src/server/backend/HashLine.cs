@@ -1,37 +1,53 @@
 namespace Korvena.Server;
 
 /// <summary>
-/// Password hashes, on threads of their own, in an order that no flood can hold up: an address that the name signs in from goes
-/// first, then the address with the fewest failed sign-ins and hashes in the line, and a name that is being guessed at waits for
-/// its turn. However many hashes one address sends, another's next one goes ahead of them.
+/// Password hashes, on threads of their own, shared fairly among addresses: the address that has had the fewest hashes lately goes
+/// next, so however many hashes one address sends, another's next one goes ahead of them. Within its own share an address's
+/// sign-ins to accounts that trust it go before its other hashes, and never before another address's. A sign-in that an account
+/// being guessed at does not trust first waits at that account's turnstile, which lets one through a turn.
 /// </summary>
 sealed class HashLine : IAsyncDisposable
 {
+    static readonly TimeSpan Window = TimeSpan.FromMinutes(1);
+
     readonly SignInLimiter _limiter;
     readonly TimeProvider _clock;
     readonly object _gate = new();
-    readonly List<Hash> _waiting = [];
-    readonly Dictionary<string, int> _inLine = [];
+    readonly SortedSet<Sender> _ready = new(Sender.ByShare);
+    readonly Dictionary<string, Sender> _senders = [];
+    readonly Dictionary<string, Turnstile> _turnstiles = [];
     readonly Task[] _workers;
-    ITimer? _alarm;
+    long _lastSweep;
+    long _order;
     bool _closed;
 
     public HashLine(int threads, SignInLimiter limiter, TimeProvider clock)
     {
         (_limiter, _clock) = (limiter, clock);
+        _lastSweep = clock.GetTimestamp();
         _workers = [.. Enumerable.Range(0, threads).Select(_ => Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning))];
     }
 
-    /// <summary>Hashes for this address and name when their turn comes; a hash whose caller has gone is skipped.</summary>
-    public Task<T> Run<T>(string address, string name, Func<T> hash, CancellationToken aborted)
+    /// <summary>
+    /// Hashes for this address and account when their turn comes; a hash whose caller has gone is skipped. A sign-in that the
+    /// account trusts never waits for the account's turns.
+    /// </summary>
+    public Task<T> Run<T>(string address, string account, bool trusted, Func<T> hash, CancellationToken aborted)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var waiting = new Hash(address, trusted, aborted, () => Answer(done, hash), () => done.TrySetCanceled(),
+            refusal => done.TrySetException(refusal));
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_closed, this);
-            _inLine[address] = _inLine.GetValueOrDefault(address) + 1;
-            _waiting.Add(new Hash(address, name, aborted, () => Answer(done, hash), () => done.TrySetCanceled()));
-            Monitor.Pulse(_gate);
+            SweepNow();
+            if (trusted) Enlist(waiting);
+            else if (_limiter.IsGuessedAt(account)) TurnstileOf(account).Enter(waiting);
+            else
+            {
+                _limiter.TakeTurn(account);
+                Enlist(waiting);
+            }
         }
 
         return done.Task;
@@ -42,9 +58,9 @@ sealed class HashLine : IAsyncDisposable
         lock (_gate)
         {
             _closed = true;
-            foreach (var hash in _waiting) hash.Drop();
-            _waiting.Clear();
-            _alarm?.Dispose();
+            foreach (var sender in _senders.Values) sender.DropAll();
+            foreach (var turnstile in _turnstiles.Values) turnstile.Close();
+            _ready.Clear();
             Monitor.PulseAll(_gate);
         }
 
@@ -53,11 +69,7 @@ sealed class HashLine : IAsyncDisposable
 
     void Work()
     {
-        while (Next() is { } hash)
-        {
-            hash.Run();
-            lock (_gate) Leave(hash);
-        }
+        while (Next() is { } hash) hash.Run();
     }
 
     Hash? Next()
@@ -66,17 +78,7 @@ sealed class HashLine : IAsyncDisposable
         {
             while (!_closed)
             {
-                if (TakeFirst() is { } ready) return ready;
-                if (Soonest() is not { } wait)
-                {
-                    Monitor.Wait(_gate);
-                    continue;
-                }
-
-                // The clock may have moved on since the wait was measured, so look once more with the alarm set.
-                _alarm?.Dispose();
-                _alarm = _clock.CreateTimer(_ => Wake(), null, wait, Timeout.InfiniteTimeSpan);
-                if (TakeFirst() is { } late) return late;
+                if (TakeNext() is { } hash) return hash;
                 Monitor.Wait(_gate);
             }
 
@@ -84,54 +86,70 @@ sealed class HashLine : IAsyncDisposable
         }
     }
 
-    // The line keeps hashes in the order they came, which decides between equals.
-    Hash? TakeFirst()
+    Hash? TakeNext()
     {
-        _waiting.RemoveAll(Abandoned);
-        Hash? first = null;
-        var firstPlace = (Unknown: true, Load: int.MaxValue);
-        foreach (var hash in _waiting)
+        while (_ready.Min is { } sender)
         {
-            var standing = _limiter.StandingOf(hash.Address, hash.Name);
-            if (standing.Wait > TimeSpan.Zero) continue;
-            var place = (Unknown: !standing.Known, Load: standing.Failures + _inLine[hash.Address]);
-            if (first is null || place.CompareTo(firstPlace) < 0) (first, firstPlace) = (hash, place);
+            _ready.Remove(sender);
+            var hash = sender.Take();
+            if (!hash.Aborted.IsCancellationRequested) sender.Took(_clock.GetTimestamp());
+            else hash.Drop();
+            if (sender.HasWaiting) Reenlist(sender);
+            if (!hash.Aborted.IsCancellationRequested) return hash;
         }
 
-        if (first is null) return null;
-        _waiting.Remove(first);
-        _limiter.TakeTurn(first.Address, first.Name);
-        return first;
+        return null;
     }
 
-    TimeSpan? Soonest()
+    void Enlist(Hash hash)
     {
-        TimeSpan? soonest = null;
-        foreach (var hash in _waiting)
+        if (!_senders.TryGetValue(hash.Address, out var sender)) _senders[hash.Address] = sender = new Sender();
+        var wasWaiting = sender.HasWaiting;
+        sender.Add(hash);
+        if (!wasWaiting) Reenlist(sender);
+        Monitor.Pulse(_gate);
+    }
+
+    void Reenlist(Sender sender)
+    {
+        sender.Rank(_clock.GetTimestamp() - Ticks(Window), ++_order);
+        _ready.Add(sender);
+    }
+
+    Turnstile TurnstileOf(string account)
+    {
+        if (!_turnstiles.TryGetValue(account, out var turnstile))
+            _turnstiles[account] = turnstile = new Turnstile(this, account);
+        return turnstile;
+    }
+
+    void Turn(Turnstile turnstile)
+    {
+        lock (_gate)
         {
-            var wait = _limiter.StandingOf(hash.Address, hash.Name).Wait;
-            if (soonest is null || wait < soonest) soonest = wait;
+            if (_closed) return;
+            if (!_limiter.IsGuessedAt(turnstile.Account)) turnstile.LetAllThrough();
+            else turnstile.LetOneThrough();
+        }
+    }
+
+    long Ticks(TimeSpan span) => (long)(span.TotalSeconds * _clock.TimestampFrequency);
+
+    // Once a window, forgets the addresses and accounts that have nothing left to remember.
+    void SweepNow()
+    {
+        var now = _clock.GetTimestamp();
+        if (now - _lastSweep <= Ticks(Window)) return;
+        _lastSweep = now;
+        foreach (var (address, sender) in _senders)
+        {
+            if (!sender.HasWaiting && sender.Forget(now - Ticks(Window))) _senders.Remove(address);
         }
 
-        return soonest;
-    }
-
-    bool Abandoned(Hash hash)
-    {
-        if (!hash.Aborted.IsCancellationRequested) return false;
-        hash.Drop();
-        Leave(hash);
-        return true;
-    }
-
-    void Wake()
-    {
-        lock (_gate) Monitor.PulseAll(_gate);
-    }
-
-    void Leave(Hash hash)
-    {
-        if (--_inLine[hash.Address] == 0) _inLine.Remove(hash.Address);
+        foreach (var (account, turnstile) in _turnstiles)
+        {
+            if (turnstile.IsEmpty && !_limiter.IsGuessedAt(account)) _turnstiles.Remove(account);
+        }
     }
 
     static void Answer<T>(TaskCompletionSource<T> done, Func<T> hash)
@@ -146,5 +164,191 @@ sealed class HashLine : IAsyncDisposable
         }
     }
 
-    sealed record Hash(string Address, string Name, CancellationToken Aborted, Action Run, Action Drop);
+    sealed record Hash(string Address, bool Trusted, CancellationToken Aborted, Action Run, Action Drop, Action<Refusal> Refuse);
+
+    /// <summary>One address's hashes waiting in the line, and when it last had hashes run.</summary>
+    sealed class Sender
+    {
+        readonly Queue<Hash> _trusted = [];
+        readonly Queue<Hash> _others = [];
+        readonly Queue<long> _taken = [];
+        int _share;
+        long _order;
+
+        public static IComparer<Sender> ByShare { get; } = Comparer<Sender>.Create((one, other) =>
+            one._share != other._share ? one._share.CompareTo(other._share) : other._order.CompareTo(one._order));
+
+        public bool HasWaiting => _trusted.Count + _others.Count > 0;
+
+        public void Add(Hash hash) => (hash.Trusted ? _trusted : _others).Enqueue(hash);
+
+        public Hash Take() => _trusted.TryDequeue(out var hash) ? hash : _others.Dequeue();
+
+        public void Took(long now) => _taken.Enqueue(now);
+
+        /// <summary>
+        /// Places the address behind those that have had fewer hashes since then, and ahead of its equals already waiting: under a
+        /// flood the newest caller is then answered at once, and a crowd's first guesses gain nothing by having come first.
+        /// </summary>
+        public void Rank(long since, long order)
+        {
+            Forget(since);
+            (_share, _order) = (_taken.Count, order);
+        }
+
+        /// <summary>Forgets the hashes run before then; whether nothing is left.</summary>
+        public bool Forget(long before)
+        {
+            while (_taken.TryPeek(out var time) && time < before) _taken.Dequeue();
+            return _taken.Count == 0;
+        }
+
+        public void DropAll()
+        {
+            foreach (var hash in _trusted.Concat(_others)) hash.Drop();
+            _trusted.Clear();
+            _others.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Where the untrusted sign-ins of an account that is being guessed at wait: one goes through a turn, from the address that
+    /// has had the fewest turns at this account, so that an owner on a new machine goes ahead of guessers that have had theirs.
+    /// </summary>
+    sealed class Turnstile(HashLine line, string account)
+    {
+        // So few wait that the one that does is let through before the game gives up on its call; the rest hear at once to come
+        // back later.
+        const int MostWaiting = 2;
+
+        readonly SortedSet<Waiter> _order = new(Waiter.ByTurns);
+        readonly Dictionary<string, Waiter> _waiters = [];
+        readonly Dictionary<string, int> _turns = [];
+        ITimer? _alarm;
+        long _arrivals;
+        int _count;
+
+        public string Account => account;
+
+        /// <summary>Waits for a turn, or is refused at once when the turnstile is full of others with no more turns than it.</summary>
+        public void Enter(Hash hash)
+        {
+            if (_count >= MostWaiting) ForgetAbandoned();
+            if (_count >= MostWaiting && !MakeRoomFor(hash.Address))
+            {
+                hash.Refuse(Crowded());
+                return;
+            }
+
+            if (!_waiters.TryGetValue(hash.Address, out var waiter))
+            {
+                _waiters[hash.Address] = waiter = new Waiter(hash.Address);
+                Place(waiter);
+            }
+
+            waiter.Hashes.Enqueue(hash);
+            _count++;
+            if (_alarm is null) ScheduleTurn();
+        }
+
+        public void LetOneThrough()
+        {
+            _alarm = null;
+            while (_order.Min is { } waiter)
+            {
+                var hash = Leave(waiter);
+                if (hash.Aborted.IsCancellationRequested)
+                {
+                    hash.Drop();
+                    continue;
+                }
+
+                _turns[hash.Address] = _turns.GetValueOrDefault(hash.Address) + 1;
+                line._limiter.TakeTurn(account);
+                line.Enlist(hash);
+                break;
+            }
+
+            if (_count > 0) ScheduleTurn();
+        }
+
+        public void LetAllThrough()
+        {
+            _alarm = null;
+            while (_order.Min is { } waiter) line.Enlist(Leave(waiter));
+        }
+
+        public bool IsEmpty => _count == 0;
+
+        public void Close()
+        {
+            _alarm?.Dispose();
+            while (_order.Min is { } waiter) Leave(waiter).Drop();
+        }
+
+        static Refusal Crowded() =>
+            Refusal.TooMany("Этот логин сейчас подбирают, подождите минуту или войдите с прежнего устройства.");
+
+        void ScheduleTurn()
+        {
+            var wait = line._limiter.TurnWait(account);
+            if (wait == TimeSpan.Zero) LetOneThrough();
+            else _alarm = line._clock.CreateTimer(_ => line.Turn(this), null, wait, Timeout.InfiniteTimeSpan);
+        }
+
+        // The one that has had the most turns, and of those the last to come, gives way to an address that has had fewer.
+        bool MakeRoomFor(string address)
+        {
+            var last = _order.Max!;
+            if (last.Turns <= _turns.GetValueOrDefault(address)) return false;
+            Leave(last).Refuse(Crowded());
+            return true;
+        }
+
+        Hash Leave(Waiter waiter)
+        {
+            _order.Remove(waiter);
+            var hash = waiter.Hashes.Dequeue();
+            _count--;
+            if (waiter.Hashes.Count > 0) Place(waiter);
+            else _waiters.Remove(waiter.Address);
+            return hash;
+        }
+
+        void Place(Waiter waiter)
+        {
+            (waiter.Turns, waiter.Arrival) = (_turns.GetValueOrDefault(waiter.Address), ++_arrivals);
+            _order.Add(waiter);
+        }
+
+        void ForgetAbandoned()
+        {
+            foreach (var waiter in _waiters.Values.ToList())
+            {
+                var live = waiter.Hashes.Where(hash => !hash.Aborted.IsCancellationRequested).ToList();
+                foreach (var hash in waiter.Hashes.Except(live)) hash.Drop();
+                _count -= waiter.Hashes.Count - live.Count;
+                waiter.Hashes.Clear();
+                foreach (var hash in live) waiter.Hashes.Enqueue(hash);
+                if (live.Count > 0) continue;
+                _order.Remove(waiter);
+                _waiters.Remove(waiter.Address);
+            }
+        }
+    }
+
+    /// <summary>One address's sign-ins at a turnstile.</summary>
+    sealed class Waiter(string address)
+    {
+        public static IComparer<Waiter> ByTurns { get; } = Comparer<Waiter>.Create((one, other) =>
+            one.Turns != other.Turns ? one.Turns.CompareTo(other.Turns) : one.Arrival.CompareTo(other.Arrival));
+
+        public string Address => address;
+
+        public Queue<Hash> Hashes { get; } = [];
+
+        public int Turns { get; set; }
+
+        public long Arrival { get; set; }
+    }
 }

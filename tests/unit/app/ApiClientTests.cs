@@ -38,6 +38,32 @@ public sealed class ApiClientTests : BackendTest
     }
 
     [Fact]
+    public void The_game_keeps_the_mark_of_its_machine_and_with_it_skips_the_turns_of_a_name_that_is_being_guessed_at()
+    {
+        Finish(StartServer().Register("Анна", Password));
+        var mark = SecretStore.Get(VeldrixApiClient.SavedDeviceMarkKey);
+        Assert.NotEqual("", mark);
+        Assert.DoesNotContain(SettingsStore.Keys, key => SettingsStore.GetString(key).Contains(mark, StringComparison.Ordinal));
+
+        // Restarted, the server no longer knows the address the game signed up from: only the mark tells it the machine.
+        var port = Server!.Url.Port;
+        StopServer();
+        var api = StartServer(port);
+        var guessers = Enumerable.Range(1, 11).Select(machine => new RestPlayer(Server!.Url, Server.Fingerprint,
+            new System.Net.IPAddress([127, 0, 3, (byte)machine]))).ToList();
+        foreach (var guesser in guessers.SkipLast(1)) Assert.Throws<HttpRequestException>(() => Finish(WrongGuess(guesser)));
+        var waiting = WrongGuess(guessers[^1]);
+
+        Finish(api.Login("Анна", Password));
+        Assert.False(waiting.IsCompleted);
+        Assert.Throws<HttpRequestException>(() => Finish(waiting));
+        guessers.ForEach(guesser => guesser.Dispose());
+
+        static Task<AuthResponse> WrongGuess(RestPlayer guesser) =>
+            guesser.Post<AuthResponse>("accounts/login", new { userName = "Анна", password = "wrong password" });
+    }
+
+    [Fact]
     public void A_copy_of_a_signed_out_session_no_longer_signs_in()
     {
         Finish(StartServer().Register("Анна", Password));

@@ -137,9 +137,17 @@ public sealed class AccountTests : ServerTest
         await SignUp("Target");
         for (var guesser = 1; guesser <= 10; guesser++) await Refused(401, Login("Target", "wrong password", Elsewhere(guesser)));
 
-        // The name now takes one guess a turn, from whichever address, while its owner signs in as ever.
+        // The name now takes one guess a turn, from whichever address, while its owner signs in as ever. Two wait at most; the
+        // others hear at once that they are too many.
         var guesses = Enumerable.Range(0, 5).Select(_ => Login("Target", "wrong password", Elsewhere(50))).ToList();
         await Login("Target", Password);
+        await Eventually(() => Task.FromResult(guesses.Count(guess => guess.IsCompleted) == 3));
+        foreach (var refused in guesses.Where(guess => guess.IsCompleted).ToList())
+        {
+            await Refused(429, refused);
+            guesses.Remove(refused);
+        }
+
         while (guesses.Count > 0)
         {
             Assert.DoesNotContain(guesses, guess => guess.IsCompleted);
@@ -173,6 +181,87 @@ public sealed class AccountTests : ServerTest
         // In the order they came, the owner's hash would be the last of them all.
         Assert.InRange(flood.Count(guess => guess.IsCompleted), 1, flood.Count * 2 / 3);
         foreach (var guess in flood) await Refused(401, guess);
+    }
+
+    [Fact]
+    public async Task Addresses_that_sign_in_again_and_again_leave_a_newcomer_its_share()
+    {
+        // Each regular signs in to its own account, from the address it signed up from, twice at a time and again and again.
+        var regulars = await Task.WhenAll(Enumerable.Range(1, 12).Select(async machine =>
+            (Player: await (await Connected(Elsewhere(machine))).Register($"Regular{machine}"), Name: $"Regular{machine}")));
+        var signIns = 0;
+        var loops = regulars.Concat(regulars).Select(async regular =>
+        {
+            for (var round = 0; round < 10; round++)
+            {
+                await regular.Player.Post<AuthResponse>("accounts/login", new { userName = regular.Name, password = Password });
+                Interlocked.Increment(ref signIns);
+            }
+        }).ToList();
+        await Eventually(() => Task.FromResult(Volatile.Read(ref signIns) > 0));
+
+        var before = Volatile.Read(ref signIns);
+        await (await Connected(Elsewhere(100))).Register("Newcomer");
+        await (await Connected(Elsewhere(101))).Post<AuthResponse>("accounts/login", new { userName = "Regular1", password = Password });
+
+        // Ahead of the newcomers the regulars had a hash or so each, not all they asked for.
+        Assert.InRange(Volatile.Read(ref signIns) - before, 0, regulars.Length);
+        await Task.WhenAll(loops);
+    }
+
+    [Fact]
+    public async Task The_owners_own_game_skips_the_turns_of_a_name_that_is_being_guessed_at()
+    {
+        var owner = await Stranger(Elsewhere(200)).Register("Owner");
+        await MakeGuessedAt("Owner");
+        var guessers = await Task.WhenAll(Enumerable.Range(11, 40).Select(machine => Connected(Elsewhere(machine))));
+        var guesses = guessers.Select(WrongGuess).ToList();
+
+        // No turn goes by: the game on a machine the owner has signed in from before carries its mark, wherever it connects from.
+        var marked = Stranger(Elsewhere(201)).Post<AuthResponse>("accounts/login",
+            new { userName = "Owner", password = Password, deviceMark = owner.DeviceMark });
+        Assert.Same(marked, await Task.WhenAny(marked, Task.Delay(TimeSpan.FromSeconds(20))));
+        Assert.Equal(owner.Id, (await marked).profile!.id);
+
+        // A mark opens nothing without the password, and one that keeps failing skips no turns: it waits with the guessers, or
+        // is turned away with them.
+        var thief = await Connected(Elsewhere(202));
+        for (var guess = 0; guess < 4; guess++)
+        {
+            await Refused(401, thief.Post<AuthResponse>("accounts/login",
+                new { userName = "Owner", password = "wrong password", deviceMark = owner.DeviceMark }));
+        }
+
+        var stolen = Stranger(Elsewhere(203)).Post<AuthResponse>("accounts/login",
+            new { userName = "Owner", password = Password, deviceMark = owner.DeviceMark });
+        if (await Task.WhenAny(stolen, Task.Delay(TimeSpan.FromSeconds(2))) == stolen) await Refused(429, stolen);
+
+        await Eventually(() =>
+        {
+            Clock.Advance(SignInLimiter.NameTurn.TotalSeconds);
+            return Task.FromResult(guesses.Append(stolen).All(call => call.IsCompleted));
+        });
+        foreach (var guess in guesses) await Assert.ThrowsAsync<HttpRequestException>(() => guess);
+    }
+
+    [Fact]
+    public async Task A_new_machine_goes_ahead_of_guessers_that_have_had_their_turn()
+    {
+        await SignUp("Owner");
+        await MakeGuessedAt("Owner");
+        var (first, second) = (await Connected(Elsewhere(11)), await Connected(Elsewhere(12)));
+        var firstGuess = WrongGuess(first);
+        NextTurn();
+        await Refused(401, firstGuess);
+
+        // The owner, on a machine it has never signed in from, does not wait behind a guesser that has had its turn: so few
+        // wait at a name that the one that does is let in within two turns, and that one turned away hears so at once.
+        var (again, secondGuess, owner) = (WrongGuess(first), WrongGuess(second), Login("Owner", Password, Elsewhere(99)));
+        await Refused(429, again);
+        NextTurn();
+        NextTurn();
+        Assert.Equal("Owner", (await owner).profile!.userName);
+        await Refused(401, secondGuess);
     }
 
     [Theory]
@@ -246,6 +335,17 @@ public sealed class AccountTests : ServerTest
     }
 
     static IPAddress Elsewhere(int machine) => new([127, 0, 1, (byte)machine]);
+
+    // As many wrong guesses as a name takes freely, from as many addresses: the next guess waits for the name's turn.
+    async Task MakeGuessedAt(string name)
+    {
+        for (var guesser = 1; guesser <= 10; guesser++) await Refused(401, Login(name, "wrong password", Elsewhere(guesser)));
+    }
+
+    void NextTurn() => Clock.Advance(SignInLimiter.NameTurn.TotalSeconds);
+
+    static Task<AuthResponse> WrongGuess(RestPlayer guesser) =>
+        guesser.Post<AuthResponse>("accounts/login", new { userName = "Owner", password = "wrong password" });
 
     // A player whose connection is already open, so that its next call reaches the server at once.
     async Task<RestPlayer> Connected(IPAddress from)

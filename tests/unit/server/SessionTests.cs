@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.WebSockets;
 using System.Security.Cryptography;
 using System.Text;
@@ -129,6 +130,27 @@ public sealed class SessionTests : ServerTest
             new { name = "COCO", tag = "NEW", description = "", type = "open" }));
         await cyrillic.Post("clans/me/leave");
     }
+
+    [Fact]
+    public async Task Signing_in_to_an_older_account_leaves_the_failures_of_another_that_shares_its_key()
+    {
+        await Server.DisposeAsync();
+        foreach (var file in Directory.GetFiles(Folder, "veldrix.db*")) File.Delete(file);
+        var (target, own) = (OlderAccount("Admin").Name, OlderAccount("ＡＤＭＩＮ").Name);
+        await InitializeAsync();
+
+        // Each sign-in to the guesser's own account would otherwise take back its wrong guesses at the other.
+        var guesser = Stranger();
+        for (var guess = 0; guess < 4; guess++) await Refused(401, WrongGuess(guesser, target));
+        Assert.Equal(own, (await Login(guesser, own)).profile!.userName);
+        await Refused(401, WrongGuess(guesser, target));
+        Assert.Equal(own, (await Login(guesser, own)).profile!.userName);
+        await Refused(429, WrongGuess(guesser, target));
+        Assert.Equal(target, (await Login(Stranger(IPAddress.Parse("127.0.2.1")), target)).profile!.userName);
+    }
+
+    static Task<AuthResponse> WrongGuess(RestPlayer player, string userName) =>
+        player.Post<AuthResponse>("accounts/login", new { userName, password = "wrong password" });
 
     static Task<AuthResponse> Login(RestPlayer player, string userName) =>
         player.Post<AuthResponse>("accounts/login", new { userName, password = RestPlayer.Password });

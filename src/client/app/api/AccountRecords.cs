@@ -42,8 +42,10 @@ public sealed class RegisterPayload
     public string password = "";
 }
 
+/// <summary><c>deviceMark</c> is the mark of the last sign-in from this profile, or empty.</summary>
 public sealed class LoginPayload
 {
     public string userName = "";
     public string password = "";
+    public string deviceMark = "";
 }

@@ -13,6 +13,9 @@ public sealed class VeldrixApiClient
     public const string SavedTokenKey = "veldrix.session.token";
     public const string SavedEndpointKey = "veldrix.session.endpoint";
 
+    /// <summary>The server's mark of this profile's machine, kept as secretly as the token, and kept when the player signs out.</summary>
+    public const string SavedDeviceMarkKey = "veldrix.session.device-mark";
+
     static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(12);
     static readonly TimeSpan CatalogLifetime = TimeSpan.FromMinutes(5);
     static readonly EmptyPayload NoData = new();
@@ -109,7 +112,8 @@ public sealed class VeldrixApiClient
         SignIn("api/v1/accounts/register", new RegisterPayload { userName = userName, password = password });
 
     public Task<ApiProfile> Login(string userName, string password) =>
-        SignIn("api/v1/accounts/login", new LoginPayload { userName = userName, password = password });
+        SignIn("api/v1/accounts/login",
+            new LoginPayload { userName = userName, password = password, deviceMark = SecretStore.Get(SavedDeviceMarkKey) });
 
     public Task<ApiProfile> GetProfile() => Applied(Get<ApiProfile>("api/v1/profile"), profile => profile);
 
@@ -256,6 +260,7 @@ public sealed class VeldrixApiClient
         var answer = await Send<AuthResponse>(route, "POST", credentials, authenticated: false);
         accessToken = answer?.token;
         ApplyProfile(answer?.profile);
+        if (answer!.deviceMark != "") SecretStore.Set(SavedDeviceMarkKey, answer.deviceMark);
         SaveSession();
         return answer!.profile!;
     }

@@ -25,7 +25,11 @@ sealed class ManualClock : TimeProvider
     public void Advance(double seconds)
     {
         var now = Interlocked.Add(ref _ticks, TimeSpan.FromSeconds(seconds).Ticks);
-        lock (_alarms) _alarms.ForEach(alarm => alarm.RingIfDue(now));
+
+        // Rung outside the lock: an alarm may take a lock of its own that another thread holds while it sets an alarm.
+        Alarm[] alarms;
+        lock (_alarms) alarms = [.. _alarms];
+        foreach (var alarm in alarms) alarm.RingIfDue(now);
     }
 
     sealed class Alarm(long dueAt, Action ring) : ITimer

@@ -27,6 +27,9 @@ sealed class RestPlayer(Uri server, string fingerprint, IPAddress? from = null) 
 
     public string Id { get; private set; } = "";
 
+    /// <summary>The server's mark of this player's machine, from its last sign-up.</summary>
+    public string DeviceMark { get; private set; } = "";
+
     public string Token
     {
         get => _http.DefaultRequestHeaders.Authorization?.Parameter ?? "";
@@ -36,7 +39,7 @@ sealed class RestPlayer(Uri server, string fingerprint, IPAddress? from = null) 
     public async Task<RestPlayer> Register(string userName)
     {
         var session = await Post<AuthResponse>("accounts/register", new { userName, password = Password });
-        (Token, Id) = (session.token, session.profile!.id);
+        (Token, Id, DeviceMark) = (session.token, session.profile!.id, session.deviceMark);
         return this;
     }
 
