@@ -33,6 +33,26 @@ public sealed class DatabaseTests : ServerTest
         Assert.NotEqual(0, store.ExecuteScalar<int>("PRAGMA application_id"));
     }
 
+    [Fact]
+    public async Task Where_the_C_library_lacks_statx_the_server_serves_without_the_file_check_and_says_so_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("korvena-server").FullName;
+        try
+        {
+            using (var server = await ServerProcess.Start(folder, ServerProcess.WithoutStatX))
+            {
+                using var anna = await new RestPlayer(server.Url, VeldrixServer.ReadFingerprint(folder)!).Register("Anna");
+                Assert.Equal("Anna", (await anna.Profile()).userName);
+                server.Kill();
+                Assert.Contains("statx", Assert.Single(server.ErrorOutput));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     SqliteConnection Store()
     {
         var store = new SqliteConnection($"Data Source={Path.Combine(Folder, "veldrix.db")};Pooling=False");
