@@ -210,8 +210,13 @@ sealed class Database : IDisposable
             connection.Open();
 
             // Checked before anything is written: a damaged or foreign file stays as it was found, for whoever rescues it.
+            // The check says where each problem is on a line of its own, under a heading.
             if (connection.Query<string>("PRAGMA quick_check").ToArray() is not ["ok"] and var problems)
-                throw UnusableDatabaseException.Damaged(path, string.Join("; ", problems.Take(3)));
+            {
+                var lines = problems.SelectMany(problem => problem.Split('\n')).Where(line => !line.StartsWith("*** ", StringComparison.Ordinal));
+                throw UnusableDatabaseException.Damaged(path, string.Join("; ", lines.Take(3)));
+            }
+
             var empty = IsEmptyOrOurs(connection, path);
             Prepare(connection, empty, seed, clock);
             return connection;

@@ -17,6 +17,7 @@ public sealed class DamagedServerPlaytests : Playtest
         [
             ("noise", path => File.WriteAllBytes(path, [.. Enumerable.Range(0, whole.Length).Select(index => (byte)(index * 31 % 253))])),
             ("cut", path => File.WriteAllBytes(path, whole[..(whole.Length / 2)])),
+            ("torn", path => File.WriteAllBytes(path, Torn(whole))),
             ("folder", path => Directory.CreateDirectory(Path.Combine(path, "inside"))),
         ];
         foreach (var (name, damage) in damages)
@@ -68,6 +69,15 @@ public sealed class DamagedServerPlaytests : Playtest
             Assert.Equal(before, Snapshot(database));
             Assert.Equal(files, Directory.GetFiles(Path.GetDirectoryName(database)!, "veldrix.db*"));
         }
+    }
+
+    // Every page but the first two loses the start of its list of cells, which the check reports a line at a time.
+    static byte[] Torn(byte[] whole)
+    {
+        const int page = 4096;
+        var torn = whole.ToArray();
+        for (var start = 2 * page; start < torn.Length; start += page) torn.AsSpan(start + 8, 4).Fill(0xFF);
+        return torn;
     }
 
     [Fact]
