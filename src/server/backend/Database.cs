@@ -198,6 +198,7 @@ sealed class Database : IDisposable
     static SqliteConnection Open(string path, Action<IDbConnection> seed, TimeProvider clock)
     {
         EnsureWritable(path);
+        var inspected = HasCompanions(path) ? InspectCopy(path) : (bool?)null;
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -209,15 +210,7 @@ sealed class Database : IDisposable
         {
             connection.Open();
 
-            // Checked before anything is written: a damaged or foreign file stays as it was found, for whoever rescues it.
-            // The check says where each problem is on a line of its own, under a heading.
-            if (connection.Query<string>("PRAGMA quick_check").ToArray() is not ["ok"] and var problems)
-            {
-                var lines = problems.SelectMany(problem => problem.Split('\n')).Where(line => !line.StartsWith("*** ", StringComparison.Ordinal));
-                throw UnusableDatabaseException.Damaged(path, string.Join("; ", lines.Take(3)));
-            }
-
-            var empty = IsEmptyOrOurs(connection, path);
+            var empty = inspected ?? Inspect(connection, path);
             Prepare(connection, empty, seed, clock);
             return connection;
         }
@@ -234,6 +227,59 @@ sealed class Database : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Checked before anything is written: a damaged or foreign file stays as it was found, for whoever rescues it.
+    /// </summary>
+    /// <returns>True for a file with nothing in it yet, false for one of this server's.</returns>
+    /// <exception cref="UnusableDatabaseException">A damaged file, another program's, or a newer server's.</exception>
+    static bool Inspect(SqliteConnection connection, string path)
+    {
+        // The check says where each problem is on a line of its own, under a heading.
+        if (connection.Query<string>("PRAGMA quick_check").ToArray() is not ["ok"] and var problems)
+        {
+            var lines = problems.SelectMany(problem => problem.Split('\n')).Where(line => !line.StartsWith("*** ", StringComparison.Ordinal));
+            throw UnusableDatabaseException.Damaged(path, string.Join("; ", lines.Take(3)));
+        }
+
+        return IsEmptyOrOurs(connection, path);
+    }
+
+    /// <summary>
+    /// Opening a file whose log or rollback journal is beside it would move them into it. So a copy is inspected, and the file and
+    /// all beside it are left as they were unless it is one that the server may open.
+    /// </summary>
+    /// <returns>As <see cref="Inspect"/>.</returns>
+    static bool InspectCopy(string path)
+    {
+        var place = Directory.CreateTempSubdirectory("veldrix-check-");
+        try
+        {
+            var copy = Path.Combine(place.FullName, "veldrix.db");
+            File.Copy(path, copy);
+            foreach (var companion in new[] { LogOf(path), JournalOf(path) }.Where(File.Exists))
+                File.Copy(companion, copy + companion[path.Length..]);
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = copy, Pooling = false }.ToString());
+            connection.Open();
+            return Inspect(connection, path);
+        }
+        catch (SqliteException failure)
+        {
+            throw UnusableDatabaseException.Damaged(path, failure.Message, failure);
+        }
+        finally
+        {
+            place.Delete(recursive: true);
+        }
+    }
+
+    static bool HasCompanions(string path) => File.Exists(path) && new[] { LogOf(path), LogIndexOf(path), JournalOf(path) }.Any(File.Exists);
+
+    static string LogOf(string path) => path + "-wal";
+
+    static string LogIndexOf(string path) => path + "-shm";
+
+    static string JournalOf(string path) => path + "-journal";
 
     /// <returns>True for a file with nothing in it yet, false for one of this server's.</returns>
     /// <exception cref="UnusableDatabaseException">Another program's file, or a newer server's.</exception>
