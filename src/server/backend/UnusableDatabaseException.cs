@@ -16,6 +16,10 @@ public sealed class UnusableDatabaseException : IOException
     public static UnusableDatabaseException Damaged(string path, string reason, Exception? inner = null) =>
         new($"The database {path} cannot be used: {OneLine(reason).TrimEnd('.')}. {Kept}; move it away to start with an empty one.", inner);
 
+    public static UnusableDatabaseException LogWithoutDatabase(string path, string log) =>
+        new($"The database {path} is missing or empty, but its write-ahead log {log} is there, with what was written last. "
+            + "Both have been left as they are; put the database back beside its log, or move the log away to start with an empty one.");
+
     public static UnusableDatabaseException Newer(string path, int version, int known) =>
         new($"The database {path} cannot be used: a newer server wrote it (schema {version}; this one knows up to {known}). "
             + $"{Kept}; open it with that newer server.");
