@@ -8,7 +8,8 @@ namespace Korvena.Server;
 
 /// <summary>
 /// The server's one file. Callers take turns, and a write is on disk, whole or not at all, when it returns. Once the file has been
-/// deleted or replaced under the server, nothing more is written: it would go into a file that nobody will open again.
+/// deleted, replaced or written over under the server, nothing more is written: it would go into a file that nobody will open again,
+/// or spoil another's. A stop leaves the file whole, with nothing in a log beside it.
 /// </summary>
 /// <exception cref="UnusableDatabaseException">
 /// The file is not a whole database of this server, or cannot be written; it is left as it was.
@@ -62,7 +63,7 @@ sealed class Database : IDisposable
     const int ReadOnlyFileSystem = 30;
 
     readonly string _path;
-    readonly FileIdentity? _opened;
+    readonly FileIdentity? _opened, _log, _logIndex;
     readonly Lock _turn = new();
     const int MaxReaders = 8;
 
@@ -71,11 +72,18 @@ sealed class Database : IDisposable
     readonly SqliteConnection _connection;
     volatile string? _lost;
 
+    // How the file looked after the server last wrote it, and how many commits of other connections it had seen by then.
+    FileStamp _stamp;
+    long _othersWrites;
+    bool _writtenOver;
+
     public Database(string path, Action<IDbConnection> seed, TimeProvider clock)
     {
         _path = path;
         _connection = Open(path, seed, clock);
-        _opened = FileIdentity.Of(path);
+        (_opened, _log, _logIndex) = (FileIdentity.Of(path), FileIdentity.Of(LogOf(path)), FileIdentity.Of(LogIndexOf(path)));
+        _stamp = FileStamp.Of(path);
+        _othersWrites = OthersWrites();
     }
 
     /// <summary>Why the file can take no more writes, in one line for the server's log; null while it is in place.</summary>
@@ -83,7 +91,7 @@ sealed class Database : IDisposable
 
     public T Read<T>(Func<IDbConnection, T> read)
     {
-        lock (_turn) return Busy(() => read(_connection));
+        lock (_turn) return Guarded(() => read(_connection));
     }
 
     /// <summary>
@@ -98,7 +106,7 @@ sealed class Database : IDisposable
 
         try
         {
-            return Busy(() => read(reader));
+            return Guarded(() => read(reader));
         }
         finally
         {
@@ -112,14 +120,18 @@ sealed class Database : IDisposable
     {
         lock (_turn)
         {
-            if (!IsInPlace()) throw Gone();
-            return Busy(() =>
+            if (!Unchanged()) throw Gone();
+            var result = Guarded(() =>
             {
                 using var transaction = _connection.BeginTransaction();
-                var result = write(_connection);
+                var answer = write(_connection);
                 transaction.Commit();
-                return result;
+                return answer;
             });
+
+            // The commit may have moved the log into the file.
+            _stamp = FileStamp.Of(_path);
+            return result;
         }
     }
 
@@ -129,25 +141,34 @@ sealed class Database : IDisposable
         return 0;
     });
 
-    /// <summary>Whether the path still names the file that the server opened; the first time it does not, says why in <see cref="Lost"/>.</summary>
+    /// <summary>
+    /// Whether the path still names the file that the server opened, as the server left it; the first time it does not, says why in
+    /// <see cref="Lost"/>.
+    /// </summary>
     public bool IsInPlace()
     {
         if (_lost is not null) return false;
-        if (_opened is not { } opened) return true;
-        var now = FileIdentity.Of(_path);
-        if (now == opened) return true;
-        _lost = $"The database {_path} was {(now is null ? "deleted" : "replaced by another file")} while the server ran, "
-            + "so the server takes no more writes and stops.";
-        return false;
+
+        // A write that holds the turn looks for itself before it begins.
+        if (!_turn.TryEnter(HealthWait)) return true;
+        try
+        {
+            return Unchanged();
+        }
+        finally
+        {
+            _turn.Exit();
+        }
     }
 
     /// <summary>For the health check: what keeps the server from reading or writing its file now, or null when nothing does.</summary>
     public Refusal? Trouble()
     {
-        if (!IsInPlace()) return Gone();
+        if (_lost is not null) return Gone();
         if (!_turn.TryEnter(HealthWait)) return Locked();
         try
         {
+            if (!Unchanged()) return Gone();
             _connection.Execute("BEGIN IMMEDIATE; ROLLBACK;", commandTimeout: ReadWaitSeconds);
         }
         catch (SqliteException failure)
@@ -164,6 +185,10 @@ sealed class Database : IDisposable
             Peek(store => store.ExecuteScalar("SELECT count(*) FROM accounts LIMIT 1"));
             return null;
         }
+        catch (Refusal refusal)
+        {
+            return refusal;
+        }
         catch (SqliteException)
         {
             return new Refusal(StatusCodes.Status503ServiceUnavailable, "Сервер не может прочесть свою базу данных.");
@@ -172,19 +197,90 @@ sealed class Database : IDisposable
 
     public void Dispose()
     {
-        lock (_turn) _connection.Dispose();
+        // SQLite's close order: only the last connection to close moves the log into the file and deletes it, and a read-only one
+        // cannot, so the readers close first and the writer last, once it has emptied the log itself.
         while (_readers.TryTake(out var reader)) reader.Dispose();
+        lock (_turn)
+        {
+            if (Unchanged())
+            {
+                _connection.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+                _connection.Dispose();
+            }
+            else CloseLost();
+        }
+
         _readerTurns.Dispose();
     }
 
-    static Refusal Gone() => new(StatusCodes.Status503ServiceUnavailable, "Сервер потерял файл своей базы данных и больше ничего не сохраняет.");
-
-    static Refusal Locked() => new(StatusCodes.Status503ServiceUnavailable, "Базу данных сервера заняла другая программа.");
-
-    static bool IsBusy(SqliteException failure) => failure.SqliteErrorCode is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED;
-
-    static T Busy<T>(Func<T> call)
+    /// <summary>
+    /// Whether the file is still the one the server opened, and as the server left it, though another program that writes through
+    /// SQLite may have written it too. Runs in the turn.
+    /// </summary>
+    bool Unchanged()
     {
+        if (_lost is not null) return false;
+        if (_opened is { } opened && FileIdentity.Of(_path) is var now && now != opened)
+            return Lose(now is null ? "deleted" : "replaced by another file");
+
+        var stamp = FileStamp.Of(_path);
+        if (stamp == _stamp) return true;
+        var othersWrites = OthersWrites();
+        if (othersWrites != _othersWrites)
+        {
+            (_stamp, _othersWrites) = (stamp, othersWrites);
+            return true;
+        }
+
+        _writtenOver = true;
+        return Lose("changed by another program");
+    }
+
+    bool Lose(string how)
+    {
+        _lost ??= $"The database {_path} was {how} while the server ran, so the server takes no more writes and stops.";
+        return false;
+    }
+
+    // Counts the commits that other connections have made since this one opened.
+    long OthersWrites() => _connection.ExecuteScalar<long>("PRAGMA data_version");
+
+    /// <summary>
+    /// Closes a file that is no longer at its path, or no longer as the server left it. The server's own file, wherever it went, still
+    /// gets what the log holds; a file that another program wrote over gets nothing more. The log goes only where it is the server's.
+    /// </summary>
+    void CloseLost()
+    {
+        var emptied = !_writtenOver && EmptiedLog();
+        SQLitePCL.raw.sqlite3_db_config(_connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        _connection.Dispose();
+        if (!emptied && !_writtenOver) return;
+        DeleteIfOwn(LogOf(_path), _log);
+        DeleteIfOwn(LogIndexOf(_path), _logIndex);
+    }
+
+    bool EmptiedLog()
+    {
+        try
+        {
+            return _connection.QuerySingle<(long Busy, long Log, long Moved)>("PRAGMA wal_checkpoint(TRUNCATE)").Busy == 0;
+        }
+        catch (SqliteException)
+        {
+            // A file that can no longer be read keeps its log beside it, for whoever rescues it.
+            return false;
+        }
+    }
+
+    static void DeleteIfOwn(string path, FileIdentity? own)
+    {
+        if (File.Exists(path) && FileIdentity.Of(path) == own) File.Delete(path);
+    }
+
+    /// <summary>Runs a call on the file, refusing it once the file is lost, and losing the file when a failure shows it is.</summary>
+    T Guarded<T>(Func<T> call)
+    {
+        if (_lost is not null) throw Gone();
         try
         {
             return call();
@@ -193,11 +289,39 @@ sealed class Database : IDisposable
         {
             throw Locked();
         }
+        catch (SqliteException failure)
+        {
+            if (Spoilt(failure)) throw Gone();
+            throw;
+        }
     }
+
+    /// <summary>Whether a failure comes of the file itself: it changed under the server, or can no longer be read.</summary>
+    bool Spoilt(SqliteException failure)
+    {
+        lock (_turn)
+        {
+            if (!Unchanged()) return true;
+        }
+
+        if ((failure.SqliteErrorCode & 0xFF) is not (SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_IOERR))
+            return false;
+        _lost ??= $"The database {_path} can no longer be read ({UnusableDatabaseException.OneLine(failure.Message)}), "
+            + "so the server takes no more writes and stops.";
+        return true;
+    }
+
+    static Refusal Gone() => new(StatusCodes.Status503ServiceUnavailable, "Сервер потерял файл своей базы данных и больше ничего не сохраняет.");
+
+    static Refusal Locked() => new(StatusCodes.Status503ServiceUnavailable, "Базу данных сервера заняла другая программа.");
+
+    static bool IsBusy(SqliteException failure) => failure.SqliteErrorCode is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED;
 
     static SqliteConnection Open(string path, Action<IDbConnection> seed, TimeProvider clock)
     {
         EnsureWritable(path);
+        RefuseLogWithoutDatabase(path);
+        var inspected = HasCompanions(path) ? InspectCopy(path) : (bool?)null;
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -208,11 +332,7 @@ sealed class Database : IDisposable
         try
         {
             connection.Open();
-
-            // Checked before anything is written: a damaged or foreign file stays as it was found, for whoever rescues it.
-            if (connection.Query<string>("PRAGMA quick_check").ToArray() is not ["ok"] and var problems)
-                throw UnusableDatabaseException.Damaged(path, string.Join("; ", problems.Take(3)));
-            var empty = IsEmptyOrOurs(connection, path);
+            var empty = inspected ?? Inspect(connection, path);
             Prepare(connection, empty, seed, clock);
             return connection;
         }
@@ -229,6 +349,69 @@ sealed class Database : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Checked before anything is written: a damaged or foreign file stays as it was found, for whoever rescues it.
+    /// </summary>
+    /// <returns>True for a file with nothing in it yet, false for one of this server's.</returns>
+    /// <exception cref="UnusableDatabaseException">A damaged file, another program's, or a newer server's.</exception>
+    static bool Inspect(SqliteConnection connection, string path)
+    {
+        // The check says where each problem is on a line of its own, under a heading.
+        if (connection.Query<string>("PRAGMA quick_check").ToArray() is not ["ok"] and var problems)
+        {
+            var lines = problems.SelectMany(problem => problem.Split('\n')).Where(line => !line.StartsWith("*** ", StringComparison.Ordinal));
+            throw UnusableDatabaseException.Damaged(path, string.Join("; ", lines.Take(3)));
+        }
+
+        return IsEmptyOrOurs(connection, path);
+    }
+
+    /// <summary>
+    /// Opening a file whose log or rollback journal is beside it would move them into it. So a copy is inspected, and the file and
+    /// all beside it are left as they were unless it is one that the server may open.
+    /// </summary>
+    /// <returns>As <see cref="Inspect"/>.</returns>
+    static bool InspectCopy(string path)
+    {
+        var place = Directory.CreateTempSubdirectory("veldrix-check-");
+        try
+        {
+            var copy = Path.Combine(place.FullName, "veldrix.db");
+            File.Copy(path, copy);
+            foreach (var companion in new[] { LogOf(path), JournalOf(path) }.Where(File.Exists))
+                File.Copy(companion, copy + companion[path.Length..]);
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = copy, Pooling = false }.ToString());
+            connection.Open();
+            return Inspect(connection, path);
+        }
+        catch (SqliteException failure)
+        {
+            throw UnusableDatabaseException.Damaged(path, failure.Message, failure);
+        }
+        finally
+        {
+            place.Delete(recursive: true);
+        }
+    }
+
+    static bool HasCompanions(string path) => File.Exists(path) && new[] { LogOf(path), LogIndexOf(path), JournalOf(path) }.Any(File.Exists);
+
+    /// <summary>
+    /// A log with no database would be deleted as soon as SQLite made a new file in its place, and with it what was written last.
+    /// </summary>
+    /// <exception cref="UnusableDatabaseException">The log is there and the file is not, or is empty.</exception>
+    static void RefuseLogWithoutDatabase(string path)
+    {
+        if (new FileInfo(LogOf(path)) is { Exists: true, Length: > 0 } && new FileInfo(path) is not { Exists: true, Length: > 0 })
+            throw UnusableDatabaseException.LogWithoutDatabase(path, LogOf(path));
+    }
+
+    static string LogOf(string path) => path + "-wal";
+
+    static string LogIndexOf(string path) => path + "-shm";
+
+    static string JournalOf(string path) => path + "-journal";
 
     /// <returns>True for a file with nothing in it yet, false for one of this server's.</returns>
     /// <exception cref="UnusableDatabaseException">Another program's file, or a newer server's.</exception>
@@ -311,5 +494,11 @@ sealed class Database : IDisposable
         }.ToString());
         reader.Open();
         return reader;
+    }
+
+    /// <summary>The size and time of a file's last write; a program that writes over it changes them.</summary>
+    readonly record struct FileStamp(long Length, DateTime Written)
+    {
+        public static FileStamp Of(string path) => new FileInfo(path) is { Exists: true } file ? new(file.Length, file.LastWriteTimeUtc) : new(-1, default);
     }
 }

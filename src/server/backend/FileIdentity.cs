@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Korvena.Engine;
 
 namespace Korvena.Server;
 
@@ -14,12 +15,26 @@ readonly record struct FileIdentity(uint DeviceMajor, uint DeviceMinor, ulong In
     const int DeviceMajorAt = 136;
     const int DeviceMinorAt = 140;
 
+    // Set once the C library has been found to lack statx.
+    static int _lacking;
+
     /// <summary>The file at this path now, or null when there is none, or when this system does not say.</summary>
     public static FileIdentity? Of(string path)
     {
-        if (!OperatingSystem.IsLinux()) return null;
+        if (!OperatingSystem.IsLinux() || Volatile.Read(ref _lacking) == 1) return null;
         var record = new byte[RecordSize];
-        if (StatX(CurrentFolder, path, 0, InodeWanted, record) != 0) return null;
+        try
+        {
+            if (StatX(CurrentFolder, path, 0, InodeWanted, record) != 0) return null;
+        }
+        catch (Exception missing) when (missing is EntryPointNotFoundException or DllNotFoundException)
+        {
+            if (Interlocked.Exchange(ref _lacking, 1) == 0)
+                EngineLog.Warning("This system's C library has no statx, so the server cannot tell whether its database is still the "
+                    + "file that it opened, and goes on without that check.");
+            return null;
+        }
+
         return new FileIdentity(
             MemoryMarshal.Read<uint>(record.AsSpan(DeviceMajorAt)),
             MemoryMarshal.Read<uint>(record.AsSpan(DeviceMinorAt)),

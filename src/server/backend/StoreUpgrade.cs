@@ -15,10 +15,12 @@ static class StoreUpgrade
     // Tells a key that had to be made unique apart from any key a name can have: no name holds a control character.
     const char KeptApart = '\u0001';
 
-    public static void Apply(IDbConnection store, TimeProvider clock)
+    /// <summary>Takes the file up to the given version of the schema, by default this server's.</summary>
+    public static void Apply(IDbConnection store, TimeProvider clock, int? upTo = null)
     {
-        for (var version = store.ExecuteScalar<int>("PRAGMA user_version"); version < Current; version++) Steps[version - 1](store, clock);
-        store.Execute($"PRAGMA user_version = {Current}");
+        var target = upTo ?? Current;
+        for (var version = store.ExecuteScalar<int>("PRAGMA user_version"); version < target; version++) Steps[version - 1](store, clock);
+        store.Execute($"PRAGMA user_version = {target}");
     }
 
     /// <summary>Whether a file has the tables and columns, by name and type, that this version of the schema has.</summary>
@@ -28,7 +30,7 @@ static class StoreUpgrade
         using var known = new SqliteConnection("Data Source=:memory:");
         known.Open();
         known.Execute(Database.FirstSchema);
-        for (var step = 1; step < version; step++) Steps[step - 1](known, TimeProvider.System);
+        Apply(known, TimeProvider.System, upTo: version);
         return Tables(known) == Tables(store);
     }
 

@@ -14,7 +14,11 @@ public sealed class UnusableDatabaseException : IOException
 
     /// <summary>A damaged file, or none that SQLite reads.</summary>
     public static UnusableDatabaseException Damaged(string path, string reason, Exception? inner = null) =>
-        new($"The database {path} cannot be used: {reason.TrimEnd('.')}. {Kept}; move it away to start with an empty one.", inner);
+        new($"The database {path} cannot be used: {OneLine(reason).TrimEnd('.')}. {Kept}; move it away to start with an empty one.", inner);
+
+    public static UnusableDatabaseException LogWithoutDatabase(string path, string log) =>
+        new($"The database {path} is missing or empty, but its write-ahead log {log} is there, with what was written last. "
+            + "Both have been left as they are; put the database back beside its log, or move the log away to start with an empty one.");
 
     public static UnusableDatabaseException Newer(string path, int version, int known) =>
         new($"The database {path} cannot be used: a newer server wrote it (schema {version}; this one knows up to {known}). "
@@ -34,4 +38,8 @@ public sealed class UnusableDatabaseException : IOException
     public static UnusableDatabaseException ReadOnlyFolder(string folder, Exception? inner = null) =>
         new($"The folder {folder} is read-only, so the server cannot keep its database there. "
             + "Make it writable, or give the server another with --data.", inner);
+
+    /// <summary>A reason on one line, as every refusal is: SQLite's own texts may run over several.</summary>
+    public static string OneLine(string reason) =>
+        string.Join("; ", reason.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 }

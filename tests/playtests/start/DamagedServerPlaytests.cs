@@ -17,6 +17,7 @@ public sealed class DamagedServerPlaytests : Playtest
         [
             ("noise", path => File.WriteAllBytes(path, [.. Enumerable.Range(0, whole.Length).Select(index => (byte)(index * 31 % 253))])),
             ("cut", path => File.WriteAllBytes(path, whole[..(whole.Length / 2)])),
+            ("torn", path => File.WriteAllBytes(path, Torn(whole))),
             ("folder", path => Directory.CreateDirectory(Path.Combine(path, "inside"))),
         ];
         foreach (var (name, damage) in damages)
@@ -50,24 +51,45 @@ public sealed class DamagedServerPlaytests : Playtest
             var folder = Path.Combine(Data.Folder, name);
             var database = Path.Combine(folder, "server", "veldrix.db");
             Directory.CreateDirectory(Path.GetDirectoryName(database)!);
-            if (name == "newer") new Korvena.Server.Database(database, seed: _ => { }, TimeProvider.System).Dispose();
-            using (var store = new SqliteConnection($"Data Source={database};Pooling=False"))
-            {
-                store.Open();
-                using var command = store.CreateCommand();
-                command.CommandText = change;
-                command.ExecuteNonQuery();
-            }
-
-            var before = Snapshot(database);
-            var files = Directory.GetFiles(Path.GetDirectoryName(database)!, "veldrix.db*");
+            Made(name, database, change);
+            var before = Files(database);
 
             var (code, output) = await Serve(folder);
             Assert.True(code == 1, $"{name}: {output}");
             Assert.StartsWith($"The database {database} cannot be used: {reason}", Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
-            Assert.Equal(before, Snapshot(database));
-            Assert.Equal(files, Directory.GetFiles(Path.GetDirectoryName(database)!, "veldrix.db*"));
+            Assert.Equal(before, Files(database));
         }
+    }
+
+    /// <summary>
+    /// A database as another program leaves it while it still has the file open: what that program wrote last may be in the
+    /// log beside it.
+    /// </summary>
+    void Made(string name, string database, string change)
+    {
+        var making = Path.Combine(Data.Folder, "making", name);
+        Directory.CreateDirectory(making);
+        var path = Path.Combine(making, "veldrix.db");
+        if (change.Contains("user_version")) new Korvena.Server.Database(path, seed: _ => { }, TimeProvider.System).Dispose();
+        using var store = new SqliteConnection($"Data Source={path};Pooling=False");
+        store.Open();
+        using var command = store.CreateCommand();
+        command.CommandText = change;
+        command.ExecuteNonQuery();
+        foreach (var file in Directory.GetFiles(making)) File.Copy(file, Path.Combine(Path.GetDirectoryName(database)!, Path.GetFileName(file)));
+    }
+
+    /// <summary>Every file of the database, the log and its index too, by name and content.</summary>
+    static string Files(string database) => string.Join(',', Directory.GetFiles(Path.GetDirectoryName(database)!, "veldrix.db*")
+        .Order().Select(file => $"{Path.GetFileName(file)} {Snapshot(file)}"));
+
+    // Every page but the first two loses the start of its list of cells, which the check reports a line at a time.
+    static byte[] Torn(byte[] whole)
+    {
+        const int page = 4096;
+        var torn = whole.ToArray();
+        for (var start = 2 * page; start < torn.Length; start += page) torn.AsSpan(start + 8, 4).Fill(0xFF);
+        return torn;
     }
 
     [Fact]

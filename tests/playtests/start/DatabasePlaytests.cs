@@ -17,30 +17,83 @@ public sealed class DatabasePlaytests : Playtest
     string DatabasePath => Path.Combine(_own.Server, "veldrix.db");
 
     [Theory]
-    [InlineData("deleted")]
-    [InlineData("replaced by another file")]
-    public async Task A_database_taken_away_under_the_server_takes_no_more_writes_and_stops_it_with_one_line(string how)
+    [InlineData("deleted", "deleted")]
+    [InlineData("replaced", "replaced by another file")]
+    [InlineData("cut short", "changed by another program")]
+    [InlineData("overwritten", "changed by another program")]
+    public async Task A_database_taken_away_under_the_server_takes_no_more_writes_and_stops_it_with_one_line(string how, string said)
     {
         using var server = Serve();
         var (anna, boris) = Players(server);
         await anna.Register("Anna");
 
-        if (how == "deleted")
+        switch (how)
         {
-            foreach (var file in Directory.GetFiles(_own.Server, "veldrix.db*")) File.Delete(file);
-        }
-        else
-        {
-            File.Copy(DatabasePath, DatabasePath + ".copy");
-            File.Move(DatabasePath + ".copy", DatabasePath, overwrite: true);
+            case "deleted":
+                foreach (var file in Directory.GetFiles(_own.Server, "veldrix.db*")) File.Delete(file);
+                break;
+            case "replaced":
+                File.Copy(DatabasePath, DatabasePath + ".copy");
+                File.Move(DatabasePath + ".copy", DatabasePath, overwrite: true);
+                break;
+            case "cut short":
+                using (var file = new FileStream(DatabasePath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) file.SetLength(0);
+                break;
+            case "overwritten":
+                using (var file = new FileStream(DatabasePath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+                    file.Write([.. Enumerable.Range(0, (int)file.Length).Select(index => (byte)(index * 31 % 253))]);
+                break;
         }
 
+        Assert.Equal(503, (int)(await anna.Call(HttpMethod.Get, "../../health")).StatusCode);
         var refusal = await Assert.ThrowsAsync<HttpRequestException>(() => boris.Register("Boris"));
-        Assert.Equal(503, (int?)refusal.StatusCode);
+        Assert.Equal((503, "Сервер потерял файл своей базы данных и больше ничего не сохраняет."), ((int?)refusal.StatusCode, refusal.Message));
         Assert.Equal(1, server.Finish());
-        Assert.Contains($"The database {DatabasePath} was {how} while the server ran, so the server takes no more writes and stops.",
-            server.ErrorOutput);
-        Assert.DoesNotContain("   at ", server.ErrorOutput);
+        Assert.Equal($"The database {DatabasePath} was {said} while the server ran, so the server takes no more writes and stops.",
+            Assert.Single(server.ErrorOutput.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_stop_leaves_every_account_in_the_database_file_alone_even_one_moved_away_while_the_server_ran(bool moved)
+    {
+        using var server = Serve();
+        var (anna, boris) = Players(server);
+        await anna.Register("Anna");
+        await boris.Register("Boris");
+
+        var backup = Path.Combine(Data.Folder, "backup.db");
+        if (moved) File.Move(DatabasePath, backup);
+        else Process.Start("kill", ["-TERM", $"{server.Id}"])!.WaitForExit();
+        Assert.Equal(moved ? 1 : 0, server.Finish());
+
+        Assert.Empty(Directory.GetFiles(_own.Server, "veldrix.db-*"));
+        if (!moved) File.Copy(DatabasePath, backup);
+        using var copy = new SqliteConnection($"Data Source={backup};Mode=ReadOnly;Pooling=False");
+        copy.Open();
+        Assert.Equal(["Anna", "Boris"], copy.Query<string>("SELECT userName FROM accounts ORDER BY userName"));
+    }
+
+    [Fact]
+    public async Task A_log_found_without_its_database_stops_the_server_with_one_line_that_names_both_and_touches_neither()
+    {
+        string log = DatabasePath + "-wal", moved = Path.Combine(Data.Folder, "moved.db");
+        using (var crashed = Serve())
+        {
+            await Players(crashed).Item1.Register("Anna");
+            crashed.Kill();
+        }
+
+        File.Move(DatabasePath, moved);
+        var (kept, files) = (File.ReadAllBytes(log), Directory.GetFiles(_own.Server, "veldrix.db*"));
+
+        using var server = Serve();
+        Assert.Equal(1, server.Finish());
+        Assert.StartsWith($"The database {DatabasePath} is missing or empty, but its write-ahead log {log} is there",
+            Assert.Single(server.ErrorOutput.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(kept, File.ReadAllBytes(log));
+        Assert.Equal(files, Directory.GetFiles(_own.Server, "veldrix.db*"));
     }
 
     [Fact]

@@ -23,7 +23,8 @@ public sealed class DatabaseTests : ServerTest
                 VALUES ('10000001', 'Anna', 'ANNA', @hash, 120, '2026-01-01T00:00:00Z')
                 """,
                 new { hash = new PasswordHasher<string>().HashPassword("Anna", RestPlayer.Password) });
-            if (version == 2) StoreUpgrade.Apply(earlier, Clock);
+            StoreUpgrade.Apply(earlier, Clock, upTo: version);
+            Assert.Equal(version, earlier.ExecuteScalar<int>("PRAGMA user_version"));
         }
 
         await InitializeAsync();
@@ -31,6 +32,28 @@ public sealed class DatabaseTests : ServerTest
         Assert.Equal("10000001", anna.profile!.id);
         using var store = Store();
         Assert.NotEqual(0, store.ExecuteScalar<int>("PRAGMA application_id"));
+        Assert.Equal(StoreUpgrade.Current, store.ExecuteScalar<int>("PRAGMA user_version"));
+        Assert.Empty(store.Query<string>("SELECT name FROM sqlite_master WHERE name = 'room_codes'"));
+    }
+
+    [Fact]
+    public async Task Where_the_C_library_lacks_statx_the_server_serves_without_the_file_check_and_says_so_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("korvena-server").FullName;
+        try
+        {
+            using (var server = await ServerProcess.Start(folder, ServerProcess.WithoutStatX))
+            {
+                using var anna = await new RestPlayer(server.Url, VeldrixServer.ReadFingerprint(folder)!).Register("Anna");
+                Assert.Equal("Anna", (await anna.Profile()).userName);
+                server.Kill();
+                Assert.Contains("statx", Assert.Single(server.ErrorOutput));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     SqliteConnection Store()

@@ -1,16 +1,27 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
+using System.Runtime.InteropServices;
+using Korvena.Engine;
 using Korvena.Server;
 
 namespace Korvena.Tests;
 
 /// <summary>A server in a process that a test can kill. The process is this assembly, run as a program.</summary>
-sealed class ServerProcess(Process process, Uri url) : IDisposable
+sealed class ServerProcess(Process process, Uri url, ConcurrentQueue<string> errorOutput) : IDisposable
 {
+    /// <summary>Runs it on a C library that has no statx, as some systems' have not.</summary>
+    public const string WithoutStatX = "--without-statx";
+
     public Uri Url => url;
+
+    /// <summary>The lines it wrote to its error output.</summary>
+    public string[] ErrorOutput => [.. errorOutput];
 
     public static async Task Main(string[] args)
     {
+        if (args.Contains(WithoutStatX)) HideStatX();
+        EngineLog.Written += line => Console.Error.WriteLine(line);
         await using var server = await VeldrixServer.StartAsync(new IPEndPoint(IPAddress.Loopback, 0), folder: args[0]);
         Console.WriteLine(server.Url);
 
@@ -18,16 +29,34 @@ sealed class ServerProcess(Process process, Uri url) : IDisposable
         await Console.In.ReadToEndAsync();
     }
 
-    public static async Task<ServerProcess> Start(string folder)
+    public static async Task<ServerProcess> Start(string folder, params string[] options)
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var process = Process.Start(new ProcessStartInfo(host, [typeof(ServerProcess).Assembly.Location, folder])
+        var process = new Process
         {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-        })!;
-        return new ServerProcess(process, new Uri((await process.StandardOutput.ReadLineAsync())!));
+            StartInfo = new ProcessStartInfo(host, [typeof(ServerProcess).Assembly.Location, folder, .. options])
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            },
+        };
+        var errorOutput = new ConcurrentQueue<string>();
+        process.ErrorDataReceived += (_, said) =>
+        {
+            if (said.Data is { Length: > 0 } line) errorOutput.Enqueue(line);
+        };
+        process.Start();
+        process.BeginErrorReadLine();
+        var url = await process.StandardOutput.ReadLineAsync() ?? throw new InvalidOperationException(
+            $"The server did not start.\n{string.Join('\n', errorOutput)}");
+        return new ServerProcess(process, new Uri(url), errorOutput);
     }
+
+    // The server's calls into the C library find the dynamic loader instead, which needs no other library and has no statx.
+    static void HideStatX() => NativeLibrary.SetDllImportResolver(typeof(VeldrixServer).Assembly, (name, _, _) =>
+        name != "libc" ? IntPtr.Zero
+        : NativeLibrary.Load(RuntimeInformation.ProcessArchitecture == Architecture.Arm64 ? "ld-linux-aarch64.so.1" : "ld-linux-x86-64.so.2"));
 
     public void Kill()
     {
