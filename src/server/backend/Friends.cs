@@ -4,25 +4,36 @@ using Dapper;
 namespace Korvena.Server;
 
 /// <summary>Friend requests, friendships and blocks. A friendship is stored from both sides; a block works both ways.</summary>
-sealed class Friends(Database database)
+sealed class Friends(Database database, TimeProvider clock)
 {
-    const int ShownResults = 50;
+    const int ShownResults = 20;
+
+    // A player looks up a few names in a row, and then one now and then.
+    readonly Allowances _searches = new(burst: 10, perSecond: 0.5, clock);
 
     public ApiFriends Of(Account caller) => database.Read(store => Describe(store, caller.Id));
 
     public bool AreFriends(string one, string other) => database.Read(store => AreFriends(store, one, other));
 
+    /// <summary>Refuses a search over the caller's allowance, before it waits for the database.</summary>
+    public void AdmitSearch(Account caller) => _searches.Use(caller.Id, "Вы слишком часто ищете игроков, подождите немного.");
+
+    /// <summary>
+    /// The players whose names begin with this, found by a range of the name keys' index on a reading connection of its own: a
+    /// search neither reads every account nor holds up the writes of others. The name that is typed whole comes first.
+    /// </summary>
     public ApiFriendPlayer[] Search(Account caller, string name)
     {
-        if (name == "") throw Refusal.Invalid("Введите ник игрока.");
-        return database.Read(store => store.Query<ApiFriendPlayer>(
+        var key = PlayerText.Key(name);
+        if (key == "") throw Refusal.Invalid("Введите ник игрока.");
+        return database.Peek(store => store.Query<ApiFriendPlayer>(
             $"""
             SELECT id, userName FROM accounts
-            WHERE instr(nameKey, @key) > 0 AND id <> @Id
+            WHERE nameKey >= @key AND nameKey < @beyond AND id <> @Id
                 AND NOT EXISTS (SELECT 1 FROM blocks WHERE (account, blocked) IN (VALUES (@Id, id), (id, @Id)))
-            ORDER BY length(nameKey), userName LIMIT {ShownResults}
+            ORDER BY nameKey LIMIT {ShownResults}
             """,
-            new { key = PlayerText.Key(name), caller.Id }).ToArray());
+            new { key, beyond = $"{key}{char.ConvertFromUtf32(0x10FFFF)}", caller.Id }).ToArray());
     }
 
     public ApiFriends Request(Account caller, string playerId) => Change(caller, store =>

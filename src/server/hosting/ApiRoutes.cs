@@ -38,7 +38,7 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActi
 
     void MapFriends(Friends friends, Lobbies lobbies)
     {
-        Get("players/search", call => List(friends.Search(call.Caller, call.Query("name"))));
+        Get("players/search", call => List(friends.Search(call.Caller, call.Query("name"))), admit: friends.AdmitSearch);
         Get("friends", call => friends.Of(call.Caller));
         Post<FriendRequestPayload>("friends/requests", (call, request) => friends.Request(call.Caller, request.playerId));
         Post("friends/requests/{id}/accept", call => friends.Accept(call.Caller, call.Id));
@@ -101,8 +101,13 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActi
     void GetPublic(string route, Func<object> handler) =>
         routes.MapGet(V1(route), Answer(signedIn: false, (_, _) => backend.Run(handler)));
 
-    void Get(string route, Func<ApiCall, object> handler) =>
-        routes.MapGet(V1(route), Answer(signedIn: true, (call, _) => backend.Run(() => handler(call))));
+    // A caller over an allowance that the route asks for is refused at once, without waiting for the database.
+    void Get(string route, Func<ApiCall, object> handler, Action<Account>? admit = null) =>
+        routes.MapGet(V1(route), Answer(signedIn: true, (call, _) =>
+        {
+            admit?.Invoke(call.Caller);
+            return backend.Run(() => handler(call));
+        }));
 
     // A route that needs no data reads no body: the client sends an empty object, which says nothing.
     void Post(string route, Func<ApiCall, object> handler) =>
@@ -114,8 +119,12 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActi
         return new EmptyPayload();
     });
 
-    void Post<TBody>(string route, Func<ApiCall, TBody, object> handler) =>
-        routes.MapPost(V1(route), Answer<TBody>(signedIn: true, (call, body) => backend.Run(() => handler(call, body))));
+    void Post<TBody>(string route, Func<ApiCall, TBody, object> handler, Action<Account>? admit = null) =>
+        routes.MapPost(V1(route), Answer<TBody>(signedIn: true, (call, body) =>
+        {
+            admit?.Invoke(call.Caller);
+            return backend.Run(() => handler(call, body));
+        }));
 
     // Lobbies live in memory and answer at once, on the request's own thread: they take no turn on the database's threads, so
     // that none of those ever waits for a lobby. Only what they ask of the database queues there.
