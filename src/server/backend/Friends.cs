@@ -1,4 +1,5 @@
 using System.Data;
+using System.Globalization;
 using Dapper;
 
 namespace Korvena.Server;
@@ -7,9 +8,14 @@ namespace Korvena.Server;
 sealed class Friends(Database database, TimeProvider clock)
 {
     const int ShownResults = 20;
+    static readonly TimeSpan DeclineHolds = TimeSpan.FromDays(1);
 
     // A player looks up a few names in a row, and then one now and then.
     readonly Allowances _searches = new(burst: 10, perSecond: 0.5, clock);
+
+    // A player adds a few friends in a row, and is asked by a few; beyond that, a request a minute either way.
+    readonly Allowances _senders = new(burst: 10, perSecond: 1.0 / 60, clock);
+    readonly Allowances _receivers = new(burst: 20, perSecond: 1.0 / 60, clock);
 
     public ApiFriends Of(Account caller) => database.Read(store => Describe(store, caller.Id));
 
@@ -17,6 +23,9 @@ sealed class Friends(Database database, TimeProvider clock)
 
     /// <summary>Refuses a search over the caller's allowance, before it waits for the database.</summary>
     public void AdmitSearch(Account caller) => _searches.Use(caller.Id, "Вы слишком часто ищете игроков, подождите немного.");
+
+    /// <summary>Refuses a friend request over the sender's allowance, before it waits for the database.</summary>
+    public void AdmitRequest(Account caller) => _senders.Use(caller.Id, "Вы отправили слишком много заявок, подождите минуту.");
 
     /// <summary>
     /// The players whose names begin with this, found by a range of the name keys' index on a reading connection of its own: a
@@ -45,6 +54,8 @@ sealed class Friends(Database database, TimeProvider clock)
         if (AreFriends(store, caller.Id, playerId)) throw Refusal.Conflict("Вы уже друзья.");
         if (store.ExecuteScalar<bool>($"SELECT 1 FROM friend_requests WHERE NOT declined AND {Between("sender", "receiver")}", pair))
             throw Refusal.Conflict("Заявка уже ждёт ответа.");
+        RequireNoFreshDecline(store, caller.Id, playerId);
+        _receivers.Use(playerId, "Этот игрок получил слишком много заявок, попробуйте позже.");
 
         ForgetRequests(store, caller.Id, playerId);
         store.Execute("INSERT INTO friend_requests (id, sender, receiver) VALUES (@id, @one, @other)", pair);
@@ -59,7 +70,7 @@ sealed class Friends(Database database, TimeProvider clock)
     });
 
     public ApiFriends Reject(Account caller, string requestId) => ChangeRequest(caller, requestId,
-        "UPDATE friend_requests SET declined = 1 WHERE id = @requestId AND receiver = @Id AND NOT declined");
+        "UPDATE friend_requests SET declined = 1, declinedAt = @now WHERE id = @requestId AND receiver = @Id AND NOT declined");
 
     public ApiFriends Cancel(Account caller, string requestId) => ChangeRequest(caller, requestId,
         "DELETE FROM friend_requests WHERE id = @requestId AND sender = @Id AND NOT declined");
@@ -87,7 +98,7 @@ sealed class Friends(Database database, TimeProvider clock)
 
     ApiFriends ChangeRequest(Account caller, string requestId, string statement) => Change(caller, store =>
     {
-        if (store.Execute(statement, new { requestId, caller.Id }) == 0) throw NoSuchRequest();
+        if (store.Execute(statement, new { requestId, caller.Id, now = clock.Timestamp() }) == 0) throw NoSuchRequest();
     });
 
     static ApiFriends Describe(IDbConnection store, string me)
@@ -117,6 +128,19 @@ sealed class Friends(Database database, TimeProvider clock)
 
     static void ForgetRequests(IDbConnection store, string one, string other) =>
         store.Execute($"DELETE FROM friend_requests WHERE {Between("sender", "receiver")}", new { one, other });
+
+    // Asked again at once, a player who has said no would be asked over and over. The one who declined may still ask in turn.
+    void RequireNoFreshDecline(IDbConnection store, string sender, string receiver)
+    {
+        var declinedAt = store.ExecuteScalar<string>(
+            "SELECT declinedAt FROM friend_requests WHERE sender = @sender AND receiver = @receiver AND declined",
+            new { sender, receiver });
+        if (declinedAt is null || !DateTimeOffset.TryParse(declinedAt, CultureInfo.InvariantCulture, out var declined)) return;
+
+        var left = declined + DeclineHolds - clock.GetUtcNow();
+        if (left > TimeSpan.Zero)
+            throw Refusal.Conflict($"Игрок отклонил вашу заявку, новую можно отправить через {Math.Ceiling(left.TotalHours):0} ч.");
+    }
 
     static void RequireOtherPlayer(IDbConnection store, Account caller, string playerId)
     {

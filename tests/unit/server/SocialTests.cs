@@ -23,9 +23,49 @@ public sealed class SocialTests : ServerTest
         Assert.Empty(rejected.incoming!);
         Assert.Equal("Анна", rejected.declined!.Single().userName);
 
+        Clock.Advance(TimeSpan.FromDays(1).TotalSeconds);
         Assert.Equal(anna.Id, (await boris.Post<ApiFriends>($"{await Ask()}/accept")).friends!.Single().id);
         Assert.Equal(boris.Id, (await anna.Get<ApiFriends>("friends")).friends!.Single().id);
         await Refused(409, Ask());
+    }
+
+    [Fact]
+    public async Task A_declined_request_holds_for_a_day_even_across_a_restart()
+    {
+        var (anna, boris) = (await SignUp("Анна"), await SignUp("Борис"));
+        var ask = new { playerId = boris.Id };
+        var request = (await anna.Post<ApiFriends>("friends/requests", ask)).outgoing!.Single();
+        await boris.Post($"friends/requests/{request.id}/reject");
+        await Refused(409, anna.Post("friends/requests", ask));
+
+        (var annasToken, var borisToken) = (anna.Token, boris.Token);
+        await Restart();
+        (anna, boris) = (Stranger(), Stranger());
+        (anna.Token, boris.Token) = (annasToken, borisToken);
+        Clock.Advance(TimeSpan.FromHours(23.9).TotalSeconds);
+        await Refused(409, anna.Post("friends/requests", ask));
+        Assert.Equal("Анна", (await boris.Get<ApiFriends>("friends")).declined!.Single().userName);
+
+        Clock.Advance(TimeSpan.FromHours(0.2).TotalSeconds);
+        await anna.Post("friends/requests", ask);
+        Assert.Equal("Анна", (await boris.Get<ApiFriends>("friends")).incoming!.Single().userName);
+    }
+
+    [Fact]
+    public async Task Friend_requests_are_limited_per_sender_and_per_receiver()
+    {
+        var players = await SignUp(32);
+        var (sender, receiver) = (players[0], players[1]);
+        Task Ask(RestPlayer from, RestPlayer to) => from.Post("friends/requests", new { playerId = to.Id });
+
+        foreach (var other in players[2..12]) await Ask(sender, other);
+        await Refused(429, Ask(sender, players[12]));
+        Clock.Advance(60);
+        await Ask(sender, players[12]);
+
+        foreach (var other in players[12..]) await Ask(other, receiver);
+        await Refused(429, Ask(players[2], receiver));
+        await Ask(players[2], players[3]);
     }
 
     [Fact]
