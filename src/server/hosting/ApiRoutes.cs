@@ -74,11 +74,11 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActi
         routes.MapGet(V1("lobbies"), Answer(signedIn: false, (_, _) => Done(List(lobbies.Public()))));
         PostAtOnce<CreateLobbyPayload>("lobbies", (call, request) => Done(lobbies.CreateParty(call.Caller, request)));
         PostAtOnce<CreateLobbyPayload>("lobbies/matchmake", (call, request) => Done(lobbies.Matchmake(call.Caller, request)));
-        GetAtOnce("lobbies/{id}", call => Done(lobbies.Describe(call.Id)));
-        PostAtOnce("lobbies/{id}/join", call => Done(lobbies.Join(call.Caller, call.Id)));
+        GetAtOnce("lobbies/{id}", call => Done(lobbies.Describe(call.Caller, call.RemoteAddress, call.Id)));
+        PostAtOnce("lobbies/{id}/join", call => Done(lobbies.Join(call.Caller, call.RemoteAddress, call.Id)));
         PostAtOnce<ConfigureLobbyPayload>("lobbies/{id}/configure",
-            (call, request) => Done(lobbies.Configure(call.Caller, call.Id, request)));
-        PostAtOnce("lobbies/{id}/start", call => Done(lobbies.Start(call.Caller, call.Id)));
+            (call, request) => Done(lobbies.Configure(call.Caller, call.RemoteAddress, call.Id, request)));
+        PostAtOnce("lobbies/{id}/start", call => Done(lobbies.Start(call.Caller, call.RemoteAddress, call.Id)));
     }
 
     void MapInventory(Inventories inventory, Market market)
