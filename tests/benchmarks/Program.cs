@@ -17,6 +17,12 @@ Dictionary<string, Action> benchmarks = new()
     },
     ["signup_flood"] = () => Figure.Print("signup_flood_p99_ms", SignupFloodBenchmark.MeasureP99Milliseconds().GetAwaiter().GetResult()),
     ["signin_flood"] = () => Figure.Print("signin_flood_p99_ms", SigninFloodBenchmark.MeasureP99Milliseconds().GetAwaiter().GetResult()),
+    ["search"] = () =>
+    {
+        var (search, others) = SearchBenchmark.MeasureP99Milliseconds().GetAwaiter().GetResult();
+        Figure.Print("search_p99_ms", search);
+        Figure.Print("search_flood_others_p99_ms", others);
+    },
 };
 
 // Asked for by name only, since the firefight prints the same figure.

@@ -22,7 +22,7 @@ sealed class Backend : IAsyncDisposable
             Market.Seed(store, clock);
         }, clock);
         Accounts = new Accounts(Database, _disk, _hashing, guesses, new DeviceMarks(folder, clock), clock, surroundings.SignInLimits);
-        Friends = new Friends(Database);
+        Friends = new Friends(Database, clock);
         Clans = new Clans(Database, clock);
         Inventory = new Inventories(Database);
         Market = new Market(Database, clock);

@@ -1,28 +1,48 @@
 using System.Data;
+using System.Globalization;
 using Dapper;
 
 namespace Korvena.Server;
 
 /// <summary>Friend requests, friendships and blocks. A friendship is stored from both sides; a block works both ways.</summary>
-sealed class Friends(Database database)
+sealed class Friends(Database database, TimeProvider clock)
 {
-    const int ShownResults = 50;
+    const int ShownResults = 20;
+    static readonly TimeSpan DeclineHolds = TimeSpan.FromDays(1);
+
+    // A player looks up a few names in a row, and then one now and then.
+    readonly Allowances _searches = new(burst: 10, perSecond: 0.5, clock);
+
+    // A player adds a few friends in a row, and is asked by a few; beyond that, a request a minute either way.
+    readonly Allowances _senders = new(burst: 10, perSecond: 1.0 / 60, clock);
+    readonly Allowances _receivers = new(burst: 20, perSecond: 1.0 / 60, clock);
 
     public ApiFriends Of(Account caller) => database.Read(store => Describe(store, caller.Id));
 
     public bool AreFriends(string one, string other) => database.Read(store => AreFriends(store, one, other));
 
+    /// <summary>Refuses a search over the caller's allowance, before it waits for the database.</summary>
+    public void AdmitSearch(Account caller) => _searches.Use(caller.Id, "Вы слишком часто ищете игроков, подождите немного.");
+
+    /// <summary>Refuses a friend request over the sender's allowance, before it waits for the database.</summary>
+    public void AdmitRequest(Account caller) => _senders.Use(caller.Id, "Вы отправили слишком много заявок, подождите минуту.");
+
+    /// <summary>
+    /// The players whose names begin with this, found by a range of the name keys' index on a reading connection of its own: a
+    /// search neither reads every account nor holds up the writes of others. The name that is typed whole comes first.
+    /// </summary>
     public ApiFriendPlayer[] Search(Account caller, string name)
     {
-        if (name == "") throw Refusal.Invalid("Введите ник игрока.");
-        return database.Read(store => store.Query<ApiFriendPlayer>(
+        var key = PlayerText.Key(name);
+        if (key == "") throw Refusal.Invalid("Введите ник игрока.");
+        return database.Peek(store => store.Query<ApiFriendPlayer>(
             $"""
             SELECT id, userName FROM accounts
-            WHERE instr(nameKey, @key) > 0 AND id <> @Id
+            WHERE nameKey >= @key AND nameKey < @beyond AND id <> @Id
                 AND NOT EXISTS (SELECT 1 FROM blocks WHERE (account, blocked) IN (VALUES (@Id, id), (id, @Id)))
-            ORDER BY length(nameKey), userName LIMIT {ShownResults}
+            ORDER BY nameKey LIMIT {ShownResults}
             """,
-            new { key = PlayerText.Key(name), caller.Id }).ToArray());
+            new { key, beyond = $"{key}{char.ConvertFromUtf32(0x10FFFF)}", caller.Id }).ToArray());
     }
 
     public ApiFriends Request(Account caller, string playerId) => Change(caller, store =>
@@ -34,6 +54,8 @@ sealed class Friends(Database database)
         if (AreFriends(store, caller.Id, playerId)) throw Refusal.Conflict("Вы уже друзья.");
         if (store.ExecuteScalar<bool>($"SELECT 1 FROM friend_requests WHERE NOT declined AND {Between("sender", "receiver")}", pair))
             throw Refusal.Conflict("Заявка уже ждёт ответа.");
+        RequireNoFreshDecline(store, caller.Id, playerId);
+        _receivers.Use(playerId, "Этот игрок получил слишком много заявок, попробуйте позже.");
 
         ForgetRequests(store, caller.Id, playerId);
         store.Execute("INSERT INTO friend_requests (id, sender, receiver) VALUES (@id, @one, @other)", pair);
@@ -48,7 +70,7 @@ sealed class Friends(Database database)
     });
 
     public ApiFriends Reject(Account caller, string requestId) => ChangeRequest(caller, requestId,
-        "UPDATE friend_requests SET declined = 1 WHERE id = @requestId AND receiver = @Id AND NOT declined");
+        "UPDATE friend_requests SET declined = 1, declinedAt = @now WHERE id = @requestId AND receiver = @Id AND NOT declined");
 
     public ApiFriends Cancel(Account caller, string requestId) => ChangeRequest(caller, requestId,
         "DELETE FROM friend_requests WHERE id = @requestId AND sender = @Id AND NOT declined");
@@ -76,7 +98,7 @@ sealed class Friends(Database database)
 
     ApiFriends ChangeRequest(Account caller, string requestId, string statement) => Change(caller, store =>
     {
-        if (store.Execute(statement, new { requestId, caller.Id }) == 0) throw NoSuchRequest();
+        if (store.Execute(statement, new { requestId, caller.Id, now = clock.Timestamp() }) == 0) throw NoSuchRequest();
     });
 
     static ApiFriends Describe(IDbConnection store, string me)
@@ -106,6 +128,19 @@ sealed class Friends(Database database)
 
     static void ForgetRequests(IDbConnection store, string one, string other) =>
         store.Execute($"DELETE FROM friend_requests WHERE {Between("sender", "receiver")}", new { one, other });
+
+    // Asked again at once, a player who has said no would be asked over and over. The one who declined may still ask in turn.
+    void RequireNoFreshDecline(IDbConnection store, string sender, string receiver)
+    {
+        var declinedAt = store.ExecuteScalar<string>(
+            "SELECT declinedAt FROM friend_requests WHERE sender = @sender AND receiver = @receiver AND declined",
+            new { sender, receiver });
+        if (declinedAt is null || !DateTimeOffset.TryParse(declinedAt, CultureInfo.InvariantCulture, out var declined)) return;
+
+        var left = declined + DeclineHolds - clock.GetUtcNow();
+        if (left > TimeSpan.Zero)
+            throw Refusal.Conflict($"Игрок отклонил вашу заявку, новую можно отправить через {Math.Ceiling(left.TotalHours):0} ч.");
+    }
 
     static void RequireOtherPlayer(IDbConnection store, Account caller, string playerId)
     {

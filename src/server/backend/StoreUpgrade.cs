@@ -8,7 +8,7 @@ namespace Korvena.Server;
 static class StoreUpgrade
 {
     // Each step takes a file from the version of its place in the list, plus one, to the next.
-    static readonly Action<IDbConnection, TimeProvider>[] Steps = [ExpiringTokens, KeyedNames, ForgottenRoomCodes];
+    static readonly Action<IDbConnection, TimeProvider>[] Steps = [ExpiringTokens, KeyedNames, ForgottenRoomCodes, DeclineTimes];
 
     public static int Current => Steps.Length + 1;
 
@@ -61,6 +61,14 @@ static class StoreUpgrade
 
     // Room codes are held with their lobbies, in memory; an older server kept every code it ever gave.
     static void ForgottenRoomCodes(IDbConnection store, TimeProvider _) => store.Execute("DROP TABLE room_codes");
+
+    // A decline holds for a while; one that an older server kept counts from now.
+    static void DeclineTimes(IDbConnection store, TimeProvider clock) => store.Execute(
+        """
+        ALTER TABLE friend_requests ADD COLUMN declinedAt TEXT NOT NULL DEFAULT '';
+        UPDATE friend_requests SET declinedAt = @now WHERE declined;
+        """,
+        new { now = clock.Timestamp() });
 
     static void Rekey(IDbConnection store, string table, string nameColumn, string keyColumn)
     {

@@ -38,9 +38,10 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActi
 
     void MapFriends(Friends friends, Lobbies lobbies)
     {
-        Get("players/search", call => List(friends.Search(call.Caller, call.Query("name"))));
+        Get("players/search", call => List(friends.Search(call.Caller, call.Query("name"))), admit: friends.AdmitSearch);
         Get("friends", call => friends.Of(call.Caller));
-        Post<FriendRequestPayload>("friends/requests", (call, request) => friends.Request(call.Caller, request.playerId));
+        Post<FriendRequestPayload>("friends/requests", (call, request) => friends.Request(call.Caller, request.playerId),
+            admit: friends.AdmitRequest);
         Post("friends/requests/{id}/accept", call => friends.Accept(call.Caller, call.Id));
         Post("friends/requests/{id}/reject", call => friends.Reject(call.Caller, call.Id));
         Post("friends/requests/{id}/cancel", call => friends.Cancel(call.Caller, call.Id));
@@ -73,11 +74,11 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActi
         routes.MapGet(V1("lobbies"), Answer(signedIn: false, (_, _) => Done(List(lobbies.Public()))));
         PostAtOnce<CreateLobbyPayload>("lobbies", (call, request) => Done(lobbies.CreateParty(call.Caller, request)));
         PostAtOnce<CreateLobbyPayload>("lobbies/matchmake", (call, request) => Done(lobbies.Matchmake(call.Caller, request)));
-        GetAtOnce("lobbies/{id}", call => Done(lobbies.Describe(call.Id)));
-        PostAtOnce("lobbies/{id}/join", call => Done(lobbies.Join(call.Caller, call.Id)));
+        GetAtOnce("lobbies/{id}", call => Done(lobbies.Describe(call.Caller, call.RemoteAddress, call.Id)));
+        PostAtOnce("lobbies/{id}/join", call => Done(lobbies.Join(call.Caller, call.RemoteAddress, call.Id)));
         PostAtOnce<ConfigureLobbyPayload>("lobbies/{id}/configure",
-            (call, request) => Done(lobbies.Configure(call.Caller, call.Id, request)));
-        PostAtOnce("lobbies/{id}/start", call => Done(lobbies.Start(call.Caller, call.Id)));
+            (call, request) => Done(lobbies.Configure(call.Caller, call.RemoteAddress, call.Id, request)));
+        PostAtOnce("lobbies/{id}/start", call => Done(lobbies.Start(call.Caller, call.RemoteAddress, call.Id)));
     }
 
     void MapInventory(Inventories inventory, Market market)
@@ -101,8 +102,13 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActi
     void GetPublic(string route, Func<object> handler) =>
         routes.MapGet(V1(route), Answer(signedIn: false, (_, _) => backend.Run(handler)));
 
-    void Get(string route, Func<ApiCall, object> handler) =>
-        routes.MapGet(V1(route), Answer(signedIn: true, (call, _) => backend.Run(() => handler(call))));
+    // A caller over an allowance that the route asks for is refused at once, without waiting for the database.
+    void Get(string route, Func<ApiCall, object> handler, Action<Account>? admit = null) =>
+        routes.MapGet(V1(route), Answer(signedIn: true, (call, _) =>
+        {
+            admit?.Invoke(call.Caller);
+            return backend.Run(() => handler(call));
+        }));
 
     // A route that needs no data reads no body: the client sends an empty object, which says nothing.
     void Post(string route, Func<ApiCall, object> handler) =>
@@ -114,8 +120,12 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActi
         return new EmptyPayload();
     });
 
-    void Post<TBody>(string route, Func<ApiCall, TBody, object> handler) =>
-        routes.MapPost(V1(route), Answer<TBody>(signedIn: true, (call, body) => backend.Run(() => handler(call, body))));
+    void Post<TBody>(string route, Func<ApiCall, TBody, object> handler, Action<Account>? admit = null) =>
+        routes.MapPost(V1(route), Answer<TBody>(signedIn: true, (call, body) =>
+        {
+            admit?.Invoke(call.Caller);
+            return backend.Run(() => handler(call, body));
+        }));
 
     // Lobbies live in memory and answer at once, on the request's own thread: they take no turn on the database's threads, so
     // that none of those ever waits for a lobby. Only what they ask of the database queues there.

@@ -22,6 +22,12 @@ sealed class Lobbies(Friends friends, WorkQueue disk, TimeProvider clock)
     // lobby, and each sees to more than it opens, so the rest is seen to soon after.
     const int DueAtOnce = 64;
 
+    // A person types a few codes a minute, and a household or a LAN party behind one address a few times that. A guesser meets
+    // the limit within seconds, and of some nine hundred million codes finds one in use only by chance.
+    const string TooManyCodes = "Слишком много попыток ввести код комнаты, подождите минуту.";
+    readonly Allowances _codesByAccount = new(burst: 6, perSecond: 0.1, clock);
+    readonly Allowances _codesByAddress = new(burst: 30, perSecond: 0.5, clock);
+
     readonly Lock _gate = new();
     readonly Dictionary<string, Lobby> _lobbies = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, Seat> _seats = [];
@@ -34,7 +40,7 @@ sealed class Lobbies(Friends friends, WorkQueue disk, TimeProvider clock)
     public ApiLobby[] Public() =>
         Locked(() => _lobbies.Values.Where(lobby => !lobby.IsParty && !lobby.IsFinished).Select(lobby => lobby.Describe()).ToArray());
 
-    public ApiLobby Describe(string id) => Locked(() => Find(id).Describe());
+    public ApiLobby Describe(Account caller, string address, string id) => Locked(() => LookUp(caller, address, id).Describe());
 
     public ApiLobby CreateParty(Account owner, CreateLobbyPayload request) =>
         Locked(() => SeatIn(Open(request, owner, isParty: true), owner));
@@ -48,19 +54,19 @@ sealed class Lobbies(Friends friends, WorkQueue disk, TimeProvider clock)
         return SeatIn(lobby ?? Open(request, player, isParty: false), player);
     });
 
-    public ApiLobby Join(Account player, string id) => Locked(() => SeatIn(Unfinished(Find(id)), player));
+    public ApiLobby Join(Account player, string address, string id) => Locked(() => SeatIn(Unfinished(LookUp(player, address, id)), player));
 
-    public ApiLobby Configure(Account owner, string id, ConfigureLobbyPayload request) => Locked(() =>
+    public ApiLobby Configure(Account owner, string address, string id, ConfigureLobbyPayload request) => Locked(() =>
     {
-        var lobby = OwnedBy(owner, id);
+        var lobby = OwnedBy(owner, address, id);
         if (lobby.State != LobbyState.Waiting) throw Refusal.Conflict("Матч уже начался.");
         (lobby.Mode, lobby.Map) = Catalogue.Resolve(request.modeId, request.mapId);
         return lobby.Describe();
     });
 
-    public ApiLobby Start(Account owner, string id) => Locked(() =>
+    public ApiLobby Start(Account owner, string address, string id) => Locked(() =>
     {
-        var lobby = OwnedBy(owner, id);
+        var lobby = OwnedBy(owner, address, id);
         if (lobby.State != LobbyState.Waiting) return lobby.Describe();
 
         SetState(lobby, LobbyState.Started);
@@ -75,8 +81,7 @@ sealed class Lobbies(Friends friends, WorkQueue disk, TimeProvider clock)
 
         return Locked(() =>
         {
-            var lobby = Unfinished(Find(request.roomId ?? ""));
-            if (SeatOf(sender, lobby) is null) throw Refusal.Forbidden("Приглашать можно только в свою комнату.");
+            var lobby = Unfinished(SeatedIn(sender, request.roomId) ?? throw Refusal.Forbidden("Приглашать можно только в свою комнату."));
 
             var invite = new ApiMatchInvite
             {
@@ -114,8 +119,8 @@ sealed class Lobbies(Friends friends, WorkQueue disk, TimeProvider clock)
     /// <summary>Binds a socket to its player's seat and lets them into the lobby's match.</summary>
     public Seat Connect(Account player, RealtimeJoinMessage join, Connection socket, Func<Lobby, MatchRoom> openRoom) => Locked(() =>
     {
-        var lobby = Unfinished(Find(join.roomId));
-        var seat = SeatOf(player, lobby) ?? throw Refusal.Forbidden("У вас нет места в этой комнате.");
+        var lobby = Unfinished(SeatedIn(player, join.roomId) ?? throw Refusal.Forbidden("У вас нет места в этой комнате."));
+        var seat = _seats[player.Id];
         if (seat.Connection is not null) throw Refusal.Conflict("Вы уже играете в этом матче.");
         if (lobby.State == LobbyState.Waiting) throw Refusal.Conflict("Лидер ещё не запустил матч.");
         if (Catalogue.Resolve(join.modeId, join.mapId) != (lobby.Mode, lobby.Map))
@@ -261,11 +266,27 @@ sealed class Lobbies(Friends friends, WorkQueue disk, TimeProvider clock)
 
     Seat? SeatOf(Account player, Lobby lobby) => _seats.GetValueOrDefault(player.Id) is { } seat && seat.Lobby == lobby ? seat : null;
 
-    Lobby Find(string id) => _lobbies.GetValueOrDefault(id) ?? throw Refusal.NotFound("Комната с таким кодом не найдена.");
-
-    Lobby OwnedBy(Account owner, string id)
+    // A code that the player was given, as the lobby's owner, by a seat in it or by an invite, costs nothing to look up; any other
+    // counts against their account and their address, so that nobody tries codes until one lets them into a stranger's party.
+    Lobby LookUp(Account caller, string address, string id)
     {
-        var lobby = Find(id);
+        if (_lobbies.GetValueOrDefault(id) is { } lobby && WasGiven(lobby, caller)) return lobby;
+        if (!_codesByAccount.TryUse(caller.Id) || !_codesByAddress.TryUse(address)) throw Refusal.TooMany(TooManyCodes);
+        return _lobbies.GetValueOrDefault(id) ?? throw Refusal.NotFound("Комната с таким кодом не найдена.");
+    }
+
+    bool WasGiven(Lobby lobby, Account player) =>
+        lobby.OpenedBy == player.Id || SeatOf(player, lobby) is not null || lobby.Invites.Any(sent => sent.To == player.Id);
+
+    // Only the player's own seat is looked at, so that whether a code is in use is told nobody who was not given it.
+    Lobby? SeatedIn(Account player, string? id) =>
+        _seats.GetValueOrDefault(player.Id) is { } seat && string.Equals(seat.Lobby.Id, id, StringComparison.OrdinalIgnoreCase)
+            ? seat.Lobby
+            : null;
+
+    Lobby OwnedBy(Account owner, string address, string id)
+    {
+        var lobby = LookUp(owner, address, id);
         return lobby.OwnerId == owner.Id ? Unfinished(lobby) : throw Refusal.Forbidden("Это может сделать только лидер лобби.");
     }
 

@@ -16,4 +16,7 @@ sealed class Allowance(double burst, double perSecond)
         _used++;
         return true;
     }
+
+    /// <summary>Whether all of it has come back, so that a new allowance would be the same.</summary>
+    public bool IsWhole(double now) => _used <= (now - _lastAsked) * perSecond;
 }

@@ -38,7 +38,7 @@ public sealed class MenuShots : Playtest
         bob.Befriend(_player);
         bob.Invite(_player);
         carol.AskToBeFriends(_player);
-        _player.SearchPlayer("o");
+        _player.SearchPlayer("c");
         Shot("friends-search");
         ShotAfter("RequestItem", "friends-requests");
         _player.Click("FriendsItem");

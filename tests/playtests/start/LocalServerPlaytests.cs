@@ -85,10 +85,14 @@ public sealed class LocalServerPlaytests : Playtest
             { Token = "junk" };
             Assert.Equal($"{server.Id}\n", Holder(lockFile));
 
-            // A call with a token that the server never gave is nobody's, however often it comes.
+            // A call with a token that the server never gave is nobody's, however often it comes, to a route that needs a sign-in
+            // as much as to one that does not.
             var patience = Stopwatch.StartNew();
             while (!server.HasExited && patience.Elapsed < TimeSpan.FromSeconds(30))
-                await Task.WhenAny(stranger.Call(HttpMethod.Get, "../../health"), Task.Delay(TimeSpan.FromSeconds(5)));
+            {
+                var calls = Task.WhenAll(stranger.Call(HttpMethod.Get, "../../health"), stranger.Call(HttpMethod.Get, "profile"));
+                await Task.WhenAny(calls, Task.Delay(TimeSpan.FromSeconds(5)));
+            }
             Assert.True(server.HasExited, "A stranger's calls kept the server awake.");
             Assert.Contains("no signed-in client for", server.ReadLine("stopping at ", TimeSpan.FromSeconds(30)));
             Assert.Equal(0, server.Finish());

@@ -1,3 +1,4 @@
+using System.Net;
 using Dapper;
 using Microsoft.Data.Sqlite;
 
@@ -128,6 +129,39 @@ public sealed class LobbyTests : ServerTest
         using var store = new SqliteConnection($"Data Source={Path.Combine(Folder, "veldrix.db")};Mode=ReadOnly;Pooling=False");
         store.Open();
         Assert.Equal(0, store.ExecuteScalar<int>("SELECT count(*) FROM sqlite_master WHERE name = 'room_codes'"));
+    }
+
+    [Fact]
+    public async Task Room_codes_are_tried_only_a_few_times_a_minute_by_an_account_and_by_an_address()
+    {
+        var (owner, friend, guesser) = (await SignUp(), await SignUp(), await SignUp());
+        await Befriend(owner, friend);
+        var party = await Party(owner);
+        var code = $"lobbies/{party.id}";
+        foreach (var player in new[] { guesser, friend }) await Guess(player, 6);
+        await Refused(429, guesser.Post($"{code}/join"));
+        await Refused(429, guesser.Get<ApiLobby>(code));
+
+        // A code that a player was given costs nothing to look up: their own lobby's, and one they are invited to.
+        await owner.Post("friends/invites", new { playerId = friend.Id, roomId = party.id, modeId = "", mapId = "", region = "korvena" });
+        await friend.Post($"{code}/join");
+        for (var poll = 0; poll < 10; poll++) Assert.Equal(2, (await friend.Get<ApiLobby>(code)).currentPlayers);
+        for (var poll = 0; poll < 10; poll++) await owner.Get<ApiLobby>(code);
+
+        Clock.Advance(10);
+        Assert.Equal(3, (await guesser.Post<ApiLobby>($"{code}/join")).currentPlayers);
+
+        // Accounts behind one address share a few times what one account has.
+        var neighbours = new List<RestPlayer>();
+        for (var index = 0; index < 7; index++) neighbours.Add(await Stranger(IPAddress.Parse("127.0.0.9")).Register($"Neighbour{index}"));
+        foreach (var neighbour in neighbours[..6]) await Guess(neighbour, 5);
+        await Refused(429, neighbours[6].Get<ApiLobby>(code));
+        await Guess(await SignUp(), 1);
+
+        static async Task Guess(RestPlayer player, int times)
+        {
+            for (var guess = 0; guess < times; guess++) await Refused(404, player.Post($"lobbies/N0NE{guess}/join"));
+        }
     }
 
     static Task<ApiLobby> Party(RestPlayer owner) =>

@@ -23,27 +23,94 @@ public sealed class SocialTests : ServerTest
         Assert.Empty(rejected.incoming!);
         Assert.Equal("Анна", rejected.declined!.Single().userName);
 
+        Clock.Advance(TimeSpan.FromDays(1).TotalSeconds);
         Assert.Equal(anna.Id, (await boris.Post<ApiFriends>($"{await Ask()}/accept")).friends!.Single().id);
         Assert.Equal(boris.Id, (await anna.Get<ApiFriends>("friends")).friends!.Single().id);
         await Refused(409, Ask());
     }
 
     [Fact]
+    public async Task A_declined_request_holds_for_a_day_even_across_a_restart()
+    {
+        var (anna, boris) = (await SignUp("Анна"), await SignUp("Борис"));
+        var ask = new { playerId = boris.Id };
+        var request = (await anna.Post<ApiFriends>("friends/requests", ask)).outgoing!.Single();
+        await boris.Post($"friends/requests/{request.id}/reject");
+        await Refused(409, anna.Post("friends/requests", ask));
+
+        (var annasToken, var borisToken) = (anna.Token, boris.Token);
+        await Restart();
+        (anna, boris) = (Stranger(), Stranger());
+        (anna.Token, boris.Token) = (annasToken, borisToken);
+        Clock.Advance(TimeSpan.FromHours(23.9).TotalSeconds);
+        await Refused(409, anna.Post("friends/requests", ask));
+        Assert.Equal("Анна", (await boris.Get<ApiFriends>("friends")).declined!.Single().userName);
+
+        Clock.Advance(TimeSpan.FromHours(0.2).TotalSeconds);
+        await anna.Post("friends/requests", ask);
+        Assert.Equal("Анна", (await boris.Get<ApiFriends>("friends")).incoming!.Single().userName);
+    }
+
+    [Fact]
+    public async Task Friend_requests_are_limited_per_sender_and_per_receiver()
+    {
+        var players = await SignUp(32);
+        var (sender, receiver) = (players[0], players[1]);
+        Task Ask(RestPlayer from, RestPlayer to) => from.Post("friends/requests", new { playerId = to.Id });
+
+        foreach (var other in players[2..12]) await Ask(sender, other);
+        await Refused(429, Ask(sender, players[12]));
+        Clock.Advance(60);
+        await Ask(sender, players[12]);
+
+        foreach (var other in players[12..]) await Ask(other, receiver);
+        await Refused(429, Ask(players[2], receiver));
+        await Ask(players[2], players[3]);
+    }
+
+    [Fact]
+    public async Task A_search_finds_the_players_whose_names_begin_with_it_the_whole_name_first()
+    {
+        var seeker = await SignUp("Seeker");
+        foreach (var name in new[] { "Annika", "Ann", "ANN_1", "Joanna" }) await SignUp(name);
+        (string Typed, string[] Found)[] cases =
+        [
+            ("ann", ["Ann", "ANN_1", "Annika"]), ("\u0410NN", ["Ann", "ANN_1", "Annika"]), ("annI", ["Annika"]), ("oann", []),
+            ("seek", []),
+        ];
+        foreach (var (typed, found) in cases) Assert.Equal(found, await Search(seeker, typed));
+
+        await SignUp(25);
+        Assert.Equal(20, (await Search(seeker, "player")).Length);
+    }
+
+    [Fact]
+    public async Task A_player_searches_a_few_times_in_a_row_and_then_now_and_then()
+    {
+        var (seeker, other) = (await SignUp(), await SignUp());
+        for (var search = 0; search < 10; search++) await Search(seeker, "player");
+        await Refused(429, Search(seeker, "player"));
+        await Search(other, "player");
+
+        Clock.Advance(2);
+        await Search(seeker, "player");
+        await Refused(429, Search(seeker, "player"));
+    }
+
+    [Fact]
     public async Task Blocking_ends_a_friendship_and_hides_both_players_from_each_other()
     {
-        var (anna, hanna, _) = (await SignUp("Анна"), await SignUp("Ханна"), await SignUp("Жанна"));
-        async Task<string[]> Search(RestPlayer player, string name) =>
-            [.. (await player.List<ApiFriendPlayer>($"players/search?name={Uri.EscapeDataString(name)}"))
-                .Select(found => found.userName)];
+        var (anna, hanna, _) = (await SignUp("Анна"), await SignUp("Ханна"), await SignUp("Ханнелора"));
         await Befriend(anna, hanna);
-        Assert.Equal(["Жанна", "Ханна"], await Search(anna, "АНН"));
+        Assert.Equal(["Ханна", "Ханнелора"], await Search(anna, "ХАН"));
+        Assert.Equal(["Анна"], await Search(hanna, "анн"));
         Assert.Empty(await Search(anna, "%"));
 
         await anna.Post($"friends/blocked/{hanna.Id}");
         Assert.Empty((await hanna.Get<ApiFriends>("friends")).friends!);
         Assert.Equal(hanna.Id, (await anna.List<ApiFriendPlayer>("friends/blocked")).Single().id);
-        Assert.Equal(["Жанна"], await Search(anna, "анн"));
-        Assert.Equal(["Жанна"], await Search(hanna, "анн"));
+        Assert.Equal(["Ханнелора"], await Search(anna, "хан"));
+        Assert.Empty(await Search(hanna, "анн"));
         await Refused(403, Befriend(hanna, anna));
 
         await anna.Post($"friends/blocked/{hanna.Id}/remove");
@@ -115,6 +182,9 @@ public sealed class SocialTests : ServerTest
 
         static object Clan(string name, string tag) => new { name, tag, description = "", type = "open" };
     }
+
+    static async Task<string[]> Search(RestPlayer player, string name) =>
+        [.. (await player.List<ApiFriendPlayer>($"players/search?name={Uri.EscapeDataString(name)}")).Select(found => found.userName)];
 
     static async Task<string> Found(RestPlayer owner, string name, string type) =>
         $"clans/{(await owner.Post<ApiClanState>("clans", new { name, tag = name[..3], description = "", type })).clan!.id}";
