@@ -17,9 +17,9 @@ static class PlayerText
         .Select(letter => letter.Value)];
 
     /// <summary>
-    /// The form in which names are compared and searched: compatibility forms, case, accents and unseen marks fold away, and
-    /// letters and digits that read alike fold into one, so that "Ａｄｍｉｎ", "ADMlN" and Cyrillic "Аdmin" are one name with
-    /// "admin".
+    /// The form in which names are compared and searched: compatibility forms, case, accents, unseen marks and separators fold
+    /// away, and letters and digits that read alike fold into one, so that "Ａｄｍｉｎ", "ADMlN", "ad.min" and Cyrillic "Аdmin"
+    /// are one name with "admin".
     /// </summary>
     public static string Key(string name) => LookAlikes.Skeleton(NameFolding.Key(name));
 
@@ -76,7 +76,7 @@ static class PlayerText
 
     static bool IsDigit(Rune letter) => letter.Value is >= '0' and <= '9';
 
-    static bool IsSeparator(Rune letter) => letter.IsAscii && Separators.Contains((char)letter.Value);
+    public static bool IsSeparator(Rune letter) => letter.IsAscii && Separators.Contains((char)letter.Value);
 
     static bool IsLatin(Rune letter) => Rune.IsLetter(letter) && IsDrawnLatin(letter)
         && NameFolding.BaseOf(letter) is var writtenOn && (writtenOn is (>= 'A' and <= 'Z') or (>= 'a' and <= 'z')

@@ -8,7 +8,8 @@ namespace Korvena.Server;
 static class StoreUpgrade
 {
     // Each step takes a file from the version of its place in the list, plus one, to the next.
-    static readonly Action<IDbConnection, TimeProvider>[] Steps = [ExpiringTokens, KeyedNames, ForgottenRoomCodes];
+    static readonly Action<IDbConnection, TimeProvider>[] Steps =
+        [ExpiringTokens, KeyedNames, ForgottenRoomCodes, KeysWithoutSeparators];
 
     public static int Current => Steps.Length + 1;
 
@@ -59,6 +60,9 @@ static class StoreUpgrade
 
     // Room codes are held with their lobbies, in memory; an older server kept every code it ever gave.
     static void ForgottenRoomCodes(IDbConnection store, TimeProvider _) => store.Execute("DROP TABLE room_codes");
+
+    // Separators stopped counting in a key, and letters came to read alike by Unicode's confusables, not by a hand-picked few.
+    static void KeysWithoutSeparators(IDbConnection store, TimeProvider clock) => KeyedNames(store, clock);
 
     static void Rekey(IDbConnection store, string table, string nameColumn, string keyColumn)
     {

@@ -75,6 +75,17 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task A_name_is_taken_by_its_look_alikes_with_separators_or_letters_that_read_alike()
+    {
+        var boss = await SignUp("boss");
+        foreach (var lookAlike in new[] { "boss.", "-boss", "bo_ss", "b.o.s.s", "B O S S", "b0ss" })
+            await Refused(409, Stranger().Post("accounts/register", new { userName = lookAlike, password = Password }));
+
+        Assert.Equal(boss.Id, (await Login("B.O.S.S", Password)).profile!.id);
+        Assert.Equal("Босс", (await (await SignUp("Босс")).Profile()).userName);
+    }
+
+    [Fact]
     public async Task Sign_ups_are_limited_per_name_and_sign_ups_and_sign_ins_per_address()
     {
         await SignUp("Taken");
