@@ -31,4 +31,24 @@ public sealed class NameKeyTests
     [InlineData("boss", "bos")]
     public void Names_that_read_apart_keep_their_own_keys(string name, string other) =>
         Assert.NotEqual(PlayerText.Key(name), PlayerText.Key(other));
+
+    [Theory]
+    [InlineData("ѕџррогт")]
+    [InlineData("ѕиррогт")]
+    [InlineData("вөѕѕ")]
+    [InlineData("Ґанна")]
+    [InlineData("Ӓня")]
+    public void Cyrillic_outside_the_Russian_alphabet_is_refused(string name)
+    {
+        var refusal = Assert.Throws<Refusal>(() => PlayerText.CheckedName(name, "Логин", 3, 24));
+        Assert.Equal("Логин: только латиница, русские буквы, цифры, пробел, дефис, точка и подчёркивание.", refusal.Message);
+    }
+
+    [Theory]
+    [InlineData("Ёжик", "Ёжик")]
+    [InlineData("Йод", "Йод")]
+    [InlineData("е\u0308лка", "ёлка")]
+    [InlineData("Съешь-ещё_этих.мягких", "Съешь-ещё_этих.мягких")]
+    public void Russian_names_are_taken_as_typed_and_composed(string typed, string kept) =>
+        Assert.Equal(kept, PlayerText.CheckedName(typed, "Логин", 3, 24));
 }

@@ -103,7 +103,7 @@ public sealed class SocialTests : ServerTest
             ("Admins", "ㅤㅤ", 400), ("Admins", "A\u034FB", 400), ("Admins", "ＡＢ", 400), ("Admins", "<b>", 400), ("Admins", "A", 400),
             ("Сосо Club", "NEW", 409), ("COCO CLUB", "NEW", 409), ("C0C0  Club", "NEW", 409), ("Admins", "АСЕ", 409),
             ("Admins", "acé", 409), ("Wolves.", "NEW", 409), ("Wol ves", "NEW", 409), ("Admins", "WLF_", 409),
-            ("Admins", "W LF", 409),
+            ("Admins", "W LF", 409), ("Вөѕѕ", "NEW", 400), ("Admins", "ҐҐ", 400),
         ];
         foreach (var (name, tag, status) in refused) await Refused(status, founder.Post("clans", Clan(name, tag)));
 
