@@ -11,15 +11,13 @@ static class PlayerText
     // Letters and symbols that fonts draw as nothing at all, so that a name of them shows blank, or passes for a shorter one.
     static readonly HashSet<int> BlankLetters = [0x115F, 0x1160, 0x17B4, 0x17B5, 0x2800, 0x3164, 0xFFA0];
 
-    // Letters of the two alphabets that are not a plain letter with accents on it.
+    // Latin letters that are not a plain letter with accents on it.
     static readonly HashSet<int> OwnLatinLetters = [.. "ßẞÆæÐðØøÞþĐđĦħıŁłŊŋŒœ".EnumerateRunes().Select(letter => letter.Value)];
-    static readonly HashSet<int> OwnCyrillicLetters = [.. "ЂђЄєЅѕІіЈјЉљЊњЋћЏџҐґҒғҚқҢңҮүҰұҺһӘәӨө".EnumerateRunes()
-        .Select(letter => letter.Value)];
 
     /// <summary>
-    /// The form in which names are compared and searched: compatibility forms, case, accents and unseen marks fold away, and
-    /// letters and digits that read alike fold into one, so that "Ａｄｍｉｎ", "ADMlN" and Cyrillic "Аdmin" are one name with
-    /// "admin".
+    /// The form in which names are compared and searched: compatibility forms, case, accents, unseen marks and separators fold
+    /// away, and letters and digits that read alike fold into one, so that "Ａｄｍｉｎ", "ADMlN", "ad.min" and Cyrillic "Аdmin"
+    /// are one name with "admin".
     /// </summary>
     public static string Key(string name) => LookAlikes.Skeleton(NameFolding.Key(name));
 
@@ -40,8 +38,9 @@ static class PlayerText
     }
 
     /// <summary>
-    /// A name, trimmed and composed, if it is made of Latin and Cyrillic letters, digits and a few separators, with one alphabet
-    /// in each word.
+    /// A name, trimmed and composed, if it is made of Latin and Russian letters, digits and a few separators, with one alphabet
+    /// in each word. Other Cyrillic alphabets hold letters that read as Latin ones ("ѕ", "ј", "һ") beside the Latin letters they
+    /// pass for, so a name of them could pass for a Latin one.
     /// </summary>
     public static string CheckedName(string text, string what, int minLength, int maxLength)
     {
@@ -50,11 +49,11 @@ static class PlayerText
         var letters = name.EnumerateRunes().ToArray();
         if (letters.Any(IsInvisible))
             throw Refusal.Invalid($"{what}: нельзя использовать пустые и невидимые символы.");
-        if (!letters.All(letter => IsLatin(letter) || IsCyrillic(letter) || IsDigit(letter) || IsSeparator(letter)))
-            throw Refusal.Invalid($"{what}: только латиница, кириллица, цифры, пробел, дефис, точка и подчёркивание.");
+        if (!letters.All(letter => IsLatin(letter) || IsRussian(letter) || IsDigit(letter) || IsSeparator(letter)))
+            throw Refusal.Invalid($"{what}: только латиница, русские буквы, цифры, пробел, дефис, точка и подчёркивание.");
         if (letters.All(IsSeparator))
             throw Refusal.Invalid($"{what}: нужна хотя бы одна буква или цифра.");
-        if (Words(letters).Any(word => !word.All(IsLatin) && !word.All(IsCyrillic)))
+        if (Words(letters).Any(word => !word.All(IsLatin) && !word.All(IsRussian)))
             throw Refusal.Invalid($"{what}: нельзя смешивать латиницу и кириллицу в одном слове.");
         return name;
     }
@@ -76,7 +75,7 @@ static class PlayerText
 
     static bool IsDigit(Rune letter) => letter.Value is >= '0' and <= '9';
 
-    static bool IsSeparator(Rune letter) => letter.IsAscii && Separators.Contains((char)letter.Value);
+    public static bool IsSeparator(Rune letter) => letter.IsAscii && Separators.Contains((char)letter.Value);
 
     static bool IsLatin(Rune letter) => Rune.IsLetter(letter) && IsDrawnLatin(letter)
         && NameFolding.BaseOf(letter) is var writtenOn && (writtenOn is (>= 'A' and <= 'Z') or (>= 'a' and <= 'z')
@@ -87,9 +86,8 @@ static class PlayerText
     static bool IsDrawnLatin(Rune letter) => letter.Value is < 0x0180 or 0x01A0 or 0x01A1 or 0x01AF or 0x01B0
         or (>= 0x01FA and <= 0x01FF) or (>= 0x0218 and <= 0x021B) or (>= 0x1E80 and <= 0x1E85) or 0x1E9E or (>= 0x1EA0 and <= 0x1EF9);
 
-    static bool IsCyrillic(Rune letter) => Rune.IsLetter(letter)
-        && NameFolding.BaseOf(letter) is var writtenOn && (writtenOn is >= 0x0410 and <= 0x044F
-            || OwnCyrillicLetters.Contains(writtenOn));
+    // The Russian alphabet: А to я, which hold й, and Ё ё.
+    static bool IsRussian(Rune letter) => letter.Value is (>= 0x0410 and <= 0x044F) or 0x0401 or 0x0451;
 
     static IEnumerable<Rune[]> Words(Rune[] letters)
     {

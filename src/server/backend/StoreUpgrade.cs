@@ -8,7 +8,8 @@ namespace Korvena.Server;
 static class StoreUpgrade
 {
     // Each step takes a file from the version of its place in the list, plus one, to the next.
-    static readonly Action<IDbConnection, TimeProvider>[] Steps = [ExpiringTokens, KeyedNames, ForgottenRoomCodes, DeclineTimes];
+    static readonly Action<IDbConnection, TimeProvider>[] Steps =
+        [ExpiringTokens, KeyedNames, ForgottenRoomCodes, DeclineTimes, KeysWithoutSeparators];
 
     public static int Current => Steps.Length + 1;
 
@@ -69,6 +70,9 @@ static class StoreUpgrade
         UPDATE friend_requests SET declinedAt = @now WHERE declined;
         """,
         new { now = clock.Timestamp() });
+
+    // Separators stopped counting in a key, and letters came to read alike by Unicode's confusables, not by a hand-picked few.
+    static void KeysWithoutSeparators(IDbConnection store, TimeProvider clock) => KeyedNames(store, clock);
 
     static void Rekey(IDbConnection store, string table, string nameColumn, string keyColumn)
     {

@@ -58,9 +58,9 @@ public sealed class SignInPlaytests : Playtest
         client.Click("Создать аккаунт");
         client.UntilShown("Логин: нельзя смешивать латиницу и кириллицу в одном слове.");
         client.Screenshot("sign-in/mixed-name");
-        client.Type("Field1", "Admin™");
+        client.Type("Field1", "Ґанна");
         client.Click("Создать аккаунт");
-        client.UntilShown("Логин: только латиница, кириллица, цифры, пробел, дефис, точка и подчёркивание.");
+        client.UntilShown("Логин: только латиница, русские буквы, цифры, пробел, дефис, точка и подчёркивание.");
         client.Screenshot("sign-in/foreign-letters");
 
         using var squatter = await new RestPlayer(ServerUrl, VeldrixServer.ReadFingerprint(Data.Server)!).Register("Taken");

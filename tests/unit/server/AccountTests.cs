@@ -55,7 +55,7 @@ public sealed class AccountTests : ServerTest
             ("admin\u034F", 400), ("admin\uFE0F", 400), ("admin\uFE00", 400), ("admin\U000E0100", 400), ("admin\U000E0041", 400),
             ("admin\U0001D173", 400), ("\u034F\uFE0F\uFE00", 400), ("\U000E0100\U000E0041\U0001D173", 400), ("_-.", 400),
             ("Αdmin", 400), ("cοcο", 400), ("mօderator", 400), ("ᎪCE", 400), ("ᴀdmin", 400), ("Admin™", 400), ("Ǎdam", 400),
-            ("Ḃob", 400), ("Ad min\u00A0x", 400),
+            ("Ḃob", 400), ("Ad min\u00A0x", 400), ("ѕџррогт", 400), ("ѕиррогт", 400), ("вөѕѕ", 400), ("Ґанна", 400),
             ("асе", 409), ("сосо", 409), ("АСЕ", 409), ("ADMlN", 409), ("Adm1n", 409), ("C0C0", 409), ("rnoderator", 409),
             ("Admín", 409), ("Ace\u0301", 409), ("ADMIN", 409),
         ];
@@ -66,12 +66,25 @@ public sealed class AccountTests : ServerTest
         [
             ("Nguyễn Văn", "Nguyễn Văn"), ("Ivan Иван", "Ivan Иван"), ("Игрок_2", "Игрок_2"), ("Ёлка", "Ёлка"), ("Café", "Café"),
             ("anna-maria", "anna-maria"), ("ivan.petrov", "ivan.petrov"), ("Player 007", "Player 007"), ("Łukasz", "Łukasz"),
-            ("Straße", "Straße"), ("Ștefan", "Ștefan"), ("Ẃales", "Ẃales"), ("Ґанна", "Ґанна"), ("2077", "2077"),
+            ("Straße", "Straße"), ("Ștefan", "Ștefan"), ("Ẃales", "Ẃales"), ("Ёжик-2", "Ёжик-2"), ("2077", "2077"),
             ("Jose\u0301", "José"),
             (string.Concat(Enumerable.Repeat("e\u0301", 24)), new string('é', 24)),
         ];
         foreach (var (typed, kept) in honest) Assert.Equal(kept, (await (await SignUp(typed)).Profile()).userName);
         Assert.Equal((await SignUp("Пётр")).Id, (await Login("ПЁТР", Password)).profile!.id);
+    }
+
+    [Fact]
+    public async Task A_name_is_taken_by_its_look_alikes_with_separators_or_letters_that_read_alike()
+    {
+        var boss = await SignUp("boss");
+        foreach (var lookAlike in new[] { "boss.", "-boss", "bo_ss", "b.o.s.s", "B O S S", "b0ss" })
+            await Refused(409, Stranger().Post("accounts/register", new { userName = lookAlike, password = Password }));
+
+        Assert.Equal(boss.Id, (await Login("B.O.S.S", Password)).profile!.id);
+        await SignUp("admin");
+        await Refused(409, Stranger().Post("accounts/register", new { userName = "aclmin", password = Password }));
+        Assert.Equal("Босс", (await (await SignUp("Босс")).Profile()).userName);
     }
 
     [Fact]

@@ -152,6 +152,49 @@ public sealed class SessionTests : ServerTest
     static Task<AuthResponse> WrongGuess(RestPlayer player, string userName) =>
         player.Post<AuthResponse>("accounts/login", new { userName, password = "wrong password" });
 
+    public async Task Names_that_the_last_server_kept_apart_by_separators_come_to_pass_for_each_other_and_all_still_sign_in()
+    {
+        await Server.DisposeAsync();
+        using (var store = OlderStore())
+        {
+            // The last server's keys: folded and free of look-alikes, but with the separators in them.
+            (string Name, string Key)[] accounts =
+                [("Wol ves", "wol ves"), ("Wolves.", "wolves."), ("b.o.s.s", "b.o.s.s"), ("Ґанна", "ґahha")];
+            foreach (var ((name, key), index) in accounts.Select((account, index) => (account, index)))
+            {
+                store.Execute(
+                    """
+                    INSERT INTO accounts (id, userName, nameKey, passwordHash, currency, createdAt)
+                    VALUES (@id, @name, @key, @hash, 120, '2026-01-01T00:00:00Z')
+                    """,
+                    new
+                    {
+                        id = $"{20_000_001 + index}",
+                        name,
+                        key,
+                        hash = new PasswordHasher<string>().HashPassword(name, RestPlayer.Password),
+                    });
+            }
+
+            store.Execute(
+                """
+                INSERT INTO clans (id, name, nameKey, tag, tagKey, description, type, ownerId)
+                SELECT 'older-wolves', 'Wolves.', 'wolves.', 'WLF_', 'wlf_', '', 'open', id FROM accounts WHERE userName = 'Wol ves';
+                """);
+            // Marked as the last server left it, so that only the newest step of the upgrade runs.
+            store.Execute($"PRAGMA user_version = {StoreUpgrade.Current - 1}");
+        }
+
+        await InitializeAsync();
+        foreach (var name in new[] { "Wol ves", "Wolves.", "b.o.s.s", "Ґанна" })
+            Assert.Equal(name, (await Login(Stranger(), name)).profile!.userName);
+        Assert.Equal("Wol ves", (await Login(Stranger(), "WOLVES")).profile!.userName);
+        foreach (var taken in new[] { "Wolves", "boss" })
+            await Refused(409, Stranger().Post("accounts/register", new { userName = taken, password = RestPlayer.Password }));
+        await Refused(409, (await Stranger().Register("Newcomer")).Post("clans",
+            new { name = "Wolves", tag = "WLF", description = "", type = "open" }));
+    }
+
     static Task<AuthResponse> Login(RestPlayer player, string userName) =>
         player.Post<AuthResponse>("accounts/login", new { userName, password = RestPlayer.Password });
 

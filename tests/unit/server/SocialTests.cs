@@ -161,14 +161,16 @@ public sealed class SocialTests : ServerTest
     [Fact]
     public async Task Clan_names_and_tags_follow_the_rules_of_player_names_and_pass_for_no_other_clan()
     {
-        var (owner, founder) = (await SignUp(), await SignUp());
+        var (owner, wolf, founder) = (await SignUp(), await SignUp(), await SignUp());
         await owner.Post("clans", Clan("Coco Club", "ACE"));
+        await wolf.Post("clans", Clan("Wolves", "WLF"));
         (string Name, string Tag, int Status)[] refused =
         [
             ("ㅤㅤㅤ", "NEW", 400), ("Аdmins", "NEW", 400), ("Αdmins", "NEW", 400), ("Admins\uFE0F", "NEW", 400),
             ("Admins", "ㅤㅤ", 400), ("Admins", "A\u034FB", 400), ("Admins", "ＡＢ", 400), ("Admins", "<b>", 400), ("Admins", "A", 400),
             ("Сосо Club", "NEW", 409), ("COCO CLUB", "NEW", 409), ("C0C0  Club", "NEW", 409), ("Admins", "АСЕ", 409),
-            ("Admins", "acé", 409),
+            ("Admins", "acé", 409), ("Wolves.", "NEW", 409), ("Wol ves", "NEW", 409), ("Admins", "WLF_", 409),
+            ("Admins", "W LF", 409), ("Вөѕѕ", "NEW", 400), ("Admins", "ҐҐ", 400),
         ];
         foreach (var (name, tag, status) in refused) await Refused(status, founder.Post("clans", Clan(name, tag)));
 
