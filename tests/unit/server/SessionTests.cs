@@ -152,6 +152,7 @@ public sealed class SessionTests : ServerTest
     static Task<AuthResponse> WrongGuess(RestPlayer player, string userName) =>
         player.Post<AuthResponse>("accounts/login", new { userName, password = "wrong password" });
 
+    [Fact]
     public async Task Names_that_the_last_server_kept_apart_by_separators_come_to_pass_for_each_other_and_all_still_sign_in()
     {
         await Server.DisposeAsync();

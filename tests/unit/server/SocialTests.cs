@@ -75,7 +75,7 @@ public sealed class SocialTests : ServerTest
         foreach (var name in new[] { "Annika", "Ann", "ANN_1", "Joanna" }) await SignUp(name);
         (string Typed, string[] Found)[] cases =
         [
-            ("ann", ["Ann", "ANN_1", "Annika"]), ("\u0410NN", ["Ann", "ANN_1", "Annika"]), ("annI", ["Annika"]), ("oann", []),
+            ("ann", ["Ann", "ANN_1", "Annika"]), ("\u0410NN", ["Ann", "ANN_1", "Annika"]), ("annI", ["ANN_1", "Annika"]), ("oann", []),
             ("seek", []),
         ];
         foreach (var (typed, found) in cases) Assert.Equal(found, await Search(seeker, typed));
