@@ -33,6 +33,13 @@ public static class MatchSteps
         });
     }
 
+    /// <summary>A brisk set-up whose warm-up lasts all the test, and in which the fallen come straight back.</summary>
+    public static void Range()
+    {
+        Brisk();
+        ModeTable.Amend(mode => mode with { RespawnTime = 0.1f, Durations = mode.Durations with { WarmUp = 1200, RoundEnding = 300 } });
+    }
+
     public static void UntilState(this GameClient client, byte state, float seconds = Hands.Patience) =>
         client.Until(() => Body.State == state, seconds, $"state {state}");
 

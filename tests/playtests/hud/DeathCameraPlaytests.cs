@@ -1,4 +1,3 @@
-using System.Collections;
 using Korvena.Content;
 
 namespace Korvena.Playtests;
@@ -20,7 +19,7 @@ public sealed class DeathCameraPlaytests : WeaponPlaytest
         Gather(GameModeIds.Defuse, Map, all);
         var anna = all[0];
         anna.StandAt(Street);
-        while (anna.Ask(() => Body.IsAlive)) anna.Play(() => ThrowDown());
+        while (anna.Ask(() => Body.IsAlive)) anna.Play(() => Arms.ThrowAtOwnFeet());
         LookAtTheBody(anna, "hud/death-camera-own-grenade");
 
         BeginFight(all);
@@ -39,15 +38,6 @@ public sealed class DeathCameraPlaytests : WeaponPlaytest
         MatchSteps.Brisk();
         ModeTable.Amend(mode => mode with { RespawnTime = 600, Durations = mode.Durations with { WarmUp = 1200, RoundEnding = 300 } });
     });
-
-    static IEnumerator ThrowDown()
-    {
-        var toughness = Arms.Toughness;
-        yield return Arms.Face(Vector3.Forward, pitch: 75);
-        yield return Arms.Throw(WeaponId.GrenadeHE, far: false);
-        yield return Arms.WatchGrenade();
-        yield return Hands.Until(() => !Body.IsAlive || Arms.Toughness < toughness, 5, "the blast has hurt");
-    }
 
     /// <summary>The body lies a few seconds only, so the camera is judged as soon as it has settled.</summary>
     static void LookAtTheBody(GameClient client, string picture)

@@ -102,6 +102,37 @@ public class OtherPlayersPlaytests : Playtest
     }
 
     [Fact]
+    public void A_player_who_dies_by_no_ones_shot_falls_for_the_others_too()
+    {
+        var (anna, boris) = (Launch("anna", Window, MatchSteps.Range), Launch("boris", setUp: MatchSteps.Range));
+        Gather("Defuse", Map, anna, boris);
+        var (near, far) = Street;
+        anna.StandAt(near);
+        boris.StandAt(far, anna);
+        anna.Play(() => Body.LookAt(far + Vector3.Up));
+
+        // The server tells of a blast with its results, and of a death of his own doing with his state alone.
+        Together([anna, boris], client =>
+        {
+            if (client == anna) anna.Play(() => WatchTheFallen("boris", until: () => IsLying(CorpseOf("boris"), far)));
+            else while (boris.Ask(() => Body.IsAlive)) boris.Play(() => Arms.ThrowAtOwnFeet());
+        });
+        anna.Screenshot("others/fallen-to-his-own-grenade");
+        var grenadeCorpse = anna.Ask(() => CorpseOf("boris")!.BipedMap.Hip.Position);
+        Assert.InRange(Vector2.Distance(grenadeCorpse.XZ, far.XZ), 0, 2.5f);
+
+        boris.UntilAlive();
+        boris.StandAt(far, anna);
+        anna.Until(() => IsStanding("boris") && CorpseOf("boris") is null, 10);
+        Together([anna, boris], client =>
+        {
+            if (client == anna) anna.Play(() => WatchTheFallen("boris", until: () => IsLying(CorpseOf("boris"), far)));
+            else boris.Do(() => Body.Match.KillPlayer());
+        });
+        anna.Screenshot("others/fallen-by-his-own-hand");
+    }
+
+    [Fact]
     public void The_race_leader_shows_through_walls()
     {
         var (anna, boris) = (Launch("anna", Window, MatchSteps.Brisk), Launch("boris", setUp: MatchSteps.Brisk));
@@ -188,6 +219,8 @@ public class OtherPlayersPlaytests : Playtest
 
     // Where, in this client, the fallen player's avatar stood in the first frame in which he lived again.
     static Vector3 _firstStoodAt;
+
+    static bool IsLying(RagdollController? corpse, Vector3 ground) => corpse?.BipedMap.Head.Position.Y < ground.Y + 0.6f;
 
     static RagdollController? CorpseOf(string name) => RagdollManager.Instance.GetPlayerRagdoll(Body.Player(name).ActorId);
 

@@ -73,6 +73,16 @@ public static class Arms
         yield return far ? Hold(Key.MouseLeft, 0.9f) : Flick(Key.MouseLeft);
     }
 
+    /// <summary>Drops a grenade at one's feet, and waits until its blast has hurt.</summary>
+    public static IEnumerator ThrowAtOwnFeet()
+    {
+        var toughness = Toughness;
+        yield return Face(Vector3.Forward, pitch: 75);
+        yield return Throw(WeaponId.GrenadeHE, far: false);
+        yield return WatchGrenade();
+        yield return Hands.Until(() => !Body.IsAlive || Toughness < toughness, 5, "the blast has hurt");
+    }
+
     /// <summary>Waits for the next grenade to go off, anybody's.</summary>
     public static IEnumerator WatchGrenade()
     {

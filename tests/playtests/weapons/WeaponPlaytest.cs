@@ -14,11 +14,7 @@ public abstract class WeaponPlaytest : Playtest
 
     protected static MapRoutes Harbour => MapRoutes.Of(Map);
 
-    protected GameClient Arrive(string name, string? window = null) => Launch(name, window, () =>
-    {
-        MatchSteps.Brisk();
-        ModeTable.Amend(mode => mode with { RespawnTime = 0.1f, Durations = mode.Durations with { WarmUp = 1200, RoundEnding = 300 } });
-    });
+    protected GameClient Arrive(string name, string? window = null) => Launch(name, window, MatchSteps.Range);
 
     protected static WeaponDropController? Lying(WeaponId weapon) =>
         WeaponDropManager.Instance.GetDroppedWeapons().FirstOrDefault(drop => drop.WeaponId == weapon);

@@ -6,6 +6,7 @@ public sealed class AvatarDeathTests : PlayerSceneTest
     const int AnnasActorId = 1;
 
     readonly ScriptedMatchServer _server = new();
+    int _newcomers;
 
     public AvatarDeathTests()
     {
@@ -61,6 +62,47 @@ public sealed class AvatarDeathTests : PlayerSceneTest
         Assert.True(IsShown(avatar));
     }
 
+    // A grenade or the bomb kills with results, which the server sends before the victim's state; a death of his own doing,
+    // such as a change of sides, comes as the state alone. Either way others see him fall where he was, and only once.
+    [Theory]
+    [InlineData(Team.Tr, "state")]
+    [InlineData(Team.Ct, "state")]
+    [InlineData(Team.Tr, "shotResults", "state")]
+    [InlineData(Team.Tr, "state", "shotResults")]
+    public void A_death_leaves_one_corpse_where_he_fell_whatever_tells_of_it(Team sideAtDeath, params string[] messages)
+    {
+        Join();
+        _server.Send("state", Anna(Vector3.Zero, health: 100));
+        StepUntil(() => VeldrixRealtimeRuntime.FindAvatar(AnnaPlayer) is { Presence.IsPresent: true });
+        Step(40);
+
+        // She runs on, and dies before her avatar has caught up with her.
+        var fell = new Vector3(3, 0, 0);
+        _server.Send("state", Anna(fell, health: 100));
+        Tell(messages[0]);
+        StepUntil(() => Corpse is not null);
+        var fallen = Corpse!;
+        Assert.Equal(Team.Tr, fallen.Team);
+        Assert.InRange(fallen.BipedMap.Hip.Position.X, fell.X - 0.3f, fell.X + 0.3f);
+        StepUntil(() => fallen.BipedMap.Hip.Position.Y < 0.5f);
+
+        foreach (var message in messages[1..]) Tell(message);
+        AwaitAllSent();
+        Step(10);
+        Assert.Same(fallen, Corpse);
+        Assert.True(fallen.BipedMap.Hip.Position.Y < 0.5f, "The corpse got up to fall again.");
+        Assert.True(IsShown(fallen.SceneObject));
+        Assert.False(IsShown(VeldrixRealtimeRuntime.FindAvatar(AnnaPlayer)!), "The dead player's avatar still stands beside his corpse.");
+
+        void Tell(string message)
+        {
+            if (message == "state") _server.Send("state", Anna(fell, health: 0, sideAtDeath));
+            else _server.Send("shotResults", new VeldrixShotResultBatch { results = [Kill()] });
+        }
+    }
+
+    static RagdollController? Corpse => RagdollManager.Instance.GetPlayerRagdoll(AnnasActorId);
+
     static RoomPlayer? AnnaPlayer => VeldrixRealtimeRuntime.FindVantorPlayer("anna");
 
     static bool IsShown(RemoteAvatar avatar) => IsShown(avatar.Root);
@@ -68,12 +110,12 @@ public sealed class AvatarDeathTests : PlayerSceneTest
     // The level of detail in use is the body's child; the others are parked elsewhere, inactive.
     static bool IsShown(SceneObject body) => body.GetComponentsInChildren<SkinnedMeshRenderer>().Any(renderer => renderer.IsActiveAndEnabled);
 
-    static VeldrixRealtimePlayer Anna(Vector3 at, int health) => new()
+    static VeldrixRealtimePlayer Anna(Vector3 at, int health, Team team = Team.Tr) => new()
     {
         id = "anna",
         name = "Anna",
         actorId = AnnasActorId,
-        teamId = (int)Team.Tr,
+        teamId = (int)team,
         x = at.X,
         y = at.Y,
         z = at.Z,
@@ -105,6 +147,14 @@ public sealed class AvatarDeathTests : PlayerSceneTest
         pointY = 1.4f,
         impulse = 30,
     };
+
+    // Messages are applied in the order they came, so once a newcomer is known, all that was sent before him has been applied.
+    void AwaitAllSent()
+    {
+        var newcomer = $"newcomer{++_newcomers}";
+        _server.Send("playerJoined", new VeldrixRealtimePlayer { id = newcomer, name = newcomer, actorId = 10 + _newcomers });
+        StepUntil(() => VeldrixRealtimeRuntime.FindVantorPlayer(newcomer) is not null);
+    }
 
     void LookFrom(float distance) => MainCamera.Transform.SetPose(new(0, 1.4f, -distance), Quaternion.Identity);
 

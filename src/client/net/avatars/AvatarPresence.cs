@@ -52,10 +52,13 @@ public sealed class AvatarPresence : ObjectOccludee, IPlayerBody
             CharacterImpactsEmitter.Instance.Emit(point, hit.Direction, byLocalPlayer);
     }
 
-    /// <summary>Leaves a corpse in the body's pose, for the shot that is about to hide the avatar.</summary>
-    public void Fall(HitData hit, RoomPlayer shooter)
+    /// <summary>Leaves a corpse in the body's pose at this place, pushed by the hit that killed it.</summary>
+    internal void Fall(Vector3 position, Quaternion rotation, HitData hit, RoomPlayer? shooter)
     {
-        if (!IsPresent || _avatar.IsDead || Player is null || Bones?.GetComponent<CharacterSkin>() is not { } skin) return;
+        if (!IsPresent || Player is null || Bones?.GetComponent<CharacterSkin>() is not { } skin) return;
+
+        // The avatar may still be on its way there, and every client should see him lie in the same place.
+        Transform.SetPose(position, rotation);
         if (_animator is { PosesBones: false } animator)
         {
             animator.PosesBones = true;

@@ -8,6 +8,9 @@ public sealed class RemoteAvatar
 {
     const float TeleportDistance = 8;
 
+    // Nothing to push the body with: it falls as it stood.
+    static readonly HitData NoShot = new();
+
     static readonly Material CtMaterial = new() { Color = new Color(0.24f, 0.57f, 0.95f, 1) };
     static readonly Material TrMaterial = new() { Color = new Color(0.9f, 0.39f, 0.19f, 1) };
 
@@ -64,7 +67,16 @@ public sealed class RemoteAvatar
         if (!_hasTarget || isRespawn || Vector3.Distance(Position, position) > TeleportDistance)
             Root.Transform.SetPose(position, _targetRotation);
         _hasTarget = true;
+
+        // A death that no shot told of, such as one of the player's own doing: the state is all that others hear of it.
+        if (health <= 0) Fall(NoShot, shooter: null);
         SetHealth(health);
+    }
+
+    /// <summary>Leaves a corpse where the player was last heard to be, for the death that is about to hide the avatar.</summary>
+    public void Fall(HitData hit, RoomPlayer? shooter)
+    {
+        if (!IsDead && _hasTarget) Presence.Fall(_targetPosition, _targetRotation, hit, shooter);
     }
 
     public void Interpolate(float amount)

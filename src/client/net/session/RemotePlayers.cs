@@ -94,7 +94,13 @@ sealed class RemotePlayers(Transform avatarParent)
         var position = new Vector3(state.x, state.y, state.z);
         if (!position.IsInWorld() || !float.IsFinite(state.yaw)) return;
 
-        if (_avatars.TryGetValue(id, out var avatar) && avatar.TeamId != state.teamId) RemoveAvatar(id);
+        if (_avatars.TryGetValue(id, out var avatar) && avatar.TeamId != state.teamId)
+        {
+            // A change of sides costs the life being lived: the old side's body falls before the new one takes its place.
+            if (state.health <= 0) avatar.SetState(position, state.yaw, state.health, state.movementState);
+            RemoveAvatar(id);
+        }
+
         if (!_avatars.TryGetValue(id, out avatar)) _avatars[id] = avatar = RemoteAvatar.Create(id, state.name, state.teamId, avatarParent);
 
         avatar.Player = player;

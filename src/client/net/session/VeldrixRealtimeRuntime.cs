@@ -353,7 +353,7 @@ public sealed class VeldrixRealtimeRuntime : Component
             return;
         }
 
-        if (result.health <= 0) RemotePlayers.FindAvatar(victim)?.Presence.Fall(hit, shooter);
+        if (result.health <= 0) RemotePlayers.FindAvatar(victim)?.Fall(hit, shooter);
         HitManager.Instance.ApplyServerHit(shooter, victim, hitTime, hit, result.damage, result.health, result.armor, static _ => { });
         RemotePlayers.FindAvatar(victim)?.SetHealth(result.health);
     }
