@@ -63,6 +63,16 @@ public sealed class HeldTriggerTests : PlayerSceneTest
         Assert.Equal(rounds, rifle.MagazineCapacity);
     }
 
+    [Fact]
+    public void A_click_that_goes_down_and_up_within_one_frame_fires_one_round()
+    {
+        var rifle = Spawn();
+        var rounds = rifle.MagazineCapacity;
+        Input.Feed.Tap(Key.MouseLeft);
+        StepFor(1);
+        Assert.Equal(rounds - 1, rifle.MagazineCapacity);
+    }
+
     GunController Spawn()
     {
         SpawnLocal();

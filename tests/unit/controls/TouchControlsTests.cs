@@ -56,6 +56,15 @@ public sealed class TouchControlsTests : ControlsTest
     }
 
     [Fact]
+    public void A_tap_on_the_fire_zone_that_lifts_within_one_frame_fires_in_that_frame_only()
+    {
+        Input.Feed.SetFinger(0, FireSpot, touching: true);
+        Input.Feed.SetFinger(0, FireSpot, touching: false);
+        Assert.True(Frame().IsToFire);
+        Assert.False(Frame().IsToFire);
+    }
+
+    [Fact]
     public void A_finger_id_given_out_again_while_routing_was_paused_is_a_new_touch()
     {
         Assert.True(Down(0, FireSpot).IsToFire);
