@@ -129,15 +129,18 @@ public sealed class ApiClientTests : BackendTest
         var anna = StartServer();
         var boris = new VeldrixApiClient(Server!.Url.ToString());
         var borisId = Finish(boris.Register("Борис", Password)).id;
-        Finish(anna.Register("Анна", Password));
+        var annaId = Finish(anna.Register("Анна", Password)).id;
         Assert.Single(Finish(anna.GetNews()));
 
         Finish(anna.BlockPlayer(Finish(anna.SearchPlayers("бор")).Single().id));
         Finish(anna.UnblockPlayer(Finish(anna.GetBlockedPlayers()).Single().id));
         string Ask() => Finish(anna.SendFriendRequest(borisId))!.outgoing![0].id;
         Finish(anna.CancelFriendRequest(Ask()));
-        Finish(boris.RejectFriendRequest(Ask()));
         Finish(boris.AcceptFriendRequest(Ask()));
+        // A declined request holds for a day, so the one declined is another player's.
+        var vera = new VeldrixApiClient(Server!.Url.ToString());
+        Finish(vera.Register("Вера", Password));
+        Finish(anna.RejectFriendRequest(Finish(vera.SendFriendRequest(annaId))!.outgoing![0].id));
         Assert.Single(Finish(anna.GetFriends())!.friends!);
 
         var party = Finish(anna.CreateLobby("Defuse", "Harbour", 10))!.id;
