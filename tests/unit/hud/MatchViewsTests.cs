@@ -124,6 +124,26 @@ public sealed class MatchViewsTests : MatchViewTest
     }
 
     [Fact]
+    public void The_pause_menu_shades_its_entries_added_before_and_after_it_first_shows()
+    {
+        var pause = Views.GetView<PauseView>();
+        pause.Main.AddItem("Back", pause.Hide, Key.Escape);
+        pause.Show();
+        pause.Main.AddItem("Exit", pause.Hide);
+        Step();
+
+        var authored = pause._menuBlueform._buttonBlueform.Colors;
+        var alpha = authored.Normal.A;
+        var shaded = authored with
+        {
+            Highlighted = new(0.82f, 0.82f, 0.82f, alpha),
+            Pressed = new(0.72f, 0.72f, 0.72f, alpha),
+            Selected = new(0.88f, 0.88f, 0.88f, alpha),
+        };
+        Assert.Equal([shaded, shaded], pause.Main.GetComponentsInChildren<Button>().Select(entry => entry.Colors));
+    }
+
+    [Fact]
     public void A_burst_of_death_marks_leaves_the_bomb_sites_and_the_planted_bomb_on_the_radar()
     {
         var radar = Views.GetView<RadarView>();

@@ -54,6 +54,15 @@ public sealed class PlayTabTests : ScreenTest
         Assert.Equal((0, null), (Tiles().Length, Picker.CurrentItem));
     }
 
+    [Fact]
+    public void A_map_whose_list_names_the_mode_twice_has_one_tile()
+    {
+        AddMap("Map30", ["ArmsRace", "DeathMatch", "ArmsRace"]);
+        Click(_play._playButton);
+        ClickMode("ArmsRace");
+        Assert.Equal(["Map30"], Tiles().Select(tile => tile.Level!.Name));
+    }
+
     [Theory]
     [InlineData("BunnyHop", "Map10", false, "Режим BunnyHop пока не готов к запуску в этом клиенте.")]
     [InlineData("Defuse", "Map20", false, "Выберите хотя бы одну доступную карту для этого режима.")]

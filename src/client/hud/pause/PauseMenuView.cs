@@ -10,6 +10,7 @@ public sealed class PauseMenuView : View
 
     readonly Dictionary<Key, Action> _actionByKeyCode = [];
     int _ignoreInputThroughFrame = -1;
+    bool _isButtonTemplateReady;
 
     public string Title { set => _titleText.Value = value; }
 
@@ -18,6 +19,7 @@ public sealed class PauseMenuView : View
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(onClick);
 
+        PrepareButtonTemplate();
         var button = _buttonBlueform.Clone(_buttonBlueform.Transform.Parent);
         button.SceneObject.SetActive(true);
         if (button.GetComponentInChildren<Text>(includeInactive: true) is { } label) label.Value = text;
@@ -29,6 +31,7 @@ public sealed class PauseMenuView : View
 
     protected override void OnCreate()
     {
+        PrepareButtonTemplate();
         if (_buttonBlueform.GetComponentInChildren<Text>(includeInactive: true) is null)
             Log.Error($"{_buttonBlueform} invalid, text component not found");
     }
@@ -43,6 +46,23 @@ public sealed class PauseMenuView : View
             if (key != Key.Escape && Input.WasReleased(key)) Choose(key);
         }
     }
+
+    // The owner fills the menu while the pause view is still hidden, so before this menu is first created.
+    void PrepareButtonTemplate()
+    {
+        if (_isButtonTemplateReady) return;
+        _isButtonTemplateReady = true;
+        _buttonBlueform.SceneObject.SetActive(false);
+        var colors = _buttonBlueform.Colors;
+        _buttonBlueform.Colors = colors with
+        {
+            Highlighted = Grey(0.82f, colors.Normal.A),
+            Pressed = Grey(0.72f, colors.Normal.A),
+            Selected = Grey(0.88f, colors.Normal.A),
+        };
+    }
+
+    static Color Grey(float shade, float alpha) => new(shade, shade, shade, alpha);
 
     void Choose(Key key)
     {

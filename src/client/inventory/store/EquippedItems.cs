@@ -20,6 +20,9 @@ public static class EquippedItems
         set => SettingsStore.SetString(GlovesSelectedKey, value);
     }
 
+    /// <summary>Whether anything, even a damaged record, is stored for the weapon.</summary>
+    public static bool HasRecord(WeaponId weapon) => SettingsStore.GetString(weapon.ToString()) != "";
+
     /// <summary>A damaged record counts as nothing equipped; the next inventory load clears it.</summary>
     public static Item? Get(WeaponId weapon)
     {
@@ -46,7 +49,7 @@ public static class EquippedItems
     /// <summary>Clears every key that names something which is no longer owned.</summary>
     internal static void KeepOnly(List<Item> owned)
     {
-        foreach (var weapon in Enum.GetValues<WeaponId>().Where(weapon => SettingsStore.GetString(weapon.ToString()) != ""))
+        foreach (var weapon in Enum.GetValues<WeaponId>().Where(HasRecord))
             if (Get(weapon) is not { } held || !owned.Exists(held.IsSameAs)) Set(weapon, null);
 
         if (Knife != "" && !owned.Exists(item => item.Name == Knife)) SelectKnife("", default);

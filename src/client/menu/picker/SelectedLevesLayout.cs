@@ -31,6 +31,7 @@ public sealed class SelectedLevesLayout : Component
         _prompt?.SetActive(false);
         ClearContent();
 
+        // One tile a map, however often its list names the mode: two tiles of one map would both go to the search.
         var maps = LevelUtility.GetLevels(mode.Name);
         EnsureTiles(maps.Length);
         foreach (var (tile, map) in _tiles.Zip(maps))

@@ -103,7 +103,8 @@ public abstract class WeaponController : Component
         foreach (var controller in _controllers) controller.Initialize(ownerId, skinId);
         MaterialController.Initialize(skinId);
 
-        InventoryItemDefinition = EquippedItems.Get(WeaponId)?.Defenition;
+        // With nothing stored for the weapon, the item it last held stays.
+        if (EquippedItems.HasRecord(WeaponId)) InventoryItemDefinition = EquippedItems.Get(WeaponId)?.Defenition;
     }
 
     public virtual void OnReturnToPool()

@@ -1,6 +1,6 @@
 namespace Korvena.Engine.UI;
 
-/// <summary>The base of controls: it can be switched off, and it shows hover and press on a graphic.</summary>
+/// <summary>The base of controls: it can be switched off, and it shows hover, press and focus on a graphic.</summary>
 public class Selectable
     : UiComponent, IPointerEnterListener, IPointerExitListener, IPointerDownListener, IPointerUpListener, ISelectionListener
 {
@@ -15,9 +15,14 @@ public class Selectable
     /// <summary>Whether the player can use the control now, its canvas groups considered.</summary>
     public bool IsUsable => Interactable && IsActiveAndEnabled && CanvasGroup.Resolve(Transform).Interactable;
 
+    /// <summary>Whether this is <see cref="EventSystem.Selected"/>: pressed last, or selected by code.</summary>
+    public bool IsSelected => EventSystem.Selected == SceneObject;
+
+    // The pointer outranks the focus, so a focused control still answers a hover.
     public SelectionState State => !Interactable ? SelectionState.Disabled
         : _pressed ? SelectionState.Pressed
         : _hovered ? SelectionState.Highlighted
+        : IsSelected ? SelectionState.Selected
         : SelectionState.Normal;
 
     public void Select() => EventSystem.Selected = SceneObject;
@@ -38,6 +43,18 @@ public class Selectable
     public virtual void OnSelect() { }
 
     public virtual void OnDeselect() { }
+
+    void ISelectionListener.OnSelect()
+    {
+        ShowState();
+        OnSelect();
+    }
+
+    void ISelectionListener.OnDeselect()
+    {
+        ShowState();
+        OnDeselect();
+    }
 
     protected override void OnEnable()
     {
@@ -62,6 +79,11 @@ public class Selectable
     {
         if (EqualityComparer<T>.Default.Equals(setting, value)) return;
         setting = value;
+        ShowState();
+    }
+
+    void ShowState()
+    {
         if (IsActiveAndEnabled) OnStateChanged(State, instant: false);
     }
 }

@@ -1,6 +1,6 @@
 namespace Korvena.Engine.UI;
 
-public enum SelectionState { Normal, Highlighted, Pressed, Disabled }
+public enum SelectionState { Normal, Highlighted, Pressed, Selected, Disabled }
 
 public enum SelectableTransition { None, ColorTint }
 
@@ -11,6 +11,10 @@ public record struct SelectableColors()
     public Color Highlighted { get; init; } = new(1.1f, 1.1f, 1.1f);
     public Color Pressed { get; init; } = new(0.8f, 0.8f, 0.8f);
     public Color Disabled { get; init; } = Color.White;
+
+    /// <summary>For the control that holds the focus; unset, it looks as it does normally.</summary>
+    public Color? Selected { get; init; }
+
     public float Multiplier { get; init; } = 1;
     public float FadeDuration { get; init; } = 0.08f;
 
@@ -21,6 +25,7 @@ public record struct SelectableColors()
     {
         SelectionState.Highlighted => Highlighted,
         SelectionState.Pressed => Pressed,
+        SelectionState.Selected => Selected ?? Normal,
         SelectionState.Disabled => Disabled,
         _ => Normal,
     };

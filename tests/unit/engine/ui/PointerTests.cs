@@ -109,5 +109,45 @@ public sealed class PointerTests : CanvasTest
         Assert.Equal((false, true, true), (first.IsOn, second.IsOn, second.OnMark!.ActiveSelf));
     }
 
+    [Fact]
+    public void The_last_pressed_control_shows_its_focus_under_hover_and_press_and_a_control_without_a_focus_colour_looks_normal()
+    {
+        var (left, right) = (new Vector2(50, 360), new Vector2(1230, 360));
+        var shades = new SelectableColors { Highlighted = Grey(0.5f), Pressed = Grey(0.25f), Selected = Grey(0.75f), FadeDuration = 0 };
+        Show(Box("Shaded", Color.White).Dock(Anchor.Left, 100).Add<Button>(button => button.Colors = shades).Ref(out Button shaded),
+            Box("Plain", Color.White).Dock(Anchor.Right, 100).Add<Button>(button => button.Colors = new() { FadeDuration = 0 })
+                .Ref(out Button plain));
+        List<string> seen = [];
+
+        Input.Feed.PointAt(left);
+        Look();
+        Input.Feed.SetKey(Key.MouseLeft, held: true);
+        Look();
+        Input.Feed.SetKey(Key.MouseLeft, held: false);
+        Look();
+        Input.Feed.PointAt(Middle);
+        Look();
+        Click(right);
+        Input.Feed.PointAt(Middle);
+        Look();
+        shaded.Select();
+        Look();
+        shaded.Interactable = false;
+        Look();
+
+        Assert.Equal([
+            "Highlighted 0.5 Normal 1", "Pressed 0.25 Normal 1", "Highlighted 0.5 Normal 1", "Selected 0.75 Normal 1",
+            "Normal 1 Selected 1", "Selected 0.75 Normal 1", "Disabled 1 Normal 1"], seen);
+
+        void Look()
+        {
+            Step();
+            seen.Add(string.Join(' ', new[] { shaded, plain }.Select(button =>
+                FormattableString.Invariant($"{button.State} {button.TargetGraphic!.Tint.R}"))));
+        }
+    }
+
+    static Color Grey(float shade) => new(shade, shade, shade);
+
     Widget Clicker(string name) => Box(name, Color.White).Add<Button>(button => button.Clicked += () => _clicks.Add(name));
 }
