@@ -264,6 +264,8 @@ public abstract class GameController
         if (state.Id <= GameStateIds.MaxRunningStateId) return;
         SpectatorController.CancelSpectatorMode();
         EndDeathRoutine();
+        BuyTime.Stop();
+        Screen.CloseMatchWindows();
     }
 
     public void OnGameFinishedState()

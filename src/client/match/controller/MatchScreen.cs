@@ -141,6 +141,26 @@ public sealed class MatchScreen(GameController controller)
         (StatisticsView.CtScore, StatisticsView.TrScore) = (ct, tr);
     }
 
+    /// <summary>
+    /// The match is over: every window it had open gives way to the screens that end it, and the buttons that open them go.
+    /// </summary>
+    public void CloseMatchWindows()
+    {
+        PopupMenu.CloseAll();
+        foreach (var button in (View[])[ChatButton, StatisticsButton, WeaponBuyButton]) button.Hide();
+        ChatView.Hide();
+        WeaponBuyView.Hide();
+        TeamSelectView.Hide();
+
+        // Closing, the settings bring the pause menu back.
+        if (_settingsController.IsOpen) _settingsController.Close();
+        PauseView.Hide();
+        PauseButton.Hide();
+
+        // From the final statistics on, the scoreboard is one of those screens.
+        if (controller.CurrentGameStateId < GameStateIds.FinalStatistics) StatisticsView.Hide();
+    }
+
     public void HideDeathViews()
     {
         ScreenshotView.Hide();
