@@ -31,6 +31,7 @@ public sealed class WhistlePlaytests : ModePlaytest
         MoveOnTo(GameStateIds.FinalStatistics, all);
         Together(all, client => client.Until(() => Screen.StatisticsView.IsVisible));
         SeeNoWindow("statistics", all);
+        Assert.All(all, client => Assert.False(client.Ask(() => Screen.WinnersView.IsVisible), $"{client.Name} sees the banner under the board"));
         MoveOnTo(GameStateIds.LevelUp, all);
         SeeNoWindow("result", all);
         MoveOnTo(GameStateIds.NextLevelVoting, all);
