@@ -14,7 +14,8 @@ public sealed class WhistlePlaytests : ModePlaytest
 
     void PlayToTheEnd(string? window)
     {
-        var (anna, boris, vera) = (Launch("anna", setUp: Unhurried), Launch("boris", setUp: Unhurried), Launch("vera", window, Unhurried));
+        var (anna, boris, vera) =
+            (Launch("anna", setUp: Unhurried), Launch("boris", setUp: Unhurried), Launch("vera", window, Unhurried));
         GameClient[] all = [anna, boris, vera];
         Gather(GameModeIds.DeathMatch, Map, all);
         BeginFight(all);
@@ -31,7 +32,8 @@ public sealed class WhistlePlaytests : ModePlaytest
         MoveOnTo(GameStateIds.FinalStatistics, all);
         Together(all, client => client.Until(() => Screen.StatisticsView.IsVisible));
         SeeNoWindow("statistics", all);
-        Assert.All(all, client => Assert.False(client.Ask(() => Screen.WinnersView.IsVisible), $"{client.Name} sees the banner under the board"));
+        Assert.All(all, client =>
+            Assert.False(client.Ask(() => Screen.WinnersView.IsVisible), $"{client.Name} sees the banner under the board"));
         MoveOnTo(GameStateIds.LevelUp, all);
         SeeNoWindow("result", all);
         MoveOnTo(GameStateIds.NextLevelVoting, all);

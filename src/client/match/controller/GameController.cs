@@ -472,7 +472,7 @@ public abstract class GameController
     {
         EndDeathRoutine();
         Player.ClearHitLogs();
-        Screen.TeamSelectView.Hide();
+        Screen.CloseByItself(Screen.TeamSelectView);
 
         PlayerController = playerController;
         playerController.SetMainCamera(MainCamera);

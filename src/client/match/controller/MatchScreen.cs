@@ -146,19 +146,28 @@ public sealed class MatchScreen(GameController controller)
     /// </summary>
     public void CloseMatchWindows()
     {
-        PopupMenu.CloseAll();
-        foreach (var button in (View[])[ChatButton, StatisticsButton, WeaponBuyButton]) button.Hide();
-        ChatView.Hide();
-        WeaponBuyView.Hide();
-        TeamSelectView.Hide();
+        PlayerControls.ClosePopups();
 
-        // Closing, the settings bring the pause menu back.
+        // Closing, the settings bring the pause menu back, and hiding the pause menu brings its button back.
         if (_settingsController.IsOpen) _settingsController.Close();
-        PauseView.Hide();
-        PauseButton.Hide();
+        CloseByItself(ChatView, WeaponBuyView, TeamSelectView, PauseView);
+        foreach (var button in (View[])[PauseButton, ChatButton, StatisticsButton, WeaponBuyButton]) button.Hide();
 
         // From the final statistics on, the scoreboard is one of those screens.
         if (controller.CurrentGameStateId < GameStateIds.FinalStatistics) StatisticsView.Hide();
+    }
+
+    /// <summary>Takes windows from under the pointer: a press in the next moment was aimed at them, and does not fire.</summary>
+    public void CloseByItself(params ReadOnlySpan<View> windows)
+    {
+        var wereOpen = false;
+        foreach (var window in windows)
+        {
+            wereOpen |= window.IsVisible;
+            window.Hide();
+        }
+
+        if (wereOpen) PlayerControls.OnWindowClosedByItself();
     }
 
     public void HideDeathViews()
