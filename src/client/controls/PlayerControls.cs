@@ -34,8 +34,8 @@ public sealed class PlayerControls : Component
 
     public bool IsDisabled => _disableRequests.Count > 0;
 
-    /// <summary>A menu, popup or dialog is up, and the pointer is for it rather than for the weapon.</summary>
-    public bool IsPointerTaken => IsDisabled || Dialogs.IsAnyShown || PopupMenu.IsAnyOpen;
+    /// <summary>A menu, popup or dialog is up, or has just closed by itself: the pointer is for it rather than for the weapon.</summary>
+    public bool IsPointerTaken => IsDisabled || Dialogs.IsAnyShown || PopupMenu.IsAnyOpen || _presses.IsAimedAtClosedWindow;
 
     /// <summary>The local player, a spectated one, or none between lives.</summary>
     public PlayerController? PlayerController
@@ -44,7 +44,7 @@ public sealed class PlayerControls : Component
         set
         {
             // A popup, and a press, belong to the life they began in: a spawn, a death or a new round ends them.
-            PopupMenu.CloseAll();
+            ClosePopups();
             _presses.EndClaims();
             _playerController = value;
             HudView.PlayerController = value;
@@ -104,6 +104,16 @@ public sealed class PlayerControls : Component
     public void RequestDisable(object owner) => _disableRequests.Add(owner);
 
     public void RequestEnable(object owner) => _disableRequests.Remove(owner);
+
+    /// <summary>A window closed under the pointer without the player's doing: a press in the next moment was aimed at it.</summary>
+    public void OnWindowClosedByItself() => _presses.OnWindowClosedByItself();
+
+    /// <summary>Closes every popup, as something the player did not do takes away what they were opened over.</summary>
+    public void ClosePopups()
+    {
+        if (PopupMenu.IsAnyOpen) OnWindowClosedByItself();
+        PopupMenu.CloseAll();
+    }
 
     public void RequestPartialDisable(object owner)
     {

@@ -39,8 +39,11 @@ public sealed class HeldTriggerTests : PlayerSceneTest
         Assert.True(rifle.MagazineCapacity < rounds);
     }
 
-    [Fact]
-    public void A_press_begun_before_a_life_fires_nothing_in_it()
+    // The pool may hand the same rifle back for the next life, and then only the end of the life tells the two pulls apart.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_begun_before_a_life_fires_nothing_in_it(bool sameRifleBack)
     {
         var rifle = Spawn();
         var rounds = rifle.MagazineCapacity;
@@ -56,7 +59,7 @@ public sealed class HeldTriggerTests : PlayerSceneTest
         Step();
         Hold(true);
         Step(3);
-        rifle = Spawn();
+        rifle = Spawn(sameRifleBack ? rifle : null);
         rounds = rifle.MagazineCapacity;
         StepFor(1);
 
@@ -73,11 +76,11 @@ public sealed class HeldTriggerTests : PlayerSceneTest
         Assert.Equal(rounds - 1, rifle.MagazineCapacity);
     }
 
-    GunController Spawn()
+    GunController Spawn(GunController? rifle = null)
     {
         SpawnLocal();
         _controls.PlayerController = Local;
-        var rifle = (GunController)WeaponManager.Instance.GetLocal(WeaponId.AKR);
+        rifle ??= (GunController)WeaponManager.Instance.GetLocal(WeaponId.AKR);
         Slots.SetWeapon(rifle, WeaponSetMode.SetAndTake);
         StepFor(2);
         return rifle;

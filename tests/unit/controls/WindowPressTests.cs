@@ -54,14 +54,19 @@ public sealed class WindowPressTests : ControlsTest
     }
 
     [Fact]
-    public void A_new_life_closes_the_popup_opened_in_the_last()
+    public void A_new_life_closes_the_popup_opened_in_the_last_and_a_click_on_its_way_to_it_does_not_fire()
     {
         _menu.Show(new Vector2(200, 300), rightSide: true);
         Frame();
 
         _controls.PlayerController = null;
         Assert.False(_menu.IsVisible);
+        Assert.False(Press().IsToFire);
+        Release();
+
+        StepFor(PlayPresses.ClosedWindowMoment);
         Assert.False(_controls.IsPointerTaken);
+        Assert.True(Press().IsToFire);
     }
 
     Action Open(string window)

@@ -47,6 +47,6 @@ public sealed class BuyTime(GameController controller)
     void Withdraw()
     {
         Screen.WeaponBuyButton.Hide();
-        Screen.WeaponBuyView.Hide();
+        Screen.CloseByItself(Screen.WeaponBuyView);
     }
 }

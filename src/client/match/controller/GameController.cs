@@ -264,6 +264,8 @@ public abstract class GameController
         if (state.Id <= GameStateIds.MaxRunningStateId) return;
         SpectatorController.CancelSpectatorMode();
         EndDeathRoutine();
+        BuyTime.Stop();
+        Screen.CloseMatchWindows();
     }
 
     public void OnGameFinishedState()
@@ -470,7 +472,7 @@ public abstract class GameController
     {
         EndDeathRoutine();
         Player.ClearHitLogs();
-        Screen.TeamSelectView.Hide();
+        Screen.CloseByItself(Screen.TeamSelectView);
 
         PlayerController = playerController;
         playerController.SetMainCamera(MainCamera);

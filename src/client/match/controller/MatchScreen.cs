@@ -141,6 +141,35 @@ public sealed class MatchScreen(GameController controller)
         (StatisticsView.CtScore, StatisticsView.TrScore) = (ct, tr);
     }
 
+    /// <summary>
+    /// The match is over: every window it had open gives way to the screens that end it, and the buttons that open them go.
+    /// </summary>
+    public void CloseMatchWindows()
+    {
+        PlayerControls.ClosePopups();
+
+        // Closing, the settings bring the pause menu back, and hiding the pause menu brings its button back.
+        if (_settingsController.IsOpen) _settingsController.Close();
+        CloseByItself(ChatView, WeaponBuyView, TeamSelectView, PauseView);
+        foreach (var button in (View[])[PauseButton, ChatButton, StatisticsButton, WeaponBuyButton]) button.Hide();
+
+        // From the final statistics on, the scoreboard is one of those screens.
+        if (controller.CurrentGameStateId < GameStateIds.FinalStatistics) StatisticsView.Hide();
+    }
+
+    /// <summary>Takes windows from under the pointer: a press in the next moment was aimed at them, and does not fire.</summary>
+    public void CloseByItself(params ReadOnlySpan<View> windows)
+    {
+        var wereOpen = false;
+        foreach (var window in windows)
+        {
+            wereOpen |= window.IsVisible;
+            window.Hide();
+        }
+
+        if (wereOpen) PlayerControls.OnWindowClosedByItself();
+    }
+
     public void HideDeathViews()
     {
         ScreenshotView.Hide();

@@ -8,6 +8,7 @@ public class FinalStatisticsState(double duration) : TimeBasedGameState(duration
     public override void Enter()
     {
         base.Enter();
+        // The board's veil is see-through, and the banner would show through it and above its top edge.
         Screen.WinnersView.Hide();
         Screen.StatisticsView.GameFinished(Realtime.CurrentRoom.GetFinalPlayers());
         Screen.RefreshScoreViews();
