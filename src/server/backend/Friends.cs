@@ -84,7 +84,9 @@ sealed class Friends(Database database, TimeProvider clock)
         var pair = new { one = caller.Id, other = playerId };
         store.Execute("INSERT OR IGNORE INTO blocks (account, blocked) VALUES (@one, @other)", pair);
         store.Execute($"DELETE FROM friends WHERE {Between("account", "friend")}", pair);
-        ForgetRequests(store, caller.Id, playerId);
+
+        // A decline stays to the end of its day, hidden while the block lasts: a block and an unblock would undo it otherwise.
+        store.Execute($"DELETE FROM friend_requests WHERE NOT declined AND {Between("sender", "receiver")}", pair);
     });
 
     public void Unblock(Account caller, string playerId) => database.Write(store =>
@@ -106,7 +108,9 @@ sealed class Friends(Database database, TimeProvider clock)
         ApiFriendRequest[] Requests(string mine, string theirs, bool declined) => [.. store.Query<ApiFriendRequest>(
             $"""
             SELECT request.id, {theirs} AS playerId, userName FROM friend_requests request JOIN accounts ON accounts.id = {theirs}
-            WHERE {mine} = @me AND declined = @declined ORDER BY request.rowid DESC
+            WHERE {mine} = @me AND declined = @declined
+                AND NOT EXISTS (SELECT 1 FROM blocks WHERE (account, blocked) IN (VALUES (@me, {theirs}), ({theirs}, @me)))
+            ORDER BY request.rowid DESC
             """,
             new { me, declined })];
 

@@ -30,13 +30,21 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
-    public async Task A_declined_request_holds_for_a_day_even_across_a_restart()
+    public async Task A_declined_request_holds_for_a_day_whatever_either_player_blocks_and_across_a_restart()
     {
         var (anna, boris) = (await SignUp("Анна"), await SignUp("Борис"));
         var ask = new { playerId = boris.Id };
         var request = (await anna.Post<ApiFriends>("friends/requests", ask)).outgoing!.Single();
         await boris.Post($"friends/requests/{request.id}/reject");
         await Refused(409, anna.Post("friends/requests", ask));
+
+        foreach (var (blocker, blocked) in new[] { (anna, boris), (boris, anna) })
+        {
+            await blocker.Post($"friends/blocked/{blocked.Id}");
+            Assert.Empty((await boris.Get<ApiFriends>("friends")).declined!);
+            await blocker.Post($"friends/blocked/{blocked.Id}/remove");
+            await Refused(409, anna.Post("friends/requests", ask));
+        }
 
         (var annasToken, var borisToken) = (anna.Token, boris.Token);
         await Restart();
