@@ -153,12 +153,16 @@ public sealed class SessionTests : ServerTest
         player.Post<AuthResponse>("accounts/login", new { userName, password = "wrong password" });
 
     [Fact]
-    public async Task Names_that_the_last_server_kept_apart_by_separators_come_to_pass_for_each_other_and_all_still_sign_in()
+    public async Task Names_that_an_older_server_kept_apart_by_separators_come_to_pass_for_each_other_and_all_still_sign_in()
     {
         await Server.DisposeAsync();
+        foreach (var file in Directory.GetFiles(Folder, "veldrix.db*")) File.Delete(file);
         using (var store = OlderStore())
         {
-            // The last server's keys: folded and free of look-alikes, but with the separators in them.
+            // The tables of the server that kept separators in its keys, so that only the steps after it run.
+            StoreUpgrade.Apply(store, Clock, upTo: 5);
+
+            // That server's keys: folded and free of look-alikes, but with the separators in them.
             (string Name, string Key)[] accounts =
                 [("Wol ves", "wol ves"), ("Wolves.", "wolves."), ("b.o.s.s", "b.o.s.s"), ("Ґанна", "ґahha")];
             foreach (var ((name, key), index) in accounts.Select((account, index) => (account, index)))
@@ -182,8 +186,6 @@ public sealed class SessionTests : ServerTest
                 INSERT INTO clans (id, name, nameKey, tag, tagKey, description, type, ownerId)
                 SELECT 'older-wolves', 'Wolves.', 'wolves.', 'WLF_', 'wlf_', '', 'open', id FROM accounts WHERE userName = 'Wol ves';
                 """);
-            // Marked as the last server left it, so that only the newest step of the upgrade runs.
-            store.Execute($"PRAGMA user_version = {StoreUpgrade.Current - 1}");
         }
 
         await InitializeAsync();

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Korvena.Tests;
 
 public sealed class SocialTests : ServerTest
@@ -18,7 +20,9 @@ public sealed class SocialTests : ServerTest
         await Refused(404, anna.Post($"{request}/accept"));
         await Refused(404, boris.Post($"{request}/cancel"));
         Assert.Empty((await anna.Post<ApiFriends>($"{request}/cancel")).outgoing!);
+        await Refused(409, Ask());
 
+        Clock.Advance(TimeSpan.FromDays(1).TotalSeconds);
         var rejected = await boris.Post<ApiFriends>($"{await Ask()}/reject");
         Assert.Empty(rejected.incoming!);
         Assert.Equal("Анна", rejected.declined!.Single().userName);
@@ -60,20 +64,43 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
-    public async Task Friend_requests_are_limited_per_sender_and_per_receiver()
+    public async Task A_player_sends_a_few_friend_requests_in_a_row_and_then_one_a_minute()
     {
-        var players = await SignUp(32);
-        var (sender, receiver) = (players[0], players[1]);
-        Task Ask(RestPlayer from, RestPlayer to) => from.Post("friends/requests", new { playerId = to.Id });
-
-        foreach (var other in players[2..12]) await Ask(sender, other);
-        await Refused(429, Ask(sender, players[12]));
+        var players = await SignUp(13);
+        foreach (var other in players[1..11]) await Ask(players[0], other);
+        await Refused(429, Ask(players[0], players[11]));
         Clock.Advance(60);
-        await Ask(sender, players[12]);
+        await Ask(players[0], players[11]);
+        await Refused(429, Ask(players[0], players[12]));
+    }
 
-        foreach (var other in players[12..]) await Ask(other, receiver);
-        await Refused(429, Ask(players[2], receiver));
-        await Ask(players[2], players[3]);
+    [Fact]
+    public async Task Spam_from_one_address_takes_no_honest_requests_place()
+    {
+        var (receiver, honest) = (await SignUp("Receiver"), await SignUp(14));
+        var spam = new List<RestPlayer>();
+        for (var index = 0; index < 31; index++) spam.Add(await Stranger(IPAddress.Parse("127.0.0.7")).Register($"Spam{index}"));
+
+        // Fresh accounts that each ask once use up what their address may send, and only that.
+        foreach (var account in spam[..30]) await Ask(account, receiver);
+        await Refused(429, Ask(spam[30], receiver));
+        await Ask(honest[0], receiver);
+
+        // A request withdrawn, by a cancel or by blocking its receiver, holds its pair for a day as a declined one does.
+        foreach (var account in spam[..2])
+            await account.Post($"friends/requests/{(await account.Get<ApiFriends>("friends")).outgoing!.Single().id}/cancel");
+        await spam[2].Post($"friends/blocked/{receiver.Id}");
+        await spam[2].Post($"friends/blocked/{receiver.Id}/remove");
+        foreach (var account in spam[..3]) await Refused(409, Ask(account, receiver));
+        for (var round = 1; round <= 13; round++)
+        {
+            Clock.Advance(10);
+            foreach (var account in spam[..3]) await Assert.ThrowsAsync<HttpRequestException>(() => Ask(account, receiver));
+            await Ask(honest[round], receiver);
+        }
+
+        Clock.Advance(TimeSpan.FromDays(1).TotalSeconds);
+        await Ask(spam[0], receiver);
     }
 
     [Fact]
@@ -198,4 +225,6 @@ public sealed class SocialTests : ServerTest
 
     static async Task<string> Found(RestPlayer owner, string name, string type) =>
         $"clans/{(await owner.Post<ApiClanState>("clans", new { name, tag = name[..3], description = "", type })).clan!.id}";
+
+    static Task Ask(RestPlayer from, RestPlayer to) => from.Post("friends/requests", new { playerId = to.Id });
 }
