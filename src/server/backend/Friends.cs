@@ -32,20 +32,21 @@ sealed class Friends(Database database, TimeProvider clock)
 
     /// <summary>
     /// The players whose names begin with this, found by a range of the name keys' index on a reading connection of its own: a
-    /// search neither reads every account nor holds up the writes of others. The name that is typed whole comes first.
+    /// search neither reads every account nor holds up the writes of others. The name that is typed whole comes first, then
+    /// those whose keys begin with its own, then those that its last letters come to read alike with as the name goes on.
     /// </summary>
     public ApiFriendPlayer[] Search(Account caller, string name)
     {
         var key = PlayerText.Key(name);
         if (key == "") throw Refusal.Invalid("Введите ник игрока.");
-        return database.Peek(store => store.Query<ApiFriendPlayer>(
+        return database.Peek(store => LookAlikes.Beginnings(key).SelectMany(beginning => store.Query<ApiFriendPlayer>(
             $"""
             SELECT id, userName FROM accounts
-            WHERE nameKey >= @key AND nameKey < @beyond AND id <> @Id
+            WHERE nameKey >= @beginning AND nameKey < @beyond AND id <> @Id
                 AND NOT EXISTS (SELECT 1 FROM blocks WHERE (account, blocked) IN (VALUES (@Id, id), (id, @Id)))
             ORDER BY nameKey LIMIT {ShownResults}
             """,
-            new { key, beyond = $"{key}{char.ConvertFromUtf32(0x10FFFF)}", caller.Id }).ToArray());
+            new { beginning, beyond = $"{beginning}{char.ConvertFromUtf32(0x10FFFF)}", caller.Id })).Take(ShownResults).ToArray());
     }
 
     public ApiFriends Request(Account caller, string address, string playerId) => Change(caller, store =>

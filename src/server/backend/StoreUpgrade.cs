@@ -9,7 +9,7 @@ static class StoreUpgrade
 {
     // Each step takes a file from the version of its place in the list, plus one, to the next.
     static readonly Action<IDbConnection, TimeProvider>[] Steps =
-        [ExpiringTokens, KeyedNames, ForgottenRoomCodes, DeclineTimes, KeysWithoutSeparators, WithdrawnRequests];
+        [ExpiringTokens, KeyedNames, ForgottenRoomCodes, DeclineTimes, KeysWithoutSeparators, WithdrawnRequests, KeysWithMoreLookAlikes];
 
     public static int Current => Steps.Length + 1;
 
@@ -81,6 +81,9 @@ static class StoreUpgrade
             sender TEXT NOT NULL REFERENCES accounts, receiver TEXT NOT NULL REFERENCES accounts, withdrawnAt TEXT NOT NULL,
             PRIMARY KEY (sender, receiver));
         """);
+
+    // Cyrillic "п" came to read as "n", and "nn" as "m".
+    static void KeysWithMoreLookAlikes(IDbConnection store, TimeProvider clock) => KeyedNames(store, clock);
 
     static void Rekey(IDbConnection store, string table, string nameColumn, string keyColumn)
     {

@@ -107,11 +107,14 @@ public sealed class SocialTests : ServerTest
     public async Task A_search_finds_the_players_whose_names_begin_with_it_the_whole_name_first()
     {
         var seeker = await SignUp("Seeker");
-        foreach (var name in new[] { "Annika", "Ann", "ANN_1", "Joanna" }) await SignUp(name);
+        foreach (var name in new[] { "Annika", "Ann", "ANN_1", "Joanna", "Arya", "Arnold" }) await SignUp(name);
         (string Typed, string[] Found)[] cases =
         [
-            ("ann", ["Ann", "ANN_1", "Annika"]), ("\u0410NN", ["Ann", "ANN_1", "Annika"]), ("annI", ["ANN_1", "Annika"]), ("oann", []),
-            ("seek", []),
+            ("ann", ["Ann", "ANN_1", "Annika", "Arnold"]), ("\u0410NN", ["Ann", "ANN_1", "Annika", "Arnold"]),
+            ("annI", ["ANN_1", "Annika"]), ("oann", []), ("seek", []), ("arno", ["Arnold"]),
+
+            // "Ar" may go on as "Arn", which reads as "Ann".
+            ("ar", ["Arya", "Ann", "ANN_1", "Annika", "Arnold"]),
         ];
         foreach (var (typed, found) in cases) Assert.Equal(found, await Search(seeker, typed));
 
