@@ -8,6 +8,7 @@ namespace Korvena.Server;
 sealed class Friends(Database database, TimeProvider clock)
 {
     const int ShownResults = 20;
+
     // A request that ends without a yes, declined or withdrawn, holds its pair this long before the sender may ask again.
     static readonly TimeSpan HeldAfterNo = TimeSpan.FromDays(1);
 

@@ -40,8 +40,9 @@ static class LookAlikes
     }
 
     /// <summary>
-    /// The skeletons that a longer name beginning with this skeleton's name may begin with: a letter that reads as the next one
-    /// may stand at its end, and its name may go on with that next one. "Ar" begins "Arnold", whose skeleton begins "ann".
+    /// The skeletons that the names beginning with a typed one begin with: its own, and, where it ends in letters that read as
+    /// the next one, those letters turned, for the names that go on with that next one. "Ar" begins "Arnold", whose skeleton
+    /// begins with "ann".
     /// </summary>
     public static IEnumerable<string> Beginnings(string skeleton)
     {

@@ -9,7 +9,10 @@ static class StoreUpgrade
 {
     // Each step takes a file from the version of its place in the list, plus one, to the next.
     static readonly Action<IDbConnection, TimeProvider>[] Steps =
-        [ExpiringTokens, KeyedNames, ForgottenRoomCodes, DeclineTimes, KeysWithoutSeparators, WithdrawnRequests, KeysWithMoreLookAlikes];
+    [
+        ExpiringTokens, KeyedNames, ForgottenRoomCodes, DeclineTimes, KeysWithoutSeparators, WithdrawnRequests,
+        KeysWithMoreLookAlikes,
+    ];
 
     public static int Current => Steps.Length + 1;
 
