@@ -8,14 +8,18 @@ namespace Korvena.Server;
 sealed class Friends(Database database, TimeProvider clock)
 {
     const int ShownResults = 20;
-    static readonly TimeSpan DeclineHolds = TimeSpan.FromDays(1);
+
+    // A request that ends without a yes, declined or withdrawn, holds its pair this long before the sender may ask again.
+    static readonly TimeSpan HeldAfterNo = TimeSpan.FromDays(1);
 
     // A player looks up a few names in a row, and then one now and then.
     readonly Allowances _searches = new(burst: 10, perSecond: 0.5, clock);
 
-    // A player adds a few friends in a row, and is asked by a few; beyond that, a request a minute either way.
+    // A player adds a few friends in a row, and then one a minute. A household or a club behind one address adds a few dozen
+    // together; beyond that an address asks twice a minute, however many accounts it makes. Requests are counted where they
+    // come from and never where they go, so that spam uses up its own allowance and never an honest sender's.
     readonly Allowances _senders = new(burst: 10, perSecond: 1.0 / 60, clock);
-    readonly Allowances _receivers = new(burst: 20, perSecond: 1.0 / 60, clock);
+    readonly Allowances _addresses = new(burst: 30, perSecond: 1.0 / 30, clock);
 
     public ApiFriends Of(Account caller) => database.Read(store => Describe(store, caller.Id));
 
@@ -29,23 +33,24 @@ sealed class Friends(Database database, TimeProvider clock)
 
     /// <summary>
     /// The players whose names begin with this, found by a range of the name keys' index on a reading connection of its own: a
-    /// search neither reads every account nor holds up the writes of others. The name that is typed whole comes first.
+    /// search neither reads every account nor holds up the writes of others. The name that is typed whole comes first, then
+    /// those whose keys begin with its own, then those that its last letters come to read alike with as the name goes on.
     /// </summary>
     public ApiFriendPlayer[] Search(Account caller, string name)
     {
         var key = PlayerText.Key(name);
         if (key == "") throw Refusal.Invalid("Введите ник игрока.");
-        return database.Peek(store => store.Query<ApiFriendPlayer>(
+        return database.Peek(store => LookAlikes.Beginnings(key).SelectMany(beginning => store.Query<ApiFriendPlayer>(
             $"""
             SELECT id, userName FROM accounts
-            WHERE nameKey >= @key AND nameKey < @beyond AND id <> @Id
+            WHERE nameKey >= @beginning AND nameKey < @beyond AND id <> @Id
                 AND NOT EXISTS (SELECT 1 FROM blocks WHERE (account, blocked) IN (VALUES (@Id, id), (id, @Id)))
             ORDER BY nameKey LIMIT {ShownResults}
             """,
-            new { key, beyond = $"{key}{char.ConvertFromUtf32(0x10FFFF)}", caller.Id }).ToArray());
+            new { beginning, beyond = $"{beginning}{char.ConvertFromUtf32(0x10FFFF)}", caller.Id })).Take(ShownResults).ToArray());
     }
 
-    public ApiFriends Request(Account caller, string playerId) => Change(caller, store =>
+    public ApiFriends Request(Account caller, string address, string playerId) => Change(caller, store =>
     {
         RequireOtherPlayer(store, caller, playerId);
         var pair = new { one = caller.Id, other = playerId, id = Wire.NewId() };
@@ -54,10 +59,11 @@ sealed class Friends(Database database, TimeProvider clock)
         if (AreFriends(store, caller.Id, playerId)) throw Refusal.Conflict("Вы уже друзья.");
         if (store.ExecuteScalar<bool>($"SELECT 1 FROM friend_requests WHERE NOT declined AND {Between("sender", "receiver")}", pair))
             throw Refusal.Conflict("Заявка уже ждёт ответа.");
-        RequireNoFreshDecline(store, caller.Id, playerId);
-        _receivers.Use(playerId, "Этот игрок получил слишком много заявок, попробуйте позже.");
+        RequireNotHeld(store, caller.Id, playerId);
+        _addresses.Use(address, "С вашего адреса отправлено слишком много заявок, подождите минуту.");
 
         ForgetRequests(store, caller.Id, playerId);
+        store.Execute("DELETE FROM withdrawn_requests WHERE sender = @one AND receiver = @other", pair);
         store.Execute("INSERT INTO friend_requests (id, sender, receiver) VALUES (@id, @one, @other)", pair);
     });
 
@@ -72,8 +78,13 @@ sealed class Friends(Database database, TimeProvider clock)
     public ApiFriends Reject(Account caller, string requestId) => ChangeRequest(caller, requestId,
         "UPDATE friend_requests SET declined = 1, declinedAt = @now WHERE id = @requestId AND receiver = @Id AND NOT declined");
 
-    public ApiFriends Cancel(Account caller, string requestId) => ChangeRequest(caller, requestId,
-        "DELETE FROM friend_requests WHERE id = @requestId AND sender = @Id AND NOT declined");
+    public ApiFriends Cancel(Account caller, string requestId) => Change(caller, store =>
+    {
+        var receiver = store.ExecuteScalar<string>(
+            "DELETE FROM friend_requests WHERE id = @requestId AND sender = @Id AND NOT declined RETURNING receiver",
+            new { requestId, caller.Id }) ?? throw NoSuchRequest();
+        Withdrawn(store, caller.Id, receiver);
+    });
 
     public ApiFriendPlayer[] BlockedBy(Account caller) => database.Read(store => store.Query<ApiFriendPlayer>(
         "SELECT id, userName FROM blocks JOIN accounts ON id = blocked WHERE account = @Id ORDER BY userName", caller).ToArray());
@@ -84,7 +95,13 @@ sealed class Friends(Database database, TimeProvider clock)
         var pair = new { one = caller.Id, other = playerId };
         store.Execute("INSERT OR IGNORE INTO blocks (account, blocked) VALUES (@one, @other)", pair);
         store.Execute($"DELETE FROM friends WHERE {Between("account", "friend")}", pair);
-        ForgetRequests(store, caller.Id, playerId);
+
+        // A decline stays to the end of its day, hidden while the block lasts, and the caller's own request ends as a withdrawn
+        // one: a block and an unblock would undo either otherwise.
+        if (store.ExecuteScalar<bool>(
+            "DELETE FROM friend_requests WHERE sender = @one AND receiver = @other AND NOT declined RETURNING 1", pair))
+            Withdrawn(store, caller.Id, playerId);
+        store.Execute("DELETE FROM friend_requests WHERE sender = @other AND receiver = @one AND NOT declined", pair);
     });
 
     public void Unblock(Account caller, string playerId) => database.Write(store =>
@@ -101,12 +118,22 @@ sealed class Friends(Database database, TimeProvider clock)
         if (store.Execute(statement, new { requestId, caller.Id, now = clock.Timestamp() }) == 0) throw NoSuchRequest();
     });
 
+    // The sender's older withdrawals have all run out by now, so only a day's worth of them is ever kept.
+    void Withdrawn(IDbConnection store, string sender, string receiver) => store.Execute(
+        """
+        DELETE FROM withdrawn_requests WHERE sender = @sender AND withdrawnAt < @heldSince;
+        INSERT OR REPLACE INTO withdrawn_requests (sender, receiver, withdrawnAt) VALUES (@sender, @receiver, @now);
+        """,
+        new { sender, receiver, now = clock.Timestamp(), heldSince = Wire.Timestamp(clock.GetUtcNow() - HeldAfterNo) });
+
     static ApiFriends Describe(IDbConnection store, string me)
     {
         ApiFriendRequest[] Requests(string mine, string theirs, bool declined) => [.. store.Query<ApiFriendRequest>(
             $"""
             SELECT request.id, {theirs} AS playerId, userName FROM friend_requests request JOIN accounts ON accounts.id = {theirs}
-            WHERE {mine} = @me AND declined = @declined ORDER BY request.rowid DESC
+            WHERE {mine} = @me AND declined = @declined
+                AND NOT EXISTS (SELECT 1 FROM blocks WHERE (account, blocked) IN (VALUES (@me, {theirs}), ({theirs}, @me)))
+            ORDER BY request.rowid DESC
             """,
             new { me, declined })];
 
@@ -129,17 +156,25 @@ sealed class Friends(Database database, TimeProvider clock)
     static void ForgetRequests(IDbConnection store, string one, string other) =>
         store.Execute($"DELETE FROM friend_requests WHERE {Between("sender", "receiver")}", new { one, other });
 
-    // Asked again at once, a player who has said no would be asked over and over. The one who declined may still ask in turn.
-    void RequireNoFreshDecline(IDbConnection store, string sender, string receiver)
+    // Asked again at once, a player who has said no would be asked over and over, and one who withdraws a request and sends it
+    // anew could ask as often as they liked. The one who declined may still ask in turn.
+    void RequireNotHeld(IDbConnection store, string sender, string receiver)
     {
-        var declinedAt = store.ExecuteScalar<string>(
-            "SELECT declinedAt FROM friend_requests WHERE sender = @sender AND receiver = @receiver AND declined",
-            new { sender, receiver });
-        if (declinedAt is null || !DateTimeOffset.TryParse(declinedAt, CultureInfo.InvariantCulture, out var declined)) return;
+        var pair = new { sender, receiver };
+        RefuseWhileHeld(store.ExecuteScalar<string>(
+            "SELECT declinedAt FROM friend_requests WHERE sender = @sender AND receiver = @receiver AND declined", pair),
+            hours => $"Игрок отклонил вашу заявку, новую можно отправить через {hours} ч.");
+        RefuseWhileHeld(store.ExecuteScalar<string>(
+            "SELECT withdrawnAt FROM withdrawn_requests WHERE sender = @sender AND receiver = @receiver", pair),
+            hours => $"Вы отозвали заявку этому игроку, новую можно отправить через {hours} ч.");
+    }
 
-        var left = declined + DeclineHolds - clock.GetUtcNow();
-        if (left > TimeSpan.Zero)
-            throw Refusal.Conflict($"Игрок отклонил вашу заявку, новую можно отправить через {Math.Ceiling(left.TotalHours):0} ч.");
+    void RefuseWhileHeld(string? since, Func<string, string> refusal)
+    {
+        if (since is null || !DateTimeOffset.TryParse(since, CultureInfo.InvariantCulture, out var ended)) return;
+
+        var left = ended + HeldAfterNo - clock.GetUtcNow();
+        if (left > TimeSpan.Zero) throw Refusal.Conflict(refusal($"{Math.Ceiling(left.TotalHours):0}"));
     }
 
     static void RequireOtherPlayer(IDbConnection store, Account caller, string playerId)

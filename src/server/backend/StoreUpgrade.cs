@@ -9,7 +9,10 @@ static class StoreUpgrade
 {
     // Each step takes a file from the version of its place in the list, plus one, to the next.
     static readonly Action<IDbConnection, TimeProvider>[] Steps =
-        [ExpiringTokens, KeyedNames, ForgottenRoomCodes, DeclineTimes, KeysWithoutSeparators];
+    [
+        ExpiringTokens, KeyedNames, ForgottenRoomCodes, DeclineTimes, KeysWithoutSeparators, WithdrawnRequests,
+        KeysWithMoreLookAlikes,
+    ];
 
     public static int Current => Steps.Length + 1;
 
@@ -73,6 +76,17 @@ static class StoreUpgrade
 
     // Separators stopped counting in a key, and letters came to read alike by Unicode's confusables, not by a hand-picked few.
     static void KeysWithoutSeparators(IDbConnection store, TimeProvider clock) => KeyedNames(store, clock);
+
+    // A withdrawn friend request holds its pair for a while, as a declined one does.
+    static void WithdrawnRequests(IDbConnection store, TimeProvider _) => store.Execute(
+        """
+        CREATE TABLE withdrawn_requests (
+            sender TEXT NOT NULL REFERENCES accounts, receiver TEXT NOT NULL REFERENCES accounts, withdrawnAt TEXT NOT NULL,
+            PRIMARY KEY (sender, receiver));
+        """);
+
+    // Cyrillic "п" came to read as "n", and "nn" as "m".
+    static void KeysWithMoreLookAlikes(IDbConnection store, TimeProvider clock) => KeyedNames(store, clock);
 
     static void Rekey(IDbConnection store, string table, string nameColumn, string keyColumn)
     {

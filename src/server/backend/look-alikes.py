@@ -4,14 +4,20 @@
 usage: look-alikes.py CONFUSABLES [OUT] [--unicode VERSION]
 
 CONFUSABLES is Unicode's confusables.txt (UTS #39), or the same pairs as one JSON object of source to prototype; a JSON file
-states no version, so give it with --unicode. The first line of the table names the list's version; then "S cp hex..." gives
-what a letter reads as, for each letter that a name's key may hold and that reads as something else.
+states no version, so give it with --unicode. The first line of the table names the list's version and the look-alikes added
+to it; then "S cp hex..." gives what a letter reads as, for each letter that a name's key may hold and that reads as
+something else, and "B cp next" that a letter reads as the next one wherever that one follows it.
 
 The list's skeleton maps each letter to a prototype, as drawn, case and all, while a key is case-folded and free of marks
 (NameFolding, then LookAlikes drops the marks). So letters are joined as the list joins them, marks left out, and a letter that
 a name may hold is joined with its capital too: "I" reads as "l", so "i" goes with "l"; "В" reads as "B", so "в" goes with
 "b". Every letter of such a group reads as the plainest letter of it, or as the letters that one of them reads as ("m" as
 "rn"). Digits other than 0 and 1 stay apart from letters: a name may well end in "6" and another in "b".
+
+A letter that reads as two spellings at once, as "m" reads as "rn" and as "nn", makes the spellings one: their first letters
+read alike in front of the rest. Only such a pair as "rn" and "nn" can be kept, where the letter that changes reads as the
+very letter after it: "r" before "n" reads as "n", so the skeleton turns each "r" that stands before an "n" into one, from the
+end of the name back, and "rn", "nn" and "m" all come out as "nn" however they are strung together.
 """
 import argparse
 import json
@@ -25,9 +31,11 @@ NAME_LETTERS = [
     (0x01FA, 0x01FF), (0x0218, 0x021B), (0x1E80, 0x1E85), (0x1E9E, 0x1E9E), (0x1EA0, 0x1EF9), (0x0400, 0x04FF),
 ]
 UNCONFUSED_DIGITS = set("23456789")
-# Two look-alikes of plain Latin that the list cannot hold, since it maps one letter at a time and these read as two: they
-# stand beside its own "m" as "rn", so "aclmin" passes for "admin" and "vvolf" for "wolf".
-SPELLED_ALIKE = {"d": "cl", "w": "vv"}
+# Look-alikes that the list lacks. Three read as two letters, which it cannot hold since it maps one letter at a time: "d" and
+# "w" stand beside its own "m" as "rn", so "aclmin" passes for "admin" and "vvolf" for "wolf", and "m" reads as "nn" too, so
+# "nnoscow" passes for "moscow". The list has Cyrillic "п" as Greek "π", though in a name it stands among Latin letters as
+# "n": "кеппу" passes for "kenny".
+ALSO_ALIKE = {"d": "cl", "w": "vv", "п": "n", "m": "nn"}
 UNSEEN = {"Mn", "Mc", "Me", "Cf"}
 
 
@@ -91,7 +99,28 @@ class Groups:
         self.parent[self.find(one)] = self.find(other)
 
 
-def skeleton(pairs):
+def also_alike(pairs):
+    """The list with the look-alikes it lacks: letters it leaves alone, letters read alike beside its own, and the rules by
+    which a letter reads as the next one."""
+    pairs, joins, rules = dict(pairs), [], []
+    for letter, reads_as in ALSO_ALIKE.items():
+        if letter not in pairs:
+            pairs[letter] = reads_as
+        elif len(reads_as) == 1:
+            joins.append((letter, reads_as))
+        else:
+            rules.append(before_rule(pairs[letter], reads_as))
+    return pairs, joins, rules
+
+
+def before_rule(spelled, reads_as):
+    """The letter that reads as the next one, from two spellings of one letter that differ only in that."""
+    if len(spelled) != len(reads_as) or len(spelled) < 2 or spelled[1:] != reads_as[1:] or reads_as[0] != reads_as[1]:
+        raise SystemExit(f"no skeleton holds both {spelled!r} and {reads_as!r}")
+    return spelled[0], reads_as[1]
+
+
+def skeleton(pairs, joins=()):
     """What each letter that a key may hold reads as.
 
     Only a letter that a name may hold is joined with its capital, since only a name's letters are case-folded: "г" joins "Г",
@@ -110,6 +139,9 @@ def skeleton(pairs):
         if letter in name_letters and len(capital) == 1 and capital != letter:
             groups.join(letter, capital)
             waiting.append(capital)
+        for other in (alike for joined, alike in joins if joined == letter):
+            groups.join(letter, other)
+            waiting.append(other)
         reads_as = prototype(letter, pairs)
         if reads_as == letter or not reads_as or UNCONFUSED_DIGITS & set(reads_as + letter):
             continue
@@ -135,11 +167,23 @@ def skeleton(pairs):
     return {letter: reading(letter) for letter in name_letters}
 
 
+def ascii_or_code(text):
+    """The table is ASCII, so its header names any other letter by its code."""
+    return "".join(letter if letter.isascii() else f"U+{ord(letter):04X}" for letter in text)
+
+
 def lines(pairs, version):
-    yield f"# Unicode {version} confusables, and " + ", ".join(f"{letter} as {reads_as}" for letter, reads_as in SPELLED_ALIKE.items())
-    for letter, reads_as in skeleton(pairs).items():
+    yield f"# Unicode {version} confusables, and " + ", ".join(
+        f"{ascii_or_code(letter)} as {ascii_or_code(reads_as)}" for letter, reads_as in ALSO_ALIKE.items())
+    pairs, joins, rules = also_alike(pairs)
+    readings = skeleton(pairs, joins)
+    for letter, reads_as in readings.items():
         if reads_as != letter:
             yield f"S {ord(letter):04X} {' '.join(f'{ord(part):04X}' for part in reads_as)}"
+    for letter, following in rules:
+        if readings.get(letter) != letter or readings.get(following) != following:
+            raise SystemExit(f"{letter!r} before {following!r} must be letters that read as themselves")
+        yield f"B {ord(letter):04X} {ord(following):04X}"
 
 
 if __name__ == "__main__":
@@ -149,7 +193,5 @@ if __name__ == "__main__":
     arguments.add_argument("--unicode", help="the version of the list, where the file does not state it")
     given = arguments.parse_args()
     pairs, version = read_confusables(given.confusables, given.unicode)
-    for letter, reads_as in SPELLED_ALIKE.items():
-        pairs.setdefault(letter, reads_as)
     with open(given.out, "w", encoding="ascii", newline="\n") as table:
         table.writelines(line + "\n" for line in lines(pairs, version))

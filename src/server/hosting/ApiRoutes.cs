@@ -40,7 +40,7 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActi
     {
         Get("players/search", call => List(friends.Search(call.Caller, call.Query("name"))), admit: friends.AdmitSearch);
         Get("friends", call => friends.Of(call.Caller));
-        Post<FriendRequestPayload>("friends/requests", (call, request) => friends.Request(call.Caller, request.playerId),
+        Post<FriendRequestPayload>("friends/requests", (call, request) => friends.Request(call.Caller, call.RemoteAddress, request.playerId),
             admit: friends.AdmitRequest);
         Post("friends/requests/{id}/accept", call => friends.Accept(call.Caller, call.Id));
         Post("friends/requests/{id}/reject", call => friends.Reject(call.Caller, call.Id));

@@ -134,12 +134,12 @@ public sealed class ApiClientTests : BackendTest
 
         Finish(anna.BlockPlayer(Finish(anna.SearchPlayers("бор")).Single().id));
         Finish(anna.UnblockPlayer(Finish(anna.GetBlockedPlayers()).Single().id));
-        string Ask() => Finish(anna.SendFriendRequest(borisId))!.outgoing![0].id;
-        Finish(anna.CancelFriendRequest(Ask()));
-        Finish(boris.AcceptFriendRequest(Ask()));
-        // A declined request holds for a day, so the one declined is another player's.
+        // A withdrawn or declined request holds its pair for a day, so each of them is between other players.
         var vera = new VeldrixApiClient(Server!.Url.ToString());
-        Finish(vera.Register("Вера", Password));
+        var veraId = Finish(vera.Register("Вера", Password)).id;
+        string Ask(string playerId) => Finish(anna.SendFriendRequest(playerId))!.outgoing![0].id;
+        Finish(anna.CancelFriendRequest(Ask(veraId)));
+        Finish(boris.AcceptFriendRequest(Ask(borisId)));
         Finish(anna.RejectFriendRequest(Finish(vera.SendFriendRequest(annaId))!.outgoing![0].id));
         Assert.Single(Finish(anna.GetFriends())!.friends!);
 

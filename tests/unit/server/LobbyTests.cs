@@ -80,6 +80,29 @@ public sealed class LobbyTests : ServerTest
     }
 
     [Fact]
+    public async Task A_socket_and_an_invite_tell_a_code_in_nobodys_use_from_a_strangers_party_in_the_same_words()
+    {
+        var (owner, guesser, friend) = (await SignUp(), await SignUp(), await SignUp());
+        await Befriend(guesser, friend);
+        var strangers = await Party(owner);
+        ApiLobby[] codes = [new() { id = "N0NE00", modeId = "Defuse", mapId = "Harbour" }, strangers];
+
+        var joins = new List<(string?, string?)>();
+        var invites = new List<(int?, string)>();
+        foreach (var lobby in codes)
+        {
+            var answer = (await new MatchSocket(guesser, await guesser.Connect(lobby)).Receive())!;
+            joins.Add((answer.type, answer.data));
+            var invite = await Assert.ThrowsAsync<HttpRequestException>(() => guesser.Post("friends/invites",
+                new { playerId = friend.Id, roomId = lobby.id, modeId = "", mapId = "", region = "" }));
+            invites.Add(((int?)invite.StatusCode, invite.Message));
+        }
+
+        Assert.Equal("error", Assert.Single(joins.Distinct()).Item1);
+        Assert.Equal(403, Assert.Single(invites.Distinct()).Item1);
+    }
+
+    [Fact]
     public async Task A_seat_is_freed_by_a_closed_socket_by_a_minute_without_one_and_by_taking_another()
     {
         var (match, late) = (await Match(3), await SignUp());

@@ -24,6 +24,10 @@ public sealed class NameKeyTests
     [InlineData("helper", "һеlреr")]
     [InlineData("kyt", "кут")]
     [InlineData("Toro", "Тоrо")]
+    [InlineData("kenny", "кеппу")]
+    [InlineData("moscow", "nnoscow")]
+    [InlineData("Arnold", "Amold")]
+    [InlineData("mn", "nm")]
     public void Names_that_read_alike_share_a_key(string name, string lookAlike) =>
         Assert.Equal(PlayerText.Key(name), PlayerText.Key(lookAlike));
 
@@ -31,6 +35,8 @@ public sealed class NameKeyTests
     [InlineData("bob6", "bobb")]
     [InlineData("Team 7", "Team T")]
     [InlineData("boss", "bos")]
+    [InlineData("rice", "nice")]
+    [InlineData("Room 28", "Room 2B")]
     public void Names_that_read_apart_keep_their_own_keys(string name, string other) =>
         Assert.NotEqual(PlayerText.Key(name), PlayerText.Key(other));
 

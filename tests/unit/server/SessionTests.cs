@@ -153,47 +153,59 @@ public sealed class SessionTests : ServerTest
         player.Post<AuthResponse>("accounts/login", new { userName, password = "wrong password" });
 
     [Fact]
-    public async Task Names_that_the_last_server_kept_apart_by_separators_come_to_pass_for_each_other_and_all_still_sign_in()
+    public async Task Names_that_an_older_server_kept_apart_by_separators_come_to_pass_for_each_other_and_all_still_sign_in()
     {
+        // That server's keys: folded and free of look-alikes, but with the separators in them.
+        string[] names = ["Wol ves", "Wolves.", "b.o.s.s", "Ґанна"];
         await Server.DisposeAsync();
-        using (var store = OlderStore())
+        using (var store = OlderAccounts(5, [("Wol ves", "wol ves"), ("Wolves.", "wolves."), ("b.o.s.s", "b.o.s.s"), ("Ґанна", "ґahha")]))
         {
-            // The last server's keys: folded and free of look-alikes, but with the separators in them.
-            (string Name, string Key)[] accounts =
-                [("Wol ves", "wol ves"), ("Wolves.", "wolves."), ("b.o.s.s", "b.o.s.s"), ("Ґанна", "ґahha")];
-            foreach (var ((name, key), index) in accounts.Select((account, index) => (account, index)))
-            {
-                store.Execute(
-                    """
-                    INSERT INTO accounts (id, userName, nameKey, passwordHash, currency, createdAt)
-                    VALUES (@id, @name, @key, @hash, 120, '2026-01-01T00:00:00Z')
-                    """,
-                    new
-                    {
-                        id = $"{20_000_001 + index}",
-                        name,
-                        key,
-                        hash = new PasswordHasher<string>().HashPassword(name, RestPlayer.Password),
-                    });
-            }
-
             store.Execute(
                 """
                 INSERT INTO clans (id, name, nameKey, tag, tagKey, description, type, ownerId)
                 SELECT 'older-wolves', 'Wolves.', 'wolves.', 'WLF_', 'wlf_', '', 'open', id FROM accounts WHERE userName = 'Wol ves';
                 """);
-            // Marked as the last server left it, so that only the newest step of the upgrade runs.
-            store.Execute($"PRAGMA user_version = {StoreUpgrade.Current - 1}");
         }
 
         await InitializeAsync();
-        foreach (var name in new[] { "Wol ves", "Wolves.", "b.o.s.s", "Ґанна" })
-            Assert.Equal(name, (await Login(Stranger(), name)).profile!.userName);
+        foreach (var name in names) Assert.Equal(name, (await Login(Stranger(), name)).profile!.userName);
         Assert.Equal("Wol ves", (await Login(Stranger(), "WOLVES")).profile!.userName);
         foreach (var taken in new[] { "Wolves", "boss" })
             await Refused(409, Stranger().Post("accounts/register", new { userName = taken, password = RestPlayer.Password }));
         await Refused(409, (await Stranger().Register("Newcomer")).Post("clans",
             new { name = "Wolves", tag = "WLF", description = "", type = "open" }));
+    }
+
+    [Fact]
+    public async Task Names_that_the_last_server_kept_apart_by_letters_now_read_alike_come_to_pass_for_each_other_and_all_still_sign_in()
+    {
+        // That server's keys, in which "п" was not "n" and "nn" not "m".
+        (string Name, string Key)[] accounts = [("Kenny", "kenny"), ("Кеппу", "keппy"), ("Moscow", "rnoscovv"), ("Nnoscow", "nnoscovv")];
+        await Server.DisposeAsync();
+        OlderAccounts(StoreUpgrade.Current - 1, accounts).Dispose();
+
+        await InitializeAsync();
+        foreach (var (name, _) in accounts) Assert.Equal(name, (await Login(Stranger(), name)).profile!.userName);
+        Assert.Equal("Moscow", (await Login(Stranger(), "MOSCOW")).profile!.userName);
+    }
+
+    // A file that an older server of the given version left, with these accounts in it as that server keyed them.
+    SqliteConnection OlderAccounts(int version, (string Name, string Key)[] accounts)
+    {
+        foreach (var file in Directory.GetFiles(Folder, "veldrix.db*")) File.Delete(file);
+        var store = OlderStore();
+        StoreUpgrade.Apply(store, Clock, upTo: version);
+        foreach (var ((name, key), index) in accounts.Select((account, index) => (account, index)))
+        {
+            store.Execute(
+                """
+                INSERT INTO accounts (id, userName, nameKey, passwordHash, currency, createdAt)
+                VALUES (@id, @name, @key, @hash, 120, '2026-01-01T00:00:00Z')
+                """,
+                new { id = $"{20_000_001 + index}", name, key, hash = new PasswordHasher<string>().HashPassword(name, RestPlayer.Password) });
+        }
+
+        return store;
     }
 
     static Task<AuthResponse> Login(RestPlayer player, string userName) =>

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Korvena.Tests;
 
 public sealed class SocialTests : ServerTest
@@ -18,7 +20,9 @@ public sealed class SocialTests : ServerTest
         await Refused(404, anna.Post($"{request}/accept"));
         await Refused(404, boris.Post($"{request}/cancel"));
         Assert.Empty((await anna.Post<ApiFriends>($"{request}/cancel")).outgoing!);
+        await Refused(409, Ask());
 
+        Clock.Advance(TimeSpan.FromDays(1).TotalSeconds);
         var rejected = await boris.Post<ApiFriends>($"{await Ask()}/reject");
         Assert.Empty(rejected.incoming!);
         Assert.Equal("Анна", rejected.declined!.Single().userName);
@@ -30,13 +34,21 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
-    public async Task A_declined_request_holds_for_a_day_even_across_a_restart()
+    public async Task A_declined_request_holds_for_a_day_whatever_either_player_blocks_and_across_a_restart()
     {
         var (anna, boris) = (await SignUp("Анна"), await SignUp("Борис"));
         var ask = new { playerId = boris.Id };
         var request = (await anna.Post<ApiFriends>("friends/requests", ask)).outgoing!.Single();
         await boris.Post($"friends/requests/{request.id}/reject");
         await Refused(409, anna.Post("friends/requests", ask));
+
+        foreach (var (blocker, blocked) in new[] { (anna, boris), (boris, anna) })
+        {
+            await blocker.Post($"friends/blocked/{blocked.Id}");
+            Assert.Empty((await boris.Get<ApiFriends>("friends")).declined!);
+            await blocker.Post($"friends/blocked/{blocked.Id}/remove");
+            await Refused(409, anna.Post("friends/requests", ask));
+        }
 
         (var annasToken, var borisToken) = (anna.Token, boris.Token);
         await Restart();
@@ -52,31 +64,57 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
-    public async Task Friend_requests_are_limited_per_sender_and_per_receiver()
+    public async Task A_player_sends_a_few_friend_requests_in_a_row_and_then_one_a_minute()
     {
-        var players = await SignUp(32);
-        var (sender, receiver) = (players[0], players[1]);
-        Task Ask(RestPlayer from, RestPlayer to) => from.Post("friends/requests", new { playerId = to.Id });
-
-        foreach (var other in players[2..12]) await Ask(sender, other);
-        await Refused(429, Ask(sender, players[12]));
+        var players = await SignUp(13);
+        foreach (var other in players[1..11]) await Ask(players[0], other);
+        await Refused(429, Ask(players[0], players[11]));
         Clock.Advance(60);
-        await Ask(sender, players[12]);
+        await Ask(players[0], players[11]);
+        await Refused(429, Ask(players[0], players[12]));
+    }
 
-        foreach (var other in players[12..]) await Ask(other, receiver);
-        await Refused(429, Ask(players[2], receiver));
-        await Ask(players[2], players[3]);
+    [Fact]
+    public async Task Spam_from_one_address_takes_no_honest_requests_place()
+    {
+        var (receiver, honest) = (await SignUp("Receiver"), await SignUp(14));
+        var spam = new List<RestPlayer>();
+        for (var index = 0; index < 31; index++) spam.Add(await Stranger(IPAddress.Parse("127.0.0.7")).Register($"Spam{index}"));
+
+        // Fresh accounts that each ask once use up what their address may send, and only that.
+        foreach (var account in spam[..30]) await Ask(account, receiver);
+        await Refused(429, Ask(spam[30], receiver));
+        await Ask(honest[0], receiver);
+
+        // A request withdrawn, by a cancel or by blocking its receiver, holds its pair for a day as a declined one does.
+        foreach (var account in spam[..2])
+            await account.Post($"friends/requests/{(await account.Get<ApiFriends>("friends")).outgoing!.Single().id}/cancel");
+        await spam[2].Post($"friends/blocked/{receiver.Id}");
+        await spam[2].Post($"friends/blocked/{receiver.Id}/remove");
+        foreach (var account in spam[..3]) await Refused(409, Ask(account, receiver));
+        for (var round = 1; round <= 13; round++)
+        {
+            Clock.Advance(10);
+            foreach (var account in spam[..3]) await Assert.ThrowsAsync<HttpRequestException>(() => Ask(account, receiver));
+            await Ask(honest[round], receiver);
+        }
+
+        Clock.Advance(TimeSpan.FromDays(1).TotalSeconds);
+        await Ask(spam[0], receiver);
     }
 
     [Fact]
     public async Task A_search_finds_the_players_whose_names_begin_with_it_the_whole_name_first()
     {
         var seeker = await SignUp("Seeker");
-        foreach (var name in new[] { "Annika", "Ann", "ANN_1", "Joanna" }) await SignUp(name);
+        foreach (var name in new[] { "Annika", "Ann", "ANN_1", "Joanna", "Arya", "Arnold" }) await SignUp(name);
         (string Typed, string[] Found)[] cases =
         [
-            ("ann", ["Ann", "ANN_1", "Annika"]), ("\u0410NN", ["Ann", "ANN_1", "Annika"]), ("annI", ["ANN_1", "Annika"]), ("oann", []),
-            ("seek", []),
+            ("ann", ["Ann", "ANN_1", "Annika", "Arnold"]), ("\u0410NN", ["Ann", "ANN_1", "Annika", "Arnold"]),
+            ("annI", ["ANN_1", "Annika"]), ("oann", []), ("seek", []), ("arno", ["Arnold"]),
+
+            // "Ar" may go on as "Arn", which reads as "Ann".
+            ("ar", ["Arya", "Ann", "ANN_1", "Annika", "Arnold"]),
         ];
         foreach (var (typed, found) in cases) Assert.Equal(found, await Search(seeker, typed));
 
@@ -190,4 +228,6 @@ public sealed class SocialTests : ServerTest
 
     static async Task<string> Found(RestPlayer owner, string name, string type) =>
         $"clans/{(await owner.Post<ApiClanState>("clans", new { name, tag = name[..3], description = "", type })).clan!.id}";
+
+    static Task Ask(RestPlayer from, RestPlayer to) => from.Post("friends/requests", new { playerId = to.Id });
 }
