@@ -16,7 +16,7 @@ Dictionary<string, Action> benchmarks = new()
         Figure.Print("relay_cores", cores);
     },
     ["signup_flood"] = () => Figure.Print("signup_flood_p99_ms", SignupFloodBenchmark.MeasureP99Milliseconds().GetAwaiter().GetResult()),
-    ["signin_flood"] = () => Figure.Print("signin_flood_p99_ms", SigninFloodBenchmark.MeasureP99Milliseconds().GetAwaiter().GetResult()),
+    ["signin_flood"] = SigninFlood,
     ["search"] = () =>
     {
         var (search, others) = SearchBenchmark.MeasureP99Milliseconds().GetAwaiter().GetResult();
@@ -25,10 +25,11 @@ Dictionary<string, Action> benchmarks = new()
     },
 };
 
-// Asked for by name only, since the firefight prints the same figure.
+// Asked for by name only, since another benchmark prints the same figures.
 Dictionary<string, Action> parts = new()
 {
     ["match_load"] = () => Run(new FirefightBenchmark(), benchmark => benchmark.MeasureLoad()),
+    ["signin"] = SigninFlood,
 };
 
 if (args.Except(benchmarks.Keys).Except(parts.Keys).Any())
@@ -40,6 +41,13 @@ if (args.Except(benchmarks.Keys).Except(parts.Keys).Any())
 ChildProcess.IsShortLived = false;
 foreach (var name in args.Length > 0 ? args : [.. benchmarks.Keys]) (benchmarks.GetValueOrDefault(name) ?? parts[name])();
 return 0;
+
+static void SigninFlood()
+{
+    var (newcomer, household) = SigninFloodBenchmark.MeasureP99Milliseconds().GetAwaiter().GetResult();
+    Figure.Print("signin_flood_p99_ms", newcomer);
+    Figure.Print("signin_busy_p99_ms", household);
+}
 
 static void Run<T>(T benchmark, Action<T> measure) where T : Playtest
 {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using Korvena.Desktop;
 using Korvena.Playtests;
@@ -7,8 +8,9 @@ namespace Korvena.Benchmarks;
 
 /// <summary>
 /// How long a player's sign-in with the right password takes, and a newcomer's sign-up, each from an address the account has
-/// never used, while many other addresses keep guessing at the passwords of other accounts. The server runs in its own process,
-/// as a player's would; every client binds a loopback address of its own, so that the server tells them apart as it would tell
+/// never used, while many other addresses keep guessing at the passwords of other accounts; and, in the same flood, a sign-in
+/// from a busy address, a household or a club whose members sign in ten times a minute. The server runs in its own process, as
+/// a player's would; every client binds a loopback address of its own, so that the server tells them apart as it would tell
 /// machines apart.
 /// </summary>
 public static class SigninFloodBenchmark
@@ -19,7 +21,13 @@ public static class SigninFloodBenchmark
     static readonly TimeSpan Flood = TimeSpan.FromSeconds(15);
     static readonly TimeSpan BetweenSignIns = TimeSpan.FromMilliseconds(20);
 
-    public static async Task<double> MeasureP99Milliseconds()
+    // Enough households that the flood's 15 seconds hold some dozens of their sign-ins.
+    const int Households = 20;
+    const int HouseholdSignInsPerMinute = 10;
+    static readonly TimeSpan BetweenHouseholdSignIns = TimeSpan.FromMinutes(1) / HouseholdSignInsPerMinute;
+
+    /// <summary>The 99th percentile of a newcomer's call, and of a household's sign-in.</summary>
+    public static async Task<(double Newcomer, double Household)> MeasureP99Milliseconds()
     {
         var folder = Directory.CreateTempSubdirectory("korvena-flood");
         try
@@ -37,17 +45,26 @@ public static class SigninFloodBenchmark
             }
 
             using (var owner = new RestPlayer(url, fingerprint, Machine(2, 0))) await owner.Register("Owner");
+            var households = await Task.WhenAll(Enumerable.Range(0, Households).Select(index => Household(url, fingerprint, index)));
+            var householdsSignedIn = Stopwatch.StartNew();
 
             // Guessers connect before the clock starts, so that the figure is of their guessing, not of this process's handshakes.
             var guessers = await Task.WhenAll(Enumerable.Range(0, Guessers).Select(index => Connect(url, fingerprint, index)));
+
+            // A household keeps its pace: its last sign-in before the flood was a whole interval before its first in it.
+            var rest = BetweenHouseholdSignIns - householdsSignedIn.Elapsed;
+            if (rest > TimeSpan.Zero) await Task.Delay(rest);
             using var stop = new CancellationTokenSource(Flood);
             var guessing = guessers.Select((guesser, index) => Task.Run(() => Guess(guesser, index, names, stop.Token))).ToArray();
+            var householdSignIns = households.Select((household, index) => Task.Run(() => SignInNowAndThen(household, index, stop.Token)))
+                .ToArray();
             var sample = 0;
             var p99 = await Figure.P99Milliseconds(
                 () => ++sample % 2 == 0 ? SignIn(url, fingerprint, sample) : SignUp(url, fingerprint, sample), BetweenSignIns, stop.Token);
+            var householdP99 = (await Task.WhenAll(householdSignIns)).SelectMany(delays => delays).Percentile(99);
             await Task.WhenAll(guessing);
-            foreach (var guesser in guessers) guesser.Dispose();
-            return p99;
+            foreach (var player in guessers.Concat(households.Select(household => household.Player))) player.Dispose();
+            return (p99, householdP99);
         }
         finally
         {
@@ -73,6 +90,50 @@ public static class SigninFloodBenchmark
             using (player) await player.Register($"Newcomer{sample}");
         };
     }
+
+    // A household signs up from its address and has signed in there as often as ever in the minute before the flood.
+    static async Task<(RestPlayer Player, string Name)> Household(Uri url, string fingerprint, int index)
+    {
+        var (player, name) = (new RestPlayer(url, fingerprint, Machine(5, index)), $"Household{index}");
+        await player.Register(name);
+        for (var signIn = 1; signIn < HouseholdSignInsPerMinute; signIn++) await SignIn(player, name);
+        return (player, name);
+    }
+
+    // The households take turns through the interval, so that their sign-ins spread over the flood.
+    static async Task<List<double>> SignInNowAndThen((RestPlayer Player, string Name) household, int index, CancellationToken stop)
+    {
+        var delays = new List<double>();
+        var next = BetweenHouseholdSignIns * index / Households;
+        var flood = Stopwatch.StartNew();
+        while (await WaitFor(next - flood.Elapsed, stop))
+        {
+            var started = Stopwatch.GetTimestamp();
+            await SignIn(household.Player, household.Name);
+            delays.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            next += BetweenHouseholdSignIns;
+        }
+
+        return delays;
+    }
+
+    // Whether the flood still goes on after the wait.
+    static async Task<bool> WaitFor(TimeSpan wait, CancellationToken stop)
+    {
+        try
+        {
+            if (wait > TimeSpan.Zero) await Task.Delay(wait, stop);
+        }
+        catch (OperationCanceledException) when (stop.IsCancellationRequested)
+        {
+            // The flood ended during the wait.
+        }
+
+        return !stop.IsCancellationRequested;
+    }
+
+    static Task SignIn(RestPlayer player, string name) =>
+        player.Post<AuthResponse>("accounts/login", new { userName = name, password = RestPlayer.Password });
 
     static Task<RestPlayer> Connect(Uri url, string fingerprint, int index) => Connect(url, fingerprint, Machine(1, index));
 

@@ -2,18 +2,32 @@ namespace Korvena.Server;
 
 /// <summary>
 /// Password hashes, on threads of their own, shared fairly among addresses: the address that has had the fewest hashes lately goes
-/// next, so however many hashes one address sends, another's next one goes ahead of them. Within its own share an address's
-/// sign-ins to accounts that trust it go before its other hashes, and never before another address's. A sign-in that an account
-/// being guessed at does not trust first waits at that account's turnstile, which lets one through a turn.
+/// next, so however many hashes one address sends, another's next one goes ahead of them. The line ages its hashes, so that an
+/// address that signs in often, a household or a club behind one address, does not wait behind every address of a crowd: back
+/// from a rest, its hash goes ahead of them once it has waited a moment. Within its own share an address's sign-ins to accounts
+/// that trust it go before its other hashes, and never before another address's. A sign-in that an account being guessed at
+/// does not trust first waits at that account's turnstile, which lets one through a turn.
 /// </summary>
 sealed class HashLine : IAsyncDisposable
 {
     static readonly TimeSpan Window = TimeSpan.FromMinutes(1);
 
+    // Fair queuing with ageing, the usual cure for a fair share that starves whoever had more of it: a hash that has waited this
+    // long goes ahead of the addresses that have had fewer hashes lately. Only a newcomer's hash, still fresh, goes ahead of it.
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(0.5);
+
+    // Only the hash of an address that has rested this long since its last one ages. A crowd keeps the line full by sending its
+    // next guess as soon as the last is answered; were its hashes to age too, they would fill the front of the line, and the
+    // hash of a household or of a newcomer would wait behind them all.
+    static readonly TimeSpan Rest = TimeSpan.FromSeconds(1);
+
     readonly SignInLimiter _limiter;
     readonly TimeProvider _clock;
     readonly object _gate = new();
-    readonly SortedSet<Sender> _ready = new(Sender.ByShare);
+    readonly SortedSet<Sender> _ready = new(Sender.ByTurn);
+
+    // Addresses back from a rest, in the order they came, with their place in the line then, until they have waited their time.
+    readonly Queue<(Sender Sender, long Order, long Since)> _ageing = [];
     readonly Dictionary<string, Sender> _senders = [];
     readonly Dictionary<string, Turnstile> _turnstiles = [];
     readonly Task[] _workers;
@@ -61,6 +75,7 @@ sealed class HashLine : IAsyncDisposable
             foreach (var sender in _senders.Values) sender.DropAll();
             foreach (var turnstile in _turnstiles.Values) turnstile.Close();
             _ready.Clear();
+            _ageing.Clear();
             Monitor.PulseAll(_gate);
         }
 
@@ -88,6 +103,7 @@ sealed class HashLine : IAsyncDisposable
 
     Hash? TakeNext()
     {
+        AgeWaiting();
         while (_ready.Min is { } sender)
         {
             _ready.Remove(sender);
@@ -101,6 +117,20 @@ sealed class HashLine : IAsyncDisposable
         return null;
     }
 
+    // Moves the addresses that have waited their time ahead. One whose hash was taken meanwhile has left the place it waited in,
+    // and so has one that came again; both are passed over.
+    void AgeWaiting()
+    {
+        var due = _clock.GetTimestamp() - Ticks(Patience);
+        while (_ageing.TryPeek(out var waiting) && waiting.Since <= due)
+        {
+            _ageing.Dequeue();
+            if (waiting.Order != waiting.Sender.Order || !_ready.Remove(waiting.Sender)) continue;
+            waiting.Sender.Age();
+            _ready.Add(waiting.Sender);
+        }
+    }
+
     void Enlist(Hash hash)
     {
         if (!_senders.TryGetValue(hash.Address, out var sender)) _senders[hash.Address] = sender = new Sender();
@@ -112,8 +142,11 @@ sealed class HashLine : IAsyncDisposable
 
     void Reenlist(Sender sender)
     {
-        sender.Rank(_clock.GetTimestamp() - Ticks(Window), ++_order);
+        var now = _clock.GetTimestamp();
+        var rested = sender.HasRested(now - Ticks(Rest));
+        sender.Rank(now - Ticks(Window), ++_order);
         _ready.Add(sender);
+        if (rested) _ageing.Enqueue((sender, sender.Order, now));
     }
 
     Turnstile TurnstileOf(string account)
@@ -166,17 +199,33 @@ sealed class HashLine : IAsyncDisposable
 
     sealed record Hash(string Address, bool Trusted, CancellationToken Aborted, Action Run, Action Drop, Action<Refusal> Refuse);
 
+    /// <summary>Where an address waits: first newcomers, then those that have waited their time, then the rest by their share.</summary>
+    enum Standing
+    {
+        Newcomer,
+        Waited,
+        Counted,
+    }
+
     /// <summary>One address's hashes waiting in the line, and when it last had hashes run.</summary>
     sealed class Sender
     {
         readonly Queue<Hash> _trusted = [];
         readonly Queue<Hash> _others = [];
         readonly Queue<long> _taken = [];
+        Standing _standing;
         int _share;
-        long _order;
+        long _lastTaken = long.MinValue;
 
-        public static IComparer<Sender> ByShare { get; } = Comparer<Sender>.Create((one, other) =>
-            one._share != other._share ? one._share.CompareTo(other._share) : other._order.CompareTo(one._order));
+        // Newcomers, and those that have waited their time, go newest first: a hash that comes to the front goes ahead of those
+        // that came there before it and are still there, for they are a crowd's.
+        public static IComparer<Sender> ByTurn { get; } = Comparer<Sender>.Create((one, other) =>
+            one._standing != other._standing ? one._standing.CompareTo(other._standing)
+            : one._standing == Standing.Counted && one._share != other._share ? one._share.CompareTo(other._share)
+            : other.Order.CompareTo(one.Order));
+
+        /// <summary>The address's place among those that came to the line, which grows with each coming.</summary>
+        public long Order { get; private set; }
 
         public bool HasWaiting => _trusted.Count + _others.Count > 0;
 
@@ -184,7 +233,14 @@ sealed class HashLine : IAsyncDisposable
 
         public Hash Take() => _trusted.TryDequeue(out var hash) ? hash : _others.Dequeue();
 
-        public void Took(long now) => _taken.Enqueue(now);
+        public void Took(long now)
+        {
+            _taken.Enqueue(now);
+            _lastTaken = now;
+        }
+
+        /// <summary>Whether the address has had no hash run since then.</summary>
+        public bool HasRested(long since) => _lastTaken < since;
 
         /// <summary>
         /// Places the address behind those that have had fewer hashes since then, and ahead of its equals already waiting: under a
@@ -193,8 +249,15 @@ sealed class HashLine : IAsyncDisposable
         public void Rank(long since, long order)
         {
             Forget(since);
-            (_share, _order) = (_taken.Count, order);
+            (_share, Order) = (_taken.Count, order);
+            _standing = _share == 0 ? Standing.Newcomer : Standing.Counted;
         }
+
+        /// <summary>
+        /// Once it has waited its time, an address that had hashes lately goes ahead of those that had fewer; a newcomer's hash
+        /// that has waited as long is no longer fresh, and keeps only its share of none.
+        /// </summary>
+        public void Age() => _standing = _standing == Standing.Newcomer ? Standing.Counted : Standing.Waited;
 
         /// <summary>Forgets the hashes run before then; whether nothing is left.</summary>
         public bool Forget(long before)

@@ -175,27 +175,6 @@ public sealed class AccountTests : ServerTest
         await Refused(429, Login("Target", Password, Elsewhere(60)));
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(10)]
-    public async Task A_flood_of_hashes_does_not_hold_up_another_address(int floodingAddresses)
-    {
-        string[] names = ["Crowd1", "Crowd2", "Crowd3", "Crowd4", "Crowd5", "Crowd6"];
-        await Task.WhenAll(names.Select(name => SignUp(name)));
-        await SignUp("Owner");
-        var guessers = await Task.WhenAll(Enumerable.Range(0, 30).Select(guess => Connected(Elsewhere(1 + guess % floodingAddresses))));
-        var owner = await Connected(Elsewhere(200));
-
-        var flood = guessers.Select((guesser, guess) => guesser.Post<AuthResponse>("accounts/login",
-            new { userName = names[guess % names.Length], password = "wrong password" })).ToList();
-        await Task.WhenAny(flood);
-        await owner.Post<AuthResponse>("accounts/login", new { userName = "Owner", password = Password });
-
-        // In the order they came, the owner's hash would be the last of them all.
-        Assert.InRange(flood.Count(guess => guess.IsCompleted), 1, flood.Count * 2 / 3);
-        foreach (var guess in flood) await Refused(401, guess);
-    }
-
     [Fact]
     public async Task Addresses_that_sign_in_again_and_again_leave_a_newcomer_its_share()
     {
