@@ -9,7 +9,7 @@ static class StoreUpgrade
 {
     // Each step takes a file from the version of its place in the list, plus one, to the next.
     static readonly Action<IDbConnection, TimeProvider>[] Steps =
-        [ExpiringTokens, KeyedNames, ForgottenRoomCodes, DeclineTimes, KeysWithoutSeparators];
+        [ExpiringTokens, KeyedNames, ForgottenRoomCodes, DeclineTimes, KeysWithoutSeparators, ClanIndexes];
 
     public static int Current => Steps.Length + 1;
 
@@ -73,6 +73,13 @@ static class StoreUpgrade
 
     // Separators stopped counting in a key, and letters came to read alike by Unicode's confusables, not by a hand-picked few.
     static void KeysWithoutSeparators(IDbConnection store, TimeProvider clock) => KeyedNames(store, clock);
+
+    // A clan is shown with its members, and a newcomer's other requests are withdrawn, without reading every row of either table.
+    static void ClanIndexes(IDbConnection store, TimeProvider _) => store.Execute(
+        """
+        CREATE INDEX IF NOT EXISTS clan_members_by_clan ON clan_members (clan);
+        CREATE INDEX IF NOT EXISTS clan_requests_by_account ON clan_requests (account);
+        """);
 
     static void Rekey(IDbConnection store, string table, string nameColumn, string keyColumn)
     {

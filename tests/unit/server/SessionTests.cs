@@ -182,8 +182,8 @@ public sealed class SessionTests : ServerTest
                 INSERT INTO clans (id, name, nameKey, tag, tagKey, description, type, ownerId)
                 SELECT 'older-wolves', 'Wolves.', 'wolves.', 'WLF_', 'wlf_', '', 'open', id FROM accounts WHERE userName = 'Wol ves';
                 """);
-            // Marked as the last server left it, so that only the newest step of the upgrade runs.
-            store.Execute($"PRAGMA user_version = {StoreUpgrade.Current - 1}");
+            // Marked as a server left it before separators left the keys, so that the upgrade rekeys it from there.
+            store.Execute("PRAGMA user_version = 5");
         }
 
         await InitializeAsync();
