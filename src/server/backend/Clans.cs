@@ -11,6 +11,8 @@ sealed class Clans(Database database, TimeProvider clock)
     const string Open = "open";
     const string ByRequest = "byRequest";
     const string Closed = "closed";
+    const string ByAccountRefusal = "Вы слишком часто создаёте кланы, подождите немного.";
+    const string ByAddressRefusal = "С этого адреса слишком часто создают кланы, подождите немного.";
 
     const string Described = "SELECT id, name, tag, description, type, ownerId FROM clans";
 
@@ -28,10 +30,22 @@ sealed class Clans(Database database, TimeProvider clock)
     // A player looks up a few clans in a row, and then one now and then.
     readonly Allowances _searches = new(burst: 10, perSecond: 0.5, clock);
 
+    // A player founds a clan once in a while; an address founds for a household or a club behind it, and never for a crowd of
+    // made-up accounts. Only a clan that is founded counts, so that trying names costs nothing.
+    readonly Allowances _foundingsByAccount = new(burst: 5, perSecond: 1.0 / 600, clock);
+    readonly Allowances _foundingsByAddress = new(burst: 20, perSecond: 1.0 / 60, clock);
+
     public ApiClanState Of(Account caller) => database.Read(store => StateOf(store, caller));
 
     /// <summary>Refuses a search over the caller's allowance, before it waits for the database.</summary>
     public void AdmitSearch(Account caller) => _searches.Use(caller.Id, "Вы слишком часто ищете кланы, подождите немного.");
+
+    /// <summary>Refuses a founding over the allowance of the caller or of their address, before it waits for the database.</summary>
+    public void AdmitFounding(Account caller, string address)
+    {
+        _foundingsByAccount.RequireLeft(caller.Id, ByAccountRefusal);
+        _foundingsByAddress.RequireLeft(address, ByAddressRefusal);
+    }
 
     /// <summary>
     /// The clans whose names or tags begin with this, by ranges of the keys' indexes on a reading connection of its own, so that a
@@ -45,7 +59,7 @@ sealed class Clans(Database database, TimeProvider clock)
             [.. store.Query<ApiClan>(key == "" ? EldestClans : ClansByKey, new { key, beyond = PlayerText.KeysAfter(key) })]));
     }
 
-    public ApiClanState Create(Account caller, CreateClanPayload request)
+    public ApiClanState Create(Account caller, string address, CreateClanPayload request)
     {
         var name = PlayerText.CheckedName(request.name, "Название клана", 3, 24);
         var tag = PlayerText.CheckedName(request.tag, "Тег клана", 2, 5);
@@ -69,6 +83,12 @@ sealed class Clans(Database database, TimeProvider clock)
             RequireNoClan(store, caller);
             if (store.ExecuteScalar<bool>("SELECT 1 FROM clans WHERE nameKey = @nameKey OR tagKey = @tagKey", clan))
                 throw Refusal.Conflict("Клан с таким названием или тегом уже есть.");
+
+            // Writes take turns, so a check and a use here cannot be overtaken by another founding.
+            _foundingsByAccount.RequireLeft(caller.Id, ByAccountRefusal);
+            _foundingsByAddress.RequireLeft(address, ByAddressRefusal);
+            _foundingsByAccount.Use(caller.Id, ByAccountRefusal);
+            _foundingsByAddress.Use(address, ByAddressRefusal);
 
             store.Execute(
                 """

@@ -61,7 +61,8 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActi
     void MapClans(Clans clans)
     {
         Get("clans", call => List(clans.Search(call.Query("query"))), admit: call => clans.AdmitSearch(call.Caller));
-        Post<CreateClanPayload>("clans", (call, request) => clans.Create(call.Caller, request));
+        Post<CreateClanPayload>("clans", (call, request) => clans.Create(call.Caller, call.RemoteAddress, request),
+            admit: call => clans.AdmitFounding(call.Caller, call.RemoteAddress));
         Get("clans/me", call => clans.Of(call.Caller));
         Post("clans/me/leave", call => clans.Leave(call.Caller));
         Post("clans/{id}/join", call => clans.Join(call.Caller, call.Id));

@@ -177,6 +177,30 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
+    public async Task A_player_founds_a_few_clans_in_a_row_and_an_address_a_few_more_and_only_clans_founded_count()
+    {
+        var (founder, other) = (await SignUp(), await SignUp());
+        await other.Post("clans", new { name = "Taken", tag = "TKN", description = "", type = "open" });
+        for (var index = 0; index < 5; index++)
+        {
+            await Refused(409, founder.Post("clans", new { name = "Taken", tag = "NEW", description = "", type = "open" }));
+            await Refused(400, founder.Post("clans", new { name = "<b>", tag = "NEW", description = "", type = "open" }));
+            await FoundNumbered(founder, index);
+            await founder.Post("clans/me/leave");
+        }
+
+        await Refused(429, FoundNumbered(founder, 5));
+        Clock.Advance(TimeSpan.FromMinutes(10).TotalSeconds);
+        await FoundNumbered(founder, 5);
+
+        var crowd = await Task.WhenAll(Enumerable.Range(0, 21).Select(index =>
+            Stranger(IPAddress.Parse("127.0.5.1")).Register($"Crowd{index}")));
+        foreach (var (player, index) in crowd[..20].Select((player, index) => (player, index))) await FoundNumbered(player, 100 + index);
+        await Refused(429, FoundNumbered(crowd[20], 120));
+        await FoundNumbered(await Stranger(IPAddress.Parse("127.0.5.2")).Register("Elsewhere"), 121);
+    }
+
+    [Fact]
     public async Task A_clan_holds_twenty_and_a_player_is_in_one()
     {
         var players = await SignUp(23);
