@@ -19,8 +19,9 @@ Dictionary<string, Action> benchmarks = new()
     ["signin_flood"] = SigninFlood,
     ["search"] = () =>
     {
-        var (search, others) = SearchBenchmark.MeasureP99Milliseconds().GetAwaiter().GetResult();
-        Figure.Print("search_p99_ms", search);
+        var (players, clans, others) = SearchBenchmark.MeasureP99Milliseconds().GetAwaiter().GetResult();
+        Figure.Print("search_p99_ms", players);
+        Figure.Print("clan_search_p99_ms", clans);
         Figure.Print("search_flood_others_p99_ms", others);
     },
 };

@@ -9,13 +9,15 @@ using Korvena.Tests;
 namespace Korvena.Benchmarks;
 
 /// <summary>
-/// How long a player search by the start of a name takes among 300,000 accounts while eight other searches run, and how long
-/// other players' profile reads and writes take while one account sends eight searches at once. The server runs in its own
-/// process, on a database filled before it starts.
+/// How long a player search by the start of a name takes among 300,000 accounts, and a clan search by the start of a name or a tag
+/// among 300,000 clans, each while eight other searches of its kind run; and how long other players' profile reads and writes
+/// take while one account sends eight player and eight clan searches at once. The server runs in its own process, on a database
+/// filled before it starts.
 /// </summary>
 public static class SearchBenchmark
 {
     const int AccountCount = 300_000;
+    const int ClanCount = 300_000;
     const int Others = 8;
 
     // The other searches come from many signed-in players, each of whom searches only as often as a player may.
@@ -28,13 +30,13 @@ public static class SearchBenchmark
         ["u", "an", "bo", "ka", "ri", "sto", "vel", "mar", "dan", "ul", "sa", "ter", "ni", "gor", "le", "pa", "vik", "ta", "ser", "zu",
             "ан", "ка", "ри", "то", "мир", "ва", "ля", "ден", "ус", "ол"];
 
-    /// <returns>The search's 99th percentile, and that of the other calls while one account floods the search.</returns>
-    public static async Task<(double Search, double Others)> MeasureP99Milliseconds()
+    /// <returns>The 99th percentile of each search, and that of the other calls while one account floods both.</returns>
+    public static async Task<(double Players, double Clans, double Others)> MeasureP99Milliseconds()
     {
         var folder = Directory.CreateTempSubdirectory("korvena-search");
         try
         {
-            var (names, tokens) = Fill(Path.Combine(folder.FullName, "server"));
+            var (names, clans, tokens) = Fill(Path.Combine(folder.FullName, "server"));
             using var server =
                 new ChildProcess(typeof(CommandLine), "serve", "--data", folder.FullName, "--listen", "127.0.0.1:0");
             var url = new Uri(server.ReadLine("url: ", TimeSpan.FromSeconds(120)));
@@ -44,12 +46,16 @@ public static class SearchBenchmark
             using var player = await new RestPlayer(url, fingerprint).Register("Bystander");
             using var flooder = await new RestPlayer(url, fingerprint).Register("Flooder");
 
-            var search = await Measure(() => Search(seeker, turns, names),
-                stop => Enumerable.Range(0, Others).Select(_ => Task.Run(() => SearchAsOthers(url, fingerprint, names, turns, stop))));
+            Task<double> WhileOthersSearch(Func<string> search) => Measure(() => Search(seeker, turns, search),
+                stop => Enumerable.Range(0, Others).Select(_ => Task.Run(() => SearchAsOthers(url, fingerprint, search, turns, stop))));
+
+            var (playerSearch, clanSearch) = (PlayerSearch(names), ClanSearch(clans));
+            var players = await WhileOthersSearch(playerSearch);
+            var clansFound = await WhileOthersSearch(clanSearch);
             var calls = 0;
             var others = await Measure(() => ++calls % 2 == 0 ? player.Profile() : Import(player),
-                stop => [Task.Run(() => Flood(flooder, names, stop))]);
-            return (search, others);
+                stop => [Task.Run(() => Flood(flooder, [playerSearch, clanSearch], stop))]);
+            return (players, clansFound, others);
         }
         finally
         {
@@ -66,19 +72,17 @@ public static class SearchBenchmark
         return p99;
     }
 
-    // Straight into the file, in one transaction: as many sign-ups through the server would take most of an hour.
-    static (string[] Names, string[] Tokens) Fill(string folder)
+    // Straight into the file, in one transaction: as many sign-ups through the server would take most of an hour. Each clan has
+    // its founder in it, and its name and tag are what players search for.
+    static (string[] Names, string[] Clans, string[] Tokens) Fill(string folder)
     {
         Directory.CreateDirectory(folder);
         using var database = new Database(Path.Combine(folder, "veldrix.db"), seed: _ => { }, TimeProvider.System);
         var random = new Random(7);
-        var keys = new HashSet<string>(StringComparer.Ordinal);
-        var names = new List<string>(AccountCount);
-        while (names.Count < AccountCount)
-        {
-            var name = MadeUpName(random);
-            if (keys.Add(PlayerText.Key(name))) names.Add(name);
-        }
+        var names = Unique(AccountCount, () => MadeUpName(random));
+        var clanNames = Unique(ClanCount, () => MadeUpName(random));
+        var tags = Unique(ClanCount, () => MadeUpTag(random));
+        string[] types = ["open", "byRequest", "byRequest", "open", "closed"];
 
         var tokens = Enumerable.Range(0, Searchers).Select(_ => Convert.ToHexString(RandomNumberGenerator.GetBytes(16))).ToArray();
         var now = Wire.Timestamp(DateTimeOffset.UtcNow);
@@ -89,10 +93,40 @@ public static class SearchBenchmark
                 names.Select((name, index) => new { id = Id(index), name, key = PlayerText.Key(name), now }));
             store.Execute("INSERT INTO tokens (hash, account, createdAt, lastUsedAt) VALUES (@hash, @id, @now, @now)",
                 tokens.Select((token, index) => new { hash = Server.Accounts.SessionOf($"Bearer {token}"), id = Id(index), now }));
+            var clans = clanNames.Select((name, index) => new
+            {
+                id = Wire.NewId(),
+                name,
+                nameKey = PlayerText.Key(name),
+                tag = tags[index],
+                tagKey = PlayerText.Key(tags[index]),
+                type = types[index % types.Length],
+                ownerId = Id(index),
+            }).ToArray();
+            store.Execute(
+                """
+                INSERT INTO clans (id, name, nameKey, tag, tagKey, description, type, ownerId)
+                VALUES (@id, @name, @nameKey, @tag, @tagKey, 'Играем по вечерам.', @type, @ownerId)
+                """,
+                clans);
+            store.Execute("INSERT INTO clan_members (account, clan) VALUES (@ownerId, @id)", clans);
         });
-        return ([.. names], tokens);
+        return (names, [.. clanNames, .. tags], tokens);
 
         static string Id(int index) => (10_000_000 + index).ToString(CultureInfo.InvariantCulture);
+    }
+
+    static string[] Unique(int count, Func<string> madeUp)
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        var made = new List<string>(count);
+        while (made.Count < count)
+        {
+            var text = madeUp();
+            if (keys.Add(PlayerText.Key(text))) made.Add(text);
+        }
+
+        return [.. made];
     }
 
     static string MadeUpName(Random random)
@@ -104,6 +138,17 @@ public static class SearchBenchmark
         return char.ToUpperInvariant(name[0]) + name[1..] + number;
     }
 
+    // Two to five capitals and digits, of one alphabet.
+    static string MadeUpTag(Random random)
+    {
+        var letters = random.Next(3) == 0 ? "АБВГДЕЖЗИКЛМНОПРСТУФХЦЧШЭЮЯ0123456789" : "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
+        return string.Concat(Enumerable.Range(0, random.Next(2, 6)).Select(_ => letters[random.Next(letters.Length)]));
+    }
+
+    static Func<string> PlayerSearch(string[] names) => () => $"players/search?name={Uri.EscapeDataString(Prefix(names))}";
+
+    static Func<string> ClanSearch(string[] namesAndTags) => () => $"clans?query={Uri.EscapeDataString(Prefix(namesAndTags))}";
+
     // What a player types: the first one to four letters of a name.
     static string Prefix(string[] names)
     {
@@ -111,28 +156,30 @@ public static class SearchBenchmark
         return name[..Math.Min(name.Length, Random.Shared.Next(1, 5))];
     }
 
-    static async Task Search(RestPlayer searcher, Turns turns, string[] names)
+    static async Task Search(RestPlayer searcher, Turns turns, Func<string> search)
     {
         searcher.Token = turns.Next();
-        await searcher.List<ApiFriendPlayer>($"players/search?name={Uri.EscapeDataString(Prefix(names))}");
+        using var answer = await searcher.Call(HttpMethod.Get, search());
+        answer.EnsureSuccessStatusCode();
+        await answer.Content.ReadAsByteArrayAsync();
     }
 
     // Each of the others has a connection of its own and searches again as soon as it has its answer.
-    static async Task SearchAsOthers(Uri url, string fingerprint, string[] names, Turns turns, CancellationToken stop)
+    static async Task SearchAsOthers(Uri url, string fingerprint, Func<string> search, Turns turns, CancellationToken stop)
     {
         using var searcher = new RestPlayer(url, fingerprint);
-        while (!stop.IsCancellationRequested) await Search(searcher, turns, names);
+        while (!stop.IsCancellationRequested) await Search(searcher, turns, search);
     }
 
-    // One account sends eight searches at once, again and again, whatever it is told.
-    static async Task Flood(RestPlayer flooder, string[] names, CancellationToken stop)
+    // One account sends eight searches of each kind at once, again and again, whatever it is told.
+    static async Task Flood(RestPlayer flooder, Func<string>[] searches, CancellationToken stop)
     {
         while (!stop.IsCancellationRequested)
         {
-            await Task.WhenAll(Enumerable.Range(0, Others).Select(async _ =>
+            await Task.WhenAll(searches.SelectMany(search => Enumerable.Range(0, Others).Select(async _ =>
             {
-                using var answer = await flooder.Call(HttpMethod.Get, $"players/search?name={Uri.EscapeDataString(Prefix(names))}");
-            }));
+                using var answer = await flooder.Call(HttpMethod.Get, search());
+            })));
         }
     }
 

@@ -11,15 +11,57 @@ sealed class Clans(Database database, TimeProvider clock)
     const string Open = "open";
     const string ByRequest = "byRequest";
     const string Closed = "closed";
+    const string ByAccountRefusal = "Вы слишком часто создаёте кланы, подождите немного.";
+    const string ByAddressRefusal = "С этого адреса слишком часто создают кланы, подождите немного.";
+
+    const string Described = "SELECT id, name, tag, description, type, ownerId FROM clans";
+
+    // Closed clans take nobody, so a search never spends a place on one.
+    static readonly string EldestClans = $"{Described} WHERE type <> '{Closed}' ORDER BY rowid LIMIT {ShownResults}";
+
+    // Each key's index gives its first matches in order; a clan found by both its name and its tag comes once, by the nearer.
+    static readonly string ClansByKey = $"""
+        SELECT clans.id, name, tag, description, type, ownerId FROM clans JOIN (
+            SELECT id, min(matched) AS nearest FROM ({Matches("nameKey")} UNION ALL {Matches("tagKey")})
+            GROUP BY id ORDER BY nearest, id LIMIT {ShownResults}) found ON found.id = clans.id
+        ORDER BY nearest, clans.id
+        """;
+
+    // A player looks up a few clans in a row, and then one now and then.
+    readonly Allowances _searches = new(burst: 10, perSecond: 0.5, clock);
+
+    // A player founds a clan once in a while; an address founds for a household or a club behind it, and never for a crowd of
+    // made-up accounts. Only a clan that is founded counts, so that trying names costs nothing.
+    readonly Allowances _foundingsByAccount = new(burst: 5, perSecond: 1.0 / 600, clock);
+    readonly Allowances _foundingsByAddress = new(burst: 20, perSecond: 1.0 / 60, clock);
 
     public ApiClanState Of(Account caller) => database.Read(store => StateOf(store, caller));
 
-    public ApiClan[] Search(string query) => database.Read(store => store.Query<string>(
-            $"SELECT id FROM clans WHERE instr(nameKey, @key) > 0 OR instr(tagKey, @key) > 0 ORDER BY rowid LIMIT {ShownResults}",
-            new { key = PlayerText.Key(query) })
-        .Select(id => Find(store, id)).ToArray());
+    /// <summary>Refuses a search over the caller's allowance, before it waits for the database.</summary>
+    public void AdmitSearch(Account caller) => _searches.Use(caller.Id, "Вы слишком часто ищете кланы, подождите немного.");
 
-    public ApiClanState Create(Account caller, CreateClanPayload request)
+    /// <summary>Refuses a founding over the allowance of the caller or of their address, before it waits for the database.</summary>
+    public void AdmitFounding(Account caller, string address)
+    {
+        _foundingsByAccount.RequireLeft(caller.Id, ByAccountRefusal);
+        _foundingsByAddress.RequireLeft(address, ByAddressRefusal);
+    }
+
+    /// <summary>
+    /// The clans whose names or tags begin with this, by ranges of the keys' indexes on a reading connection of its own, so that a
+    /// search neither reads every clan nor holds up the writes of others; the name or tag that is typed whole comes first, then
+    /// those that its last letters come to read alike with as the name goes on. With nothing to search by, the eldest clans.
+    /// </summary>
+    public ApiClan[] Search(string query)
+    {
+        var key = PlayerText.Key(query);
+        if (key == "") return database.Peek(store => WithMembers(store, [.. store.Query<ApiClan>(EldestClans)]));
+        return database.Peek(store => WithMembers(store, [.. LookAlikes.Beginnings(key)
+            .SelectMany(beginning => store.Query<ApiClan>(ClansByKey, new { key = beginning, beyond = PlayerText.KeysAfter(beginning) }))
+            .DistinctBy(clan => clan.id).Take(ShownResults)]));
+    }
+
+    public ApiClanState Create(Account caller, string address, CreateClanPayload request)
     {
         var name = PlayerText.CheckedName(request.name, "Название клана", 3, 24);
         var tag = PlayerText.CheckedName(request.tag, "Тег клана", 2, 5);
@@ -43,6 +85,12 @@ sealed class Clans(Database database, TimeProvider clock)
             RequireNoClan(store, caller);
             if (store.ExecuteScalar<bool>("SELECT 1 FROM clans WHERE nameKey = @nameKey OR tagKey = @tagKey", clan))
                 throw Refusal.Conflict("Клан с таким названием или тегом уже есть.");
+
+            // Writes take turns, so a check and a use here cannot be overtaken by another founding.
+            _foundingsByAccount.RequireLeft(caller.Id, ByAccountRefusal);
+            _foundingsByAddress.RequireLeft(address, ByAddressRefusal);
+            _foundingsByAccount.Use(caller.Id, ByAccountRefusal);
+            _foundingsByAddress.Use(address, ByAddressRefusal);
 
             store.Execute(
                 """
@@ -110,19 +158,35 @@ sealed class Clans(Database database, TimeProvider clock)
         store.Execute("DELETE FROM clan_requests WHERE account = @account", new { account });
     }
 
-    static ApiClan Find(IDbConnection store, string id)
+    static ApiClan Find(IDbConnection store, string id) =>
+        WithMembers(store, [.. store.Query<ApiClan>($"{Described} WHERE id = @id", new { id })]).SingleOrDefault()
+        ?? throw Refusal.NotFound("Клан не найден.");
+
+    // The members of all these clans in one read, each clan's in the order they joined.
+    static ApiClan[] WithMembers(IDbConnection store, ApiClan[] clans)
     {
-        var clan = store.QuerySingleOrDefault<ApiClan>("SELECT id, name, tag, description, type, ownerId FROM clans WHERE id = @id",
-            new { id }) ?? throw Refusal.NotFound("Клан не найден.");
-        clan.members = [.. store.Query<ApiClanMember>(
+        var members = store.Query<(string Clan, string Id, string UserName, string Role)>(
             """
-            SELECT id, userName, iif(id = @ownerId, 'LEADER', 'MEMBER') AS role
-            FROM clan_members JOIN accounts ON id = account WHERE clan = @id ORDER BY clan_members.rowid
+            SELECT clan, accounts.id, userName, iif(accounts.id = ownerId, 'LEADER', 'MEMBER')
+            FROM clan_members JOIN accounts ON accounts.id = account JOIN clans ON clans.id = clan
+            WHERE clan IN @ids ORDER BY clan_members.rowid
             """,
-            new { id, clan.ownerId })];
-        clan.membersCount = clan.members.Length;
-        return clan;
+            new { ids = clans.Select(clan => clan.id) }).ToLookup(member => member.Clan);
+        foreach (var clan in clans)
+        {
+            clan.members = [.. members[clan.id].Select(member =>
+                new ApiClanMember { id = member.Id, userName = member.UserName, role = member.Role })];
+            clan.membersCount = clan.members.Length;
+        }
+
+        return clans;
     }
+
+    static string Matches(string keyColumn) => $"""
+        SELECT * FROM (
+            SELECT id, {keyColumn} AS matched FROM clans
+            WHERE {keyColumn} >= @key AND {keyColumn} < @beyond AND type <> '{Closed}' ORDER BY {keyColumn} LIMIT {ShownResults})
+        """;
 
     static ApiClan OwnedBy(IDbConnection store, Account caller, string clanId)
     {

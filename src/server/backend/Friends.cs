@@ -47,7 +47,7 @@ sealed class Friends(Database database, TimeProvider clock)
                 AND NOT EXISTS (SELECT 1 FROM blocks WHERE (account, blocked) IN (VALUES (@Id, id), (id, @Id)))
             ORDER BY nameKey LIMIT {ShownResults}
             """,
-            new { beginning, beyond = $"{beginning}{char.ConvertFromUtf32(0x10FFFF)}", caller.Id })).Take(ShownResults).ToArray());
+            new { beginning, beyond = PlayerText.KeysAfter(beginning), caller.Id })).Take(ShownResults).ToArray());
     }
 
     public ApiFriends Request(Account caller, string address, string playerId) => Change(caller, store =>

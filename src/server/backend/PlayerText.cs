@@ -21,6 +21,9 @@ static class PlayerText
     /// </summary>
     public static string Key(string name) => LookAlikes.Skeleton(NameFolding.Key(name));
 
+    /// <summary>The first text past every key that begins with this one: the end of the range that a search by a name's start reads.</summary>
+    public static string KeysAfter(string key) => $"{key}{char.ConvertFromUtf32(0x10FFFF)}";
+
     /// <summary>No markup, no line breaks, and none of the unseen marks by which one name passes for another.</summary>
     public static bool IsPlain(string text) => !text.EnumerateRunes().Any(letter => letter.Value is '<' or '>' || IsUnseen(letter));
 

@@ -11,7 +11,7 @@ static class StoreUpgrade
     static readonly Action<IDbConnection, TimeProvider>[] Steps =
     [
         ExpiringTokens, KeyedNames, ForgottenRoomCodes, DeclineTimes, KeysWithoutSeparators, WithdrawnRequests,
-        KeysWithMoreLookAlikes,
+        KeysWithMoreLookAlikes, ClanIndexes,
     ];
 
     public static int Current => Steps.Length + 1;
@@ -87,6 +87,13 @@ static class StoreUpgrade
 
     // Cyrillic "п" came to read as "n", and "nn" as "m".
     static void KeysWithMoreLookAlikes(IDbConnection store, TimeProvider clock) => KeyedNames(store, clock);
+
+    // A clan is shown with its members, and a newcomer's other requests are withdrawn, without reading every row of either table.
+    static void ClanIndexes(IDbConnection store, TimeProvider _) => store.Execute(
+        """
+        CREATE INDEX IF NOT EXISTS clan_members_by_clan ON clan_members (clan);
+        CREATE INDEX IF NOT EXISTS clan_requests_by_account ON clan_requests (account);
+        """);
 
     static void Rekey(IDbConnection store, string table, string nameColumn, string keyColumn)
     {

@@ -29,6 +29,17 @@ sealed class Allowances(double burst, double perSecond, TimeProvider clock)
         if (!TryUse(caller)) throw Refusal.TooMany(refusal);
     }
 
+    /// <summary>Refuses a caller who has no use left, counting none: for what counts only once it is done.</summary>
+    /// <exception cref="Refusal">The caller has none left; the refusal says so in these words.</exception>
+    public void RequireLeft(string caller, string refusal)
+    {
+        var now = clock.GetElapsedTime(_startedAt).TotalSeconds;
+        lock (_turn)
+        {
+            if (_callers.TryGetValue(caller, out var allowance) && !allowance.HasLeft(now)) throw Refusal.TooMany(refusal);
+        }
+    }
+
     // As often as a whole allowance takes to come back, so that a sweep costs each caller at most once in that time.
     void SweepNowAndThen(double now)
     {

@@ -38,10 +38,11 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActi
 
     void MapFriends(Friends friends, Lobbies lobbies)
     {
-        Get("players/search", call => List(friends.Search(call.Caller, call.Query("name"))), admit: friends.AdmitSearch);
+        Get("players/search", call => List(friends.Search(call.Caller, call.Query("name"))),
+            admit: call => friends.AdmitSearch(call.Caller));
         Get("friends", call => friends.Of(call.Caller));
         Post<FriendRequestPayload>("friends/requests", (call, request) => friends.Request(call.Caller, call.RemoteAddress, request.playerId),
-            admit: friends.AdmitRequest);
+            admit: call => friends.AdmitRequest(call.Caller));
         Post("friends/requests/{id}/accept", call => friends.Accept(call.Caller, call.Id));
         Post("friends/requests/{id}/reject", call => friends.Reject(call.Caller, call.Id));
         Post("friends/requests/{id}/cancel", call => friends.Cancel(call.Caller, call.Id));
@@ -59,8 +60,9 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActi
 
     void MapClans(Clans clans)
     {
-        Get("clans", call => List(clans.Search(call.Query("query"))));
-        Post<CreateClanPayload>("clans", (call, request) => clans.Create(call.Caller, request));
+        Get("clans", call => List(clans.Search(call.Query("query"))), admit: call => clans.AdmitSearch(call.Caller));
+        Post<CreateClanPayload>("clans", (call, request) => clans.Create(call.Caller, call.RemoteAddress, request),
+            admit: call => clans.AdmitFounding(call.Caller, call.RemoteAddress));
         Get("clans/me", call => clans.Of(call.Caller));
         Post("clans/me/leave", call => clans.Leave(call.Caller));
         Post("clans/{id}/join", call => clans.Join(call.Caller, call.Id));
@@ -103,10 +105,10 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActi
         routes.MapGet(V1(route), Answer(signedIn: false, (_, _) => backend.Run(handler)));
 
     // A caller over an allowance that the route asks for is refused at once, without waiting for the database.
-    void Get(string route, Func<ApiCall, object> handler, Action<Account>? admit = null) =>
+    void Get(string route, Func<ApiCall, object> handler, Action<ApiCall>? admit = null) =>
         routes.MapGet(V1(route), Answer(signedIn: true, (call, _) =>
         {
-            admit?.Invoke(call.Caller);
+            admit?.Invoke(call);
             return backend.Run(() => handler(call));
         }));
 
@@ -120,10 +122,10 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Backend backend, ClientActi
         return new EmptyPayload();
     });
 
-    void Post<TBody>(string route, Func<ApiCall, TBody, object> handler, Action<Account>? admit = null) =>
+    void Post<TBody>(string route, Func<ApiCall, TBody, object> handler, Action<ApiCall>? admit = null) =>
         routes.MapPost(V1(route), Answer<TBody>(signedIn: true, (call, body) =>
         {
-            admit?.Invoke(call.Caller);
+            admit?.Invoke(call);
             return backend.Run(() => handler(call, body));
         }));
 

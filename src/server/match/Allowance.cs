@@ -9,7 +9,7 @@ sealed class Allowance(double burst, double perSecond)
     /// <param name="now">In seconds, on any clock that does not run backwards.</param>
     public bool TryUse(double now)
     {
-        _used = Math.Max(0, _used - (now - _lastAsked) * perSecond);
+        _used = UsedAt(now);
         _lastAsked = now;
         if (_used + 1 > burst) return false;
 
@@ -17,6 +17,11 @@ sealed class Allowance(double burst, double perSecond)
         return true;
     }
 
+    /// <summary>Whether a use now would be allowed, counting none.</summary>
+    public bool HasLeft(double now) => UsedAt(now) + 1 <= burst;
+
     /// <summary>Whether all of it has come back, so that a new allowance would be the same.</summary>
     public bool IsWhole(double now) => _used <= (now - _lastAsked) * perSecond;
+
+    double UsedAt(double now) => Math.Max(0, _used - (now - _lastAsked) * perSecond);
 }

@@ -37,6 +37,23 @@ public sealed class DatabaseTests : ServerTest
     }
 
     [Fact]
+    public async Task A_file_from_before_the_clan_indexes_comes_to_find_members_and_requests_without_reading_every_row()
+    {
+        await Server.DisposeAsync();
+        foreach (var file in Directory.GetFiles(Folder, "veldrix.db*")) File.Delete(file);
+        using (var earlier = Store())
+        {
+            earlier.Execute(Database.FirstSchema);
+            StoreUpgrade.Apply(earlier, Clock, upTo: 6);
+        }
+
+        await InitializeAsync();
+        using var store = Store();
+        foreach (var lookup in new[] { "SELECT account FROM clan_members WHERE clan = 'x'", "SELECT id FROM clan_requests WHERE account = 'x'" })
+            Assert.Contains("USING", Assert.Single(store.Query<(long, long, long, string Detail)>($"EXPLAIN QUERY PLAN {lookup}")).Detail);
+    }
+
+    [Fact]
     public async Task Where_the_C_library_lacks_statx_the_server_serves_without_the_file_check_and_says_so_once()
     {
         var folder = Directory.CreateTempSubdirectory("korvena-server").FullName;

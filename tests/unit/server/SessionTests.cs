@@ -182,7 +182,7 @@ public sealed class SessionTests : ServerTest
         // That server's keys, in which "п" was not "n" and "nn" not "m".
         (string Name, string Key)[] accounts = [("Kenny", "kenny"), ("Кеппу", "keппy"), ("Moscow", "rnoscovv"), ("Nnoscow", "nnoscovv")];
         await Server.DisposeAsync();
-        OlderAccounts(StoreUpgrade.Current - 1, accounts).Dispose();
+        OlderAccounts(7, accounts).Dispose();
 
         await InitializeAsync();
         foreach (var (name, _) in accounts) Assert.Equal(name, (await Login(Stranger(), name)).profile!.userName);

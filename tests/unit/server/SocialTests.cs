@@ -122,17 +122,19 @@ public sealed class SocialTests : ServerTest
         Assert.Equal(20, (await Search(seeker, "player")).Length);
     }
 
-    [Fact]
-    public async Task A_player_searches_a_few_times_in_a_row_and_then_now_and_then()
+    [Theory]
+    [InlineData("players/search?name=player")]
+    [InlineData("clans?query=clan")]
+    public async Task A_player_searches_a_few_times_in_a_row_and_then_now_and_then(string search)
     {
         var (seeker, other) = (await SignUp(), await SignUp());
-        for (var search = 0; search < 10; search++) await Search(seeker, "player");
-        await Refused(429, Search(seeker, "player"));
-        await Search(other, "player");
+        for (var searches = 0; searches < 10; searches++) await seeker.Get<EmptyPayload>(search);
+        await Refused(429, seeker.Get<EmptyPayload>(search));
+        await other.Get<EmptyPayload>(search);
 
         Clock.Advance(2);
-        await Search(seeker, "player");
-        await Refused(429, Search(seeker, "player"));
+        await seeker.Get<EmptyPayload>(search);
+        await Refused(429, seeker.Get<EmptyPayload>(search));
     }
 
     [Fact]
@@ -172,9 +174,67 @@ public sealed class SocialTests : ServerTest
 
         await owner.Post("clans/me/leave");
         Assert.Null((await owner.Get<ApiClanState>("clans/me")).clan);
-        Assert.Equal(member.Id, (await outsider.List<ApiClan>("clans?query=верян")).Single().ownerId);
+        Assert.Equal(member.Id, (await outsider.List<ApiClan>("clans?query=север")).Single().ownerId);
         await member.Post("clans/me/leave");
         Assert.Empty(await outsider.List<ApiClan>("clans?query="));
+    }
+
+    [Fact]
+    public async Task A_clan_search_finds_the_clans_whose_names_or_tags_begin_with_it_the_whole_one_first()
+    {
+        (string Name, string Tag, string Type)[] clans =
+        [
+            ("Северяне", "СЕВ", "open"), ("Север", "NRD", "byRequest"), ("Nordic", "SVR", "open"), ("Северный ветер", "ВЕТ", "closed"),
+            ("Ветер", "СЕВЕ", "open"), ("Arnhem", "HEM", "open"),
+        ];
+        foreach (var (name, tag, type) in clans) await (await SignUp()).Post("clans", new { name, tag, description = "", type });
+        (string Typed, string[] Found)[] cases =
+        [
+            ("сев", ["Северяне", "Ветер", "Север"]), ("СЕВЕР", ["Север", "Северяне"]), ("nrd", ["Север"]), ("NOR", ["Nordic"]),
+            ("ветер", ["Ветер"]), ("ер", []), ("%", []), ("ar", ["Arnhem"]),
+            ("", ["Северяне", "Север", "Nordic", "Ветер", "Arnhem"]),
+        ];
+        var seeker = await SignUp();
+        foreach (var (typed, found) in cases) Assert.Equal(found, await ClanSearch(seeker, typed));
+    }
+
+    [Fact]
+    public async Task A_clan_search_and_the_list_of_clans_show_fifty_at_most()
+    {
+        // From a few addresses, since each founds only so many clans in a row.
+        var founders = await Task.WhenAll(Enumerable.Range(0, 55).Select(index =>
+            Stranger(IPAddress.Parse($"127.0.4.{index % 3 + 1}")).Register($"Founder{index}")));
+        foreach (var (founder, index) in founders.Select((founder, index) => (founder, index)))
+            await FoundNumbered(founder, index);
+
+        var seeker = await SignUp();
+        Assert.Equal(50, (await ClanSearch(seeker, "clan")).Length);
+        var eldest = await ClanSearch(seeker, "");
+        Assert.Equal(Enumerable.Range(0, 50).Select(index => $"Clan {index}"), eldest);
+    }
+
+    [Fact]
+    public async Task A_player_founds_a_few_clans_in_a_row_and_an_address_a_few_more_and_only_clans_founded_count()
+    {
+        var (founder, other) = (await SignUp(), await SignUp());
+        await other.Post("clans", new { name = "Taken", tag = "TKN", description = "", type = "open" });
+        for (var index = 0; index < 5; index++)
+        {
+            await Refused(409, founder.Post("clans", new { name = "Taken", tag = "NEW", description = "", type = "open" }));
+            await Refused(400, founder.Post("clans", new { name = "<b>", tag = "NEW", description = "", type = "open" }));
+            await FoundNumbered(founder, index);
+            await founder.Post("clans/me/leave");
+        }
+
+        await Refused(429, FoundNumbered(founder, 5));
+        Clock.Advance(TimeSpan.FromMinutes(10).TotalSeconds);
+        await FoundNumbered(founder, 5);
+
+        var crowd = await Task.WhenAll(Enumerable.Range(0, 21).Select(index =>
+            Stranger(IPAddress.Parse("127.0.5.1")).Register($"Crowd{index}")));
+        foreach (var (player, index) in crowd[..20].Select((player, index) => (player, index))) await FoundNumbered(player, 100 + index);
+        await Refused(429, FoundNumbered(crowd[20], 120));
+        await FoundNumbered(await Stranger(IPAddress.Parse("127.0.5.2")).Register("Elsewhere"), 121);
     }
 
     [Fact]
@@ -225,6 +285,12 @@ public sealed class SocialTests : ServerTest
 
     static async Task<string[]> Search(RestPlayer player, string name) =>
         [.. (await player.List<ApiFriendPlayer>($"players/search?name={Uri.EscapeDataString(name)}")).Select(found => found.userName)];
+
+    static async Task<string[]> ClanSearch(RestPlayer player, string query) =>
+        [.. (await player.List<ApiClan>($"clans?query={Uri.EscapeDataString(query)}")).Select(found => found.name)];
+
+    static Task FoundNumbered(RestPlayer founder, int number) =>
+        founder.Post("clans", new { name = $"Clan {number}", tag = $"C{number}", description = "", type = "open" });
 
     static async Task<string> Found(RestPlayer owner, string name, string type) =>
         $"clans/{(await owner.Post<ApiClanState>("clans", new { name, tag = name[..3], description = "", type })).clan!.id}";
