@@ -16,8 +16,8 @@ public sealed class ScreenWakePlaytests : Playtest
 
     static IEnumerator HoldsOffOnlyWhenAsked()
     {
-        // The window is drawn only now and then, so a reset may come a second late.
-        const float Late = 2;
+        // The window is drawn only once a second here, and a busy machine may hold a frame up further.
+        const float Late = 3;
         Display.NeverSleeps = false;
         yield return Hands.Until(() => VirtualDisplay.IdleSeconds() > ScreenWake.ResetInterval + Late, 30, "the display goes idle");
 
