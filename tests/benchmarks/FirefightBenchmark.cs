@@ -134,7 +134,8 @@ sealed class FirefightBenchmark : Playtest
 
         var frames = watched.Ask(() => FrameMeter.Drawn.ToArray());
         var reference = watched.Ask(() => FrameMeter.Reference.Average());
-        var limit = watched.Ask(() => FrameMeter.Limit.Average());
+        var limits = watched.Ask(() => FrameMeter.Limit.ToArray());
+        var limit = limits.Average();
         Figure.Print("frame_ms", frames.Average());
         Figure.Print("reference_ms", reference);
         Figure.Print("limit_ms", limit);
@@ -146,9 +147,16 @@ sealed class FirefightBenchmark : Playtest
             AliveOnly(FrameMeter.Drawn, FrameMeter.DrawnAlive) / AliveOnly(FrameMeter.Limit, FrameMeter.LimitAlive)));
         Figure.Print($"limit_ratio_{FirstPlayers}", firstLimitRatio);
         Figure.Print("limit_growth", frames.Average() / limit / firstLimitRatio);
-        Figure.Print("frame_p99_ratio", frames.Percentile(99) / frames.Percentile(50));
+        // Some views of the camera path cost more than others, so the bare geometry has a spread of its own over the same
+        // views: what the game adds to it is the hitches.
+        var (frameSpread, limitSpread) = (Spread(frames), Spread(limits));
+        Figure.Print("frame_p99_ratio", frameSpread);
+        Figure.Print("limit_p99_ratio", limitSpread);
+        Figure.Print("p99_over_limit", frameSpread / limitSpread);
         Figure.Print("sim_ms", watched.Ask(() => FrameMeter.Undrawn.Average()));
         Figure.Print("alloc_bytes", watched.Ask(() => FrameMeter.AllocatedBytes) / frames.Length);
+
+        static double Spread(double[] frames) => frames.Percentile(99) / frames.Percentile(50);
 
         static double AliveOnly(List<double> frames, List<bool> isAlive) => frames.Where((_, i) => isAlive[i]).Average();
     }

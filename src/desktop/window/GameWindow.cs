@@ -15,6 +15,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     readonly RaylibAudio? _audio;
     readonly UiPainter _ui;
+    readonly ScreenWake _wake = new();
     readonly Action _draw, _collectUi, _drawCameras, _drawUi;
     double _lastShow;
 
@@ -60,6 +61,7 @@ public sealed unsafe class GameWindow : IDisposable
         var started = Stopwatch.GetTimestamp();
         FollowSize();
         Application.IsFocused = Input.Device is null || Raylib.IsWindowFocused();
+        _wake.Follow(Display.NeverSleeps);
 
         // The frame is shown only after the whole step, so that end-of-frame routines can still read the screen. One that
         // can be shown within its time is shown at once, and the rest of its time waited out. One that can't, or any frame
@@ -104,6 +106,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         (Graphics.Device, Input.Device) = (null, null);
         _audio?.Dispose();
+        _wake.Dispose();
         _ui.Dispose();
         Device.Dispose();
         Raylib.CloseWindow();

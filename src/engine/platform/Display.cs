@@ -4,6 +4,8 @@ namespace Korvena.Engine;
 public static class Display
 {
     public static bool IsFullScreenRequested { get; set; }
+
+    /// <summary>Keeps the screen saver off. A desktop that can't says so once in its log.</summary>
     public static bool NeverSleeps { get; set; }
 
     /// <summary>Sets an Android window's system-UI flags; none on a desktop.</summary>

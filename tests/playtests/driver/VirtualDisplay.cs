@@ -1,10 +1,13 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Korvena.Playtests;
 
 /// <summary>A screen of its own for one window, so that a click from outside lands on that window and on no other test's.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
+    static nint _connection;
+
     readonly Process _server;
 
     VirtualDisplay(Process server, string name) => (_server, Name) = (server, name);
@@ -38,10 +41,40 @@ public sealed class VirtualDisplay : IDisposable
         Assert.True(process.ExitCode == 0, $"{program} failed: {errors}");
     }
 
+    /// <summary>
+    /// Seconds since the last input on the display that this process draws on, as the X server counts them for its screen
+    /// saver.
+    /// </summary>
+    public static double IdleSeconds()
+    {
+        if (_connection == 0) _connection = XOpenDisplay(0);
+        Assert.True(_connection != 0, "There is no X display");
+        var info = default(ScreenSaverInfo);
+        Assert.True(XScreenSaverQueryInfo(_connection, XDefaultRootWindow(_connection), ref info) != 0, "The display has no screen saver");
+        return info.Idle / 1000.0;
+    }
+
     public void Dispose()
     {
         _server.Kill();
         _server.WaitForExit();
         _server.Dispose();
+    }
+
+    [DllImport("libX11.so.6")]
+    static extern nint XOpenDisplay(nint name);
+
+    [DllImport("libX11.so.6")]
+    static extern nuint XDefaultRootWindow(nint display);
+
+    [DllImport("libXss.so.1")]
+    static extern int XScreenSaverQueryInfo(nint display, nuint window, ref ScreenSaverInfo info);
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct ScreenSaverInfo
+    {
+        public nuint Window;
+        public int State, Kind;
+        public nuint TilOrSince, Idle, EventMask;
     }
 }

@@ -46,6 +46,31 @@ public sealed class MatchLoadingTests : EngineTest
         TakeErrors();
     }
 
+    [Fact]
+    public void The_screen_is_kept_awake_from_the_start_of_a_match()
+    {
+        Display.NeverSleeps = false;
+        DefineMap();
+        Start();
+
+        Assert.True(Display.NeverSleeps);
+    }
+
+    [Theory]
+    [InlineData("C1", null, "LevelName is null")]
+    [InlineData("C0", null, "GameMode is null")]
+    [InlineData("C1", "Nowhere", "Resource Levels/Nowhere not found")]
+    public void A_match_that_cannot_start_logs_why_and_leaves_the_room_on_its_way_to_the_menu(string key, string? value, string message)
+    {
+        Realtime.CurrentRoom.SetCustomProperties(new() { [key] = value });
+        Start();
+        StepUntil(() => _exits.Count > 0);
+
+        Assert.Equal([message], _exits);
+        Assert.False(Realtime.InRoom);
+        Assert.Contains(TakeErrors(), error => error.Contains(message));
+    }
+
     [Theory]
     [InlineData(8191, false)]
     [InlineData(8192, true)]

@@ -3,11 +3,18 @@ namespace Quorlane.Brackmoor.Game;
 /// <summary>Serves the match's network instantiation, taking players from the player pools.</summary>
 public sealed class GameBlueformPool : VantorBlueformPool
 {
-    readonly HashSet<string> _playerIds = [.. PlayerManager.Instance.GetIds()];
+    static readonly Log Log = Log.Create(typeof(GameBlueformPool));
+
+    readonly HashSet<string> _playerIds = [];
 
     public GameBlueformPool()
     {
-        foreach (var id in _playerIds) Realtime.TemplateCache[id] = PlayerManager.Instance.PlayerBlueform.SceneObject;
+        foreach (var id in PlayerManager.Instance.GetIds())
+        {
+            Realtime.TemplateCache[id] = PlayerManager.Instance.PlayerBlueform.SceneObject;
+            _playerIds.Add(id);
+            Log.Debug($"Player {id} registered in VantorCache");
+        }
     }
 
     public override SceneObject? Instantiate(string templateId, Vector3 position, Quaternion rotation) =>
@@ -17,7 +24,14 @@ public sealed class GameBlueformPool : VantorBlueformPool
 
     public override void Destroy(SceneObject sceneObject)
     {
-        if (_playerIds.Contains(sceneObject.Name)) PlayerManager.Instance.ReturnToPool(sceneObject);
-        else base.Destroy(sceneObject);
+        if (!_playerIds.Contains(sceneObject.Name))
+        {
+            // The base pool writes the same line for what it takes back; one line an object is enough.
+            base.Destroy(sceneObject);
+            return;
+        }
+
+        Log.Debug($"Return to pool {sceneObject.Name}");
+        PlayerManager.Instance.ReturnToPool(sceneObject);
     }
 }

@@ -155,9 +155,12 @@ public sealed class GameManager : RoomCallbacks
 
     protected override void OnFocusChanged(bool focused)
     {
+        if (focused || !Realtime.IsConnected || !Realtime.InRoom || !Realtime.IsMasterClient) return;
+
         // A paused master would stall everybody else.
-        if (!focused && Realtime.IsConnected && Realtime.IsMasterClient && Realtime.Players.Count > 1)
-            Realtime.SetMasterClient(Realtime.LocalPlayer.GetNext());
+        if (Realtime.Players.Count > 1) Realtime.SetMasterClient(Realtime.LocalPlayer.GetNext());
+
+        // Nothing is left to flush: the session's sender writes each message out from its own thread as it is queued.
     }
 
     // A match that ends by any other way than its exit takes its map with it.
@@ -201,6 +204,7 @@ public sealed class GameManager : RoomCallbacks
         var level = GetLevel();
         var gameMode = GetGameMode();
         InitVantorPlayer(_playerAttr ?? throw new InvalidOperationException("The match was not started through InitGame"));
+        Display.NeverSleeps = true;
         ShowLoadingView(level, gameMode);
         GameAudioManager.Instance.Play(gameMode);
         yield return null;
@@ -222,6 +226,8 @@ public sealed class GameManager : RoomCallbacks
     void OnStartUpFailed(Exception failure)
     {
         Log.Error(failure);
+
+        // Through the whole exit, never straight to the menu: the room and the match session would outlive the match.
         ExitGame(failure.Message);
     }
 
