@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Data;
+using System.Globalization;
 using Dapper;
+using Korvena.Engine;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Data.Sqlite;
 
@@ -9,7 +11,8 @@ namespace Korvena.Server;
 /// <summary>
 /// The server's one file. Callers take turns, and a write is on disk, whole or not at all, when it returns. Once the file has been
 /// deleted, replaced or written over under the server, nothing more is written: it would go into a file that nobody will open again,
-/// or spoil another's. A stop leaves the file whole, with nothing in a log beside it.
+/// or spoil another's. A stop leaves the file whole, with nothing in a log beside it. The log is never deleted while it may hold a
+/// write that the server answered: when the file beside it is no longer the server's, the log is set aside, to be read back.
 /// </summary>
 /// <exception cref="UnusableDatabaseException">
 /// The file is not a whole database of this server, or cannot be written; it is left as it was.
@@ -63,6 +66,7 @@ sealed class Database : IDisposable
     const int ReadOnlyFileSystem = 30;
 
     readonly string _path;
+    readonly TimeProvider _clock;
     readonly FileIdentity? _opened, _log, _logIndex;
     readonly Lock _turn = new();
     const int MaxReaders = 8;
@@ -77,9 +81,12 @@ sealed class Database : IDisposable
     long _othersWrites;
     bool _writtenOver;
 
+    // Where the log went when it was set aside, once it has been.
+    string? _keptLog;
+
     public Database(string path, Action<IDbConnection> seed, TimeProvider clock)
     {
-        _path = path;
+        (_path, _clock) = (path, clock);
         _connection = Open(path, seed, clock);
         (_opened, _log, _logIndex) = (FileIdentity.Of(path), FileIdentity.Of(LogOf(path)), FileIdentity.Of(LogIndexOf(path)));
         _stamp = FileStamp.Of(path);
@@ -221,7 +228,7 @@ sealed class Database : IDisposable
     {
         if (_lost is not null) return false;
         if (_opened is { } opened && FileIdentity.Of(_path) is var now && now != opened)
-            return Lose(now is null ? "deleted" : "replaced by another file");
+            return Lose(now is null ? "deleted" : "replaced by another file", keepLog: FileIdentity.HasName(opened) != true);
 
         var stamp = FileStamp.Of(_path);
         if (stamp == _stamp) return true;
@@ -233,30 +240,72 @@ sealed class Database : IDisposable
         }
 
         _writtenOver = true;
-        return Lose("changed by another program");
+        return Lose("changed by another program", keepLog: true);
     }
 
-    bool Lose(string how)
+    /// <param name="keepLog">Whether the log is to be set aside now: the file that it belongs to is gone for good, or spoilt.</param>
+    bool Lose(string how, bool keepLog)
     {
-        _lost ??= $"The database {_path} was {how} while the server ran, so the server takes no more writes and stops.";
+        if (_lost is not null) return false;
+        var lost = $"The database {_path} was {how} while the server ran, so the server takes no more writes and stops.";
+        _lost = keepLog && SetLogAside() is { } kept ? $"{lost} {kept}" : lost;
         return false;
+    }
+
+    /// <summary>
+    /// Moves the log, and its index with it, to names that no open of a database looks for. Beside an empty file SQLite would delete
+    /// the log, and beside another file it would replay it there. A young server keeps every write in its log, and a log replays
+    /// over any database in write-ahead mode, so the last writes can be read back from it.
+    /// </summary>
+    /// <returns>Where it went, in a sentence for the server's log; null when no log of the server's is there.</returns>
+    string? SetLogAside()
+    {
+        var (log, index) = (LogOf(_path), LogIndexOf(_path));
+        if (!IsOwn(log, _log)) return null;
+        var kept = KeptName(log);
+        try
+        {
+            File.Move(log, kept);
+            if (IsOwn(index, _logIndex)) File.Move(index, KeptName(index));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return $"Its write-ahead log {log}, with the last writes, could not be set aside ({failure.Message}): move it away before the "
+                + "server starts again.";
+        }
+
+        _keptLog = kept;
+        return $"Its write-ahead log, with the last writes, has been set aside as {kept}; the README says how to read it back.";
+    }
+
+    string KeptName(string path)
+    {
+        var stamp = _clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var kept = $"{path}.kept-{stamp}";
+        for (var more = 2; File.Exists(kept) || Directory.Exists(kept); more++) kept = $"{path}.kept-{stamp}-{more}";
+        return kept;
     }
 
     // Counts the commits that other connections have made since this one opened.
     long OthersWrites() => _connection.ExecuteScalar<long>("PRAGMA data_version");
 
     /// <summary>
-    /// Closes a file that is no longer at its path, or no longer as the server left it. The server's own file, wherever it went, still
-    /// gets what the log holds; a file that another program wrote over gets nothing more. The log goes only where it is the server's.
+    /// Closes a file that is no longer at its path, or no longer as the server left it. The server's own file, wherever it was moved,
+    /// still gets what the log holds, and then the emptied log goes; a file that another program wrote over gets nothing more. A log
+    /// that no named file of the server's took in is set aside, and one beside a file that can no longer be read stays with it.
     /// </summary>
     void CloseLost()
     {
-        var emptied = !_writtenOver && EmptiedLog();
+        var elsewhere = _keptLog is null && !_writtenOver && FileIdentity.Of(_path) != _opened;
+        var emptied = _keptLog is null && !_writtenOver && (!elsewhere || _opened is { } opened && FileIdentity.HasName(opened) == true) && EmptiedLog();
         SQLitePCL.raw.sqlite3_db_config(_connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
         _connection.Dispose();
-        if (!emptied && !_writtenOver) return;
-        DeleteIfOwn(LogOf(_path), _log);
-        DeleteIfOwn(LogIndexOf(_path), _logIndex);
+        if (emptied)
+        {
+            DeleteIfOwn(LogOf(_path), _log);
+            DeleteIfOwn(LogIndexOf(_path), _logIndex);
+        }
+        else if (elsewhere && SetLogAside() is { } kept) EngineLog.Warning(kept);
     }
 
     bool EmptiedLog()
@@ -274,8 +323,10 @@ sealed class Database : IDisposable
 
     static void DeleteIfOwn(string path, FileIdentity? own)
     {
-        if (File.Exists(path) && FileIdentity.Of(path) == own) File.Delete(path);
+        if (IsOwn(path, own)) File.Delete(path);
     }
+
+    static bool IsOwn(string path, FileIdentity? own) => File.Exists(path) && FileIdentity.Of(path) == own;
 
     /// <summary>Runs a call on the file, refusing it once the file is lost, and losing the file when a failure shows it is.</summary>
     T Guarded<T>(Func<T> call)
