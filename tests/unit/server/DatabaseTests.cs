@@ -37,15 +37,24 @@ public sealed class DatabaseTests : ServerTest
     }
 
     [Fact]
-    public async Task Where_the_C_library_lacks_statx_the_server_serves_without_the_file_check_and_says_so_once()
+    public async Task Where_the_C_library_lacks_statx_the_server_says_so_once_and_still_sees_its_file_written_over_by_size_and_time()
     {
         var folder = Directory.CreateTempSubdirectory("korvena-server").FullName;
         try
         {
             using (var server = await ServerProcess.Start(folder, ServerProcess.WithoutStatX))
             {
-                using var anna = await new RestPlayer(server.Url, VeldrixServer.ReadFingerprint(folder)!).Register("Anna");
+                var fingerprint = VeldrixServer.ReadFingerprint(folder)!;
+                using var anna = await new RestPlayer(server.Url, fingerprint).Register("Anna");
                 Assert.Equal("Anna", (await anna.Profile()).userName);
+
+                // The same length, so only the time of the write tells; the file keeps its inode, so no identity would.
+                using (var file = new FileStream(Path.Combine(folder, "veldrix.db"), FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+                    file.Write([.. Enumerable.Range(0, (int)file.Length).Select(index => (byte)(index * 31 % 253))]);
+                using var boris = new RestPlayer(server.Url, fingerprint);
+                var refusal = await Assert.ThrowsAsync<HttpRequestException>(() => boris.Register("Boris"));
+                Assert.Equal(503, (int?)refusal.StatusCode);
+
                 server.Kill();
                 Assert.Contains("statx", Assert.Single(server.ErrorOutput));
             }
