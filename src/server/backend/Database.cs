@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Data;
+using System.Diagnostics;
 using System.Globalization;
 using Dapper;
 using Korvena.Engine;
@@ -62,6 +63,9 @@ sealed class Database : IDisposable
     const int ReadWaitSeconds = 1;
     static readonly TimeSpan HealthWait = TimeSpan.FromSeconds(1);
 
+    // A stop waits this long for quick reads under way; a read still running then closes its connection when it ends.
+    static readonly TimeSpan ReadsEndWait = TimeSpan.FromSeconds(5);
+
     // The error number of a write to a read-only disk, which comes as the failure's HResult.
     const int ReadOnlyFileSystem = 30;
 
@@ -75,6 +79,7 @@ sealed class Database : IDisposable
     readonly SemaphoreSlim _readerTurns = new(MaxReaders);
     readonly SqliteConnection _connection;
     volatile string? _lost;
+    volatile bool _closing;
 
     // How the file looked after the server last wrote it, and how many commits of other connections it had seen by then.
     FileStamp _stamp;
@@ -109,15 +114,23 @@ sealed class Database : IDisposable
     {
         // A peek takes well under a millisecond, so a few connections serve any crowd.
         _readerTurns.Wait();
-        if (!_readers.TryTake(out var reader)) reader = OpenReader();
-
         try
         {
-            return Guarded(() => read(reader));
+            if (_closing) throw Stopping();
+            if (_lost is not null) throw Gone();
+            if (!_readers.TryTake(out var reader)) reader = OpenReader();
+            try
+            {
+                return Guarded(() => read(reader));
+            }
+            finally
+            {
+                if (_closing) reader.Dispose();
+                else _readers.Add(reader);
+            }
         }
         finally
         {
-            _readers.Add(reader);
             _readerTurns.Release();
         }
     }
@@ -205,8 +218,9 @@ sealed class Database : IDisposable
     public void Dispose()
     {
         // SQLite's close order: only the last connection to close moves the log into the file and deletes it, and a read-only one
-        // cannot, so the readers close first and the writer last, once it has emptied the log itself.
-        while (_readers.TryTake(out var reader)) reader.Dispose();
+        // cannot, so the readers close first, once the reads under way have ended, and the writer last, once it has emptied the log.
+        _closing = true;
+        var readsEnded = EndReads();
         lock (_turn)
         {
             if (Unchanged())
@@ -217,7 +231,20 @@ sealed class Database : IDisposable
             else CloseLost();
         }
 
-        _readerTurns.Dispose();
+        if (!readsEnded)
+            EngineLog.Warning($"A read of {_path} still ran when the server stopped, so the log stays beside it until the next start.");
+    }
+
+    /// <summary>Waits for the reads under way, a while, and closes every reader that is not in use.</summary>
+    /// <returns>False when a read was still running at the end of the wait.</returns>
+    bool EndReads()
+    {
+        var waited = Stopwatch.StartNew();
+        var taken = 0;
+        while (taken < MaxReaders && _readerTurns.Wait(TimeSpan.FromTicks(Math.Max(0, (ReadsEndWait - waited.Elapsed).Ticks)))) taken++;
+        while (_readers.TryTake(out var reader)) reader.Dispose();
+        if (taken > 0) _readerTurns.Release(taken);
+        return taken == MaxReaders;
     }
 
     /// <summary>
@@ -363,6 +390,8 @@ sealed class Database : IDisposable
     }
 
     static Refusal Gone() => new(StatusCodes.Status503ServiceUnavailable, "Сервер потерял файл своей базы данных и больше ничего не сохраняет.");
+
+    static Refusal Stopping() => new(StatusCodes.Status503ServiceUnavailable, "Сервер останавливается, попробуйте чуть позже.");
 
     static Refusal Locked() => new(StatusCodes.Status503ServiceUnavailable, "Базу данных сервера заняла другая программа.");
 

@@ -65,6 +65,33 @@ public sealed class DatabaseTests : ServerTest
         }
     }
 
+    [Fact]
+    public async Task A_stop_waits_for_a_read_under_way_closes_its_reader_and_leaves_no_log_beside_the_file()
+    {
+        var path = Path.Combine(Folder, "stopping", "veldrix.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var database = new Database(path, seed: store => store.Execute("INSERT INTO news VALUES ('1', 'Title', 'Body', '2026-01-01')"), Clock);
+        using var reading = new ManualResetEventSlim();
+        using var finish = new ManualResetEventSlim();
+        var read = Task.Run(() => database.Peek(store =>
+        {
+            using var rows = store.ExecuteReader("SELECT id FROM news");
+            Assert.True(rows.Read());
+            reading.Set();
+            finish.Wait();
+            return rows.GetString(0);
+        }));
+        reading.Wait();
+
+        var stop = Task.Run(database.Dispose);
+        await Task.WhenAny(stop, Task.Delay(300));
+        Assert.False(stop.IsCompleted, "The stop did not wait for the read.");
+        finish.Set();
+        await stop;
+        Assert.Equal("1", await read);
+        Assert.Equal(["veldrix.db"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+    }
+
     SqliteConnection Store()
     {
         var store = new SqliteConnection($"Data Source={Path.Combine(Folder, "veldrix.db")};Pooling=False");
