@@ -69,6 +69,9 @@ sealed class Database : IDisposable
     // The error number of a write to a read-only disk, which comes as the failure's HResult.
     const int ReadOnlyFileSystem = 30;
 
+    // Room enough for a few calls' writes; the health check makes sure of it.
+    const int RoomWanted = 64 * 1024;
+
     readonly string _path;
     readonly TimeProvider _clock;
     readonly FileIdentity? _opened, _log, _logIndex;
@@ -80,6 +83,9 @@ sealed class Database : IDisposable
     readonly SqliteConnection _connection;
     volatile string? _lost;
     volatile bool _closing;
+
+    // What has kept writes from going through since the last one that did, by kind; each kind is said once in the log.
+    readonly ConcurrentDictionary<string, bool> _troubles = new();
 
     // How the file looked after the server last wrote it, and how many commits of other connections it had seen by then.
     FileStamp _stamp;
@@ -151,6 +157,7 @@ sealed class Database : IDisposable
 
             // The commit may have moved the log into the file.
             _stamp = FileStamp.Of(_path);
+            WroteAgain();
             return result;
         }
     }
@@ -193,12 +200,14 @@ sealed class Database : IDisposable
         }
         catch (SqliteException failure)
         {
-            return IsBusy(failure) ? Locked() : new Refusal(StatusCodes.Status503ServiceUnavailable, "Сервер не может записать свою базу данных.");
+            return IsBusy(failure) ? Locked() : CannotWrite();
         }
         finally
         {
             _turn.Exit();
         }
+
+        if (RoomLeft() is { } noRoom) return noRoom;
 
         try
         {
@@ -223,11 +232,7 @@ sealed class Database : IDisposable
         var readsEnded = EndReads();
         lock (_turn)
         {
-            if (Unchanged())
-            {
-                _connection.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
-                _connection.Dispose();
-            }
+            if (Unchanged()) CloseInPlace();
             else CloseLost();
         }
 
@@ -245,6 +250,23 @@ sealed class Database : IDisposable
         while (_readers.TryTake(out var reader)) reader.Dispose();
         if (taken > 0) _readerTurns.Release(taken);
         return taken == MaxReaders;
+    }
+
+    /// <summary>Empties the log into the file, unless the disk refuses: then the log stays beside it, and the next start empties it.</summary>
+    void CloseInPlace()
+    {
+        try
+        {
+            _connection.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        catch (SqliteException failure) when (WriteTrouble(failure) is not null)
+        {
+            EngineLog.Warning($"The server could not move its log into {_path} as it stopped ({UnusableDatabaseException.OneLine(failure.Message)}); "
+                + "the log stays beside it, with the last writes, and the next start moves it in.");
+            SQLitePCL.raw.sqlite3_db_config(_connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        }
+
+        _connection.Dispose();
     }
 
     /// <summary>
@@ -365,12 +387,74 @@ sealed class Database : IDisposable
         }
         catch (SqliteException failure) when (IsBusy(failure))
         {
-            throw Locked();
+            throw Troubled(nameof(Locked), $"Another program holds {_path}, so the server refuses the calls that need it while it does.", Locked());
+        }
+        catch (SqliteException failure) when (WriteTrouble(failure) is { } trouble)
+        {
+            throw Troubled(trouble.Kind, trouble.Line, trouble.Refusal);
+        }
+        catch (Exception failure) when (DiskFull.Caused(failure))
+        {
+            // A write beside the file, such as the first key that signs device marks, found the disk full; it may come wrapped.
+            throw Troubled(nameof(NoRoom), NoRoomLine(), NoRoom());
         }
         catch (SqliteException failure)
         {
             if (Spoilt(failure)) throw Gone();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// A failure of a write that comes of the disk, not of the file: it is full, or will not take the write now. Either passes once
+    /// room is made or the disk recovers, so the call is refused and the server goes on.
+    /// </summary>
+    (string Kind, string Line, Refusal Refusal)? WriteTrouble(SqliteException failure)
+    {
+        if (failure.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL) return (nameof(NoRoom), NoRoomLine(), NoRoom());
+        if (failure.SqliteExtendedErrorCode is not (SQLitePCL.raw.SQLITE_IOERR_WRITE or SQLitePCL.raw.SQLITE_IOERR_FSYNC
+            or SQLitePCL.raw.SQLITE_IOERR_DIR_FSYNC or SQLitePCL.raw.SQLITE_IOERR_TRUNCATE or SQLitePCL.raw.SQLITE_IOERR_SHMSIZE))
+            return null;
+        return ($"{nameof(CannotWrite)} {failure.SqliteExtendedErrorCode}", $"The server cannot write {_path} "
+            + $"({UnusableDatabaseException.OneLine(failure.Message)}, code {failure.SqliteExtendedErrorCode}), so it refuses every "
+            + "write until one goes through.", CannotWrite());
+    }
+
+    string NoRoomLine() =>
+        $"The disk of {Path.GetDirectoryName(_path)} is full, so the server refuses every write until room is made there; reads go on.";
+
+    Refusal Troubled(string kind, string line, Refusal refusal)
+    {
+        if (_troubles.TryAdd(kind, true)) EngineLog.Warning(line);
+        return refusal;
+    }
+
+    void WroteAgain()
+    {
+        if (_troubles.IsEmpty) return;
+        _troubles.Clear();
+        EngineLog.Info($"The server writes {_path} again.");
+    }
+
+    /// <summary>For the health check: whether a few calls' writes still fit on the disk, found by making them beside the file.</summary>
+    Refusal? RoomLeft()
+    {
+        // Each check has a file of its own: health checks come side by side.
+        var probe = Path.Combine(Path.GetDirectoryName(_path)!, $".room-check-{Guid.NewGuid():N}");
+        try
+        {
+            using var file = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            // A local file system finds the room as the bytes are written, so they need not reach the disk.
+            file.Write(new byte[RoomWanted]);
+            return null;
+        }
+        catch (IOException failure) when (DiskFull.Caused(failure))
+        {
+            return NoRoom();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return CannotWrite();
         }
     }
 
@@ -390,6 +474,10 @@ sealed class Database : IDisposable
     }
 
     static Refusal Gone() => new(StatusCodes.Status503ServiceUnavailable, "Сервер потерял файл своей базы данных и больше ничего не сохраняет.");
+
+    static Refusal NoRoom() => new(StatusCodes.Status503ServiceUnavailable, "На диске сервера кончилось место, и он не может ничего сохранить.");
+
+    static Refusal CannotWrite() => new(StatusCodes.Status503ServiceUnavailable, "Сервер не может записать свою базу данных.");
 
     static Refusal Stopping() => new(StatusCodes.Status503ServiceUnavailable, "Сервер останавливается, попробуйте чуть позже.");
 
@@ -421,6 +509,7 @@ sealed class Database : IDisposable
             connection.Dispose();
             throw failure.SqliteErrorCode == SQLitePCL.raw.SQLITE_READONLY ? UnusableDatabaseException.ReadOnly(path, failure)
                 : IsBusy(failure) ? UnusableDatabaseException.Held(path, failure)
+                : failure.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL ? UnusableDatabaseException.NoRoom(Path.GetDirectoryName(path)!, failure)
                 : UnusableDatabaseException.Damaged(path, failure.Message, failure);
         }
         catch

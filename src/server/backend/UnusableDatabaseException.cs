@@ -39,6 +39,10 @@ public sealed class UnusableDatabaseException : IOException
         new($"The folder {folder} is read-only, so the server cannot keep its database there. "
             + "Make it writable, or give the server another with --data.", inner);
 
+    public static UnusableDatabaseException NoRoom(string folder, Exception? inner = null) =>
+        new($"The disk of {folder} is full, so the server cannot keep its data there. Make room on it, or give the server another "
+            + "folder with --data.", inner);
+
     /// <summary>A reason on one line, as every refusal is: SQLite's own texts may run over several.</summary>
     public static string OneLine(string reason) =>
         string.Join("; ", reason.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));

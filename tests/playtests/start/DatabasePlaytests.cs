@@ -116,6 +116,29 @@ public sealed class DatabasePlaytests : Playtest
     }
 
     [Fact]
+    public async Task A_server_whose_log_shares_its_full_disk_refuses_writes_in_words_and_one_started_there_says_so_in_one_line()
+    {
+        using var disk = new SmallDisk(_own.Server, megabytes: 4);
+        var log = Path.Combine(_own.Server, "server.log");
+        using (var server = new ChildProcess(new ProcessStartInfo("sh", ["-c", "log=$1; shift; exec \"$@\" 2>>\"$log\"", "sh", log, .. ServeCommand(_own.Folder)])))
+        {
+            var (anna, boris) = Players(server);
+            await anna.Register("Anna");
+            disk.Fill();
+            var refusal = await Assert.ThrowsAsync<HttpRequestException>(() => boris.Register("Boris"));
+            Assert.Equal((503, "На диске сервера кончилось место, и он не может ничего сохранить."), ((int?)refusal.StatusCode, refusal.Message));
+            Assert.Equal("Anna", (await anna.Profile()).userName);
+            Process.Start("kill", ["-TERM", $"{server.Id}"])!.WaitForExit();
+            Assert.Equal(0, server.Finish());
+        }
+
+        using var again = Serve();
+        Assert.Equal(1, again.Finish());
+        Assert.Equal($"The disk of {_own.Server} is full, so the server cannot keep its data there. Make room on it, or give the server "
+            + "another folder with --data.", Assert.Single(again.ErrorOutput.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [Fact]
     public async Task A_log_found_without_its_database_stops_the_server_with_one_line_that_names_both_and_touches_neither()
     {
         string log = DatabasePath + "-wal", moved = Path.Combine(Data.Folder, "moved.db");
