@@ -84,8 +84,10 @@ sealed class Database : IDisposable
     volatile string? _lost;
     volatile bool _closing;
 
-    // What has kept writes from going through since the last one that did, by kind; each kind is said once in the log.
+    // What has kept writes from going through since the last one that did, by kind; each kind is said once in the log. The flag
+    // spares every write a look at all of the dictionary's locks.
     readonly ConcurrentDictionary<string, bool> _troubles = new();
+    volatile bool _troubled;
 
     // How the file looked after the server last wrote it, and how many commits of other connections it had seen by then.
     FileStamp _stamp;
@@ -425,13 +427,15 @@ sealed class Database : IDisposable
 
     Refusal Troubled(string kind, string line, Refusal refusal)
     {
+        _troubled = true;
         if (_troubles.TryAdd(kind, true)) EngineLog.Warning(line);
         return refusal;
     }
 
     void WroteAgain()
     {
-        if (_troubles.IsEmpty) return;
+        if (!_troubled) return;
+        _troubled = false;
         _troubles.Clear();
         EngineLog.Info($"The server writes {_path} again.");
     }

@@ -92,6 +92,27 @@ public sealed class DatabaseTests : ServerTest
         Assert.Equal(["veldrix.db"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
     }
 
+    [Theory]
+    [InlineData(SQLitePCL.raw.SQLITE_IOERR_WRITE)]
+    [InlineData(SQLitePCL.raw.SQLITE_IOERR_FSYNC)]
+    public void A_write_that_the_disk_fails_is_refused_in_words_said_once_in_the_log_and_the_next_one_goes_through(int failure)
+    {
+        var path = Path.Combine(Folder, "failing", "veldrix.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var database = new Database(path, seed: _ => { }, Clock);
+        for (var call = 0; call < 3; call++)
+        {
+            var refusal = Assert.Throws<Refusal>(() => database.Write(_ => throw new SqliteException("disk I/O error", SQLitePCL.raw.SQLITE_IOERR, failure)));
+            Assert.Equal("Сервер не может записать свою базу данных.", refusal.Message);
+        }
+
+        database.Write(store => store.Execute("INSERT INTO news VALUES ('1', 'Title', 'Body', '2026-01-01')"));
+        Assert.Null(database.Lost);
+        Assert.Collection(Log,
+            line => Assert.StartsWith($"The server cannot write {path} (disk I/O error", line),
+            line => Assert.Equal($"The server writes {path} again.", line));
+    }
+
     SqliteConnection Store()
     {
         var store = new SqliteConnection($"Data Source={Path.Combine(Folder, "veldrix.db")};Pooling=False");
