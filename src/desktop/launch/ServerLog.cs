@@ -12,6 +12,8 @@ sealed class ServerLog(TextWriter inner) : TextWriter
 
     public override void Write(char value) => Keep(() => inner.Write(value));
 
+    public override void Write(char[] buffer, int index, int count) => Keep(() => inner.Write(buffer, index, count));
+
     public override void Write(string? value) => Keep(() => inner.Write(value));
 
     public override void WriteLine(string? value) => Keep(() => inner.WriteLine(value));
