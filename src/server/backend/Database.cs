@@ -572,12 +572,16 @@ sealed class Database : IDisposable
 
     /// <summary>
     /// A log with no database would be deleted as soon as SQLite made a new file in its place, and with it what was written last.
+    /// A log set aside from it is left alone, but a new file in its place would serve without what that log holds.
     /// </summary>
-    /// <exception cref="UnusableDatabaseException">The log is there and the file is not, or is empty.</exception>
+    /// <exception cref="UnusableDatabaseException">The log, or one set aside, is there and the file is not, or is empty.</exception>
     static void RefuseLogWithoutDatabase(string path)
     {
-        if (new FileInfo(LogOf(path)) is { Exists: true, Length: > 0 } && new FileInfo(path) is not { Exists: true, Length: > 0 })
-            throw UnusableDatabaseException.LogWithoutDatabase(path, LogOf(path));
+        if (new FileInfo(path) is { Exists: true, Length: > 0 }) return;
+        if (new FileInfo(LogOf(path)) is { Exists: true, Length: > 0 }) throw UnusableDatabaseException.LogWithoutDatabase(path, LogOf(path));
+        if (Directory.Exists(Path.GetDirectoryName(path)) && Directory.GetFiles(Path.GetDirectoryName(path)!, $"{Path.GetFileName(LogOf(path))}.kept-*")
+            .Order(StringComparer.Ordinal).LastOrDefault() is { } kept)
+            throw UnusableDatabaseException.KeptLogWithoutDatabase(path, kept);
     }
 
     static string LogOf(string path) => path + "-wal";
