@@ -7,7 +7,7 @@ public sealed class FullDiskTests : ServerTest
     const string NoRoom = "На диске сервера кончилось место, и он не может ничего сохранить.";
 
     [Fact]
-    public async Task A_full_disk_refuses_writes_in_words_says_so_in_health_and_once_in_theLog_and_loses_nothing_once_room_is_made()
+    public async Task A_full_disk_refuses_writes_in_words_says_so_in_health_and_once_in_the_log_and_loses_nothing_once_room_is_made()
     {
         await MoveToSmallDisk(megabytes: 4);
         var anna = await SignUp("Anna");

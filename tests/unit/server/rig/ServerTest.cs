@@ -49,9 +49,16 @@ public abstract class ServerTest : IAsyncLifetime
     public async Task DisposeAsync()
     {
         foreach (var player in _players) player.Dispose();
-        await Server.DisposeAsync();
-        EngineLog.Written -= Keep;
-        _disk?.Dispose();
+        try
+        {
+            await Server.DisposeAsync();
+        }
+        finally
+        {
+            EngineLog.Written -= Keep;
+            _disk?.Dispose();
+        }
+
         Directory.Delete(Folder, recursive: true);
         Assert.Empty(_faults);
     }

@@ -37,8 +37,8 @@ sealed class SmallDisk : IDisposable
 
     public void Free() => File.Delete(Filler);
 
-    /// <summary>Unmounts it, once nothing has a file of it open; the folder is left empty, as it was.</summary>
-    public void Dispose() => Run("umount", _folder);
+    /// <summary>Unmounts it at once, leaving the folder empty as it was; files of it still open go on until they are closed.</summary>
+    public void Dispose() => Run("umount", "--lazy", _folder);
 
     static void Run(string program, params string[] arguments)
     {
