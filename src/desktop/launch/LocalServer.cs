@@ -77,6 +77,8 @@ static class LocalServer
         using var stop = new ManualResetEventSlim();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
+        Console.SetOut(new ServerLog(Console.Out));
+        Console.SetError(new ServerLog(Console.Error));
         EngineLog.Written += line => Console.Error.WriteLine(line);
         if (background) TrimLog(data.Server);
 
@@ -213,7 +215,8 @@ static class LocalServer
         FileStream claim;
         try
         {
-            claim = new FileStream(Path.Combine(folder, LockFile), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            // Unbuffered, so that a write that a full disk refuses is not tried again as the lock is let go.
+            claim = new FileStream(Path.Combine(folder, LockFile), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, bufferSize: 0);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -222,9 +225,18 @@ static class LocalServer
             return null;
         }
 
-        claim.SetLength(0);
-        claim.Write(Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n"));
-        claim.Flush();
+        try
+        {
+            claim.SetLength(0);
+            claim.Write(Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n"));
+            claim.Flush();
+        }
+        catch (IOException failure) when (DiskFull.Caused(failure))
+        {
+            Release(claim);
+            throw UnusableDatabaseException.NoRoom(folder, failure);
+        }
+
         return claim;
     }
 

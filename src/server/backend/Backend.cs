@@ -58,6 +58,10 @@ sealed class Backend : IAsyncDisposable
         {
             Accounts.PayForKill(killer);
         }
+        catch (Refusal)
+        {
+            // The store refuses a write it cannot make, a full disk say, and says so in the log once for every call it refuses.
+        }
         catch (Exception fault)
         {
             Surroundings.ReportFault(fault);

@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
 using System.Data;
+using System.Diagnostics;
+using System.Globalization;
 using Dapper;
+using Korvena.Engine;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Data.Sqlite;
 
@@ -9,7 +12,8 @@ namespace Korvena.Server;
 /// <summary>
 /// The server's one file. Callers take turns, and a write is on disk, whole or not at all, when it returns. Once the file has been
 /// deleted, replaced or written over under the server, nothing more is written: it would go into a file that nobody will open again,
-/// or spoil another's. A stop leaves the file whole, with nothing in a log beside it.
+/// or spoil another's. A stop leaves the file whole, with nothing in a log beside it. The log is never deleted while it may hold a
+/// write that the server answered: when the file beside it is no longer the server's, the log is set aside, to be read back.
 /// </summary>
 /// <exception cref="UnusableDatabaseException">
 /// The file is not a whole database of this server, or cannot be written; it is left as it was.
@@ -59,10 +63,17 @@ sealed class Database : IDisposable
     const int ReadWaitSeconds = 1;
     static readonly TimeSpan HealthWait = TimeSpan.FromSeconds(1);
 
+    // A stop waits this long for quick reads under way; a read still running then closes its connection when it ends.
+    static readonly TimeSpan ReadsEndWait = TimeSpan.FromSeconds(5);
+
     // The error number of a write to a read-only disk, which comes as the failure's HResult.
     const int ReadOnlyFileSystem = 30;
 
+    // Room enough for a few calls' writes; the health check makes sure of it.
+    const int RoomWanted = 64 * 1024;
+
     readonly string _path;
+    readonly TimeProvider _clock;
     readonly FileIdentity? _opened, _log, _logIndex;
     readonly Lock _turn = new();
     const int MaxReaders = 8;
@@ -71,15 +82,24 @@ sealed class Database : IDisposable
     readonly SemaphoreSlim _readerTurns = new(MaxReaders);
     readonly SqliteConnection _connection;
     volatile string? _lost;
+    volatile bool _closing;
+
+    // What has kept writes from going through since the last one that did, by kind; each kind is said once in the log. The flag
+    // spares every write a look at all of the dictionary's locks.
+    readonly ConcurrentDictionary<string, bool> _troubles = new();
+    volatile bool _troubled;
 
     // How the file looked after the server last wrote it, and how many commits of other connections it had seen by then.
     FileStamp _stamp;
     long _othersWrites;
     bool _writtenOver;
 
+    // Where the log went when it was set aside, once it has been.
+    string? _keptLog;
+
     public Database(string path, Action<IDbConnection> seed, TimeProvider clock)
     {
-        _path = path;
+        (_path, _clock) = (path, clock);
         _connection = Open(path, seed, clock);
         (_opened, _log, _logIndex) = (FileIdentity.Of(path), FileIdentity.Of(LogOf(path)), FileIdentity.Of(LogIndexOf(path)));
         _stamp = FileStamp.Of(path);
@@ -102,15 +122,23 @@ sealed class Database : IDisposable
     {
         // A peek takes well under a millisecond, so a few connections serve any crowd.
         _readerTurns.Wait();
-        if (!_readers.TryTake(out var reader)) reader = OpenReader();
-
         try
         {
-            return Guarded(() => read(reader));
+            if (_closing) throw Stopping();
+            if (_lost is not null) throw Gone();
+            if (!_readers.TryTake(out var reader)) reader = OpenReader();
+            try
+            {
+                return Guarded(() => read(reader));
+            }
+            finally
+            {
+                if (_closing) reader.Dispose();
+                else _readers.Add(reader);
+            }
         }
         finally
         {
-            _readers.Add(reader);
             _readerTurns.Release();
         }
     }
@@ -131,6 +159,7 @@ sealed class Database : IDisposable
 
             // The commit may have moved the log into the file.
             _stamp = FileStamp.Of(_path);
+            WroteAgain();
             return result;
         }
     }
@@ -173,12 +202,14 @@ sealed class Database : IDisposable
         }
         catch (SqliteException failure)
         {
-            return IsBusy(failure) ? Locked() : new Refusal(StatusCodes.Status503ServiceUnavailable, "Сервер не может записать свою базу данных.");
+            return IsBusy(failure) ? Locked() : CannotWrite();
         }
         finally
         {
             _turn.Exit();
         }
+
+        if (RoomLeft() is { } noRoom) return noRoom;
 
         try
         {
@@ -198,19 +229,46 @@ sealed class Database : IDisposable
     public void Dispose()
     {
         // SQLite's close order: only the last connection to close moves the log into the file and deletes it, and a read-only one
-        // cannot, so the readers close first and the writer last, once it has emptied the log itself.
-        while (_readers.TryTake(out var reader)) reader.Dispose();
+        // cannot, so the readers close first, once the reads under way have ended, and the writer last, once it has emptied the log.
+        _closing = true;
+        var readsEnded = EndReads();
         lock (_turn)
         {
-            if (Unchanged())
-            {
-                _connection.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
-                _connection.Dispose();
-            }
+            if (Unchanged()) CloseInPlace();
             else CloseLost();
         }
 
-        _readerTurns.Dispose();
+        if (!readsEnded)
+            EngineLog.Warning($"A read of {_path} still ran when the server stopped, so the log stays beside it until the next start.");
+    }
+
+    /// <summary>Waits for the reads under way, a while, and closes every reader that is not in use.</summary>
+    /// <returns>False when a read was still running at the end of the wait.</returns>
+    bool EndReads()
+    {
+        var waited = Stopwatch.StartNew();
+        var taken = 0;
+        while (taken < MaxReaders && _readerTurns.Wait(TimeSpan.FromTicks(Math.Max(0, (ReadsEndWait - waited.Elapsed).Ticks)))) taken++;
+        while (_readers.TryTake(out var reader)) reader.Dispose();
+        if (taken > 0) _readerTurns.Release(taken);
+        return taken == MaxReaders;
+    }
+
+    /// <summary>Empties the log into the file, unless the disk refuses: then the log stays beside it, and the next start empties it.</summary>
+    void CloseInPlace()
+    {
+        try
+        {
+            _connection.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        catch (SqliteException failure) when (WriteTrouble(failure) is not null)
+        {
+            EngineLog.Warning($"The server could not move its log into {_path} as it stopped ({UnusableDatabaseException.OneLine(failure.Message)}); "
+                + "the log stays beside it, with the last writes, and the next start moves it in.");
+            SQLitePCL.raw.sqlite3_db_config(_connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        }
+
+        _connection.Dispose();
     }
 
     /// <summary>
@@ -221,7 +279,7 @@ sealed class Database : IDisposable
     {
         if (_lost is not null) return false;
         if (_opened is { } opened && FileIdentity.Of(_path) is var now && now != opened)
-            return Lose(now is null ? "deleted" : "replaced by another file");
+            return Lose(now is null ? "deleted" : "replaced by another file", keepLog: FileIdentity.HasName(opened) != true);
 
         var stamp = FileStamp.Of(_path);
         if (stamp == _stamp) return true;
@@ -233,30 +291,72 @@ sealed class Database : IDisposable
         }
 
         _writtenOver = true;
-        return Lose("changed by another program");
+        return Lose("changed by another program", keepLog: true);
     }
 
-    bool Lose(string how)
+    /// <param name="keepLog">Whether the log is to be set aside now: the file that it belongs to is gone for good, or spoilt.</param>
+    bool Lose(string how, bool keepLog)
     {
-        _lost ??= $"The database {_path} was {how} while the server ran, so the server takes no more writes and stops.";
+        if (_lost is not null) return false;
+        var lost = $"The database {_path} was {how} while the server ran, so the server takes no more writes and stops.";
+        _lost = keepLog && SetLogAside() is { } kept ? $"{lost} {kept}" : lost;
         return false;
+    }
+
+    /// <summary>
+    /// Moves the log, and its index with it, to names that no open of a database looks for. Beside an empty file SQLite would delete
+    /// the log, and beside another file it would replay it there. A young server keeps every write in its log, and a log replays
+    /// over any database in write-ahead mode, so the last writes can be read back from it.
+    /// </summary>
+    /// <returns>Where it went, in a sentence for the server's log; null when no log of the server's is there.</returns>
+    string? SetLogAside()
+    {
+        var (log, index) = (LogOf(_path), LogIndexOf(_path));
+        if (!IsOwn(log, _log)) return null;
+        var kept = KeptName(log);
+        try
+        {
+            File.Move(log, kept);
+            if (IsOwn(index, _logIndex)) File.Move(index, KeptName(index));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return $"Its write-ahead log {log}, with the last writes, could not be set aside ({failure.Message}): move it away before the "
+                + "server starts again.";
+        }
+
+        _keptLog = kept;
+        return $"Its write-ahead log, with the last writes, has been set aside as {kept}; the README says how to read it back.";
+    }
+
+    string KeptName(string path)
+    {
+        var stamp = _clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var kept = $"{path}.kept-{stamp}";
+        for (var more = 2; File.Exists(kept) || Directory.Exists(kept); more++) kept = $"{path}.kept-{stamp}-{more}";
+        return kept;
     }
 
     // Counts the commits that other connections have made since this one opened.
     long OthersWrites() => _connection.ExecuteScalar<long>("PRAGMA data_version");
 
     /// <summary>
-    /// Closes a file that is no longer at its path, or no longer as the server left it. The server's own file, wherever it went, still
-    /// gets what the log holds; a file that another program wrote over gets nothing more. The log goes only where it is the server's.
+    /// Closes a file that is no longer at its path, or no longer as the server left it. The server's own file, wherever it was moved,
+    /// still gets what the log holds, and then the emptied log goes; a file that another program wrote over gets nothing more. A log
+    /// that no named file of the server's took in is set aside, and one beside a file that can no longer be read stays with it.
     /// </summary>
     void CloseLost()
     {
-        var emptied = !_writtenOver && EmptiedLog();
+        var elsewhere = _keptLog is null && !_writtenOver && FileIdentity.Of(_path) != _opened;
+        var emptied = _keptLog is null && !_writtenOver && (!elsewhere || _opened is { } opened && FileIdentity.HasName(opened) == true) && EmptiedLog();
         SQLitePCL.raw.sqlite3_db_config(_connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
         _connection.Dispose();
-        if (!emptied && !_writtenOver) return;
-        DeleteIfOwn(LogOf(_path), _log);
-        DeleteIfOwn(LogIndexOf(_path), _logIndex);
+        if (emptied)
+        {
+            DeleteIfOwn(LogOf(_path), _log);
+            DeleteIfOwn(LogIndexOf(_path), _logIndex);
+        }
+        else if (elsewhere && SetLogAside() is { } kept) EngineLog.Warning(kept);
     }
 
     bool EmptiedLog()
@@ -274,8 +374,10 @@ sealed class Database : IDisposable
 
     static void DeleteIfOwn(string path, FileIdentity? own)
     {
-        if (File.Exists(path) && FileIdentity.Of(path) == own) File.Delete(path);
+        if (IsOwn(path, own)) File.Delete(path);
     }
+
+    static bool IsOwn(string path, FileIdentity? own) => File.Exists(path) && FileIdentity.Of(path) == own;
 
     /// <summary>Runs a call on the file, refusing it once the file is lost, and losing the file when a failure shows it is.</summary>
     T Guarded<T>(Func<T> call)
@@ -287,12 +389,76 @@ sealed class Database : IDisposable
         }
         catch (SqliteException failure) when (IsBusy(failure))
         {
-            throw Locked();
+            throw Troubled(nameof(Locked), $"Another program holds {_path}, so the server refuses the calls that need it while it does.", Locked());
+        }
+        catch (SqliteException failure) when (WriteTrouble(failure) is { } trouble)
+        {
+            throw Troubled(trouble.Kind, trouble.Line, trouble.Refusal);
+        }
+        catch (Exception failure) when (DiskFull.Caused(failure))
+        {
+            // A write beside the file, such as the first key that signs device marks, found the disk full; it may come wrapped.
+            throw Troubled(nameof(NoRoom), NoRoomLine(), NoRoom());
         }
         catch (SqliteException failure)
         {
             if (Spoilt(failure)) throw Gone();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// A failure of a write that comes of the disk, not of the file: it is full, or will not take the write now. Either passes once
+    /// room is made or the disk recovers, so the call is refused and the server goes on.
+    /// </summary>
+    (string Kind, string Line, Refusal Refusal)? WriteTrouble(SqliteException failure)
+    {
+        if (failure.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL) return (nameof(NoRoom), NoRoomLine(), NoRoom());
+        if (failure.SqliteExtendedErrorCode is not (SQLitePCL.raw.SQLITE_IOERR_WRITE or SQLitePCL.raw.SQLITE_IOERR_FSYNC
+            or SQLitePCL.raw.SQLITE_IOERR_DIR_FSYNC or SQLitePCL.raw.SQLITE_IOERR_TRUNCATE or SQLitePCL.raw.SQLITE_IOERR_SHMSIZE))
+            return null;
+        return ($"{nameof(CannotWrite)} {failure.SqliteExtendedErrorCode}", $"The server cannot write {_path} "
+            + $"({UnusableDatabaseException.OneLine(failure.Message)}, code {failure.SqliteExtendedErrorCode}), so it refuses every "
+            + "write until one goes through.", CannotWrite());
+    }
+
+    string NoRoomLine() =>
+        $"The disk of {Path.GetDirectoryName(_path)} is full, so the server refuses every write until room is made there; reads go on.";
+
+    Refusal Troubled(string kind, string line, Refusal refusal)
+    {
+        _troubled = true;
+        if (_troubles.TryAdd(kind, true)) EngineLog.Warning(line);
+        return refusal;
+    }
+
+    void WroteAgain()
+    {
+        if (!_troubled) return;
+        _troubled = false;
+        _troubles.Clear();
+        EngineLog.Info($"The server writes {_path} again.");
+    }
+
+    /// <summary>For the health check: whether a few calls' writes still fit on the disk, found by making them beside the file.</summary>
+    Refusal? RoomLeft()
+    {
+        // Each check has a file of its own: health checks come side by side.
+        var probe = Path.Combine(Path.GetDirectoryName(_path)!, $".room-check-{Guid.NewGuid():N}");
+        try
+        {
+            using var file = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            // A local file system finds the room as the bytes are written, so they need not reach the disk.
+            file.Write(new byte[RoomWanted]);
+            return null;
+        }
+        catch (IOException failure) when (DiskFull.Caused(failure))
+        {
+            return NoRoom();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return CannotWrite();
         }
     }
 
@@ -312,6 +478,12 @@ sealed class Database : IDisposable
     }
 
     static Refusal Gone() => new(StatusCodes.Status503ServiceUnavailable, "Сервер потерял файл своей базы данных и больше ничего не сохраняет.");
+
+    static Refusal NoRoom() => new(StatusCodes.Status503ServiceUnavailable, "На диске сервера кончилось место, и он не может ничего сохранить.");
+
+    static Refusal CannotWrite() => new(StatusCodes.Status503ServiceUnavailable, "Сервер не может записать свою базу данных.");
+
+    static Refusal Stopping() => new(StatusCodes.Status503ServiceUnavailable, "Сервер останавливается, попробуйте чуть позже.");
 
     static Refusal Locked() => new(StatusCodes.Status503ServiceUnavailable, "Базу данных сервера заняла другая программа.");
 
@@ -341,6 +513,7 @@ sealed class Database : IDisposable
             connection.Dispose();
             throw failure.SqliteErrorCode == SQLitePCL.raw.SQLITE_READONLY ? UnusableDatabaseException.ReadOnly(path, failure)
                 : IsBusy(failure) ? UnusableDatabaseException.Held(path, failure)
+                : failure.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL ? UnusableDatabaseException.NoRoom(Path.GetDirectoryName(path)!, failure)
                 : UnusableDatabaseException.Damaged(path, failure.Message, failure);
         }
         catch
@@ -399,12 +572,16 @@ sealed class Database : IDisposable
 
     /// <summary>
     /// A log with no database would be deleted as soon as SQLite made a new file in its place, and with it what was written last.
+    /// A log set aside from it is left alone, but a new file in its place would serve without what that log holds.
     /// </summary>
-    /// <exception cref="UnusableDatabaseException">The log is there and the file is not, or is empty.</exception>
+    /// <exception cref="UnusableDatabaseException">The log, or one set aside, is there and the file is not, or is empty.</exception>
     static void RefuseLogWithoutDatabase(string path)
     {
-        if (new FileInfo(LogOf(path)) is { Exists: true, Length: > 0 } && new FileInfo(path) is not { Exists: true, Length: > 0 })
-            throw UnusableDatabaseException.LogWithoutDatabase(path, LogOf(path));
+        if (new FileInfo(path) is { Exists: true, Length: > 0 }) return;
+        if (new FileInfo(LogOf(path)) is { Exists: true, Length: > 0 }) throw UnusableDatabaseException.LogWithoutDatabase(path, LogOf(path));
+        if (Directory.Exists(Path.GetDirectoryName(path)) && Directory.GetFiles(Path.GetDirectoryName(path)!, $"{Path.GetFileName(LogOf(path))}.kept-*")
+            .Order(StringComparer.Ordinal).LastOrDefault() is { } kept)
+            throw UnusableDatabaseException.KeptLogWithoutDatabase(path, kept);
     }
 
     static string LogOf(string path) => path + "-wal";

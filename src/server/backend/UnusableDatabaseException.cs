@@ -20,6 +20,10 @@ public sealed class UnusableDatabaseException : IOException
         new($"The database {path} is missing or empty, but its write-ahead log {log} is there, with what was written last. "
             + "Both have been left as they are; put the database back beside its log, or move the log away to start with an empty one.");
 
+    public static UnusableDatabaseException KeptLogWithoutDatabase(string path, string log) =>
+        new($"The database {path} is missing or empty, but the write-ahead log {log} that was set aside from it holds what was "
+            + "written last. Read it back as the README says, or move it away to start with an empty database.");
+
     public static UnusableDatabaseException Newer(string path, int version, int known) =>
         new($"The database {path} cannot be used: a newer server wrote it (schema {version}; this one knows up to {known}). "
             + $"{Kept}; open it with that newer server.");
@@ -38,6 +42,10 @@ public sealed class UnusableDatabaseException : IOException
     public static UnusableDatabaseException ReadOnlyFolder(string folder, Exception? inner = null) =>
         new($"The folder {folder} is read-only, so the server cannot keep its database there. "
             + "Make it writable, or give the server another with --data.", inner);
+
+    public static UnusableDatabaseException NoRoom(string folder, Exception? inner = null) =>
+        new($"The disk of {folder} is full, so the server cannot keep its data there. Make room on it, or give the server another "
+            + "folder with --data.", inner);
 
     /// <summary>A reason on one line, as every refusal is: SQLite's own texts may run over several.</summary>
     public static string OneLine(string reason) =>

@@ -72,12 +72,18 @@ static class ServerCertificate
     static void Publish(string path, byte[] bytes)
     {
         var draft = $"{path}.{Guid.NewGuid():N}";
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
-        using (var file = new FileStream(draft, options))
+        try
         {
+            using var file = new FileStream(draft, options);
             file.Write(bytes);
             file.Flush(flushToDisk: true);
+        }
+        catch (IOException failure) when (DiskFull.Caused(failure))
+        {
+            File.Delete(draft);
+            throw UnusableDatabaseException.NoRoom(Path.GetDirectoryName(path)!, failure);
         }
 
         try

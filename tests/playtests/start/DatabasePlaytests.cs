@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Dapper;
 using Korvena.Desktop;
 using Korvena.Server;
@@ -27,6 +28,61 @@ public sealed class DatabasePlaytests : Playtest
         var (anna, boris) = Players(server);
         await anna.Register("Anna");
 
+        TakeAway(how);
+        Assert.Equal(503, (int)(await anna.Call(HttpMethod.Get, "../../health")).StatusCode);
+        var refusal = await Assert.ThrowsAsync<HttpRequestException>(() => boris.Register("Boris"));
+        Assert.Equal((503, "Сервер потерял файл своей базы данных и больше ничего не сохраняет."), ((int?)refusal.StatusCode, refusal.Message));
+        Assert.Equal(1, server.Finish());
+        var line = Assert.Single(server.ErrorOutput.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"The database {DatabasePath} was {said} while the server ran, so the server takes no more writes and stops.", line);
+        Assert.Equal(how != "deleted", line.Contains("has been set aside as", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("replaced", "")]
+    [InlineData("cut short", "is missing or empty, but the write-ahead log")]
+    [InlineData("overwritten", "cannot be used")]
+    public async Task Every_account_the_server_answered_reads_back_from_the_log_it_sets_aside_when_its_database_is_spoilt(
+        string how, string startSays)
+    {
+        using var server = Serve();
+        var (url, fingerprint) = Address(server);
+        string[] names = [.. Enumerable.Range(1, 30).Select(number => $"Player{number:00}")];
+        foreach (var name in names) (await new RestPlayer(url, fingerprint).Register(name)).Dispose();
+
+        TakeAway(how);
+        Assert.Equal(1, server.Finish());
+        var kept = Regex.Match(server.ErrorOutput, @"set aside as (\S+);").Groups[1].Value;
+        Assert.Equal(DatabasePath + "-wal.kept-", kept[..^"yyyyMMdd-HHmmss".Length]);
+        Assert.True(File.Exists(kept.Replace("-wal.", "-shm.", StringComparison.Ordinal)));
+        Assert.False(File.Exists(DatabasePath + "-wal"));
+
+        // A spoilt file is refused, and an empty one too while the log set aside from it is there.
+        if (startSays.Length > 0)
+        {
+            using var again = Serve();
+            Assert.Equal(1, again.Finish());
+            Assert.StartsWith($"The database {DatabasePath} {startSays}", again.ErrorOutput);
+        }
+
+        // As the README has it: a new database in write-ahead mode, and a copy of the kept log beside it.
+        var rescue = Path.Combine(Data.Folder, "rescue", "veldrix.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(rescue)!);
+        using (var fresh = new SqliteConnection($"Data Source={rescue};Pooling=False"))
+        {
+            fresh.Open();
+            fresh.Execute("PRAGMA journal_mode = WAL");
+        }
+
+        File.Copy(kept, rescue + "-wal");
+        using var read = new SqliteConnection($"Data Source={rescue};Pooling=False");
+        read.Open();
+        Assert.Equal("ok", read.ExecuteScalar<string>("PRAGMA integrity_check"));
+        Assert.Equal(names, read.Query<string>("SELECT userName FROM accounts ORDER BY userName"));
+    }
+
+    void TakeAway(string how)
+    {
         switch (how)
         {
             case "deleted":
@@ -44,13 +100,6 @@ public sealed class DatabasePlaytests : Playtest
                     file.Write([.. Enumerable.Range(0, (int)file.Length).Select(index => (byte)(index * 31 % 253))]);
                 break;
         }
-
-        Assert.Equal(503, (int)(await anna.Call(HttpMethod.Get, "../../health")).StatusCode);
-        var refusal = await Assert.ThrowsAsync<HttpRequestException>(() => boris.Register("Boris"));
-        Assert.Equal((503, "Сервер потерял файл своей базы данных и больше ничего не сохраняет."), ((int?)refusal.StatusCode, refusal.Message));
-        Assert.Equal(1, server.Finish());
-        Assert.Equal($"The database {DatabasePath} was {said} while the server ran, so the server takes no more writes and stops.",
-            Assert.Single(server.ErrorOutput.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [Theory]
@@ -73,6 +122,29 @@ public sealed class DatabasePlaytests : Playtest
         using var copy = new SqliteConnection($"Data Source={backup};Mode=ReadOnly;Pooling=False");
         copy.Open();
         Assert.Equal(["Anna", "Boris"], copy.Query<string>("SELECT userName FROM accounts ORDER BY userName"));
+    }
+
+    [Fact]
+    public async Task A_server_whose_log_shares_its_full_disk_refuses_writes_in_words_and_one_started_there_says_so_in_one_line()
+    {
+        using var disk = new SmallDisk(_own.Server, megabytes: 4);
+        var log = Path.Combine(_own.Server, "server.log");
+        using (var server = new ChildProcess(new ProcessStartInfo("sh", ["-c", "log=$1; shift; exec \"$@\" 2>>\"$log\"", "sh", log, .. ServeCommand(_own.Folder)])))
+        {
+            var (anna, boris) = Players(server);
+            await anna.Register("Anna");
+            disk.Fill();
+            var refusal = await Assert.ThrowsAsync<HttpRequestException>(() => boris.Register("Boris"));
+            Assert.Equal((503, "На диске сервера кончилось место, и он не может ничего сохранить."), ((int?)refusal.StatusCode, refusal.Message));
+            Assert.Equal("Anna", (await anna.Profile()).userName);
+            Process.Start("kill", ["-TERM", $"{server.Id}"])!.WaitForExit();
+            Assert.Equal(0, server.Finish());
+        }
+
+        using var again = Serve();
+        Assert.Equal(1, again.Finish());
+        Assert.Equal($"The disk of {_own.Server} is full, so the server cannot keep its data there. Make room on it, or give the server "
+            + "another folder with --data.", Assert.Single(again.ErrorOutput.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [Fact]
@@ -158,8 +230,10 @@ public sealed class DatabasePlaytests : Playtest
 
     static (RestPlayer, RestPlayer) Players(ChildProcess server)
     {
-        var url = new Uri(server.ReadLine("url: ", TimeSpan.FromSeconds(60)));
-        var fingerprint = server.ReadLine("fingerprint: ", TimeSpan.FromSeconds(10));
+        var (url, fingerprint) = Address(server);
         return (new RestPlayer(url, fingerprint), new RestPlayer(url, fingerprint));
     }
+
+    static (Uri Url, string Fingerprint) Address(ChildProcess server) =>
+        (new Uri(server.ReadLine("url: ", TimeSpan.FromSeconds(60))), server.ReadLine("fingerprint: ", TimeSpan.FromSeconds(10)));
 }

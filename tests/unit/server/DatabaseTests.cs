@@ -54,15 +54,24 @@ public sealed class DatabaseTests : ServerTest
     }
 
     [Fact]
-    public async Task Where_the_C_library_lacks_statx_the_server_serves_without_the_file_check_and_says_so_once()
+    public async Task Where_the_C_library_lacks_statx_the_server_says_so_once_and_still_sees_its_file_written_over_by_size_and_time()
     {
         var folder = Directory.CreateTempSubdirectory("korvena-server").FullName;
         try
         {
             using (var server = await ServerProcess.Start(folder, ServerProcess.WithoutStatX))
             {
-                using var anna = await new RestPlayer(server.Url, VeldrixServer.ReadFingerprint(folder)!).Register("Anna");
+                var fingerprint = VeldrixServer.ReadFingerprint(folder)!;
+                using var anna = await new RestPlayer(server.Url, fingerprint).Register("Anna");
                 Assert.Equal("Anna", (await anna.Profile()).userName);
+
+                // The same length, so only the time of the write tells; the file keeps its inode, so no identity would.
+                using (var file = new FileStream(Path.Combine(folder, "veldrix.db"), FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+                    file.Write([.. Enumerable.Range(0, (int)file.Length).Select(index => (byte)(index * 31 % 253))]);
+                using var boris = new RestPlayer(server.Url, fingerprint);
+                var refusal = await Assert.ThrowsAsync<HttpRequestException>(() => boris.Register("Boris"));
+                Assert.Equal(503, (int?)refusal.StatusCode);
+
                 server.Kill();
                 Assert.Contains("statx", Assert.Single(server.ErrorOutput));
             }
@@ -71,6 +80,54 @@ public sealed class DatabaseTests : ServerTest
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public async Task A_stop_waits_for_a_read_under_way_closes_its_reader_and_leaves_no_log_beside_the_file()
+    {
+        var path = Path.Combine(Folder, "stopping", "veldrix.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var database = new Database(path, seed: store => store.Execute("INSERT INTO news VALUES ('1', 'Title', 'Body', '2026-01-01')"), Clock);
+        using var reading = new ManualResetEventSlim();
+        using var finish = new ManualResetEventSlim();
+        var read = Task.Run(() => database.Peek(store =>
+        {
+            using var rows = store.ExecuteReader("SELECT id FROM news");
+            Assert.True(rows.Read());
+            reading.Set();
+            finish.Wait();
+            return rows.GetString(0);
+        }));
+        reading.Wait();
+
+        var stop = Task.Run(database.Dispose);
+        await Task.WhenAny(stop, Task.Delay(300));
+        Assert.False(stop.IsCompleted, "The stop did not wait for the read.");
+        finish.Set();
+        await stop;
+        Assert.Equal("1", await read);
+        Assert.Equal(["veldrix.db"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData(SQLitePCL.raw.SQLITE_IOERR_WRITE)]
+    [InlineData(SQLitePCL.raw.SQLITE_IOERR_FSYNC)]
+    public void A_write_that_the_disk_fails_is_refused_in_words_said_once_in_the_log_and_the_next_one_goes_through(int failure)
+    {
+        var path = Path.Combine(Folder, "failing", "veldrix.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var database = new Database(path, seed: _ => { }, Clock);
+        for (var call = 0; call < 3; call++)
+        {
+            var refusal = Assert.Throws<Refusal>(() => database.Write(_ => throw new SqliteException("disk I/O error", SQLitePCL.raw.SQLITE_IOERR, failure)));
+            Assert.Equal("Сервер не может записать свою базу данных.", refusal.Message);
+        }
+
+        database.Write(store => store.Execute("INSERT INTO news VALUES ('1', 'Title', 'Body', '2026-01-01')"));
+        Assert.Null(database.Lost);
+        Assert.Collection(Log,
+            line => Assert.StartsWith($"The server cannot write {path} (disk I/O error", line),
+            line => Assert.Equal($"The server writes {path} again.", line));
     }
 
     SqliteConnection Store()

@@ -149,6 +149,24 @@ public sealed class KillGoldTests : ServerTest
         await UntilGoldIs(Gold + Reward);
     }
 
+    [Fact]
+    public async Task A_kill_whose_gold_a_full_disk_refuses_is_no_fault_of_the_server_and_the_next_one_pays()
+    {
+        await MoveToSmallDisk(megabytes: 4);
+        await Meet(GameModeIds.DeathMatch);
+        await Spawn(_host, CtSpawn);
+
+        FillDisk();
+        await KillFairly();
+        await Eventually(() => Task.FromResult(Log.Any(line => line.Contains("is full", StringComparison.Ordinal))));
+
+        FreeDisk();
+        Clock.Advance(_mode.RespawnTime);
+        await Spawn(_victim, TrSpawn);
+        await KillWhenVulnerable();
+        await UntilGoldIs(Gold + Reward);
+    }
+
     double Now => Clock.GetElapsedTime(0).TotalSeconds;
 
     async Task Meet(string mode)

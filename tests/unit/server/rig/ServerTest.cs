@@ -10,7 +10,9 @@ public abstract class ServerTest : IAsyncLifetime
 {
     readonly ConcurrentQueue<Exception> _faults = [];
     readonly ConcurrentBag<RestPlayer> _players = [];
+    readonly ConcurrentQueue<string> _log = [];
     int _lastPlayer;
+    SmallDisk? _disk;
 
     private protected string Folder { get; } = Directory.CreateTempSubdirectory("korvena-server").FullName;
     private protected ManualClock Clock { get; } = new();
@@ -29,6 +31,11 @@ public abstract class ServerTest : IAsyncLifetime
 
     private protected VeldrixServer Server { get; private set; } = null!;
 
+    /// <summary>What the server has said in the log; only lines that name its folder, since tests side by side log too.</summary>
+    private protected IReadOnlyCollection<string> Log => _log;
+
+    private protected ServerTest() => EngineLog.Written += Keep;
+
     public async Task InitializeAsync() => Server = await VeldrixServer.StartAsync(new IPEndPoint(IPAddress.Loopback, 0), Folder,
         new ServerSurroundings
         {
@@ -42,9 +49,23 @@ public abstract class ServerTest : IAsyncLifetime
     public async Task DisposeAsync()
     {
         foreach (var player in _players) player.Dispose();
-        await Server.DisposeAsync();
+        try
+        {
+            await Server.DisposeAsync();
+        }
+        finally
+        {
+            EngineLog.Written -= Keep;
+            _disk?.Dispose();
+        }
+
         Directory.Delete(Folder, recursive: true);
         Assert.Empty(_faults);
+    }
+
+    void Keep(LogLine line)
+    {
+        if (line.Text.Contains(Folder, StringComparison.Ordinal)) _log.Enqueue(line.Text);
     }
 
     /// <summary>Checks that a call is refused with this status and one short Russian sentence.</summary>
@@ -60,6 +81,20 @@ public abstract class ServerTest : IAsyncLifetime
         await Server.DisposeAsync();
         await InitializeAsync();
     }
+
+    /// <summary>Starts the server again, with nothing in its folder, on a disk of its own of this size that the test can fill.</summary>
+    private protected async Task MoveToSmallDisk(int megabytes)
+    {
+        await Server.DisposeAsync();
+        foreach (var file in Directory.GetFiles(Folder)) File.Delete(file);
+        foreach (var folder in Directory.GetDirectories(Folder)) Directory.Delete(folder, recursive: true);
+        _disk = new SmallDisk(Folder, megabytes);
+        await InitializeAsync();
+    }
+
+    private protected void FillDisk() => _disk!.Fill();
+
+    private protected void FreeDisk() => _disk!.Free();
 
     /// <summary>A new player, on the test's own address unless given another loopback address.</summary>
     private protected RestPlayer Stranger(IPAddress? from = null)

@@ -1,0 +1,45 @@
+using Korvena.Server;
+
+namespace Korvena.Tests;
+
+public sealed class FullDiskTests : ServerTest
+{
+    const string NoRoom = "На диске сервера кончилось место, и он не может ничего сохранить.";
+
+    [Fact]
+    public async Task A_full_disk_refuses_writes_in_words_says_so_in_health_and_once_in_the_log_and_loses_nothing_once_room_is_made()
+    {
+        await MoveToSmallDisk(megabytes: 4);
+        var anna = await SignUp("Anna");
+
+        FillDisk();
+        foreach (var name in new[] { "Boris", "Vera", "Gleb" }) await Refused(503, Stranger().Register(name));
+        await Refused(503, anna.Post("inventory/legacy-import"));
+        Assert.Equal("Anna", (await anna.Profile()).userName);
+        Assert.Equal((503, NoRoom), await Health(anna));
+        Assert.Single(Log, line => line.Contains("is full", StringComparison.Ordinal));
+
+        FreeDisk();
+        Assert.Equal((200, ""), await Health(anna));
+        await SignUp("Boris");
+        Assert.Contains(Log, line => line.Contains("writes", StringComparison.Ordinal) && line.EndsWith("again.", StringComparison.Ordinal));
+
+        // A stop on a full disk leaves the log beside the file, for the next start to take in.
+        FillDisk();
+        await Server.DisposeAsync();
+        Assert.Contains(Log, line => line.Contains("the log stays beside it", StringComparison.Ordinal));
+        FreeDisk();
+        await InitializeAsync();
+        foreach (var name in new[] { "Anna", "Boris" })
+        {
+            var session = await Stranger().Post<AuthResponse>("accounts/login", new { userName = name, password = RestPlayer.Password });
+            Assert.Equal(name, session.profile!.userName);
+        }
+    }
+
+    static async Task<(int Status, string Said)> Health(RestPlayer player)
+    {
+        using var answer = await player.Call(HttpMethod.Get, "../../health");
+        return ((int)answer.StatusCode, answer.IsSuccessStatusCode ? "" : await answer.Content.ReadAsStringAsync());
+    }
+}
