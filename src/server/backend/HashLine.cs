@@ -278,10 +278,15 @@ sealed class HashLine : IAsyncDisposable
         }
 
         /// <summary>
-        /// Once it has waited its time, an address that had hashes lately goes ahead of those that had a smaller share; a
-        /// newcomer's hash that has waited as long is no longer fresh, and keeps only its share of none.
+        /// Once it has waited its time, an address that had hashes lately goes ahead of those that had a smaller share. A
+        /// newcomer's hash that has waited as long is no longer fresh: like any attempt from an address that nothing is known of,
+        /// it counts as a wrong password until it is answered, behind the households and ahead of the guessers.
         /// </summary>
-        public void Age() => _standing = _standing == Standing.Newcomer ? Standing.Counted : Standing.Waited;
+        public void Age()
+        {
+            if (_standing == Standing.Newcomer) _share = WrongPasswordWeight;
+            _standing = Standing.Waited;
+        }
 
         /// <summary>Forgets the hashes run and the wrong passwords heard before then; whether nothing is left.</summary>
         public bool Forget(long before)

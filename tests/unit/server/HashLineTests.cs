@@ -51,7 +51,7 @@ public sealed class HashLineTests
     }
 
     [Fact]
-    public async Task A_crowd_that_rests_between_guesses_keeps_a_household_waiting_a_second_at_most_and_a_newcomer_not_at_all()
+    public async Task A_crowd_that_rests_between_guesses_keeps_neither_a_household_nor_a_newcomer_waiting()
     {
         const int crowd = 500;
         var betweenSignIns = TimeSpan.FromSeconds(6);
@@ -75,10 +75,15 @@ public sealed class HashLineTests
                 _ => line.At(line.Now + TimeSpan.FromSeconds(1.5 + 3 * random.NextDouble()), Guess));
         }
 
-        foreach (var seconds in new[] { 30.3, 75.1, 140.7 })
+        // Newcomers come one by one, and once a whole second's worth together: those that are no longer fresh by their turn
+        // still go ahead of the crowd.
+        List<TimeSpan> together = [];
+        foreach (var seconds in new[] { 30.3, 140.7 })
+            line.At(TimeSpan.FromSeconds(seconds), () => line.Send($"newcomer{seconds}", wrongPassword: false, newcomers.Add));
+        for (var newcomer = 0; newcomer < PacedLine.HashesPerSecond; newcomer++)
         {
-            var address = $"newcomer{seconds}";
-            line.At(TimeSpan.FromSeconds(seconds), () => line.Send(address, wrongPassword: false, newcomers.Add));
+            var address = $"together{newcomer}";
+            line.At(TimeSpan.FromSeconds(75.1), () => line.Send(address, wrongPassword: false, together.Add));
         }
 
         await line.Run();
@@ -86,8 +91,10 @@ public sealed class HashLineTests
         Assert.Equal(TimeSpan.Zero, line.Idle);
         Assert.Equal((int)(PacedLine.Stretch / betweenSignIns) - 1, household.Count);
         Assert.InRange(household.Max(), TimeSpan.Zero, TimeSpan.FromSeconds(1));
-        Assert.Equal(3, newcomers.Count);
+        Assert.Equal(2, newcomers.Count);
         Assert.InRange(newcomers.Max(), TimeSpan.Zero, PacedLine.HashTime);
+        Assert.Equal(PacedLine.HashesPerSecond, together.Count);
+        Assert.InRange(together.Max(), TimeSpan.Zero, TimeSpan.FromSeconds(1.5));
     }
 
     /// <summary>
@@ -96,7 +103,8 @@ public sealed class HashLineTests
     /// </summary>
     sealed class PacedLine : IAsyncDisposable
     {
-        public static readonly TimeSpan HashTime = TimeSpan.FromSeconds(1.0 / 65);
+        public const int HashesPerSecond = 65;
+        public static readonly TimeSpan HashTime = TimeSpan.FromSeconds(1.0 / HashesPerSecond);
         public static readonly TimeSpan Stretch = TimeSpan.FromMinutes(3);
 
         readonly ManualClock _clock = new();
