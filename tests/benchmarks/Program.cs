@@ -45,9 +45,12 @@ return 0;
 
 static void SigninFlood()
 {
-    var (newcomer, household) = SigninFloodBenchmark.MeasureP99Milliseconds().GetAwaiter().GetResult();
+    var (newcomer, household) = SigninFloodBenchmark.MeasureP99Milliseconds(crowdRests: false).GetAwaiter().GetResult();
     Figure.Print("signin_flood_p99_ms", newcomer);
     Figure.Print("signin_busy_p99_ms", household);
+    (newcomer, household) = SigninFloodBenchmark.MeasureP99Milliseconds(crowdRests: true).GetAwaiter().GetResult();
+    Figure.Print("signin_flood_rotating_p99_ms", newcomer);
+    Figure.Print("signin_busy_rotating_p99_ms", household);
 }
 
 static void Run<T>(T benchmark, Action<T> measure) where T : Playtest

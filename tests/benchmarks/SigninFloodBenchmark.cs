@@ -9,9 +9,10 @@ namespace Korvena.Benchmarks;
 /// <summary>
 /// How long a player's sign-in with the right password takes, and a newcomer's sign-up, each from an address the account has
 /// never used, while many other addresses keep guessing at the passwords of other accounts; and, in the same flood, a sign-in
-/// from a busy address, a household or a club whose members sign in ten times a minute. The server runs in its own process, as
-/// a player's would; every client binds a loopback address of its own, so that the server tells them apart as it would tell
-/// machines apart.
+/// from a busy address, a household or a club whose members sign in ten times a minute. The crowd either sends each guess as soon
+/// as its last is answered, or rests a few seconds between guesses, as a crowd that spreads its guesses over many addresses does
+/// to stay under each address's limits. The server runs in its own process, as a player's would; every client binds a loopback
+/// address of its own, so that the server tells them apart as it would tell machines apart.
 /// </summary>
 public static class SigninFloodBenchmark
 {
@@ -21,13 +22,18 @@ public static class SigninFloodBenchmark
     static readonly TimeSpan Flood = TimeSpan.FromSeconds(15);
     static readonly TimeSpan BetweenSignIns = TimeSpan.FromMilliseconds(20);
 
+    // A crowd that rests waits this long, and up to twice as long again, after each answer; together it still asks for more
+    // than the server hashes.
+    static readonly TimeSpan ShortestRest = TimeSpan.FromSeconds(1.5);
+    static readonly TimeSpan FirstRound = TimeSpan.FromSeconds(5);
+
     // Enough households that the flood's 15 seconds hold some dozens of their sign-ins.
     const int Households = 20;
     const int HouseholdSignInsPerMinute = 10;
     static readonly TimeSpan BetweenHouseholdSignIns = TimeSpan.FromMinutes(1) / HouseholdSignInsPerMinute;
 
     /// <summary>The 99th percentile of a newcomer's call, and of a household's sign-in.</summary>
-    public static async Task<(double Newcomer, double Household)> MeasureP99Milliseconds()
+    public static async Task<(double Newcomer, double Household)> MeasureP99Milliseconds(bool crowdRests)
     {
         var folder = Directory.CreateTempSubdirectory("korvena-flood");
         try
@@ -51,11 +57,17 @@ public static class SigninFloodBenchmark
             // Guessers connect before the clock starts, so that the figure is of their guessing, not of this process's handshakes.
             var guessers = await Task.WhenAll(Enumerable.Range(0, Guessers).Select(index => Connect(url, fingerprint, index)));
 
-            // A household keeps its pace: its last sign-in before the flood was a whole interval before its first in it.
-            var rest = BetweenHouseholdSignIns - householdsSignedIn.Elapsed;
+            // A household keeps its pace: its last sign-in before the flood was a whole interval before its first in it. A crowd
+            // that rests is already guessing when the households and newcomers come, as one met in the open is: its first guesses,
+            // each from an address the server has never seen, go first as any newcomer's do.
+            var head = crowdRests ? FirstRound : TimeSpan.Zero;
+            var rest = BetweenHouseholdSignIns - householdsSignedIn.Elapsed - head;
             if (rest > TimeSpan.Zero) await Task.Delay(rest);
-            using var stop = new CancellationTokenSource(Flood);
-            var guessing = guessers.Select((guesser, index) => Task.Run(() => Guess(guesser, index, names, stop.Token))).ToArray();
+            using var stop = new CancellationTokenSource(head + Flood);
+            var guessing = guessers.Select((guesser, index) => Task.Run(() => crowdRests
+                ? GuessAndRest(guesser, index, names, stop.Token)
+                : Guess(guesser, index, names, stop.Token))).ToArray();
+            await Task.Delay(head);
             var householdSignIns = households.Select((household, index) => Task.Run(() => SignInNowAndThen(household, index, stop.Token)))
                 .ToArray();
             var sample = 0;
@@ -150,21 +162,35 @@ public static class SigninFloodBenchmark
     // its next guess as soon as the last is answered.
     static async Task Guess(RestPlayer guesser, int index, string[] names, CancellationToken stop)
     {
-        for (var guess = index; !stop.IsCancellationRequested; guess++)
+        for (var guess = index; !stop.IsCancellationRequested; guess++) await GuessOnce(guesser, names[guess % names.Length], stop);
+    }
+
+    // A guesser of a crowd that rests starts at a moment of its own within the first rest, so that the crowd comes as a stream
+    // and not all at once.
+    static async Task GuessAndRest(RestPlayer guesser, int index, string[] names, CancellationToken stop)
+    {
+        var random = new Random(index);
+        var rest = ShortestRest * random.NextDouble();
+        for (var guess = index; await WaitFor(rest, stop); guess++)
         {
-            try
-            {
-                using var answer = await guesser.Call(HttpMethod.Post, "accounts/login",
-                    new { userName = names[guess % names.Length], password = WrongPassword }, stop);
-            }
-            catch (HttpRequestException)
-            {
-                // A refused connection counts as an answer: the guessing goes on.
-            }
-            catch (OperationCanceledException) when (stop.IsCancellationRequested)
-            {
-                // The flood is over; a guess still waiting is dropped.
-            }
+            await GuessOnce(guesser, names[guess % names.Length], stop);
+            rest = ShortestRest * (1 + 2 * random.NextDouble());
+        }
+    }
+
+    static async Task GuessOnce(RestPlayer guesser, string name, CancellationToken stop)
+    {
+        try
+        {
+            using var answer = await guesser.Call(HttpMethod.Post, "accounts/login", new { userName = name, password = WrongPassword }, stop);
+        }
+        catch (HttpRequestException)
+        {
+            // A refused connection counts as an answer: the guessing goes on.
+        }
+        catch (OperationCanceledException) when (stop.IsCancellationRequested)
+        {
+            // The flood is over; a guess still waiting is dropped.
         }
     }
 }

@@ -45,7 +45,8 @@ sealed class Accounts(
 
         // A sign-up guesses at nobody's password, so it never waits for a guessed name's turns.
         var passwordHash =
-            await hashing.Run(address, nameKey, trusted: true, () => _passwords.HashPassword(name, request.password), aborted);
+            await hashing.Run(address, nameKey, trusted: true, () => _passwords.HashPassword(name, request.password),
+                wrongPassword: _ => false, aborted);
         var session = await disk.Run(() => database.Write(store =>
         {
             if (IsTaken(store, nameKey)) throw NameTaken();
@@ -75,8 +76,8 @@ sealed class Accounts(
         var guessed = id ?? $"name {nameKey}";
         var device = id is null ? null : marks.DeviceOf(request.deviceMark, id);
         guesses.Attempt(address, guessed, device);
-        if (id is null || await hashing.Run(address, guessed, guesses.Trusts(address, guessed, device),
-                () => _passwords.VerifyHashedPassword(id, hash, request.password), aborted) == PasswordVerificationResult.Failed)
+        if (id is null || IsWrong(await hashing.Run(address, guessed, guesses.Trusts(address, guessed, device),
+                () => _passwords.VerifyHashedPassword(id, hash, request.password), IsWrong, aborted)))
             throw Refusal.NotSignedIn("Неверный логин или пароль.");
 
         guesses.SignedIn(address, id, device);
@@ -126,6 +127,8 @@ sealed class Accounts(
 
     public static bool Exists(IDbConnection store, string id) =>
         store.ExecuteScalar<bool>("SELECT 1 FROM accounts WHERE id = @id", new { id });
+
+    static bool IsWrong(PasswordVerificationResult verified) => verified == PasswordVerificationResult.Failed;
 
     static Refusal NameTaken() => Refusal.Conflict("Этот логин уже занят.");
 

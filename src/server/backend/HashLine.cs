@@ -1,10 +1,12 @@
 namespace Korvena.Server;
 
 /// <summary>
-/// Password hashes, on threads of their own, shared fairly among addresses: the address that has had the fewest hashes lately goes
-/// next, so however many hashes one address sends, another's next one goes ahead of them. The line ages its hashes, so that an
-/// address that signs in often, a household or a club behind one address, does not wait behind every address of a crowd: back
-/// from a rest, its hash goes ahead of them once it has waited a moment. Within its own share an address's sign-ins to accounts
+/// Password hashes, on threads of their own, shared fairly among addresses: the address that has had the smallest share lately goes
+/// next, so however many hashes one address sends, another's next one goes ahead of them. A wrong password weighs far more in a
+/// share than a right one, so that a crowd of guessers ranks behind the addresses that sign in. The line ages its hashes, so that
+/// an address that signs in often, a household or a club behind one address, does not wait behind every address of a crowd: back
+/// from a rest, its hash goes ahead of them once it has waited a moment, and of the hashes that have waited, the smallest share
+/// goes first, however many a crowd sends and however it paces them. Within its own share an address's sign-ins to accounts
 /// that trust it go before its other hashes, and never before another address's. A sign-in that an account being guessed at
 /// does not trust first waits at that account's turnstile, which lets one through a turn.
 /// </summary>
@@ -13,7 +15,7 @@ sealed class HashLine : IAsyncDisposable
     static readonly TimeSpan Window = TimeSpan.FromMinutes(1);
 
     // Fair queuing with ageing, the usual cure for a fair share that starves whoever had more of it: a hash that has waited this
-    // long goes ahead of the addresses that have had fewer hashes lately. Only a newcomer's hash, still fresh, goes ahead of it.
+    // long goes ahead of the addresses that have had a smaller share lately. Only a newcomer's hash, still fresh, goes ahead of it.
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(0.5);
 
     // Only the hash of an address that has rested this long since its last one ages. A crowd keeps the line full by sending its
@@ -46,10 +48,12 @@ sealed class HashLine : IAsyncDisposable
     /// Hashes for this address and account when their turn comes; a hash whose caller has gone is skipped. A sign-in that the
     /// account trusts never waits for the account's turns.
     /// </summary>
-    public Task<T> Run<T>(string address, string account, bool trusted, Func<T> hash, CancellationToken aborted)
+    /// <param name="wrongPassword">Whether the hash's result tells of a wrong password.</param>
+    public Task<T> Run<T>(string address, string account, bool trusted, Func<T> hash, Func<T, bool> wrongPassword,
+        CancellationToken aborted)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var waiting = new Hash(address, trusted, aborted, () => Answer(done, hash), () => done.TrySetCanceled(),
+        var waiting = new Hash(address, trusted, aborted, () => Answer(done, address, hash, wrongPassword), () => done.TrySetCanceled(),
             refusal => done.TrySetException(refusal));
         lock (_gate)
         {
@@ -166,6 +170,14 @@ sealed class HashLine : IAsyncDisposable
         }
     }
 
+    void CountWrongPassword(string address)
+    {
+        lock (_gate)
+        {
+            if (_senders.TryGetValue(address, out var sender)) sender.WentWrong(_clock.GetTimestamp());
+        }
+    }
+
     long Ticks(TimeSpan span) => (long)(span.TotalSeconds * _clock.TimestampFrequency);
 
     // Once a window, forgets the addresses and accounts that have nothing left to remember.
@@ -185,11 +197,14 @@ sealed class HashLine : IAsyncDisposable
         }
     }
 
-    static void Answer<T>(TaskCompletionSource<T> done, Func<T> hash)
+    // A wrong password is counted before it is answered, so that the guess its answer prompts is ranked by it.
+    void Answer<T>(TaskCompletionSource<T> done, string address, Func<T> hash, Func<T, bool> wrongPassword)
     {
         try
         {
-            done.SetResult(hash());
+            var result = hash();
+            if (wrongPassword(result)) CountWrongPassword(address);
+            done.SetResult(result);
         }
         catch (Exception fault)
         {
@@ -199,7 +214,7 @@ sealed class HashLine : IAsyncDisposable
 
     sealed record Hash(string Address, bool Trusted, CancellationToken Aborted, Action Run, Action Drop, Action<Refusal> Refuse);
 
-    /// <summary>Where an address waits: first newcomers, then those that have waited their time, then the rest by their share.</summary>
+    /// <summary>Where an address waits: first newcomers, then those that have waited their time, then the rest.</summary>
     enum Standing
     {
         Newcomer,
@@ -210,18 +225,25 @@ sealed class HashLine : IAsyncDisposable
     /// <summary>One address's hashes waiting in the line, and when it last had hashes run.</summary>
     sealed class Sender
     {
+        // A wrong password weighs in an address's share as much as this many of its other hashes. A guesser cannot help sending
+        // them, however many addresses it spreads over and however long it rests between guesses, while the right sign-ins of a
+        // club that signs in every two seconds weigh no more than one; and an address that signs in rightly again and again
+        // still has them all counted, so it cannot hog the line.
+        const int WrongPasswordWeight = 30;
+
         readonly Queue<Hash> _trusted = [];
         readonly Queue<Hash> _others = [];
         readonly Queue<long> _taken = [];
+        readonly Queue<long> _wrong = [];
         Standing _standing;
         int _share;
         long _lastTaken = long.MinValue;
 
-        // Newcomers, and those that have waited their time, go newest first: a hash that comes to the front goes ahead of those
-        // that came there before it and are still there, for they are a crowd's.
+        // Within a standing the smaller share goes first, and of equal shares the newest: a hash that comes to the front goes
+        // ahead of those that came there before it and are still there, for they are a crowd's.
         public static IComparer<Sender> ByTurn { get; } = Comparer<Sender>.Create((one, other) =>
             one._standing != other._standing ? one._standing.CompareTo(other._standing)
-            : one._standing == Standing.Counted && one._share != other._share ? one._share.CompareTo(other._share)
+            : one._share != other._share ? one._share.CompareTo(other._share)
             : other.Order.CompareTo(one.Order));
 
         /// <summary>The address's place among those that came to the line, which grows with each coming.</summary>
@@ -239,31 +261,39 @@ sealed class HashLine : IAsyncDisposable
             _lastTaken = now;
         }
 
+        public void WentWrong(long now) => _wrong.Enqueue(now);
+
         /// <summary>Whether the address has had no hash run since then.</summary>
         public bool HasRested(long since) => _lastTaken < since;
 
         /// <summary>
-        /// Places the address behind those that have had fewer hashes since then, and ahead of its equals already waiting: under a
-        /// flood the newest caller is then answered at once, and a crowd's first guesses gain nothing by having come first.
+        /// Places the address behind those that have had a smaller share since then, and ahead of its equals already waiting: under
+        /// a flood the newest caller is then answered at once, and a crowd's first guesses gain nothing by having come first.
         /// </summary>
         public void Rank(long since, long order)
         {
             Forget(since);
-            (_share, Order) = (_taken.Count, order);
+            (_share, Order) = (_taken.Count + WrongPasswordWeight * _wrong.Count, order);
             _standing = _share == 0 ? Standing.Newcomer : Standing.Counted;
         }
 
         /// <summary>
-        /// Once it has waited its time, an address that had hashes lately goes ahead of those that had fewer; a newcomer's hash
-        /// that has waited as long is no longer fresh, and keeps only its share of none.
+        /// Once it has waited its time, an address that had hashes lately goes ahead of those that had a smaller share. A
+        /// newcomer's hash that has waited as long is no longer fresh: like any attempt from an address that nothing is known of,
+        /// it counts as a wrong password until it is answered, behind the households and ahead of the guessers.
         /// </summary>
-        public void Age() => _standing = _standing == Standing.Newcomer ? Standing.Counted : Standing.Waited;
+        public void Age()
+        {
+            if (_standing == Standing.Newcomer) _share = WrongPasswordWeight;
+            _standing = Standing.Waited;
+        }
 
-        /// <summary>Forgets the hashes run before then; whether nothing is left.</summary>
+        /// <summary>Forgets the hashes run and the wrong passwords heard before then; whether nothing is left.</summary>
         public bool Forget(long before)
         {
             while (_taken.TryPeek(out var time) && time < before) _taken.Dequeue();
-            return _taken.Count == 0;
+            while (_wrong.TryPeek(out var time) && time < before) _wrong.Dequeue();
+            return _taken.Count + _wrong.Count == 0;
         }
 
         public void DropAll()
