@@ -69,8 +69,10 @@ public sealed class ArmsAnimationController : Controller, IWeaponryListener, IAi
     {
         if (!IsInitialized) return;
 
-        if (_movementController.CurrentStateEnum != TranslationStatesEnum.Walk) _footsteps.Stop();
-        else if (IsFpsViewMode()) _footsteps.Simulate(_footstepTraceParameters.FootstepCycleSpeedCurveFPS, Speed);
+        // Off the ground or crouched the feet keep their phase, so a walk resumed after a hop goes on in step.
+        if (_movementController.CurrentStateEnum != TranslationStatesEnum.Walk) return;
+
+        if (IsFpsViewMode()) _footsteps.Simulate(_footstepTraceParameters.FootstepCycleSpeedCurveFPS, Speed);
         else if (_occlusionController.IsVisible) _footsteps.Follow(_kineraController.GetWalkAnimationProgress(), Speed);
         else _footsteps.Simulate(_footstepTraceParameters.FootstepCycleSpeedCurveTPS, Speed);
     }
