@@ -16,6 +16,7 @@ public sealed class HitManager : LazySingleton<HitManager>
         Victim = victim,
         Damage = damage,
         Weapon = WeaponManager.Instance.GetParameters(hitData.WeaponId),
+        // This device knows only its own equipment: a remote shooter's kill card must not show our skin on his gun.
         Skin = shooter.IsLocal ? EquippedItem(hitData.WeaponId) : null,
         WeaponOwnerId = hitData.OwnerId,
         Headshot = hitData.Hits.Any(bullet => BipedMap.IsHead(bullet.Bone)),
@@ -60,6 +61,7 @@ public sealed class HitManager : LazySingleton<HitManager>
             throw new ArgumentNullException(null, "Realtime hit arguments cannot be null.");
         if (victim.IsDead() || hitData.Hits is not { Length: > 0 } || !IsKnown(hitData.WeaponId)) return;
 
+        // The cap is the team's own, which a mode may raise above a hundred.
         Deal(
             GetHitEventArgs(shooter, victim, hitData, Math.Max(damage, 0), hitTime),
             Math.Clamp(health, 0, PlayerController.MaxHealthOf(victim.GetTeam())),
@@ -76,6 +78,7 @@ public sealed class HitManager : LazySingleton<HitManager>
 
     static Item? EquippedItem(WeaponId weaponId) => EquippedItems.Get(weaponId);
 
+    // A weapon id off the wire that this build lacks has no parameters to report the hit with.
     // A loop rather than a query, which would make a new closure for every hit.
     static bool IsKnown(WeaponId weaponId)
     {

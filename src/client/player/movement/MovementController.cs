@@ -38,6 +38,8 @@ public sealed class MovementController : Controller, IControllable<MovementContr
     public float DeltaTime { get; private set; } = 1;
     public float LocalTime { get; private set; }
 
+    // The translation data is built with the controller, so the "MovementController Not Initialized" error of a
+    // read before construction cannot happen here; a read before the first spawn yields zero.
     public Vector3 Velocity => translationData.velocity;
     public float CharacterMaxWalkSpeed => translationParameters.speedDefault;
     public TranslationStatesEnum CurrentStateEnum => _statesMap.CurrentState!.StateEnum;

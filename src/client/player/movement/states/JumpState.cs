@@ -189,6 +189,7 @@ public sealed class JumpState(TranslationStatesMap statesMap, MovementController
             }
 
             var magnitude = translationData.TargetRelativeDirection.Length();
+            // Wrapped, or turning across north would read as a spin of 360 degrees in one tick.
             CharacterYRotationSpeed = Maths.DeltaAngle(PrevYaw, yaw) / deltaTime;
             IsMoveMagnitudeSet = PrevMoveMagnitude < BoundaryMoveDirectionMagnitude && magnitude > BoundaryMoveDirectionMagnitude;
             SpeedQueue.Enqueue(translationData.CurrentSpeedXZ);
