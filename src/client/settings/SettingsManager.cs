@@ -15,6 +15,7 @@ public static class SettingsManager
     }
 
     /// <summary>Creates the managers that nobody has asked for yet, which puts the saved video and audio settings into force.</summary>
+    // Managers made already stay: one made anew would leave whoever listens to the old one deaf to every later save.
     public static void InitIfNeed()
     {
         _ = VideoSettingsManager.Instance;

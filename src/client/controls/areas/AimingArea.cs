@@ -5,6 +5,8 @@ public sealed class AimingArea : InteractableZone
 {
     const float SmoothingRate = 20;
 
+    static readonly Log Log = Log.Create(typeof(AimingArea));
+
     /// <summary>From the finger's speed, in screen heights a second, to its share of the acceleration.</summary>
     [Authored] public Curve accelerationCurve = Curve.Linear((0, 0), (0.5f, 0.1f), (3, 1));
     [Authored] public float accelerationMultiplier = 0.8f;
@@ -33,13 +35,25 @@ public sealed class AimingArea : InteractableZone
         }
     }
 
-    protected override void OnTouchDown(TouchData touch) => prevTouchPos = curTouchPos = PlaceOf(touch);
+    protected override void OnTouchDown(TouchData touch)
+    {
+        Log.Debug("On Touch Down ");
+        prevTouchPos = curTouchPos = PlaceOf(touch);
+    }
 
-    protected override void OnReplaceTouch(TouchData touch) => OnTouchDown(touch);
+    protected override void OnReplaceTouch(TouchData touch)
+    {
+        Log.Debug("On Touch Replace ");
+        prevTouchPos = curTouchPos = PlaceOf(touch);
+    }
 
     protected override void OnTouchStayActive(TouchData touch) => (prevTouchPos, curTouchPos) = (curTouchPos, PlaceOf(touch));
 
-    protected override void OnTouchEnd(TouchData touch) => prevTouchPos = curTouchPos = default;
+    protected override void OnTouchEnd(TouchData touch)
+    {
+        Log.Debug("On Touch end ");
+        prevTouchPos = curTouchPos = default;
+    }
 
     static Vector2 PlaceOf(TouchData touch) => touch.positionConverted / touch.interactiveArea.Size.Y;
 

@@ -32,31 +32,49 @@ public sealed class ItemSelectArea : InteractableZone
         onTouchDownEvent?.Invoke();
     }
 
-    protected override void OnTouchStayActive(TouchData touch)
-    {
-        var slot = SlotUnder(touch);
-        if (slot == Nothing || slot == _lastSelectedItem) return;
-
-        _lastSelectedItem = slot;
-        onItemSelect?.Invoke(slot);
-    }
+    protected override void OnTouchStayActive(TouchData touch) => HandleTouch(isTouchEnd: false, touch);
 
     protected override void OnTouchEnd(TouchData touch)
     {
-        var slot = SlotUnder(touch);
-        if (slot != Nothing) onItemSelected?.Invoke(slot == Centre ? DefaultSelectedSlotIndex : slot);
+        HandleTouch(isTouchEnd: true, touch);
+        _lastSelectedItem = Nothing;
         onTouchEndEvent?.Invoke();
     }
 
-    int SlotUnder(TouchData touch)
+    /// <summary>Appends a sector for slot 0. Layouts are authored whole, so the game itself never calls it.</summary>
+    public void AddItem(int startAngle, int endAngle) => sectors = [.. sectors, new Sector(Centre, startAngle, endAngle)];
+
+    /// <summary>Kept for layouts that call it; the sectors say all there is to say.</summary>
+    public void SetItem() { }
+
+    /// <summary>Kept for layouts that call it; does nothing.</summary>
+    public void Test(int slot) { }
+
+    void HandleTouch(bool isTouchEnd, TouchData touch)
     {
+        if (isTouchEnd) _lastSelectedItem = Nothing;
+
         var pull = touch.positionConverted - _touchPoint;
-        if (pull.Length() <= TriggerRadius) return Centre;
+        if (pull.Length() <= TriggerRadius)
+        {
+            if (_lastSelectedItem != Centre) Select(Centre, isTouchEnd ? DefaultSelectedSlotIndex : Centre, isTouchEnd);
+            return;
+        }
 
         var angle = GetClockwiseAngle(pull);
         foreach (var sector in sectors)
-            if (sector.Contains(angle)) return sector.SlotIndex;
-        return Nothing;
+            if (sector.Contains(angle) && sector.SlotIndex != _lastSelectedItem)
+            {
+                Select(sector.SlotIndex, sector.SlotIndex, isTouchEnd);
+                return;
+            }
+    }
+
+    void Select(int slot, int raised, bool isTouchEnd)
+    {
+        _lastSelectedItem = slot;
+        if (isTouchEnd) onItemSelected?.Invoke(raised);
+        else onItemSelect?.Invoke(raised);
     }
 
     /// <summary>Clockwise from its start to its end, both left out; it may run through straight down.</summary>

@@ -18,9 +18,11 @@ public sealed class PickupButton : InteractableButton, IHudComponentView
 
     public void SetPlayerController(PlayerController? playerController) => SetActive(false);
 
+    /// <summary>Also restarts the animator, so that each fade starts from its first state.</summary>
     public override void SetActive(bool active)
     {
         _toDisable = false;
+        _animator.Graph = _animator.Graph;
         base.SetActive(active);
     }
 

@@ -51,6 +51,7 @@ public sealed class ControlsCustomizationController : SettingsTabController<Cont
     protected override IEnumerator ApplyInternal()
     {
         yield return _building;
+        // With the line switched off the player never moved it: the layout keeps the line it had, for when it is switched on again.
         Model.CustomSettings = _copies!.ToLayout(_zoneEditor.IsEnabled ? _zoneEditor.Value : _copies.FireZone);
         UnSelect();
         yield return ControlsSettingsManager.Instance.Save(Model);
@@ -121,6 +122,7 @@ public sealed class ControlsCustomizationController : SettingsTabController<Cont
         control.RectTransform.SizeDelta *= width / control.RectTransform.SizeDelta.X;
         if (control.ControlType != ControlType.WeaponInfoView) return;
 
+        // The ammunition sits inside the weapon panel, so it keeps its share of the panel's width rather than taking all of it.
         var ammo = _copies!.Ammo;
         ammo.RectTransform.SetSize(Axis.Horizontal, ammo.AuthoredWidth * width / control.AuthoredWidth);
     }

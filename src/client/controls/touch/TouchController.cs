@@ -98,6 +98,7 @@ public sealed class TouchController : Component
         if (layout is null) return;
 
         _joystick.ReturnHome();
+        // Hidden buttons too: the pick-up button, hidden while nothing lies near, would otherwise come back where the old layout had it.
         ControlsSettingsManager.SetControlSettings(_joystick.joystickCurcleRect, layout.Joystick);
         foreach (var button in GetComponentsInChildren<InteractableButton>(includeInactive: true))
             ControlsSettingsManager.SetControlSettings(button.interactiveZone, layout.FindButton(button.Name));

@@ -14,7 +14,12 @@ public abstract class SimpleEffectsEmitter<T, K> : AbstractEffectsEmitter<T> whe
 
     public virtual void Emit(K type, Vector3 position, Vector3 direction, bool isFps)
     {
-        if (!Initialized) Log.Error($"{typeof(T).Name} not initialized");
+        if (!Initialized)
+        {
+            Log.Error($"{typeof(T).Name} not initialized");
+            return;
+        }
+
         if (PoolSize == 0 || !Pool.TryGetValue(type, out var free)) return;
 
         if (LiveCount >= PoolSize) ReturnToPool((OtherInstances.Count > 0 ? OtherInstances : FpsInstances).Dequeue());

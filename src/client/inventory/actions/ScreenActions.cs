@@ -44,6 +44,15 @@ public sealed class SellAction : IInventoryAction
 
 public sealed class StickAction : IInventoryAction
 {
+    static readonly Log Log = Log.Create(typeof(StickAction));
+
+    // Every knife, case and charm asks this each time its menu opens, so the line is a note, not an error.
+    static bool NotSupported()
+    {
+        Log.Debug("Not supported type");
+        return false;
+    }
+
     public InventoryActionId Id => InventoryActionId.Stick;
     public string LocalizedText => "Наклеить";
 
@@ -52,7 +61,7 @@ public sealed class StickAction : IInventoryAction
     public bool IsSupported(Item item) => item.RequiredDefinition.type switch
     {
         ItemKind.Sticker => true,
-        ItemKind.Charm => false,
+        ItemKind.Knife or ItemKind.Case or ItemKind.Box or ItemKind.Gloves or ItemKind.Charm => NotSupported(),
         _ => item.IsStickerAvailable()
             && InventoryTabController.Required.GetItems().Any(owned => owned.Defenition?.type == ItemKind.Sticker),
     };

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorlane.Brackmoor.Inventory;
 
 static class Charms
@@ -12,7 +14,13 @@ static class Charms
         InventoryTabController.Required.Replace(item);
 
         var weapon = item.RequiredDefinition.id;
-        if (!EquippedItems.Holds(weapon, item)) return;
+        Log.Debug("Checking on equip...");
+        if (!EquippedItems.Holds(weapon, item))
+        {
+            Log.Debug(string.Format(CultureInfo.InvariantCulture, "On {0} found: \n {1} \n Your: {2}",
+                weapon, SettingsStore.GetString(weapon.ToString()), Json.Write(item)));
+            return;
+        }
 
         EquippedItems.Set(weapon, store.Require(item));
         Log.Debug((charm == "" ? "UnEquip Charm: " : "Equip Charm: ") + SettingsStore.GetString(weapon.ToString()));

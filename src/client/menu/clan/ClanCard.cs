@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Quorlane.Brackmoor.Menu.MenuUi;
 using static Quorlane.Brackmoor.Menu.Placement;
 
@@ -22,7 +23,7 @@ public static class ClanCard
     }
 
     static string Summary(ApiClan clan) =>
-        $"{clan.membersCount}/{MaxMembers} УЧАСТНИКОВ  ·  "
+        clan.membersCount.ToString(CultureInfo.InvariantCulture) + "/20 УЧАСТНИКОВ  ·  "
         + (ClanCreateForm.IsByRequest(clan.type) ? "ВСТУПЛЕНИЕ ПО ЗАЯВКЕ" : "ОТКРЫТЫЙ КЛАН")
         + (string.IsNullOrWhiteSpace(clan.description) ? "" : $"\n{clan.description}");
 }

@@ -24,6 +24,7 @@ public sealed class ClanController : TabController<ClanController>
 
     // Nobody can found or join a closed clan, so whatever a layout says about them is hidden.
     static readonly string[] ClosedClanParts = ["ClosedClanMessage", "ClosedType", "ClosedTypeButton"];
+    // Wider than "Closed clan" and "закрыто на учёт" alone: a layout may also offer the closed kind as «Закрытый».
     static readonly string[] ClosedClanWords = ["закрыт", "closed clan"];
 
     Transform? homePage, infoPage, clanProfileOverlay;

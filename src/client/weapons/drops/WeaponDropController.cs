@@ -5,7 +5,9 @@ public sealed class WeaponDropController : Component, IOcclusionListener, IColli
 {
     public const float PickUpLockDuration = 0.3f;
 
-    const float MaxVelocity = 10;
+    const float MaxVelocity = 10, RaycastDistance = 1;
+
+    static readonly Log Log = Log.Create(typeof(WeaponDropController));
 
     RigidBody _body = null!;
     WeaponOcclusionController _occlusionController = null!;
@@ -90,8 +92,15 @@ public sealed class WeaponDropController : Component, IOcclusionListener, IColli
     {
         if (WeaponAudio.DistanceTo(Transform.Position) > OrvelConstants.WeaponDropDistance) return;
 
-        _collisionSound.PlayKnock(
-            Transform.Position, collision.Collider, Math.Min(collision.RelativeVelocity.Length() / MaxVelocity, 1));
+        // The surface is the one found straight through the contact: what the weapon struck may be another weapon lying on it.
+        var from = collision.Point + collision.Normal * (RaycastDistance / 2);
+        if (!Physics.Raycast(new Ray(from, -collision.Normal), out var surface, RaycastDistance, Layers.BulletLayerMask))
+        {
+            Log.Error("Can't play drop sound");
+            return;
+        }
+
+        _collisionSound.PlayKnock(Transform.Position, surface.Collider, Math.Min(collision.RelativeVelocity.Length() / MaxVelocity, 1));
     }
 
     public void OnOcclusionBecameVisible() => LodGroup.SetMeshRenderersEnabled(true);

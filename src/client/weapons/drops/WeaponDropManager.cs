@@ -101,6 +101,8 @@ public sealed class WeaponDropManager : SceneVantorBehavior<WeaponDropManager>
         var drop = WeaponWire.FromPayload<WeaponDropData>(bytes);
         if (!WeaponEventSender.Owns(info, drop.ViewId)) return;
 
+        // A dead client applies the drop all the same, so that its drop ids stay everyone's; only the thrower's part waits.
+        if (Realtime.LocalPlayer.IsDead()) EngineLog.Info("You is dead");
         Log.Debug(nameof(DropViaServer));
         if (IsOwnRequest(drop.ViewId)) InProgress = false;
         var thrower = LivingWeaponry(drop.ViewId);
