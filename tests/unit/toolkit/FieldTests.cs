@@ -69,6 +69,23 @@ public sealed class FieldTests : GalleryTest
     }
 
     [Fact]
+    public void A_focused_caption_button_tints_its_caption_black_times_the_multiplier()
+    {
+        var button = RectTransform.Create("Caption button", (RectTransform)CanvasUtility.GetMainCanvas().Transform);
+        RectTransform.Create("Caption", button).SceneObject.AddComponent<Text>();
+        var control = button.SceneObject.AddComponent<ButtonEx>();
+        control.Colors = new SelectableColors { Selected = Color.Red, Multiplier = 0.5f };
+
+        control.Select();
+        Step(10);
+        var focused = control.Text!.Tint;
+        EventSystem.Selected = null;
+        Step(10);
+
+        Assert.Equal((new Color(0, 0, 0, 0.5f), new Color(0.5f, 0.5f, 0.5f, 0.5f)), (focused, control.Text.Tint));
+    }
+
+    [Fact]
     public void Without_its_sound_events_the_menu_warns_once_and_goes_on()
     {
         Click("Кнопка");
