@@ -115,6 +115,24 @@ public sealed class RigidBodyTests : PhysicsTestBase
         Assert.All(bones, bone => Assert.InRange(bone.Transform.Position.Y, 0, 0.95f));
     }
 
+    [Fact]
+    public void A_body_without_inertia_ignores_torque_and_a_rotation_move_keeps_it_flying()
+    {
+        var (held, turned) = (Ball(Vector3.Zero), Ball(new(5, 0, 0)));
+        foreach (var ball in (RigidBody[])[held, turned]) (ball.UseGravity, ball.AngularDamping) = (false, 0);
+        StepFor(0.1f);
+
+        held.InertiaTensor = Vector3.Zero;
+        held.AddTorque(Vector3.Up * 100, ForceMode.Impulse);
+        turned.Velocity = Vector3.Forward;
+        turned.MoveRotation(Quaternion.Euler(0, 90, 0));
+        StepFor(0.5f);
+
+        Assert.Equal(Vector3.Zero, held.AngularVelocity);
+        AssertNear(Vector3.Forward, turned.Velocity);
+        Assert.True(Quaternion.Dot(Quaternion.Euler(0, 90, 0), turned.Transform.Rotation) > 0.999f, $"{turned.Transform.Rotation}");
+    }
+
     static RigidBody Ball(Vector3 at)
     {
         var ball = new SceneObject("Ball");

@@ -19,6 +19,18 @@ public sealed class ColorTests : GalleryTest
         Assert.Equal(Colorist.ColorToHex(color), Colorist.ColorToHex(Colorist.HSLtoHSV(direct).ToRGB().WithAlpha(1)));
     });
 
+    // 0.3 × 255 lands on 76.5 exactly in single precision, so it is a half like the others.
+    [Theory]
+    [InlineData(0.5f, "80")]
+    [InlineData(0.3f, "4C")]
+    [InlineData(1.5f / 255, "02")]
+    [InlineData(2.5f / 255, "02")]
+    [InlineData(0.4999f, "7F")]
+    [InlineData(-1f, "00")]
+    [InlineData(2f, "FF")]
+    public void A_channel_becomes_a_byte_rounding_halves_to_even(float channel, string hex) =>
+        Assert.Equal(hex, Colorist.ColorToHex(new Color(channel, 0, 0))[..2]);
+
     [Fact]
     public void The_colour_field_keeps_its_hue_through_grey()
     {

@@ -74,6 +74,8 @@ public sealed class DialogTests : GalleryTest
         var menu = OnScreen(Gallery.Menu);
         Assert.Equal(opensRight, menu.X > point.X);
         Assert.True(menu.X >= 0 && menu.Y > -0.1f && menu.XMax <= Screen.Width && menu.YMax < Screen.Height + 0.1f, $"{menu}");
+        var arrow = OnScreen(opensRight ? Gallery.Menu._leftArrow : Gallery.Menu._rightArrow);
+        Assert.True(opensRight ? arrow.XMax <= menu.X + 0.1f : arrow.X >= menu.XMax - 0.1f, $"{arrow} beside {menu}");
     }
 
     [Fact]

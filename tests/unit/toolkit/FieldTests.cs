@@ -6,9 +6,11 @@ public sealed class FieldTests : GalleryTest
     [InlineData("2,5", "2.50", 2.5f)]
     [InlineData("99", "5.00", 5f)]
     [InlineData("0.1", "0.50", 0.5f)]
-    [InlineData("-", "0.50", 0.5f)]
+    [InlineData("-", "1.00", 1f)]
     public void The_number_box_shows_the_value_in_force(string typed, string shown, float value)
     {
+        Gallery.Sensitivity.Value = 1;
+
         Type(Gallery.Sensitivity._numText, typed);
 
         Assert.Equal((shown, value), (Gallery.Sensitivity._numText.Text, Gallery.Sensitivity.Value));
@@ -21,10 +23,14 @@ public sealed class FieldTests : GalleryTest
         Gallery.Sensitivity.ValueChangedHandler = reports.Add;
         Gallery.Count.ValueChangedHandler = count => reports.Add(count);
 
+        var unset = (Gallery.Sensitivity.Value, Gallery.Sensitivity._numText.Text, Gallery.Count._numText.Text);
+
         Gallery.Sensitivity.Value = 0.5f;
         Gallery.Count.Value = 1;
         Click(Gallery.Count.Slider, x: 0.99f);
 
+        Assert.Equal((0f, "0.50", ""), unset);
+        Assert.Equal(0.5f, Gallery.Sensitivity.Value);
         Assert.Equal([1, 10], reports);
         Assert.Equal("10", Gallery.Count._numText.Text);
     }
@@ -66,6 +72,23 @@ public sealed class FieldTests : GalleryTest
 
         second.SetAvatar(null);
         Assert.Same(fallback, second.GetComponent<RawImage>()!.Texture);
+    }
+
+    [Fact]
+    public void A_focused_caption_button_tints_its_caption_black_times_the_multiplier()
+    {
+        var button = RectTransform.Create("Caption button", (RectTransform)CanvasUtility.GetMainCanvas().Transform);
+        RectTransform.Create("Caption", button).SceneObject.AddComponent<Text>();
+        var control = button.SceneObject.AddComponent<ButtonEx>();
+        control.Colors = new SelectableColors { Selected = Color.Red, Multiplier = 0.5f };
+
+        control.Select();
+        Step(10);
+        var focused = control.Text!.Tint;
+        EventSystem.Selected = null;
+        Step(10);
+
+        Assert.Equal((new Color(0, 0, 0, 0.5f), new Color(0.5f, 0.5f, 0.5f, 0.5f)), (focused, control.Text.Tint));
     }
 
     [Fact]

@@ -23,6 +23,7 @@ public sealed class SkinnedMeshLodGroup : LodGroup
     public void SetMeshRenderesEnabled(bool enabled)
     {
         _enabled = enabled;
+        // The gloves are no level of their own, yet must come and go with the arms that wear them.
         _glovesMeshRenderer.OrNull()?.Enabled = enabled;
         foreach (var renderer in _skinnedMeshRenderers)
         {

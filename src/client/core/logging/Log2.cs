@@ -1,8 +1,12 @@
+using System.Collections.Concurrent;
+
 namespace Quorlane.Brackmoor.Core;
 
 /// <summary>The process-wide logger, with an exception queue that outlives scenes.</summary>
 public sealed class Log2 : ExceptionQueue<Log2>
 {
+    readonly ConcurrentQueue<Exception> _exceptions = new();
+
     public static bool DebugEnabled => EngineLog.Enabled;
 
     public static bool LogEnabled => EngineLog.Enabled;
@@ -19,6 +23,8 @@ public sealed class Log2 : ExceptionQueue<Log2>
 
     public void LogError(string tag, object? message, object? context = null) =>
         EngineLog.Write(LogLevel.Error, tag, message, context);
+
+    protected override ConcurrentQueue<Exception> Exceptions => _exceptions;
 
     protected override void OnCreate() => SceneObject.KeepAcrossScenes();
 }

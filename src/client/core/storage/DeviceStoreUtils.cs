@@ -15,9 +15,7 @@ public static class DeviceStoreUtils
 
     public static byte[] GetByteArray(string key)
     {
-        // A damaged count reads as no array: one that names no last entry cannot be the real one.
-        var count = SettingsStore.GetInt(CountKey(key));
-        var bytes = new byte[count > 0 && SettingsStore.HasKey(EntryKey(key, count - 1)) ? count : 0];
+        var bytes = new byte[Math.Max(SettingsStore.GetInt(CountKey(key)), 0)];
         for (var i = 0; i < bytes.Length; i++) bytes[i] = GetByte(EntryKey(key, i));
         return bytes;
     }

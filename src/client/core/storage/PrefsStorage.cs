@@ -20,6 +20,7 @@ public sealed class PrefsStorage : IFileStorage
         }
         catch (JsonException failure)
         {
+            // A record that no longer reads would keep its settings manager from starting; the defaults serve until the next save.
             Log.Warning("The record stored under {0} is damaged; using the defaults. {1}", key, failure.Message);
             return defaultValue;
         }

@@ -37,6 +37,7 @@ public static class AsyncUtility
         }
         catch (Exception failure)
         {
+            // Whatever went wrong, the player sees the one "request failed" message, and the caller goes on.
             Log.Error(failure);
             Dialogs.Message(LocalizedTerms.Common.Error, LocalizedTerms.Dialogs.RequestFailed);
         }

@@ -25,6 +25,7 @@ public static class TextureUtility
         var span = new Vector2(tex.Width, tex.Height) - (useBilinear ? Vector2.One : Vector2.Zero);
         var ratio = span / new Vector2(newWidth, newHeight);
         var scaled = new Color[newWidth * newHeight];
+        // The thread pool splits the rows among the processors, the calling thread working too, as hand-made row slices would.
         Parallel.For(0, newHeight, y =>
         {
             for (var x = 0; x < newWidth; x++)

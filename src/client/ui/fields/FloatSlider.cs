@@ -9,8 +9,11 @@ public class FloatSlider : SliderField<float>
     {
         Bind();
         _slider.Value = value;
+        // A set that leaves the slider where it was still takes its value, or Value would disagree with what is shown.
         ShowValueInForce();
     }
+
+    protected override string FirstText => Format(_slider.MinValue);
 
     protected override float FromSlider(float position) => position;
 

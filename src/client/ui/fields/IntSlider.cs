@@ -12,6 +12,8 @@ public class IntSlider : SliderField<int>
         OnSliderChanged(_slider.Value);
     }
 
+    protected override string FirstText => "";
+
     protected override int FromSlider(float position) => (int)position;
 
     protected override string Format(int value) => value.ToString(CultureInfo.InvariantCulture);

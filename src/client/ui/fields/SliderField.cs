@@ -26,15 +26,19 @@ public abstract class SliderField<T> : Field<T>
         base.SetValue(FromSlider(value));
     }
 
+    /// <summary>What the box shows before the field is first given a value.</summary>
+    protected abstract string FirstText { get; }
+
     /// <summary>Also called before a set, since a screen may fill its fields before it is first shown.</summary>
     protected void Bind()
     {
         if (_bound) return;
 
+        // The stored value stays at its default until the slider first moves or the field is first set.
         _bound = true;
-        _slider.Value = _slider.MinValue;
-        ShowValueInForce();
+        _numText.Text = FirstText;
         _numText.EditEnded += OnNumTextChanged;
+        _slider.Value = _slider.MinValue;
         _slider.ValueChanged += OnSliderChanged;
     }
 
@@ -44,9 +48,10 @@ public abstract class SliderField<T> : Field<T>
         _numText.Text = Format(Value);
     }
 
+    // Whatever was typed, the box ends up showing where the slider is, never a zero that nothing took.
     void OnNumTextChanged(string stringValue)
     {
         if (Parse(stringValue) is { } typed) _slider.Value = typed;
-        ShowValueInForce();
+        _numText.Text = Format(FromSlider(_slider.Value));
     }
 }

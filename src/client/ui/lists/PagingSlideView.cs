@@ -43,6 +43,7 @@ public abstract class PagingSlideView<TV, TM> : SlideView<TV, TM> where TV : Vie
 
     public void Reload()
     {
+        // A load under way will still add its page; clearing under it would put that page first.
         if (!_loading)
         {
             _count = 0;

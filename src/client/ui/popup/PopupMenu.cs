@@ -132,13 +132,15 @@ public class PopupMenu : View
         var point = position * unitsPerPixel;
         var gap = _leftArrow.Rect.Width * _leftArrow.Pivot.X;
 
+        // The arrow's gap is measured against the canvas in canvas units and moved in pixels, so the side is right at any scale.
         var onLeft = rightSide ? point.X + gap + menu.X > canvas.X : point.X - gap - menu.X > 0;
         var height = VerticalPivot(point.Y, menu.Y, canvas.Y);
         _leftArrow.SceneObject.SetActive(!onLeft);
         _rightArrow.SceneObject.SetActive(onLeft);
 
         var arrow = onLeft ? _rightArrow : _leftArrow;
-        arrow.AnchorMin = arrow.AnchorMax = _rectTransform.Pivot = new Vector2(onLeft ? 1 : 0, height);
+        arrow.AnchorMin = arrow.AnchorMax = new Vector2(0, height);
+        _rectTransform.Pivot = new Vector2(onLeft ? 1 : 0, height);
         Transform.Position = new Vector3(position.X + (onLeft ? -gap : gap) / unitsPerPixel.X, position.Y, 0);
     }
 

@@ -5,6 +5,7 @@ public sealed class AudioManager : LazySingleton<AudioManager>
 {
     const string MenuMusicChange = "menu-music-change";
     const string DefaultCheekEvent = "event:/UI/open_case_click";
+    const string LowerCaseSoundSettings = "settings/SoundSettings";
 
     SoundSettings? _settings;
     SoundInstance? _eventInstance;
@@ -25,12 +26,21 @@ public sealed class AudioManager : LazySingleton<AudioManager>
         if (_eventInstance is not { } music) return;
 
         _eventInstance = null;
-        music.SetParameter(MenuMusicChange, 1);
-        music.Stop(fadeOut: true);
-        music.Release();
+        try
+        {
+            music.SetParameter(MenuMusicChange, 1);
+            music.Stop(fadeOut: true);
+            music.Release();
+        }
+        catch (Exception failure)
+        {
+            WarnAudioUnavailable(failure);
+        }
     }
 
-    protected override void OnCreate() => _settings = Assets.Load<SoundSettings>(Constants.SoundSettings);
+    // Content may list it under a lower-case folder; that copy wins.
+    protected override void OnCreate() =>
+        _settings = Assets.Load<SoundSettings>(LowerCaseSoundSettings) ?? Assets.Load<SoundSettings>(Constants.SoundSettings);
 
     protected override void OnDestroy()
     {

@@ -118,7 +118,7 @@ public abstract class TabController<T> : Component, ITabController where T : Tab
         _canvasGroup.IgnoreParentGroups = true;
         _canvasGroup.BlocksRaycasts = true;
         _canvasGroup.Interactable = true;
-        Transform.SetParent(CanvasUtility.GetMainCanvas().Transform, keepWorldPose: false);
+        Transform.SetParent(CanvasUtility.GetMainCanvas().Transform, keepWorldPose: true);
         Transform.SetAsLastSibling();
     }
 

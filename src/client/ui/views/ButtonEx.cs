@@ -9,6 +9,16 @@ public sealed class ButtonEx : Button
     {
         base.OnStateChanged(state, instant);
         if (SceneObject.ActiveInHierarchy && Transition == SelectableTransition.ColorTint)
-            Text?.CrossFade(Colors.For(state) * Colors.Multiplier, instant ? 0 : Colors.FadeDuration);
+            Text?.CrossFade(CaptionColor(state) * Colors.Multiplier, instant ? 0 : Colors.FadeDuration);
     }
+
+    // The caption has no colour of its own for the focused state.
+    Color CaptionColor(SelectionState state) => state switch
+    {
+        SelectionState.Normal => Colors.Normal,
+        SelectionState.Highlighted => Colors.Highlighted,
+        SelectionState.Pressed => Colors.Pressed,
+        SelectionState.Disabled => Colors.Disabled,
+        _ => Color.Black,
+    };
 }

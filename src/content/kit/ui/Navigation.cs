@@ -48,7 +48,7 @@ public static class Navigation
     public static Widget Popup<T>(string name, out T menu, float width = 240) where T : PopupMenu =>
         Column(0).Named(name).Add(out menu).With(
                 Arrow("LeftArrow", LeftArrow, pivot: 1).Ref(out menu._leftArrow),
-                Arrow("RightArrow", RightArrow, pivot: 0).Ref(out menu._rightArrow),
+                Arrow("RightArrow", RightArrow, pivot: 0, x: width).Ref(out menu._rightArrow),
                 PopupEntry().Ref(out menu._itemView))
             .Pad((0, Theme.Gap / 2)).Ground(PopupGround).At(Anchor.BottomLeft).Width(width).Hidden();
 
@@ -57,8 +57,9 @@ public static class Navigation
             Divider().Dock(Anchor.Bottom, 1, (Theme.Gap, 0)).Ref(out item._splitLine))
         .Pad((Theme.Pad, 0)).Height(Theme.ControlHeight).Clickable(out _).Silent().Hidden();
 
-    static Widget Arrow(string name, Sprite sprite, float pivot) =>
-        Picture(sprite).Named(name).Tint(PopupGround).Size(ArrowWidth, ArrowHeight).At(Anchor.Left).Pivot(pivot, 0.5f);
+    // Both arrows hang from the left edge, where the menu anchors whichever it shows; the right one sits a menu's width along.
+    static Widget Arrow(string name, Sprite sprite, float pivot, float x = 0) =>
+        Picture(sprite).Named(name).Tint(PopupGround).Size(ArrowWidth, ArrowHeight).At(Anchor.Left, x).Pivot(pivot, 0.5f);
 
     static Widget Animated(this Widget widget, AnimatorGraph graph)
     {

@@ -30,6 +30,7 @@ public sealed class RigidBody : Component
     Vector3 _pendingSpin;
     (Vector3 Position, Quaternion Rotation) _previous, _current, _shown;
     float _coreRadius;
+    Vector3 _reach;
     float _builtMass;
     bool _needsRebuild;
 
@@ -50,6 +51,17 @@ public sealed class RigidBody : Component
 
     public bool IsSleeping => Solver is { IsActive: false };
 
+    /// <summary>In place of the inertia that the colliders give. A zero on an axis is an inertia without end: no turning about it.</summary>
+    public Vector3? InertiaTensor
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Solver is { } solver) SetMassInertia(solver);
+        }
+    }
+
     internal bool IsSimulated { get; private set; }
     internal SolverBody? Solver { get; private set; }
     internal IReadOnlyList<Collider> Colliders => _colliders;
@@ -59,6 +71,20 @@ public sealed class RigidBody : Component
     bool IsPoseFinite => Transform.Position.AllFinite && float.IsFinite(Transform.Rotation.LengthSquared());
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => _pendingImpulse += AsImpulse(force, mode);
+
+    /// <summary>Turns a simulated body about its transform's origin as a kinematic body moves, keeping its contacts and speed.</summary>
+    public void MoveRotation(Quaternion rotation)
+    {
+        if (Solver is not { } solver)
+        {
+            Transform.Rotation = rotation;
+            return;
+        }
+
+        Quaternion before = solver.Orientation;
+        var origin = (Vector3)solver.Position - Vector3.Transform(_centerOfMass, before);
+        (solver.Orientation, solver.Position) = (rotation, origin + Vector3.Transform(_centerOfMass, rotation));
+    }
 
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
@@ -172,10 +198,20 @@ public sealed class RigidBody : Component
         _coreRadius = CoreShare * MathF.Min(reach.X, MathF.Min(reach.Y, reach.Z));
         var material = solids.FirstOrDefault()?.Material ?? DefaultMaterial;
         (solver.Friction, solver.Restitution) = (material.Friction, material.Bounciness);
-        var mass = MathF.Max(Mass, MinMass);
-        solver.SetMassInertia(JSymmetricMatrix.CreateScale(BoxInertia(reach) * mass), mass);
+        _reach = reach;
+        SetMassInertia(solver);
         solver.DeactivationTime = TimeSpan.FromSeconds(0.4);
         return solver;
+    }
+
+    void SetMassInertia(SolverBody solver)
+    {
+        var mass = MathF.Max(Mass, MinMass);
+        if (InertiaTensor is not { } inertia) solver.SetMassInertia(JSymmetricMatrix.CreateScale(BoxInertia(_reach) * mass), mass);
+        else solver.SetMassInertia(JSymmetricMatrix.CreateScale(Inverse(inertia)), 1 / mass, setAsInverse: true);
+
+        static Vector3 Inverse(Vector3 inertia) =>
+            new(inertia.X > 0 ? 1 / inertia.X : 0, inertia.Y > 0 ? 1 / inertia.Y : 0, inertia.Z > 0 ? 1 / inertia.Z : 0);
     }
 
     Vector3 BoxInertia(Vector3 extents)

@@ -22,7 +22,12 @@ public sealed class TestRagdollController : Component
 
     public void Hit(Vector3 impulse, BipedMap.Bip bone)
     {
-        foreach (var body in _bodies) body.Velocity = body.AngularVelocity = Vector3.Zero;
+        foreach (var body in _bodies)
+        {
+            body.Velocity = body.AngularVelocity = Vector3.Zero;
+            body.InertiaTensor = Vector3.Zero;
+        }
+
         _target = _bipedMap.GetBone(bone)?.GetComponent<RigidBody>();
         _impulseShare = impulse / ImpulseAssignmentUpdates;
         _stepsLeft = ImpulseAssignmentUpdates;

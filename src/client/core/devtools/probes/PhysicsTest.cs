@@ -16,7 +16,7 @@ public sealed class PhysicsTest : Component
 
     protected override void OnPhysicsStep()
     {
-        if (XRotationEnabled) Transform.Rotate(Vector3.Up * XRotationSpeed * Time.Step);
+        if (XRotationEnabled) _body.MoveRotation(Transform.Rotation * Quaternion.Euler(Vector3.Up * XRotationSpeed * Time.Step));
         if (YRotationEnabled) _body.AddTorque(Vector3.Up * YTorque);
         if (ZRotationEnabled) _body.AddTorque(Vector3.Forward * ZTorque);
         EngineLog.Info($"ang vel : {_body.AngularVelocity}");
