@@ -84,6 +84,20 @@ public sealed class RealtimeSessionTests : EngineTest
         Assert.Empty(session.Transform.Children);
     }
 
+    [Theory]
+    [InlineData("no room", "KORVENA could not bind the local actor ID from the match server.")]
+    [InlineData("id taken", "KORVENA could not adopt the server actor ID: Actor id 2 belongs to")]
+    public void An_actor_id_that_cannot_be_adopted_is_logged_and_still_names_the_session(string why, string error)
+    {
+        if (why is "no room") Realtime.LeaveRoom();
+        else Realtime.AddPlayer(new RoomPlayer(2, "Anna"));
+
+        var session = Join(actorId: 2);
+
+        Assert.StartsWith(error, Assert.Single(TakeErrors()));
+        Assert.Equal((2, 1), (session.LocalActorId, Realtime.LocalPlayer.ActorId));
+    }
+
     [Fact]
     public void A_hit_that_arrives_while_the_match_loads_is_dropped()
     {
@@ -201,6 +215,8 @@ public sealed class RealtimeSessionTests : EngineTest
         StepUntil(() => Realtime.CurrentRoom.GetGameStateId() == 20);
 
         Assert.True(session.IsConnected);
+        Assert.Contains(Warnings, warning => warning.StartsWith("KORVENA room state decode failed: "));
+        Assert.Contains(Warnings, warning => warning.StartsWith("Invalid KORVENA room state: "));
         Assert.Equal(0, Realtime.CurrentRoom.GetRound());
         Assert.False(Realtime.LocalPlayer.CustomProperties.ContainsKey("health"));
         Assert.Equal(Vector3.UnitX, VeldrixRealtimeRuntime.FindAvatar(Anna)?.Position);
