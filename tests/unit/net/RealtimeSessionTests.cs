@@ -25,11 +25,12 @@ public sealed class RealtimeSessionTests : EngineTest
     }
 
     [Theory]
-    [InlineData("error", "Сервер матча отказал в подключении: full")]
-    [InlineData("state", "Сервер не подтвердил вход в комнату.")]
+    [InlineData("""{"type":"error","data":"full"}""", "Сервер матча отказал в подключении: full")]
+    [InlineData("""{"type":"state","data":"full"}""", "Сервер не подтвердил вход в комнату.")]
+    [InlineData("", "Сервер не подтвердил вход в комнату.")]
     public void A_join_that_is_not_confirmed_fails_and_leaves_no_session(string answer, string reason)
     {
-        var joining = AnswerJoin(answer, "full");
+        var joining = AnswerJoin(answer);
 
         Assert.Equal(reason, joining.Exception?.InnerException?.Message);
         Assert.Null(VeldrixRealtimeRuntime.Instance);
@@ -249,10 +250,11 @@ public sealed class RealtimeSessionTests : EngineTest
     }
 
     [Theory]
-    [InlineData("closed")]
-    [InlineData("not JSON")]
-    [InlineData("oversized")]
-    public void A_broken_connection_counts_as_lost_once_its_last_messages_are_applied(string how)
+    [InlineData("closed", false)]
+    [InlineData("", false)]
+    [InlineData("not JSON", true)]
+    [InlineData("oversized", true)]
+    public void A_broken_connection_counts_as_lost_once_its_last_messages_are_applied(string how, bool isFault)
     {
         var session = Join(actorId: 2);
         SendRoomState(senderActorId: 1, new() { ["C2"] = (byte)255 });
@@ -264,6 +266,7 @@ public sealed class RealtimeSessionTests : EngineTest
 
         StepUntil(() => session.IsLost);
         Assert.Equal(255, Realtime.CurrentRoom.GetGameStateId());
+        Assert.Equal(isFault, Warnings.Any(warning => warning.StartsWith("KORVENA realtime disconnected: ")));
     }
 
     // Without a frame or a closure, which would allocate.
@@ -281,13 +284,17 @@ public sealed class RealtimeSessionTests : EngineTest
         new VeldrixRoomProperties { senderActorId = senderActorId, payload = Convert.ToBase64String(RoomStateCodec.Encode(batch)) });
 
     VeldrixRealtimeRuntime Join(int actorId, params VeldrixRealtimePlayer[] others) =>
-        AnswerJoin("joined", new VeldrixMatchSnapshot { players = others, self = new() { actorId = actorId, teamId = 2 } }).Result;
+        AnswerJoin(Json.Write(new VeldrixRealtimeMessage
+        {
+            type = "joined",
+            data = Json.Write(new VeldrixMatchSnapshot { players = others, self = new() { actorId = actorId, teamId = 2 } }),
+        })).Result;
 
-    Task<VeldrixRealtimeRuntime> AnswerJoin(string type, object payload)
+    Task<VeldrixRealtimeRuntime> AnswerJoin(string answer)
     {
         var joining = VeldrixRealtimeRuntime.ConnectAndJoinAsync(_server.Endpoint, "token", "mode", "map", 10, "room", 2);
         StepUntil(() => _server.Received.TryDequeue(out _));
-        _server.Send(type, payload);
+        _server.SendText(answer);
         StepUntil(() => joining.IsCompleted);
         return joining;
     }
