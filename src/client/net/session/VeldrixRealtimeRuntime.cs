@@ -124,7 +124,8 @@ public sealed class VeldrixRealtimeRuntime : Component
 
     public void SubmitFire(int weaponId, Vector3 origin, Vector3 direction)
     {
-        if (_client is { } client) _sends.Add(client.SendFireAsync(weaponId, origin, direction, UnixMilliseconds), "KORVENA shot send failed: ");
+        if (_client is { } client)
+            _sends.Add(client.SendFireAsync(weaponId, origin, direction, UnixMilliseconds), "KORVENA shot send failed: ");
     }
 
     public void SubmitFire(int weaponId, IReadOnlyList<Vector3> origins, IReadOnlyList<Vector3> directions)
@@ -140,7 +141,8 @@ public sealed class VeldrixRealtimeRuntime : Component
 
     public void SubmitRespawn(Vector3 position, float yaw, int armor, bool hasHelmet)
     {
-        if (_client is { } client) _sends.Add(client.SendRespawnAsync(position, yaw, armor, hasHelmet), "KORVENA respawn send failed: ");
+        if (_client is { } client)
+            _sends.Add(client.SendRespawnAsync(position, yaw, armor, hasHelmet), "KORVENA respawn send failed: ");
     }
 
     public void SubmitGameEvent(int targetViewId, string method, string[]? argTypes, string[]? args)
@@ -355,8 +357,8 @@ public sealed class VeldrixRealtimeRuntime : Component
         RemotePlayers.FindAvatar(victim)?.Presence.Bleed(hit, shooter.IsLocal);
         if (shooter.IsLocal) ServerShotConfirmed?.Invoke(result);
 
-        // On the match clock, not the time since start-up: the spawn and death times that the hit is weighed against, and
-        // the bomb's, are all match-clock times, which differ from the local start-up time by however long this client ran.
+        // On the match clock, not this client's time since start-up: the spawn time that spawn protection is weighed
+        // against, the death time stamped here and the bomb's times all follow the room authority's clock.
         var hitTime = VeldrixMatchClock.GameTime;
         if (victim.IsLocal && PlayerManager.IsInitialized && PlayerManager.Instance.Controller.OrNull() is { } local)
         {
