@@ -23,6 +23,7 @@ public sealed class AvatarDeathTests : PlayerSceneTest
     public override void Dispose()
     {
         VeldrixRealtimeRuntime.DisconnectSession();
+        VeldrixMatchClock.Reset();
         VeldrixApiClient.SessionProfile = null;
         _server.Dispose();
         base.Dispose();
@@ -99,6 +100,21 @@ public sealed class AvatarDeathTests : PlayerSceneTest
             if (message == "state") _server.Send("state", Anna(fell, health: 0, sideAtDeath));
             else _server.Send("shotResults", new VeldrixShotResultBatch { results = [Kill()] });
         }
+    }
+
+    [Fact]
+    public void A_kill_is_timed_on_the_match_clock()
+    {
+        Join();
+        _server.Send("state", Anna(Vector3.Zero, health: 100));
+        StepUntil(() => AnnaPlayer is not null);
+        const double matchTime = 5000;
+        VeldrixMatchClock.Synchronize(matchTime);
+
+        _server.Send("shotResults", new VeldrixShotResultBatch { results = [Kill()] });
+        StepUntil(() => AnnaPlayer!.IsDead());
+
+        Assert.InRange(AnnaPlayer!.GetDeathTime(), matchTime, matchTime + 60);
     }
 
     static RagdollController? Corpse => RagdollManager.Instance.GetPlayerRagdoll(AnnasActorId);

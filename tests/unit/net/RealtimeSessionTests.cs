@@ -25,11 +25,12 @@ public sealed class RealtimeSessionTests : EngineTest
     }
 
     [Theory]
-    [InlineData("error", "Сервер матча отказал в подключении: full")]
-    [InlineData("state", "Сервер не подтвердил вход в комнату.")]
+    [InlineData("""{"type":"error","data":"full"}""", "Сервер матча отказал в подключении: full")]
+    [InlineData("""{"type":"state","data":"full"}""", "Сервер не подтвердил вход в комнату.")]
+    [InlineData("", "Сервер не подтвердил вход в комнату.")]
     public void A_join_that_is_not_confirmed_fails_and_leaves_no_session(string answer, string reason)
     {
-        var joining = AnswerJoin(answer, "full");
+        var joining = AnswerJoin(answer);
 
         Assert.Equal(reason, joining.Exception?.InnerException?.Message);
         Assert.Null(VeldrixRealtimeRuntime.Instance);
@@ -82,6 +83,20 @@ public sealed class RealtimeSessionTests : EngineTest
         _server.Send("state", new VeldrixRealtimePlayer { id = "me", actorId = 2, teamId = 1, hasSpawned = true });
         StepUntil(() => session.LocalTeamId == 1);
         Assert.Empty(session.Transform.Children);
+    }
+
+    [Theory]
+    [InlineData("no room", "KORVENA could not bind the local actor ID from the match server.")]
+    [InlineData("id taken", "KORVENA could not adopt the server actor ID: Actor id 2 belongs to")]
+    public void An_actor_id_that_cannot_be_adopted_is_logged_and_still_names_the_session(string why, string error)
+    {
+        if (why is "no room") Realtime.LeaveRoom();
+        else Realtime.AddPlayer(new RoomPlayer(2, "Anna"));
+
+        var session = Join(actorId: 2);
+
+        Assert.StartsWith(error, Assert.Single(TakeErrors()));
+        Assert.Equal((2, 1), (session.LocalActorId, Realtime.LocalPlayer.ActorId));
     }
 
     [Fact]
@@ -201,6 +216,8 @@ public sealed class RealtimeSessionTests : EngineTest
         StepUntil(() => Realtime.CurrentRoom.GetGameStateId() == 20);
 
         Assert.True(session.IsConnected);
+        Assert.Contains(Warnings, warning => warning.StartsWith("KORVENA room state decode failed: "));
+        Assert.Contains(Warnings, warning => warning.StartsWith("Invalid KORVENA room state: "));
         Assert.Equal(0, Realtime.CurrentRoom.GetRound());
         Assert.False(Realtime.LocalPlayer.CustomProperties.ContainsKey("health"));
         Assert.Equal(Vector3.UnitX, VeldrixRealtimeRuntime.FindAvatar(Anna)?.Position);
@@ -233,10 +250,11 @@ public sealed class RealtimeSessionTests : EngineTest
     }
 
     [Theory]
-    [InlineData("closed")]
-    [InlineData("not JSON")]
-    [InlineData("oversized")]
-    public void A_broken_connection_counts_as_lost_once_its_last_messages_are_applied(string how)
+    [InlineData("closed", false)]
+    [InlineData("", false)]
+    [InlineData("not JSON", true)]
+    [InlineData("oversized", true)]
+    public void A_broken_connection_counts_as_lost_once_its_last_messages_are_applied(string how, bool isFault)
     {
         var session = Join(actorId: 2);
         SendRoomState(senderActorId: 1, new() { ["C2"] = (byte)255 });
@@ -248,6 +266,7 @@ public sealed class RealtimeSessionTests : EngineTest
 
         StepUntil(() => session.IsLost);
         Assert.Equal(255, Realtime.CurrentRoom.GetGameStateId());
+        Assert.Equal(isFault, Warnings.Any(warning => warning.StartsWith("KORVENA realtime disconnected: ")));
     }
 
     // Without a frame or a closure, which would allocate.
@@ -265,13 +284,17 @@ public sealed class RealtimeSessionTests : EngineTest
         new VeldrixRoomProperties { senderActorId = senderActorId, payload = Convert.ToBase64String(RoomStateCodec.Encode(batch)) });
 
     VeldrixRealtimeRuntime Join(int actorId, params VeldrixRealtimePlayer[] others) =>
-        AnswerJoin("joined", new VeldrixMatchSnapshot { players = others, self = new() { actorId = actorId, teamId = 2 } }).Result;
+        AnswerJoin(Json.Write(new VeldrixRealtimeMessage
+        {
+            type = "joined",
+            data = Json.Write(new VeldrixMatchSnapshot { players = others, self = new() { actorId = actorId, teamId = 2 } }),
+        })).Result;
 
-    Task<VeldrixRealtimeRuntime> AnswerJoin(string type, object payload)
+    Task<VeldrixRealtimeRuntime> AnswerJoin(string answer)
     {
         var joining = VeldrixRealtimeRuntime.ConnectAndJoinAsync(_server.Endpoint, "token", "mode", "map", 10, "room", 2);
         StepUntil(() => _server.Received.TryDequeue(out _));
-        _server.Send(type, payload);
+        _server.SendText(answer);
         StepUntil(() => joining.IsCompleted);
         return joining;
     }

@@ -29,6 +29,8 @@ public sealed class AndroidImmersiveMode : Component
     {
         ApplyCanvasScaling();
         Display.IsFullScreenRequested = true;
+        // A phone sets the flags from its own UI thread and would warn "Could not hide Android system bars: " from there; the
+        // window's stand-in sets them in this call, so its one failure is reported here.
         try
         {
             Display.SetSystemUiFlags?.Invoke(ImmersiveStickyFlags);
@@ -41,6 +43,8 @@ public sealed class AndroidImmersiveMode : Component
 
     static void ApplyCanvasScaling()
     {
+        if (Screen.Size is not { X: > 0, Y: > 0 }) return;
+
         foreach (var canvas in SceneObject.FindComponents<Canvas>(includeInactive: true))
             if (canvas.ReferenceSize is { X: > 0, Y: > 0 }) canvas.WidthOrHeightMatch = EvenMatch;
     }

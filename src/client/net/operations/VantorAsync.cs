@@ -4,6 +4,10 @@ namespace Quorlane.Brackmoor.Net;
 /// The room operations as tasks. Matches run over <see cref="VeldrixRealtimeRuntime"/> and the room is only ever local,
 /// so whatever would reach a hosted service is switched off and fails in the call itself.
 /// </summary>
+/// <remarks>
+/// The local room answers inside the call, so no operation waits on a callback, and none can run into the time-out
+/// "Vantor не ответил за 30 секунд. Проверьте Vantor App ID, соединение и доступность Realtime." that a hosted one would.
+/// </remarks>
 public static class VantorAsync
 {
     const string ConnectIsOff = "Vantor Realtime отключён. Используйте API и WebSocket KORVENA для матчей.";
@@ -45,6 +49,9 @@ public static class VantorAsync
     public static Task Disconnect()
     {
         Log.Debug("Disconnect");
+
+        // Switching offline mode off leaves the local room as well, and the peer is disconnected by the time it returns: there
+        // is never an "Invalid state, try fix it!" to wait out.
         Realtime.OfflineMode = false;
         return Task.CompletedTask;
     }

@@ -17,7 +17,8 @@ public static class Regions
     public const string Australia = "syd";
     public const string AfricaSouth = "jbg";
 
-    static readonly VantorServer[] KnownServers = [CloudServer("auto", "Автовыбор")];
+    static readonly VantorServer[] KnownServers =
+        [new("auto", "Vantor Cloud · Автовыбор", HostedService.NameServerHost, HostedService.NameServerHost)];
 
     static bool _initialized;
 
@@ -50,7 +51,7 @@ public static class Regions
 
     public static VantorServer? TryGetRegion(string? region) =>
         Array.Find(KnownServers, server => server.Location.Equals(region, StringComparison.OrdinalIgnoreCase))
-        ?? (TryGetCloudCode(region) is { } code ? CloudServer(code.ToString(), code.ToString()) : null);
+        ?? (TryGetCloudCode(region) is { } code ? CloudServer(code.ToString()) : null);
 
     public static VantorServer GetRegion(string region) => TryGetRegion(region) ?? throw new ArgumentException(
         $"Server with location {region} not found, available ({string.Join(',', KnownServers.Select(server => server.Location))})");
@@ -68,6 +69,6 @@ public static class Regions
         Array.Find(Enum.GetValues<CloudRegionCode>(), code => code.ToString().Equals(region, StringComparison.OrdinalIgnoreCase))
             is not CloudRegionCode.none and var found ? found : null;
 
-    static VantorServer CloudServer(string location, string label) =>
-        new(location, $"Vantor Cloud · {label}", HostedService.NameServerHost, HostedService.NameServerHost);
+    static VantorServer CloudServer(string location) =>
+        new(location, $"Vantor Cloud · {location}", HostedService.NameServerHost, HostedService.NameServerHost);
 }

@@ -69,7 +69,8 @@ sealed class RemotePlayers(Transform avatarParent)
         _teams.Remove(id);
         RemoveAvatar(id);
 
-        // By now the actor id may belong to someone in a newer room.
+        // By now the actor id may belong to someone in a newer room. The room's removal only refuses, and it is asked only
+        // for the very player it holds, so there is no "KORVENA actor cleanup failed: " to report.
         if (_roomPlayers.Remove(id, out var player) && ReferenceEquals(Realtime.FindPlayer(player.ActorId), player))
             Realtime.RemovePlayer(player.ActorId);
     }

@@ -8,11 +8,11 @@ sealed class SendsUnderWay(Action<string, Exception?> ended)
 {
     readonly Queue<Send> _sends = new();
 
-    /// <param name="what">How the log names the send, as in "state".</param>
-    public void Add(ValueTask send, string what) => Add(new Send(send, default, IsShot: false, what));
+    /// <param name="failedText">The warning that a failure of the send is logged with, ahead of its reason.</param>
+    public void Add(ValueTask send, string failedText) => Add(new Send(send, default, IsShot: false, failedText));
 
     /// <inheritdoc cref="Add(ValueTask, string)"/>
-    public void Add(ValueTask<long> shot, string what) => Add(new Send(default, shot, IsShot: true, what));
+    public void Add(ValueTask<long> shot, string failedText) => Add(new Send(default, shot, IsShot: true, failedText));
 
     /// <summary>Reports each send that has ended, with what made it fail, as long as the oldest one has.</summary>
     public void Settle()
@@ -42,10 +42,10 @@ sealed class SendsUnderWay(Action<string, Exception?> ended)
             failure = reason;
         }
 
-        ended(send.What, failure);
+        ended(send.FailedText, failure);
     }
 
-    readonly record struct Send(ValueTask Plain, ValueTask<long> Shot, bool IsShot, string What)
+    readonly record struct Send(ValueTask Plain, ValueTask<long> Shot, bool IsShot, string FailedText)
     {
         public bool HasEnded => IsShot ? Shot.IsCompleted : Plain.IsCompleted;
     }

@@ -194,7 +194,8 @@ public sealed class VeldrixRealtimeClient : IDisposable
     {
         try
         {
-            while (await ReceiveBytesAsync().ConfigureAwait(false) is var length and >= 0)
+            // An empty text says no more than a close: nothing is to come.
+            while (await ReceiveBytesAsync().ConfigureAwait(false) is var length and > 0)
             {
                 // Read here rather than in the frame, which then only applies what arrived.
                 _pendingMessages.Enqueue(ReceivedMessage.Read(_receiveBuffer.AsSpan(0, length), _payloadBuffer));

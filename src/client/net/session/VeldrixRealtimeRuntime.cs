@@ -8,7 +8,7 @@ public sealed class VeldrixRealtimeRuntime : Component
     const int AuthorityActorId = 1;
     const float ClockSyncInterval = 0.5f;
     const float AvatarCatchUpRate = 24;
-    const string StateSend = "state";
+    const string StateSendFailed = "KORVENA state send failed: ";
 
     static VeldrixRealtimeRuntime? _instance;
 
@@ -110,7 +110,7 @@ public sealed class VeldrixRealtimeRuntime : Component
         _sends.Settle();
         if (_client is not { } client || _stateSendPending > 0) return;
         _stateSendPending = 1;
-        _sends.Add(client.SendStateAsync(position, yaw, health, armor, hasHelmet, teamId, movementState, weaponId), StateSend);
+        _sends.Add(client.SendStateAsync(position, yaw, health, armor, hasHelmet, teamId, movementState, weaponId), StateSendFailed);
     }
 
     /// <summary>A state that no other will follow, such as a death: it is never dropped, and precedes later submits.</summary>
@@ -119,38 +119,42 @@ public sealed class VeldrixRealtimeRuntime : Component
     {
         if (_client is not { } client) return;
         _stateSendPending++;
-        _sends.Add(client.SendStateAsync(position, yaw, health, armor, hasHelmet, teamId, movementState, weaponId), StateSend);
+        _sends.Add(client.SendStateAsync(position, yaw, health, armor, hasHelmet, teamId, movementState, weaponId), StateSendFailed);
     }
 
     public void SubmitFire(int weaponId, Vector3 origin, Vector3 direction)
     {
-        if (_client is { } client) _sends.Add(client.SendFireAsync(weaponId, origin, direction, UnixMilliseconds), "shot");
+        if (_client is { } client)
+            _sends.Add(client.SendFireAsync(weaponId, origin, direction, UnixMilliseconds), "KORVENA shot send failed: ");
     }
 
     public void SubmitFire(int weaponId, IReadOnlyList<Vector3> origins, IReadOnlyList<Vector3> directions)
     {
         if (_client is { } client)
-            _sends.Add(client.SendFireAsync(weaponId, origins, directions, UnixMilliseconds), "shot batch");
+            _sends.Add(client.SendFireAsync(weaponId, origins, directions, UnixMilliseconds), "KORVENA shot batch send failed: ");
     }
 
     public void SubmitChat(string text, bool teamOnly)
     {
-        if (_client is { } client) _sends.Add(client.SendChatAsync(text, teamOnly), "chat");
+        if (_client is { } client) _sends.Add(client.SendChatAsync(text, teamOnly), "KORVENA chat send failed: ");
     }
 
     public void SubmitRespawn(Vector3 position, float yaw, int armor, bool hasHelmet)
     {
-        if (_client is { } client) _sends.Add(client.SendRespawnAsync(position, yaw, armor, hasHelmet), "respawn");
+        if (_client is { } client)
+            _sends.Add(client.SendRespawnAsync(position, yaw, armor, hasHelmet), "KORVENA respawn send failed: ");
     }
 
     public void SubmitGameEvent(int targetViewId, string method, string[]? argTypes, string[]? args)
     {
-        if (_client is { } client) _sends.Add(client.SendGameEventAsync(targetViewId, method, argTypes, args), "game event");
+        if (_client is { } client)
+            _sends.Add(client.SendGameEventAsync(targetViewId, method, argTypes, args), "KORVENA game event send failed: ");
     }
 
     public void SubmitRoomProperties(byte[]? roomState)
     {
-        if (IsRoomAuthority && _client is { } client) _sends.Add(client.SendRoomPropertiesAsync(roomState), "room state");
+        if (IsRoomAuthority && _client is { } client)
+            _sends.Add(client.SendRoomPropertiesAsync(roomState), "KORVENA room state send failed: ");
     }
 
     protected override void OnEnable() => _instance = Instance ?? this;
@@ -207,28 +211,35 @@ public sealed class VeldrixRealtimeRuntime : Component
         var local = Realtime.LocalPlayer;
         if (local.ActorId == actorId) return;
 
-        try
+        // The id binds in the local room; one opened later would start the local player at the first actor id again.
+        if (!Realtime.InRoom)
         {
-            Realtime.ChangeLocalActorId(actorId);
-        }
-        catch (InvalidOperationException failure)
-        {
-            EngineLog.Error($"KORVENA could not adopt the server actor ID: {failure.Message}");
+            EngineLog.Error("KORVENA could not bind the local actor ID from the match server.");
             return;
         }
 
-        var profile = VeldrixApiClient.SessionProfile;
-        local.SetUid(profile?.id);
-        local.SetTeam(RemotePlayers.ToTeam(LocalTeamId));
-        Realtime.PlayerName = profile?.userName ?? Realtime.PlayerName;
+        try
+        {
+            Realtime.ChangeLocalActorId(actorId);
+            var profile = VeldrixApiClient.SessionProfile;
+            local.SetUid(profile?.id);
+            local.SetTeam(RemotePlayers.ToTeam(LocalTeamId));
+            Realtime.PlayerName = profile?.userName ?? Realtime.PlayerName;
+            if (local.ActorId != actorId) throw new InvalidOperationException("Local actor ID did not match the server assignment.");
+        }
+        catch (Exception failure)
+        {
+            EngineLog.Error($"KORVENA could not adopt the server actor ID: {failure.GetBaseException().Message}");
+        }
     }
 
-    void OnSendEnded(string what, Exception? failure)
+    void OnSendEnded(string failedText, Exception? failure)
     {
-        if (what is StateSend) _stateSendPending--;
+        if (failedText is StateSendFailed) _stateSendPending--;
 
-        // Ending the session cancels the sends still under way; that is no fault.
-        if (failure is not null && _client is not null) EngineLog.Warning($"KORVENA {what} send failed: {failure.Message}");
+        // Ending the session cancels the sends still under way; that is no fault. A closed socket fails no send either: the
+        // client takes nothing once it is closed, so a lost connection does not fill the log a line a frame.
+        if (failure is not null && _client is not null) EngineLog.Warning(failedText + failure.Message);
     }
 
     void BroadcastClock()
@@ -315,8 +326,10 @@ public sealed class VeldrixRealtimeRuntime : Component
         {
             VeldrixRoomStateSync.ApplyFromServer(Convert.FromBase64String(payload));
         }
-        catch (FormatException failure)
+        catch (Exception failure)
         {
+            // The room keeps what it had. A batch that the codec refuses is reported by the sync itself; this is bad Base64
+            // or any other fault of applying the batch.
             EngineLog.Warning($"KORVENA room state decode failed: {failure.Message}");
         }
     }
@@ -344,6 +357,8 @@ public sealed class VeldrixRealtimeRuntime : Component
         RemotePlayers.FindAvatar(victim)?.Presence.Bleed(hit, shooter.IsLocal);
         if (shooter.IsLocal) ServerShotConfirmed?.Invoke(result);
 
+        // On the match clock, not this client's time since start-up: the spawn time that spawn protection is weighed
+        // against, the death time stamped here and the bomb's times all follow the room authority's clock.
         var hitTime = VeldrixMatchClock.GameTime;
         if (victim.IsLocal && PlayerManager.IsInitialized && PlayerManager.Instance.Controller.OrNull() is { } local)
         {
