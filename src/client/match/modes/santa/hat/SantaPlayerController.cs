@@ -4,6 +4,10 @@ namespace Quorlane.Brackmoor.Game;
 public sealed class SantaPlayerController : Player.Controller, IOcclusionListener
 {
     /// <summary>Where a hat falls from when there is no head on show to take it off.</summary>
+    /// <remarks>
+    /// A Santa hidden from this client has no hat to read a place from. Failing there with "It is not active!" would leave the
+    /// hat on a dead Santa whenever nobody had the Santa in view, so the hat falls from head height instead.
+    /// </remarks>
     public const float HeadHeight = 1.7f;
 
     PlayerController _playerController = null!;
