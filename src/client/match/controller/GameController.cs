@@ -555,6 +555,8 @@ public abstract class GameController
 
     // Hits and kills. Every client sees every hit, and credits only its own player.
 
+    public enum KillCredit { None, Local, Remote }
+
     public void OnHitEvent(HitEventArgs hit)
     {
         hit.Victim.AddTakenDamage(hit.Shooter, hit.Damage);
@@ -567,15 +569,31 @@ public abstract class GameController
         Screen.KillLogView.LogKill(hit.Shooter, assister, hit.Victim, hit.Weapon, hit.Headshot, hit.Penetrated);
 
         Log.Debug("KillEvent");
-        // A player whose own grenade kills them has earned a death, not a kill and its gold.
-        if (!hit.Shooter.IsLocal) OnRemotePlayerKilled(hit);
-        else if (!hit.Victim.IsLocal) CreditKill(hit);
+        switch (GetKillCredit(hit.Shooter, hit.Victim))
+        {
+            case KillCredit.Local:
+                CreditKill(hit);
+                break;
+            case KillCredit.Remote:
+                OnRemotePlayerKilled(hit);
+                break;
+        }
+
         Log.Debug("KillEvent Closed");
         if (assister is { IsLocal: true } && !hit.Victim.IsLocal) CreditAssist(hit);
 
         if (hit.Victim.IsLocal) CountDeath(hit, takenDamage, givenDamage);
         else OnRemotePlayerWasKilled(hit);
     }
+
+    /// <summary>
+    /// Whose kill a death is on this client. A player whose own grenade kills them has earned a death, and neither a kill
+    /// with its gold nor a point for their team.
+    /// </summary>
+    internal static KillCredit GetKillCredit(RoomPlayer shooter, RoomPlayer victim) =>
+        shooter == victim ? KillCredit.None
+        : shooter.IsLocal ? KillCredit.Local
+        : KillCredit.Remote;
 
     public void OnSuicideEvent(RoomPlayer player)
     {
