@@ -5,8 +5,8 @@ public sealed class SantaPlayerController : Player.Controller, IOcclusionListene
 {
     /// <summary>Where a hat falls from when there is no head on show to take it off.</summary>
     /// <remarks>
-    /// A Santa hidden from this client has no hat to read a place from. Failing there with "It is not active!" would leave the
-    /// hat on a dead Santa whenever nobody had the Santa in view, so the hat falls from head height instead.
+    /// The Santa never sees its own hat in first person, and a Santa hidden from this client has none on show either. Failing
+    /// there with "It is not active!" would leave the hat on a dead Santa, so the hat falls from head height instead.
     /// </remarks>
     public const float HeadHeight = 1.7f;
 
