@@ -87,4 +87,24 @@ public sealed class DefuseRulesTests : EngineTest
         Assert.Equal(reward, Economy.GetKillReward(weapon, weapon.GetGunType()));
         Assert.Equal(isReported, TakeErrors().Length > 0);
     }
+
+    [Theory]
+    [InlineData(Team.Ct, 0f, true)]
+    [InlineData(Team.Ct, 10f, false)]
+    [InlineData(Team.Tr, 10f, true)]
+    [InlineData(Team.None, 0f, false)]
+    public void A_player_buys_only_in_a_zone_of_their_own_team_and_one_without_a_team_is_reported(Team team, float x, bool canBuy)
+    {
+        var zones = new[] { AddBuyZone(Team.Ct, x: 0), AddBuyZone(Team.Tr, x: 10) }.ToLookup(zone => zone.Team);
+
+        Assert.Equal(canBuy, DefuseController.IsInBuyZoneOf(zones, team, new Vector3(x, 0, 0)));
+        Assert.Equal(team == Team.None, TakeErrors().Any(error => error.Contains("Invalid team state!")));
+    }
+
+    static WeaponBuyZone AddBuyZone(Team team, float x)
+    {
+        var zone = new SceneObject("BuyZone");
+        (zone.Transform.Position, zone.Transform.LocalScale) = (new(x, 0, 0), new(4));
+        return zone.AddComponent<WeaponBuyZone>(buy => buy._team = team);
+    }
 }

@@ -32,6 +32,19 @@ public sealed class MatchRulesTests : EngineTest
         Assert.Equal(picked, TeamBalance.PickTeam(others));
     }
 
+    [Theory]
+    [InlineData(1, 2, GameController.KillCredit.Local)]
+    [InlineData(2, 1, GameController.KillCredit.Remote)]
+    [InlineData(2, 3, GameController.KillCredit.Remote)]
+    [InlineData(1, 1, GameController.KillCredit.None)]
+    [InlineData(2, 2, GameController.KillCredit.None)]
+    public void A_kill_is_credited_on_its_shooters_client_and_nobody_earns_by_killing_themselves(
+        int shooter, int victim, GameController.KillCredit credit)
+    {
+        static RoomPlayer Player(int actorId) => new(actorId, $"player{actorId}", isLocal: actorId == 1);
+        Assert.Equal(credit, GameController.GetKillCredit(Player(shooter), Player(victim)));
+    }
+
     [Fact]
     public void Ties_go_to_fewer_deaths_and_in_the_race_to_whoever_got_there_first()
     {

@@ -42,11 +42,16 @@ public sealed class Armoury
     public void SetKnife() => SetPlayerWeapon(WeaponMaterialManager.Instance.GetEquippedKnifeId());
 
     /// <summary>Puts the player's own weapon of this kind into its slot and takes it in hand.</summary>
-    public void SetPlayerWeapon(WeaponId id) => Give(() => WeaponManager.Instance.GetLocal(id));
+    public void SetPlayerWeapon(WeaponId id)
+    {
+        Log.Debug($"SetPlayerWeapon {id}");
+        Give(() => WeaponManager.Instance.GetLocal(id));
+    }
 
     /// <summary>Gives a carried-over weapon back. One picked up from another player keeps that player's skin.</summary>
     public void SetPlayerWeapon(WeaponWithSkinId saved)
     {
+        Log.Debug($"SetPlayerWeapon {saved.WeaponId}");
         if (saved.OwnerId == _controller.Player.ActorId && saved.SkinId != WeaponManager.Instance.GetEquippedSkinId(saved.WeaponId))
             throw new GameControllerException("Unknown skin");
 

@@ -7,6 +7,8 @@ public sealed class BuyTime(GameController controller)
 {
     const float CheckInterval = 0.1f;
 
+    static readonly Log Log = Log.Create(nameof(GameController));
+
     Routine? _weaponBuyFrameRoutine;
 
     MatchScreen Screen => controller.Screen;
@@ -26,6 +28,7 @@ public sealed class BuyTime(GameController controller)
 
     IEnumerator Offer(Func<double> timeLeft)
     {
+        Log.Debug("WeaponBuyFrameRoutine");
         while (timeLeft() >= 0)
         {
             if (controller.CanBuyWeapons())

@@ -237,13 +237,20 @@ public abstract class GameController
             return;
         }
 
+        Log.Debug("StartStateMachine");
         Screen.PlayerControls.RequestEnable(StateMachine);
         _stateMachineFrameRoutine = StartRoutine(StateMachine.GameLoop(), OnStateMachineFailed);
     }
 
     public void StopStateMachine()
     {
-        if (!IsStateMachineRunning) Log.Error("StateMachine is not started");
+        if (!IsStateMachineRunning)
+        {
+            Log.Error("StateMachine is not started");
+            return;
+        }
+
+        Log.Debug("StopStateMachine");
         StopRoutine(_stateMachineFrameRoutine);
         _stateMachineFrameRoutine = null;
     }
@@ -354,9 +361,17 @@ public abstract class GameController
         foreach (var team in (ReadOnlySpan<Team>)[Team.Ct, Team.Tr])
             if (changed.ContainsKey(VantorRoomExtension.GetScorePropertyName(team))) OnTeamScorePropertyChanged(team);
 
+        if (!changed.ContainsKey("C2") || VeldrixRoomStateSync.IsAuthority) return;
+
         // Following at once keeps a client from missing a state that is shorter than the wait between two of its steps.
-        if (changed.ContainsKey("C2") && !VeldrixRoomStateSync.IsAuthority && IsStateMachineRunning) StateMachine.Update();
+        Log.Debug("State was changed, update state machine");
+        if (IsStateMachineRunning) StateMachine.Update();
     }
+
+    public override void OnMasterClientSwitched(RoomPlayer newMaster) => Log.Debug("OnMasterClientSwitched to " + newMaster.NickName);
+
+    public override void OnVantorPlayerActivityChanged(RoomPlayer player) =>
+        Log.Debug($"OnVantorPlayerActivityChanged to {!player.IsInactive}");
 
     public override void OnVantorPlayerPropertiesChanged(RoomPlayer player, PropertyTable changed)
     {
@@ -448,7 +463,12 @@ public abstract class GameController
 
     public virtual void SpawnPlayer()
     {
-        if (GetTeam() == Team.None) return;
+        Log.Debug("SpawnPlayer");
+        if (GetTeam() == Team.None)
+        {
+            Log.Debug("Team None, skip spawn");
+            return;
+        }
 
         DestroyPlayer();
         if (CanSpawnPlayer()) InstantiatePlayer(GetTeam(), GetSpawnPoint());
@@ -470,6 +490,7 @@ public abstract class GameController
 
     public virtual void OnPlayerSpawned(PlayerController playerController)
     {
+        Log.Debug("Player OnPlayerSpawned");
         EndDeathRoutine();
         Player.ClearHitLogs();
         Screen.CloseByItself(Screen.TeamSelectView);
@@ -489,6 +510,7 @@ public abstract class GameController
 
     public virtual void OnPlayerDestroyed(PlayerController playerController)
     {
+        Log.Debug("Player OnPlayerDestroyed");
         BuyTime.Stop();
         Screen.AlertView.Hide();
         Screen.PlayerControls.PlayerController = null;
@@ -509,9 +531,13 @@ public abstract class GameController
 
     protected SpawnPoint GetSpawnPoint() => _spawnPointManager.GetSpawnPoint(GetTeam());
 
-    protected void InstantiatePlayer(Team team, SpawnPoint spawnPoint) => PlayerManager.Instance.Instantiate(
-        team, spawnPoint.Position, spawnPoint.Rotation, _rules.GetHealth(team), armor: 100, hasHelmet: true,
-        untouchable: _rules.UntouchableDuration > 0, _rules.UntouchableDuration);
+    protected void InstantiatePlayer(Team team, SpawnPoint spawnPoint)
+    {
+        Log.Debug("InstantiatePlayer");
+        PlayerManager.Instance.Instantiate(
+            team, spawnPoint.Position, spawnPoint.Rotation, _rules.GetHealth(team), armor: 100, hasHelmet: true,
+            untouchable: _rules.UntouchableDuration > 0, _rules.UntouchableDuration);
+    }
 
     void SetMainCameraDefaultPosition() => MainCamera.Transform.Position = GetSpawnPoint().Position + Vector3.Up * 2;
 
@@ -529,6 +555,8 @@ public abstract class GameController
 
     // Hits and kills. Every client sees every hit, and credits only its own player.
 
+    public enum KillCredit { None, Local, Remote }
+
     public void OnHitEvent(HitEventArgs hit)
     {
         hit.Victim.AddTakenDamage(hit.Shooter, hit.Damage);
@@ -540,13 +568,32 @@ public abstract class GameController
         var assister = hit.Victim.GetAssistsPlayer(hit.Shooter, AssistMinDamage);
         Screen.KillLogView.LogKill(hit.Shooter, assister, hit.Victim, hit.Weapon, hit.Headshot, hit.Penetrated);
 
-        if (!hit.Shooter.IsLocal) OnRemotePlayerKilled(hit);
-        else if (!hit.Victim.IsLocal) CreditKill(hit);
+        Log.Debug("KillEvent");
+        switch (GetKillCredit(hit.Shooter, hit.Victim))
+        {
+            case KillCredit.Local:
+                CreditKill(hit);
+                break;
+            case KillCredit.Remote:
+                OnRemotePlayerKilled(hit);
+                break;
+        }
+
+        Log.Debug("KillEvent Closed");
         if (assister is { IsLocal: true } && !hit.Victim.IsLocal) CreditAssist(hit);
 
         if (hit.Victim.IsLocal) CountDeath(hit, takenDamage, givenDamage);
         else OnRemotePlayerWasKilled(hit);
     }
+
+    /// <summary>
+    /// Whose kill a death is on this client. A player whose own grenade kills them has earned a death, and neither a kill
+    /// with its gold nor a point for their team.
+    /// </summary>
+    internal static KillCredit GetKillCredit(RoomPlayer shooter, RoomPlayer victim) =>
+        shooter == victim ? KillCredit.None
+        : shooter.IsLocal ? KillCredit.Local
+        : KillCredit.Remote;
 
     public void OnSuicideEvent(RoomPlayer player)
     {

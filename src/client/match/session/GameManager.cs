@@ -53,7 +53,7 @@ public sealed class GameManager : RoomCallbacks
         // The room's callbacks wait until there is a match to hear them.
         Realtime.IsMessageQueueRunning = false;
         SetupVantor();
-        Log.Debug($"Loading scene {Scenes.Game} ...");
+        Log.Debug("Loading scene Game ...");
         Stage.Load(Scenes.Game);
     }
 
@@ -148,6 +148,8 @@ public sealed class GameManager : RoomCallbacks
 
     protected override void OnStart()
     {
+        // Scene loads take effect at the start of a frame, so the first sign of a loaded scene is its manager waking.
+        Log.Debug("Scene loaded");
         _instance = this;
         if (Realtime.InRoom) StartRoutine(StartUp(), OnStartUpFailed);
         else ExitGame(LocalizedTerms.GameExitMessages.Disconnected);
@@ -259,7 +261,7 @@ public sealed class GameManager : RoomCallbacks
         _mapScene = load.Scene;
         if (_mapScene != null) yield break;
 
-        Log.Warning("Map scene {0} could not be loaded: {1}", level.SceneName, load.Error);
+        Log.Warning("Map scene {0} could not be loaded: {1}", level.SceneName, load.Error ?? "remote content is not published yet");
         load.Release();
         ShowProgress(1, "Не удалось скачать карту. Проверьте подключение и повторите поиск.");
         yield return Wait.RealSeconds(2);
@@ -330,6 +332,7 @@ public sealed class GameManager : RoomCallbacks
     IEnumerator WaitForInit()
     {
         ShowProgress(1, $"{LocalizedTerms.LevelLoadingView.InitWaiting} (game state)");
+        if (Log2.LogEnabled) Log2.Log(nameof(GameManager), Realtime.CurrentRoom.CustomProperties);
         var deadline = Time.UnscaledNow + HostPatience;
         while (!MatchRoom.IsLost && IsWaitingForHost && Time.UnscaledNow < deadline) yield return null;
 

@@ -18,6 +18,9 @@ public sealed class SpectatorController : RoomCallbacks, IPlayerManagerListener,
     PlayerController? _spectateController;
     RoomPlayer? _spectatePlayer;
 
+    /// <summary>What the camera was given of the watched player: a controller, an avatar, or nothing when it had neither.</summary>
+    IPlayerBody? _spectateBody;
+
     /// <summary>Where next and previous count from. It outlasts the watched player, so the round goes on after a death.</summary>
     int _lastActorId;
 
@@ -67,8 +70,8 @@ public sealed class SpectatorController : RoomCallbacks, IPlayerManagerListener,
 
         StopAllRoutines();
         ReleasePlayer();
-        (_spectatePlayer, _lastActorId) = (player, player.ActorId);
-        switch (player.FindBody())
+        (_spectatePlayer, _lastActorId, _spectateBody) = (player, player.ActorId, player.FindBody());
+        switch (_spectateBody)
         {
             case PlayerController controller:
                 LookThrough(controller);
@@ -109,7 +112,11 @@ public sealed class SpectatorController : RoomCallbacks, IPlayerManagerListener,
 
     public void OnHitEvent(HitEventArgs hit)
     {
-        if (hit.Victim == _spectatePlayer && hit.Victim.IsDead()) StartRoutine(WatchDeath(hit));
+        if (hit.Victim != _spectatePlayer || !hit.Victim.IsDead()) return;
+
+        // With nothing to look through, the next frame moves on by itself.
+        if (_spectateBody is null) Log.Error("SpectateController is null, but hit was processed!");
+        else StartRoutine(WatchDeath(hit));
     }
 
     // A suicide ends with the player's object being destroyed, which moves on by itself.
@@ -178,6 +185,7 @@ public sealed class SpectatorController : RoomCallbacks, IPlayerManagerListener,
             controls.PlayerController = null;
         _spectateController = null;
         _spectatePlayer = null;
+        _spectateBody = null;
     }
 
     void CheckIsInitialized()

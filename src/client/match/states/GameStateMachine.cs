@@ -65,18 +65,20 @@ public sealed class GameStateMachine
         }
 
         GameState.Update();
-        if (_channel.IsAuthority && GameState.CheckExit()) GoTo(_router.RouteNext(GameState.Id));
+        if (_channel.IsAuthority && GameState.CheckExit()) RouteNext();
     }
 
     /// <summary>Changes state. On the authority the change is published; elsewhere it only follows the room.</summary>
     public void GoTo(byte toGameStateId)
     {
+        Log.Debug($"Get state by Id({toGameStateId})");
         if (!_gameStates.TryGetValue(toGameStateId, out var next))
         {
             Log.Error($"Can't change game state to {toGameStateId}, is not found");
             return;
         }
 
+        Log.Debug($"GoTo {next}");
         ExitState();
         GameState = next;
         if (_channel.IsAuthority)
@@ -103,6 +105,7 @@ public sealed class GameStateMachine
         else if (_channel.IsAuthority) RouteFirst();
         if (GameState == null) return false;
 
+        Log.Debug($"OnGameInit({GameState})");
         _listener.OnGameInit();
         return true;
     }
@@ -114,8 +117,20 @@ public sealed class GameStateMachine
         else GoTo(first);
     }
 
+    void RouteNext()
+    {
+        if (!_channel.IsAuthority)
+        {
+            Log.Error("RouteNext available only on MasterClient");
+            return;
+        }
+
+        GoTo(_router.RouteNext(GameState!.Id));
+    }
+
     void ExitState()
     {
+        Log.Debug($"ExitState {GameState}");
         if (GameState == null) return;
         if (_channel.IsAuthority) _channel.Publish(GameState.Complete());
         GameState.Exit();

@@ -6,6 +6,8 @@ namespace Quorlane.Brackmoor.Game;
 /// <summary>Bomb defusal: rounds with one life each, fought with what the last ones earned and left in hand.</summary>
 public sealed class DefuseController : GameController
 {
+    new static readonly Log Log = Log.Create(nameof(DefuseController));
+
     [Authored] internal DefuseBombDrawer _radarBombDrawer = null!;
     [Authored] internal DefusePlantedBombDrawer _plantedBombDrawer = null!;
     [Authored] internal Sprite _bombSiteASprite = null!;
@@ -61,7 +63,22 @@ public sealed class DefuseController : GameController
         Economy.GetKillReward(weapon.Id, (weapon as GunParameters)?.GunType ?? GunType.None);
 
     public bool IsInWeaponBuyZone() =>
-        PlayerController is { Transform.Position: var position } && _weaponBuyZones[GetTeam()].Any(zone => zone.IsInZone(position));
+        PlayerController is { Transform.Position: var position } && IsInBuyZoneOf(_weaponBuyZones, GetTeam(), position);
+
+    /// <summary>
+    /// Whether a player of the team who stands there may buy. A player without a team is a fault elsewhere; it is told
+    /// and the answer is no, since the buy time asks again every tenth of a second.
+    /// </summary>
+    internal static bool IsInBuyZoneOf(ILookup<Team, WeaponBuyZone> zones, Team team, Vector3 position)
+    {
+        if (team is not (Team.Ct or Team.Tr))
+        {
+            Log.Error("Invalid team state!");
+            return false;
+        }
+
+        return zones[team].Any(zone => zone.IsInZone(position));
+    }
 
     public override bool CanBuyWeapons() => IsInWeaponBuyZone();
 
@@ -247,8 +264,9 @@ public sealed class DefuseController : GameController
     void TryToSpectatorMode()
     {
         Screen.HideDeathViews();
-        if (IsRoundUnderWay) ToSpectateMode();
-        else OnSpectateFinished();
+        if (!IsRoundUnderWay) OnSpectateFinished();
+        else if (SpectatorController.OrNull() is null) Log.Warning("Spectator controller is not initialized; keeping the player on the map.");
+        else ToSpectateMode();
     }
 
     void StartWeaponBuyFrameRoutine()

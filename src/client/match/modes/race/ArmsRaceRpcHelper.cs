@@ -11,10 +11,18 @@ public sealed class ArmsRaceRpcHelper : SceneVantorBehavior<ArmsRaceRpcHelper>
     public void LevelDown() => Send(nameof(LevelDownViaServer), step: -1);
 
     [RemoteCall]
-    internal void LevelUpViaServer(int newLevel, MessageInfo info) => Apply(newLevel, info, OnLevelUp);
+    internal void LevelUpViaServer(int newLevel, MessageInfo info)
+    {
+        Log.Debug($"LevelUpViaServer sender {info.Sender?.ActorId}");
+        Apply(newLevel, info, OnLevelUp);
+    }
 
     [RemoteCall]
-    internal void LevelDownViaServer(int newLevel, MessageInfo info) => Apply(newLevel, info, OnLevelDown);
+    internal void LevelDownViaServer(int newLevel, MessageInfo info)
+    {
+        Log.Debug($"LevelDownViaServer sender {info.Sender?.ActorId}");
+        Apply(newLevel, info, OnLevelDown);
+    }
 
     static void Apply(int newLevel, MessageInfo info, Action<RoomPlayer>? listeners)
     {

@@ -11,11 +11,20 @@ public sealed class SantaClauseStartingState(SantaClausController santa, double 
 {
     public override PropertyTable Init()
     {
-        SantaClauseManager.Instance.SpawnSantaClauseHat(santa.GetHatSpawnPoint());
+        SpawnHat();
         return base.Init();
     }
 
-    public override bool CheckExit() => IsTimeOver && SantaClauseManager.Instance.IsHatSpawned;
+    // A host who took over during the countdown has not entered this state as host, and throws the hat here instead.
+    public override bool CheckExit()
+    {
+        if (!IsTimeOver) return false;
+
+        SpawnHat();
+        return SantaClauseManager.Instance.IsHatSpawned;
+    }
+
+    void SpawnHat() => SantaClauseManager.Instance.SpawnSantaClauseHat(santa.GetHatSpawnPoint());
 }
 
 /// <summary>One winner, the best score alone: players who share it are tied, and a tie names nobody.</summary>

@@ -108,6 +108,7 @@ public sealed class SantaClauseManager : SceneVantorBehavior<SantaClauseManager>
     {
         if (IsHatSpawned || !MatchRoom.IsAuthority(info.Sender) || !position.AllFinite) return;
 
+        Log.Debug($"SpawnSantaClauseHatViaServer {position}");
         IsHatSpawned = true;
         Hat.Throw(position, Quaternion.Identity, Vector3.Down);
     }
@@ -120,6 +121,7 @@ public sealed class SantaClauseManager : SceneVantorBehavior<SantaClauseManager>
         if (claimant.IsLocal) _tryBeSantaRequest = false;
         if (IsSantaClausExists || !IsHatSpawned) return;
 
+        Log.Debug($"TryBeSantaViaServer {playerViewId}");
         _santaPlayerId = claimant.ActorId;
         _lastSantaPosition = Hat.Transform.Position;
         if (claimant.IsLocal) OnLocalClaimWon(playerViewId);
@@ -133,6 +135,7 @@ public sealed class SantaClauseManager : SceneVantorBehavior<SantaClauseManager>
         if (info.Sender?.ActorId != santaPlayerId && !MatchRoom.IsAuthority(info.Sender)) return;
         if (!IsSantaClausExists || santaPlayerId != _santaPlayerId || !position.AllFinite || !direction.AllFinite) return;
 
+        Log.Debug("SantaClauseDiedViaServer");
         _santaPlayerId = NotSet;
         Hat.Throw(position, rotation.LengthSquared() > 0.5f ? Quaternion.Normalize(rotation) : Quaternion.Identity, direction);
     }

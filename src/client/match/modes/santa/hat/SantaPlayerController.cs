@@ -4,6 +4,10 @@ namespace Quorlane.Brackmoor.Game;
 public sealed class SantaPlayerController : Player.Controller, IOcclusionListener
 {
     /// <summary>Where a hat falls from when there is no head on show to take it off.</summary>
+    /// <remarks>
+    /// The Santa never sees its own hat in first person, and a Santa hidden from this client has none on show either. Failing
+    /// there with "It is not active!" would leave the hat on a dead Santa, so the hat falls from head height instead.
+    /// </remarks>
     public const float HeadHeight = 1.7f;
 
     PlayerController _playerController = null!;
