@@ -31,9 +31,9 @@ public abstract class SettingsEditorController<T, V> : SettingsTabController<T> 
         base.Open();
     }
 
-    public override void Open() => throw new NotImplementedException("An editor opens on a value.");
+    public override void Open() => throw new NotSupportedException("An editor opens on a value.");
 
-    public override void ResetDefaults() => throw new NotImplementedException("An editor resets to the value that it opened on.");
+    public override void ResetDefaults() => throw new NotSupportedException("An editor resets to the value that it opened on.");
 
     public override void Apply(Action? callback)
     {
