@@ -106,6 +106,11 @@ public sealed class WeaponModelTests : EngineTest
         var cosmetics = rifle.GetComponentsInChildren<MeshRenderer>().Except(rifle.LodGroup.MeshRenderers).ToArray();
         Assert.Equal(5, cosmetics.Count(renderer => (Layers.FirstPersonMask >> renderer.SceneObject.Layer & 1) == 1));
 
+        // A dropped weapon lies on a layer of its own; its charm stays with the world's camera.
+        rifle.SceneObject.Layer = Layers.Weapon;
+        rifle.LodGroup.SetLayer(WeaponLodLayers.TpsLodLayer);
+        Assert.DoesNotContain(cosmetics, renderer => (Layers.FirstPersonMask >> renderer.SceneObject.Layer & 1) == 1);
+
         rifle.UpdateMaterial();
         Step();
         Assert.True(counter.IsAlive());

@@ -43,6 +43,8 @@ sealed class WeaponCosmetics(Transform model)
             SetChildrenLayer(_createdStatTrack.Transform, layer);
         }
 
+        // Only a first-person charm goes to the charm layer: that camera draws over the world, so a dropped weapon's
+        // charm there would show through walls.
         if (_charm is not null) SetChildrenLayer(_charm.Transform, layer == Layers.Fps ? Layers.FpsCharm : Layers.Default);
     }
 

@@ -94,7 +94,18 @@ public sealed class CoinCurrencyController : FullScreenTab<CoinCurrencyControlle
         _watchVideoPack.Interactable = ready && allowed;
     }
 
-    bool IsLimitAvailable() => _adsLimitState.Allows(TimeUtility.GetCurrentTimeSeconds(), VideoAdsLimit, VideoAdsIntervalSeconds);
+    bool IsLimitAvailable()
+    {
+        var now = TimeUtility.GetCurrentTimeSeconds();
+        if (Log.DebugEnabled)
+        {
+            Log.Debug(_adsLimitState.IsOver(now, VideoAdsIntervalSeconds)
+                ? Log.FormatMessage("{0}> {1} + {2}", now, _adsLimitState.Time, VideoAdsIntervalSeconds)
+                : Log.FormatMessage("{0}< {1}", _adsLimitState.Count, VideoAdsLimit));
+        }
+
+        return _adsLimitState.Allows(now, VideoAdsLimit, VideoAdsIntervalSeconds);
+    }
 
     void IncLimitCounter()
     {

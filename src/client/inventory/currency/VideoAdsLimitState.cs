@@ -14,5 +14,5 @@ public sealed class VideoAdsLimitState
         Count++;
     }
 
-    bool IsOver(long now, int interval) => Time + interval < now;
+    public bool IsOver(long now, int interval) => Time + interval < now;
 }

@@ -19,6 +19,7 @@ public sealed class CreateSellController : FullScreenTab<CreateSellController>
     {
         var definition = item.RequiredDefinition;
         if (EquippedItems.Holds(definition.id, item)) EquippedItems.Set(definition.id, null);
+        // A knife's weapon goes back to the default as well: the sold knife must not stay in the player's hand.
         if (definition.type is ItemKind.Knife or ItemKind.Gloves && definition.IsEquipped()) definition.UnEquip();
         SettingsStore.Save();
     }

@@ -67,6 +67,7 @@ public sealed class MarketplaceTabController : TabController<MarketplaceTabContr
 
         foreach (var offer in offers)
         {
+            // The server refuses to sell a player their own listing, so it is not offered to them.
             if (offer.sellerId == profile?.id || owned.Contains(ItemCatalog.CatalogKey(offer.skinId))) continue;
             if (ItemCatalog.ResolveDefinition(offer.skinId, definitions) is not { } definition) continue;
 

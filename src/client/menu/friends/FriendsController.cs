@@ -244,6 +244,7 @@ public sealed class FriendsController : TabController<FriendsController>
         Ask(async api => (results, hasSearched) = (await api.SearchPlayers(name), true), Render);
     }
 
+    // Blocking also ends a friendship and any request between the two, and the search rows are drawn from those too.
     void BlockPlayerFromList(string playerId) => Ask(api => api.BlockPlayer(playerId), () =>
     {
         CloseFriendCard();
