@@ -32,7 +32,11 @@ public sealed class WeaponAnimationController : Inventory.Controller
         EventController.Reset();
     }
 
-    public override void SetAsPrimary() => InitializeHandAnimators();
+    public override void SetAsPrimary()
+    {
+        InitializeHandAnimators();
+        EventController.Reset();
+    }
 
     public override void OnBipedMapSet(BipedMap bipedMap)
     {
@@ -40,6 +44,7 @@ public sealed class WeaponAnimationController : Inventory.Controller
 
         // The hands belong to the weapon in them, not to one that was just stowed away.
         if (_isActive) InitializeHandAnimators();
+        EventController.Reset();
     }
 
     public void SetActive(bool active)

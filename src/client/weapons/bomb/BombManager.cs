@@ -142,7 +142,7 @@ public sealed class BombManager : SceneVantorBehavior<BombManager>
     public bool CanPlantBomb(BombController bomb)
     {
         var inSite = IsInBombSite(bomb.Transform);
-        if (Log.DebugEnabled) Log.Debug($"CanPlant: {inSite} ({bomb.Transform.Position})");
+        EngineLog.Info($"CanPlant: {inSite} ({bomb.Transform.Position})");
         if (inSite) _bombListener?.OnBombPlanting();
         else _bombListener?.OnBombPlantError();
         return inSite;
@@ -211,7 +211,7 @@ public sealed class BombManager : SceneVantorBehavior<BombManager>
         Log.Debug(nameof(PlantBombViaServer));
         if (viewId != _bomberViewId && _sawRoundStart)
         {
-            Log.Warning($"Invalid bomber, expected {_bomberViewId}, actual {viewId}");
+            Log.Error($"Invalid bomber, expected {_bomberViewId}, actual {viewId}");
             throw new InvalidOperationException("Invalid bomber");
         }
 
@@ -330,6 +330,8 @@ public sealed class BombManager : SceneVantorBehavior<BombManager>
         }
     }
 
+    // The bomber is whoever carries the bomb now, not the first carrier: otherwise the first carrier's leaving would drop a
+    // second bomb beside the one that another player has picked up, and his name would go on another player's plant.
     void OnWeaponDropped(WeaponDropController dropped, WeaponDropData drop)
     {
         if (drop.WeaponId == WeaponId.Bomb) SetBomber(NotSet);

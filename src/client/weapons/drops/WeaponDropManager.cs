@@ -69,7 +69,7 @@ public sealed class WeaponDropManager : SceneVantorBehavior<WeaponDropManager>
     public void DropImmediately(WeaponController controller, WeaponDropData data)
     {
         ArgumentNullException.ThrowIfNull(controller);
-        Log.Debug(nameof(DropImmediately));
+        EngineLog.Info(nameof(DropImmediately));
         RequireOwnViewId();
         WeaponWire.Send(VantorView, nameof(DropImmediatelyViaServer), data);
     }
@@ -180,12 +180,14 @@ public sealed class WeaponDropManager : SceneVantorBehavior<WeaponDropManager>
     {
         var id = _dropId++;
         if (_droppedWeapons.Remove(id, out var stray)) Pool.ReturnToPool(stray);
-        if (data.WeaponId == WeaponId.Bomb) Log.Debug("Dropping Bomb!");
-        Log.Debug($"Executed Drop {id} ({data.WeaponId}, owner {ToOwnerId(data.ViewId)}");
+        if (data.WeaponId == WeaponId.Bomb) EngineLog.Info("Dropping Bomb!");
+        EngineLog.Info($"Executed Drop {id} ({data.WeaponId}, owner {ToOwnerId(data.ViewId)}");
 
         var dropped = _droppedWeapons[id] = Pool.GetFromPool(data.WeaponId);
         dropped.Initialize(id, data.SkinId);
         dropped.Drop(data);
+
+        // The bomb's drop is told like any other: the bomb manager follows the bomb from hand to hand by it.
         WeaponDropEvent?.Invoke(dropped, data);
     }
 

@@ -105,6 +105,7 @@ public sealed class DroppedGrenadeController : Component, ICollisionListener
     public void OnCollisionEnter(Collision collision)
     {
         Collision = collision;
+        // A grenade at rest is never tested for stopping again, so a spin started now would never end.
         if (_currentState == States.Thrown) _animator.SetTrigger(ThrowTrigger);
         if (Parameters.DetonationType == DetonationType.OneHit) Burst();
         if (WeaponAudio.DistanceTo(Transform.Position) > OrvelConstants.GrenadeDropDistance) return;

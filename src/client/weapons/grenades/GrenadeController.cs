@@ -23,6 +23,7 @@ public sealed class GrenadeController : WeaponController
     {
         base.PreInitialize(weapon);
         _grip = new GrenadeGrip(Parameters);
+        // The Santa holds nothing but snowballs, so his would otherwise leave him empty-handed after one throw.
         _isUnlimited = Parameters.Unlimited && (WeaponId.IsCustomGrenade() || WeaponId == WeaponId.GrenadeSnowball);
     }
 

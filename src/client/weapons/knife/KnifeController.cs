@@ -72,6 +72,7 @@ public sealed class KnifeController : WeaponController
 
     void CastHit(Vector3 origin, Vector3 direction)
     {
+        // A victim's client takes no hit from another client while the match server is connected, so the server must judge a cut.
         VeldrixRealtimeRuntime.Connected?.SubmitFire((int)WeaponId, [origin], [direction]);
 
         var rule = Parameters.CreateHitParameters();

@@ -71,6 +71,7 @@ public sealed class GrenadeParticlesEmitter : LazySingleton<GrenadeParticlesEmit
         var toSurface = -collision?.Normal ?? Vector3.Down;
         if (!Physics.Raycast(position, toSurface, out var surface, parameters.DecalCastDistance, Layers.DecalsLayerMask)) return;
 
+        // The mark lies along whatever it was cast onto, so on a slope below the blast it does not cut into the ground.
         var sprite = kind.FirstDecal + Rng.Range(0, parameters.Decals.Length);
         GrenadeDecalsDrawer.Instance.DrawDecal(surface.Point, surface.Normal, parameters.DecalSize, sprite);
     }
