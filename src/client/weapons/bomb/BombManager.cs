@@ -142,7 +142,8 @@ public sealed class BombManager : SceneVantorBehavior<BombManager>
     public bool CanPlantBomb(BombController bomb)
     {
         var inSite = IsInBombSite(bomb.Transform);
-        EngineLog.Info($"CanPlant: {inSite} ({bomb.Transform.Position})");
+        // Asked on every tick while the trigger is held with the bomb in hand, so only a debugging session wants to hear it.
+        if (Log.DebugEnabled) Log.Debug($"CanPlant: {inSite} ({bomb.Transform.Position})");
         if (inSite) _bombListener?.OnBombPlanting();
         else _bombListener?.OnBombPlantError();
         return inSite;
