@@ -229,6 +229,12 @@ public abstract class GameController
     /// <summary>The room's players, the best first; equals keep the room's order.</summary>
     public RoomPlayer[] GetRanking() => [.. Realtime.Players.OrderDescending(GetPlayerComparer())];
 
+    /// <summary>
+    /// The whistle has gone: the result can no longer change. By default that is once the last running state is over; a mode
+    /// played in rounds may know it as its deciding round ends.
+    /// </summary>
+    public virtual bool IsMatchDecided => CurrentGameStateId > GameStateIds.MaxRunningStateId;
+
     public void StartStateMachine()
     {
         if (IsStateMachineRunning)
@@ -253,7 +259,7 @@ public abstract class GameController
         if (!IsTeamSelectEnabled) return;
 
         if (Player.IsBot()) ChangeTeamByRandom();
-        else if (!TryJoinAssignedTeam()) Screen.TeamSelectView.Show();
+        else if (!TryJoinAssignedTeam()) Screen.OfferTeamSelect();
     }
 
     public virtual void OnGameStateChanged(IGameState state)
@@ -261,11 +267,14 @@ public abstract class GameController
         if (state.Id is GameStateIds.RoundStarting or GameStateIds.Running)
             foreach (var player in Realtime.Players) player.ClearHitLogs();
 
-        if (state.Id <= GameStateIds.MaxRunningStateId) return;
-        SpectatorController.CancelSpectatorMode();
-        EndDeathRoutine();
-        BuyTime.Stop();
-        Screen.CloseMatchWindows();
+        if (IsMatchDecided)
+        {
+            EndDeathRoutine();
+            BuyTime.Stop();
+            Screen.BlowWhistle();
+        }
+
+        if (state.Id > GameStateIds.MaxRunningStateId) SpectatorController.CancelSpectatorMode();
     }
 
     public void OnGameFinishedState()

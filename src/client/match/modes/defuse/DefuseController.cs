@@ -28,6 +28,10 @@ public sealed class DefuseController : GameController
 
     public override int GetRoundsCount() => Defuse.RoundsCount;
 
+    public override bool IsMatchDecided => base.IsMatchDecided
+        || (CurrentGameStateId == RoundEnding
+            && Defuse.IsMatchDecided(Realtime.CurrentRoom.GetScore(Team.Ct), Realtime.CurrentRoom.GetScore(Team.Tr)));
+
     public bool CanStartRound() => MatchRoom.HasOpposingTeams;
 
     /// <summary>A plant that ends after the round's time has run out does not save the round.</summary>
@@ -229,10 +233,7 @@ public sealed class DefuseController : GameController
 
     byte RoundRunningRoute() => IsBombPlantedOnTime() ? BombPlanted : RoundEnding;
 
-    byte RoundEndingRoute() =>
-        Defuse.IsMatchDecided(Realtime.CurrentRoom.GetScore(Team.Ct), Realtime.CurrentRoom.GetScore(Team.Tr))
-            ? FinalStatistics
-            : GameStateIds.RoundStarting;
+    byte RoundEndingRoute() => IsMatchDecided ? FinalStatistics : GameStateIds.RoundStarting;
 
     void OnBombManagerReady()
     {
