@@ -28,6 +28,7 @@ public abstract class GameController
     Routine? _deathFrameRoutine;
     float _teamSelectedTime;
     bool _isScreenReady;
+    readonly KillCredits _killCredits = new();
 
     protected GameController()
     {
@@ -264,6 +265,7 @@ public abstract class GameController
 
     public virtual void OnGameStateChanged(IGameState state)
     {
+        _killCredits.Clear();
         if (state.Id is GameStateIds.RoundStarting or GameStateIds.Running)
             foreach (var player in Realtime.Players) player.ClearHitLogs();
 
@@ -276,6 +278,8 @@ public abstract class GameController
 
         if (state.Id > GameStateIds.MaxRunningStateId) SpectatorController.CancelSpectatorMode();
     }
+
+    public bool AreKillsTold => _killCredits.AreTold();
 
     public void OnGameFinishedState()
     {
@@ -548,6 +552,7 @@ public abstract class GameController
         var givenDamage = hit.Shooter.GetTakenDamage(Player);
         var assister = hit.Victim.GetAssistsPlayer(hit.Shooter, AssistMinDamage);
         Screen.KillLogView.LogKill(hit.Shooter, assister, hit.Victim, hit.Weapon, hit.Headshot, hit.Penetrated);
+        _killCredits.Expect(hit.Shooter != hit.Victim && CountsAsKill(hit) ? hit.Shooter : null, assister != hit.Victim ? assister : null);
 
         if (!hit.Shooter.IsLocal) OnRemotePlayerKilled(hit);
         else if (!hit.Victim.IsLocal) CreditKill(hit);
@@ -561,6 +566,9 @@ public abstract class GameController
     {
         if (player.IsLocal) OnPlayerSuicide();
     }
+
+    /// <summary>Whether a kill adds to its killer's kills.</summary>
+    protected virtual bool CountsAsKill(HitEventArgs hit) => true;
 
     /// <summary>The local player hit somebody.</summary>
     protected virtual void OnPlayerHit(HitEventArgs hit) { }

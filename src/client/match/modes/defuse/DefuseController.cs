@@ -196,9 +196,12 @@ public sealed class DefuseController : GameController
 
     protected override void OnWeaponBought(WeaponParameters weapon) => Player.AddMoney(-weapon.Cost);
 
+    // The blast is nobody's kill.
+    protected override bool CountsAsKill(HitEventArgs hit) => hit.Weapon.Id != WeaponId.Bomb;
+
     protected override void OnPlayerKilled(HitEventArgs hit)
     {
-        if (hit.Weapon.Id == WeaponId.Bomb) return;
+        if (!CountsAsKill(hit)) return;
 
         base.OnPlayerKilled(hit);
         Player.AddRoundKills();
