@@ -1,6 +1,11 @@
+using Korvena.Content;
+
 namespace Korvena.Playtests;
 
-/// <summary>Windows open at the final whistle of a team deathmatch, and the screens that end the match.</summary>
+/// <summary>
+/// Windows open at the whistle, the moment a match is decided: the end of a team deathmatch's fight and the end of a defusal's
+/// deciding round. From then on every window of the match closes, and neither keys, nor clicks, nor the trigger do anything.
+/// </summary>
 public sealed class WhistlePlaytests : ModePlaytest
 {
     static MatchScreen Screen => Body.Match.Screen;
@@ -12,23 +17,32 @@ public sealed class WhistlePlaytests : ModePlaytest
     [Trait("Category", "Shots")]
     public void The_screens_that_end_the_match_are_clear_of_the_windows_open_at_the_whistle() => PlayToTheEnd(Window);
 
+    [Fact]
+    public void The_deciding_round_of_a_defusal_opens_nothing_over_its_banner() => DecideADefusal(window: null);
+
+    [Fact]
+    [Trait("Category", "Shots")]
+    public void The_banner_of_a_defusals_deciding_round_is_clear_of_windows() => DecideADefusal(Window);
+
     void PlayToTheEnd(string? window)
     {
-        var (anna, boris, vera) =
-            (Launch("anna", setUp: Unhurried), Launch("boris", setUp: Unhurried), Launch("vera", window, Unhurried));
-        GameClient[] all = [anna, boris, vera];
+        var (anna, boris, vera, gleb) = (Launch("anna", setUp: Unhurried), Launch("boris", setUp: Unhurried),
+            Launch("vera", window, Unhurried), Launch("gleb", setUp: Unhurried));
+        GameClient[] all = [anna, boris, vera, gleb];
         Gather(GameModeIds.DeathMatch, Map, all);
         BeginFight(all);
         Kill(vera, boris);
         boris.UntilAlive();
 
         OpenTheBuyMenuAndTheScoreboard(anna);
-        boris.Tap(Key.Escape);
-        boris.Until(() => Screen.PauseView.IsVisible);
+        OpenFromThePauseMenu(boris, () => LocalizedTerms.PauseMenu.Settings, () => SettingsController.Instance!.IsOpen);
         OpenAPlayersMenuFromTheChat(vera, anna);
+        OpenFromThePauseMenu(gleb, () => LocalizedTerms.PauseMenu.ChangeTeam, () => Screen.TeamSelectView.IsVisible);
+        var buttons = WhereTheButtonsAre(all);
 
         MoveOnTo(GameStateIds.Winners, all);
         SeeNoWindow("winners", all);
+        ClickWhereTheButtonsWere(buttons, all);
         MoveOnTo(GameStateIds.FinalStatistics, all);
         Together(all, client => client.Until(() => Screen.StatisticsView.IsVisible));
         SeeNoWindow("statistics", all);
@@ -46,6 +60,50 @@ public sealed class WhistlePlaytests : ModePlaytest
         Together(all, UntilBackInMenu);
     }
 
+    /// <summary>
+    /// A first round that decides the match, lost by a player who has the pause menu and the scoreboard open, and won by one who
+    /// still holds a loaded gun.
+    /// </summary>
+    void DecideADefusal(string? window)
+    {
+        var (anna, boris) = (Launch("anna", window, OneRound), Launch("boris", setUp: OneRound));
+        GameClient[] all = [anna, boris];
+        Together(all, client => client.Register());
+        JoinMatch(GameModeIds.Defuse, Map, anna, boris);
+        DefusalPlaytests.StartRound(all);
+        DefusalPlaytests.GoLive(all);
+        // The bomber has the bomb in hand.
+        boris.Tap(Key.Digit2);
+        boris.Until(() => Body.InHand is GunController);
+        FaceOff(boris, anna);
+        var buttons = WhereTheButtonsAre(all);
+
+        anna.Tap(Key.Escape);
+        anna.Hold(Key.Tab);
+        anna.Until(() => Screen.PauseView.IsVisible && Screen.StatisticsView.IsVisible);
+        boris.Shoot(anna, Body.HeadHeight);
+        UntilAllIn(GameStateIds.RoundEnding, all);
+        Assert.All(all, client => Assert.True(client.Ask(() => Screen.WinnersView.IsVisible)));
+
+        var rounds = boris.Ask(Rounds);
+        SeeNoWindow("deciding-round", all);
+        ClickWhereTheButtonsWere(buttons, all);
+        boris.Hold(Key.MouseLeft);
+        boris.Play(() => Hands.Wait(1));
+        boris.Hold(Key.MouseLeft, held: false);
+        Assert.Equal(rounds, boris.Ask(Rounds));
+        anna.Hold(Key.Tab, held: false);
+    }
+
+    static void OneRound()
+    {
+        Unhurried();
+        ModeTable.Amend(mode => mode with { Defuse = mode.Defuse is { } defuse ? defuse with { RoundsCount = 1 } : null });
+    }
+
+    /// <summary>What the gun in hand has left to fire, if a gun is in hand.</summary>
+    static int Rounds() => Body.InHand is GunController gun ? gun.MagazineCapacity : -1;
+
     static void OpenTheBuyMenuAndTheScoreboard(GameClient client)
     {
         client.Until(() => Screen.WeaponBuyButton.IsVisible);
@@ -53,6 +111,14 @@ public sealed class WhistlePlaytests : ModePlaytest
         client.Until(() => Screen.WeaponBuyView.IsVisible);
         client.Hold(Key.Tab);
         client.Until(() => Screen.StatisticsView.IsVisible);
+    }
+
+    static void OpenFromThePauseMenu(GameClient client, Func<string> entry, Func<bool> isOpen)
+    {
+        client.Tap(Key.Escape);
+        client.Until(() => Screen.PauseView.IsVisible);
+        client.Click(client.Ask(entry));
+        client.Until(isOpen);
     }
 
     static void OpenAPlayersMenuFromTheChat(GameClient client, GameClient other)
@@ -63,6 +129,20 @@ public sealed class WhistlePlaytests : ModePlaytest
         client.UntilShown(client.Ask(() => LocalizedTerms.GamePlayerActions.Mute));
     }
 
+    /// <summary>Where each client shows the buttons that open the pause menu, the chat and the buy menu.</summary>
+    static Vector2[][] WhereTheButtonsAre(GameClient[] clients) => Array.ConvertAll(clients, client => client.Ask(() =>
+        Array.ConvertAll((View[])[Screen.PauseButton, Screen.ChatButton, Screen.WeaponBuyButton],
+            button => ((RectTransform)button.Transform).ScreenRect.Center)));
+
+    /// <summary>A click where a button was opens nothing, and fires nothing.</summary>
+    static void ClickWhereTheButtonsWere(Vector2[][] buttons, GameClient[] clients) => Together(clients, client =>
+    {
+        var shots = client.Ask(Rounds);
+        foreach (var point in buttons[Array.IndexOf(clients, client)]) client.Play(() => Hands.ClickAt(point));
+        Assert.Equal($"{client.Name}: ", $"{client.Name}: {client.Ask(OpenWindows)}");
+        Assert.Equal(shots, client.Ask(Rounds));
+    });
+
     /// <summary>Nothing of the match is left over the screen, and the keys that opened the windows open none of them again.</summary>
     static void SeeNoWindow(string screen, GameClient[] clients)
     {
@@ -70,7 +150,9 @@ public sealed class WhistlePlaytests : ModePlaytest
         {
             client.Until(() => OpenWindows() == "", what: $"the windows close at the {screen} screen");
             // From the result on, Escape is the final screens' own way out.
-            Key[] keys = client.Ask(() => Body.State) < GameStateIds.LevelUp ? [Key.M, Key.B, Key.Escape] : [Key.M, Key.B];
+            Key[] keys = client.Ask(() => Body.State) < GameStateIds.LevelUp
+                ? [Key.M, Key.B, Key.Q, Key.Tab, Key.Escape]
+                : [Key.M, Key.B, Key.Q, Key.Tab];
             foreach (var key in keys) client.Tap(key);
             Assert.Equal($"{client.Name}: ", $"{client.Name}: {client.Ask(OpenWindows)}");
         });
@@ -82,7 +164,9 @@ public sealed class WhistlePlaytests : ModePlaytest
         // The scoreboard is a window while the match runs, and one of the final screens after it.
         var live = Body.State < GameStateIds.FinalStatistics ? (View[])[Screen.StatisticsView] : [];
         View[] windows = [Screen.ChatView, Screen.PauseView, Screen.WeaponBuyView, Screen.TeamSelectView, .. live];
-        var open = windows.Where(view => view.IsVisible).Select(view => view.GetType().Name);
+        IEnumerable<string> open = windows.Where(view => view.IsVisible).Select(view => view.GetType().Name);
+        if (SettingsController.Instance?.IsOpen == true) open = open.Append(nameof(SettingsController));
+        if (Screen.RadarView.FullVersion) open = open.Append("full map");
         return string.Join(", ", PopupMenu.IsAnyOpen ? open.Append(nameof(PopupMenu)) : open);
     }
 }

@@ -195,13 +195,13 @@ public sealed class DefusalPlaytests : ModePlaytest
             .MaxBy(zone => Vector3.Distance(zone.Bounds.Center, arena))!.RandomPoint().Position);
     }
 
-    static void StartRound(params GameClient[] all)
+    internal static void StartRound(params GameClient[] all)
     {
         MoveOnTo(GameStateIds.RoundStarting, all);
         Together(all, client => client.Until(() => Body.IsAlive && BombManager.Instance.IsBomberInitialized()));
     }
 
-    static void GoLive(params GameClient[] all) => MoveOnTo(GameStateIds.RoundRunning, all);
+    internal static void GoLive(params GameClient[] all) => MoveOnTo(GameStateIds.RoundRunning, all);
 
     static void RoundEnds(string result, params GameClient[] all)
     {

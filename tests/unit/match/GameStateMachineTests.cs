@@ -67,6 +67,63 @@ public sealed class GameStateMachineTests : EngineTest
     }
 
     [Fact]
+    public void The_authority_ends_a_round_only_once_its_killer_has_told_of_the_kill_and_so_names_him()
+    {
+        Realtime.OfflineMode = true;
+        Realtime.CreateRoom("room");
+        var (anna, boris) = (Realtime.LocalPlayer, new RoomPlayer(2, "boris"));
+        Realtime.AddPlayer(boris);
+        anna.SetTeam(Team.Ct);
+        boris.SetTeam(Team.Tr);
+        _room["C2"] = Running;
+        var host = new Client(_room, isAuthority: true);
+        string? verdict = null;
+        host.Fight.Completing = () =>
+        {
+            var (team, mvp, _) = RoundVerdict.Decide(Realtime.Players, bomb: null);
+            verdict = $"{team} {mvp?.NickName}";
+        };
+        Step(2);
+
+        // Boris shoots anna: her client sees her die at once, his figures are a few frames behind.
+        host.Credits.Expect(killer: boris, assister: null);
+        anna.SetHealth(0);
+        host.Fight.IsOver = true;
+        Step(3);
+        Assert.Same(host.Fight, host.Machine.GameState);
+
+        new PlayerFigures(Kills: 1, 0, 0, Score: 2, 0, RoundKills: 1, 0, 0).ApplyTo(boris);
+        Step(2);
+        Assert.Equal("Tr boris", verdict);
+    }
+
+    [Fact]
+    public void Kills_are_waited_for_until_told_in_full_and_never_for_a_player_who_left_or_longer_than_the_patience()
+    {
+        Realtime.OfflineMode = true;
+        Realtime.CreateRoom("room");
+        var (boris, vera, credits) = (new RoomPlayer(2, "boris"), new RoomPlayer(3, "vera"), new KillCredits());
+        Realtime.AddPlayer(boris);
+        Realtime.AddPlayer(vera);
+
+        credits.Expect(killer: boris, assister: vera);
+        credits.Expect(killer: boris, assister: Realtime.LocalPlayer);
+        boris.AddKill();
+        vera.AddAssist();
+        Assert.False(credits.AreTold());
+        boris.AddKill();
+        Assert.True(credits.AreTold());
+
+        credits.Expect(killer: vera, assister: null);
+        Realtime.RemovePlayer(vera.ActorId);
+        credits.Expect(killer: boris, assister: null);
+        StepFor(KillCredits.Patience - 0.5f);
+        Assert.False(credits.AreTold());
+        StepFor(1);
+        Assert.True(credits.AreTold());
+    }
+
+    [Fact]
     public void A_timed_state_counts_from_the_rooms_stamp_and_warns_once_a_visit()
     {
         Realtime.OfflineMode = true;
@@ -114,6 +171,8 @@ public sealed class GameStateMachineTests : EngineTest
         public void OnGameInit() => Story.Add("started");
         public void OnGameFinishedState() => Story.Add("finished");
         public void OnGameStateChanged(IGameState state) { }
+        public KillCredits Credits { get; } = new();
+        public bool AreKillsTold => Credits.AreTold();
     }
 
     sealed class ScriptedState(byte id, List<string> story) : GameState
@@ -125,7 +184,13 @@ public sealed class GameStateMachineTests : EngineTest
         public override void Enter() => Tell("enter");
         public override bool CheckExit() => IsOver;
         public override void Exit() => Tell("exit");
-        public override PropertyTable Complete() => Tell("complete");
+        public Action? Completing { get; set; }
+
+        public override PropertyTable Complete()
+        {
+            Completing?.Invoke();
+            return Tell("complete");
+        }
 
         PropertyTable Tell(string step)
         {

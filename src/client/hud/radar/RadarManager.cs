@@ -150,7 +150,8 @@ public sealed class RadarManager : SceneVantorBehavior<RadarManager>, IOcclusion
             if (mark.Time < time) marks.Remove(player);
     }
 
-    // Not the body: one who has just died has none, but still has a place.
+    // Not the body: one who has just died has none, but still has a place. A mark is only ever made for a hit's victim or a
+    // sighted enemy, and neither can be missing, so there is never a "Player is null, something went wrong!" to log here.
     static Vector3? PositionOf(RoomPlayer player) =>
         PlayerManager.Instance.GetController(player.ActorId)?.Transform.Position
         ?? (VeldrixRealtimeRuntime.TryGetRemotePosition(player, out var position) ? position : null);

@@ -28,6 +28,7 @@ public abstract class GameController
     Routine? _deathFrameRoutine;
     float _teamSelectedTime;
     bool _isScreenReady;
+    readonly KillCredits _killCredits = new();
 
     protected GameController()
     {
@@ -229,6 +230,12 @@ public abstract class GameController
     /// <summary>The room's players, the best first; equals keep the room's order.</summary>
     public RoomPlayer[] GetRanking() => [.. Realtime.Players.OrderDescending(GetPlayerComparer())];
 
+    /// <summary>
+    /// The whistle has gone: the result can no longer change. By default that is once the last running state is over; a mode
+    /// played in rounds may know it as its deciding round ends.
+    /// </summary>
+    public virtual bool IsMatchDecided => CurrentGameStateId > GameStateIds.MaxRunningStateId;
+
     public void StartStateMachine()
     {
         if (IsStateMachineRunning)
@@ -260,20 +267,26 @@ public abstract class GameController
         if (!IsTeamSelectEnabled) return;
 
         if (Player.IsBot()) ChangeTeamByRandom();
-        else if (!TryJoinAssignedTeam()) Screen.TeamSelectView.Show();
+        else if (!TryJoinAssignedTeam()) Screen.OfferTeamSelect();
     }
 
     public virtual void OnGameStateChanged(IGameState state)
     {
+        _killCredits.Clear();
         if (state.Id is GameStateIds.RoundStarting or GameStateIds.Running)
             foreach (var player in Realtime.Players) player.ClearHitLogs();
 
-        if (state.Id <= GameStateIds.MaxRunningStateId) return;
-        SpectatorController.CancelSpectatorMode();
-        EndDeathRoutine();
-        BuyTime.Stop();
-        Screen.CloseMatchWindows();
+        if (IsMatchDecided)
+        {
+            EndDeathRoutine();
+            BuyTime.Stop();
+            Screen.BlowWhistle();
+        }
+
+        if (state.Id > GameStateIds.MaxRunningStateId) SpectatorController.CancelSpectatorMode();
     }
+
+    public bool AreKillsTold => _killCredits.AreTold();
 
     public void OnGameFinishedState()
     {
@@ -567,6 +580,7 @@ public abstract class GameController
         var givenDamage = hit.Shooter.GetTakenDamage(Player);
         var assister = hit.Victim.GetAssistsPlayer(hit.Shooter, AssistMinDamage);
         Screen.KillLogView.LogKill(hit.Shooter, assister, hit.Victim, hit.Weapon, hit.Headshot, hit.Penetrated);
+        _killCredits.Expect(hit.Shooter != hit.Victim && CountsAsKill(hit) ? hit.Shooter : null, assister != hit.Victim ? assister : null);
 
         Log.Debug("KillEvent");
         switch (GetKillCredit(hit.Shooter, hit.Victim))
@@ -599,6 +613,9 @@ public abstract class GameController
     {
         if (player.IsLocal) OnPlayerSuicide();
     }
+
+    /// <summary>Whether a kill adds to its killer's kills.</summary>
+    protected virtual bool CountsAsKill(HitEventArgs hit) => true;
 
     /// <summary>The local player hit somebody.</summary>
     protected virtual void OnPlayerHit(HitEventArgs hit) { }

@@ -141,20 +141,38 @@ public sealed class MatchScreen(GameController controller)
         (StatisticsView.CtScore, StatisticsView.TrScore) = (ct, tr);
     }
 
+    /// <summary>The match is decided: from now on it opens no window over the screens that end it.</summary>
+    public bool IsWhistleBlown { get; private set; }
+
     /// <summary>
-    /// The match is over: every window it had open gives way to the screens that end it, and the buttons that open them go.
+    /// The match is decided: every window it had open gives way to the screens that end it, the buttons that open them go,
+    /// and the hands leave the weapon. Called again at each later state, it closes what those states leave open.
     /// </summary>
-    public void CloseMatchWindows()
+    public void BlowWhistle()
     {
+        if (!IsWhistleBlown)
+        {
+            IsWhistleBlown = true;
+            PlayerControls.RequestDisable(this);
+            GameButtons.SceneObject.SetActive(false);
+        }
+
         PlayerControls.ClosePopups();
+        RadarView.FullVersion = false;
 
         // Closing, the settings bring the pause menu back, and hiding the pause menu brings its button back.
         if (_settingsController.IsOpen) _settingsController.Close();
         CloseByItself(ChatView, WeaponBuyView, TeamSelectView, PauseView);
-        foreach (var button in (View[])[PauseButton, ChatButton, StatisticsButton, WeaponBuyButton]) button.Hide();
+        PauseButton.Hide();
 
         // From the final statistics on, the scoreboard is one of those screens.
-        if (controller.CurrentGameStateId < GameStateIds.FinalStatistics) StatisticsView.Hide();
+        if (controller.CurrentGameStateId < GameStateIds.FinalStatistics) CloseByItself(StatisticsView);
+    }
+
+    /// <summary>The team choice, unless the match is already decided.</summary>
+    public void OfferTeamSelect()
+    {
+        if (!IsWhistleBlown) TeamSelectView.Show();
     }
 
     /// <summary>Takes windows from under the pointer: a press in the next moment was aimed at them, and does not fire.</summary>
@@ -210,17 +228,20 @@ public sealed class MatchScreen(GameController controller)
         else PlayerControls.RequestEnable(view);
     };
 
-    /// <summary>A window's key must not open it out of sight, behind the one that holds the controls.</summary>
-    Action UnlessBusy(Action open) => () =>
+    /// <summary>
+    /// How every window of the match opens: never once the match is decided, and, unless it is one that goes over the
+    /// others, never out of sight behind the one that holds the controls.
+    /// </summary>
+    Action Opens(Action open, bool overOthers = false) => () =>
     {
-        if (!PlayerControls.IsDisabled) open();
+        if (!IsWhistleBlown && (overOthers || !PlayerControls.IsDisabled)) open();
     };
 
     void InitWeaponBuyView()
     {
         WeaponBuyView.Init(controller);
         WeaponBuyView.Closed = controller.HideWeaponBuyView;
-        WeaponBuyButton.Clicked = UnlessBusy(controller.ShowWeaponBuyView);
+        WeaponBuyButton.Clicked = Opens(controller.ShowWeaponBuyView);
         DisableControlsWhileVisible(WeaponBuyView);
     }
 
@@ -229,7 +250,7 @@ public sealed class MatchScreen(GameController controller)
         StatisticsView.Init(GameModeUtility.GetGameModeDisplayName(controller.GetGameModeName()), controller.Level.DisplayName);
         StatisticsView.PlayerComparer = controller.GetPlayerComparer();
         StatisticsButton.Show();
-        StatisticsButton.Down = StatisticsView.Show;
+        StatisticsButton.Down = Opens(StatisticsView.Show, overOthers: true);
         StatisticsButton.Up = () =>
         {
             // The final scoreboard stays up whatever is done to the key.
@@ -247,16 +268,16 @@ public sealed class MatchScreen(GameController controller)
     void InitPauseView()
     {
         PauseButton.Show();
-        PauseButton.OnClick = PauseView.Show;
+        PauseButton.OnClick = Opens(PauseView.Show, overOthers: true);
         DisableControlsWhileVisible(PauseView);
         PauseView.VisibleChanged += visible => PauseButton.IsVisible = !visible;
         InitSettings();
 
         var menu = PauseView.Main;
         menu.AddItem(LocalizedTerms.PauseMenu.BackToGame, PauseView.Hide, Key.Escape);
-        if (controller.IsTeamSelectEnabled) menu.AddItem(LocalizedTerms.PauseMenu.ChangeTeam, OpenTeamSelect);
+        if (controller.IsTeamSelectEnabled) menu.AddItem(LocalizedTerms.PauseMenu.ChangeTeam, Opens(OpenTeamSelect, overOthers: true));
         menu.AddItem("Скопировать ID комнаты", CopyRoomId);
-        menu.AddItem(LocalizedTerms.PauseMenu.Settings, OpenSettings);
+        menu.AddItem(LocalizedTerms.PauseMenu.Settings, Opens(OpenSettings, overOthers: true));
         menu.AddItem(LocalizedTerms.PauseMenu.ExitGame, AskToExit);
     }
 
@@ -296,14 +317,14 @@ public sealed class MatchScreen(GameController controller)
     {
         RadarView.Init(controller.Level.Schema, controller.MaxPlayers);
         RadarButton.Show();
-        RadarButton.Down = () => RadarView.FullVersion = true;
+        RadarButton.Down = Opens(() => RadarView.FullVersion = true, overOthers: true);
         RadarButton.Up = () => RadarView.FullVersion = false;
     }
 
     void InitChat()
     {
         ChatButton.Show();
-        ChatButton.Down = UnlessBusy(ChatView.Show);
+        ChatButton.Down = Opens(ChatView.Show);
         ChatView.Hide();
         DisableControlsWhileVisible(ChatView);
     }

@@ -65,7 +65,7 @@ public sealed class GameStateMachine
         }
 
         GameState.Update();
-        if (_channel.IsAuthority && GameState.CheckExit()) RouteNext();
+        if (_channel.IsAuthority && GameState.CheckExit() && _listener.AreKillsTold) RouteNext();
     }
 
     /// <summary>Changes state. On the authority the change is published; elsewhere it only follows the room.</summary>

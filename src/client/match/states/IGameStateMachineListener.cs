@@ -8,4 +8,7 @@ public interface IGameStateMachineListener
     void OnGameFinishedState();
 
     void OnGameStateChanged(IGameState state);
+
+    /// <summary>Whether the players have told of every kill seen so far: a state may fix a result as it begins.</summary>
+    bool AreKillsTold { get; }
 }

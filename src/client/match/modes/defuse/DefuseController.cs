@@ -30,6 +30,10 @@ public sealed class DefuseController : GameController
 
     public override int GetRoundsCount() => Defuse.RoundsCount;
 
+    public override bool IsMatchDecided => base.IsMatchDecided
+        || (CurrentGameStateId == RoundEnding
+            && Defuse.IsMatchDecided(Realtime.CurrentRoom.GetScore(Team.Ct), Realtime.CurrentRoom.GetScore(Team.Tr)));
+
     public bool CanStartRound() => MatchRoom.HasOpposingTeams;
 
     /// <summary>A plant that ends after the round's time has run out does not save the round.</summary>
@@ -209,9 +213,12 @@ public sealed class DefuseController : GameController
 
     protected override void OnWeaponBought(WeaponParameters weapon) => Player.AddMoney(-weapon.Cost);
 
+    // The blast is nobody's kill.
+    protected override bool CountsAsKill(HitEventArgs hit) => hit.Weapon.Id != WeaponId.Bomb;
+
     protected override void OnPlayerKilled(HitEventArgs hit)
     {
-        if (hit.Weapon.Id == WeaponId.Bomb) return;
+        if (!CountsAsKill(hit)) return;
 
         base.OnPlayerKilled(hit);
         Player.AddRoundKills();
@@ -246,10 +253,7 @@ public sealed class DefuseController : GameController
 
     byte RoundRunningRoute() => IsBombPlantedOnTime() ? BombPlanted : RoundEnding;
 
-    byte RoundEndingRoute() =>
-        Defuse.IsMatchDecided(Realtime.CurrentRoom.GetScore(Team.Ct), Realtime.CurrentRoom.GetScore(Team.Tr))
-            ? FinalStatistics
-            : GameStateIds.RoundStarting;
+    byte RoundEndingRoute() => IsMatchDecided ? FinalStatistics : GameStateIds.RoundStarting;
 
     void OnBombManagerReady()
     {
