@@ -1,0 +1,95 @@
+using System.Data;
+using Dapper;
+using Korvena.Server;
+using Microsoft.Data.Sqlite;
+
+namespace Korvena.Tests;
+
+/// <summary>The database file's life on disk: what the server does when it is no longer the file it wrote, and at a stop.</summary>
+public sealed class StoreFileTests : ServerTest
+{
+    string DatabasePath => Path.Combine(Folder, "veldrix.db");
+
+    // A file written over by another program with the same length, its time set back. Where the head of the file is left as it
+    // was, only reading the rest tells.
+    [Theory]
+    [InlineData("read", 100)]
+    [InlineData("write", 100)]
+    [InlineData("stop", 0)]
+    public async Task A_file_written_over_unseen_gets_nothing_more_and_its_log_is_set_aside_with_the_writes_since_the_start(
+        string found, int headLeft)
+    {
+        await Stop();
+        foreach (var file in Directory.GetFiles(Folder, "veldrix.db*")) File.Delete(file);
+        using (var earlier = new Database(DatabasePath, seed: _ => { }, Clock)) earlier.Write(store => AddAccounts(store, "Early", 150));
+        var database = new Database(DatabasePath, seed: _ => { }, Clock);
+        database.Write(store => AddAccounts(store, "Late", 30));
+        var whole = File.ReadAllBytes(DatabasePath);
+        var noise = WriteOverUnseen(DatabasePath, headLeft);
+
+        switch (found)
+        {
+            case "read":
+                Assert.Throws<Refusal>(() => database.Peek(store => store.Query<string>("SELECT passwordHash FROM accounts").ToArray()));
+                break;
+            case "write":
+                // Pages that the writer still has in memory would spare it the file.
+                Assert.Throws<Refusal>(() => database.Write(store =>
+                {
+                    store.Execute("PRAGMA shrink_memory");
+                    store.Execute("UPDATE accounts SET currency = currency + 1");
+                }));
+                break;
+        }
+
+        if (found != "stop")
+        {
+            Assert.StartsWith($"The database {DatabasePath} can no longer be read (", database.Lost);
+            Assert.Contains("has been set aside as", database.Lost);
+        }
+
+        database.Dispose();
+        Assert.Equal(noise, File.ReadAllBytes(DatabasePath));
+        var kept = Assert.Single(Directory.GetFiles(Folder, "veldrix.db-wal.kept-*"));
+        Assert.Equal(["veldrix.db", Path.GetFileName(kept).Replace("-wal.", "-shm.", StringComparison.Ordinal), Path.GetFileName(kept)],
+            Directory.GetFiles(Folder, "veldrix.db*").Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Contains(kept, found == "stop" ? Assert.Single(Log) : database.Lost);
+
+        // The log replays over the file that it was written for.
+        var rescue = Path.Combine(Folder, "rescue", "veldrix.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(rescue)!);
+        File.WriteAllBytes(rescue, whole);
+        File.Copy(kept, rescue + "-wal");
+        using var read = new SqliteConnection($"Data Source={rescue};Pooling=False");
+        read.Open();
+        Assert.Equal("ok", read.ExecuteScalar<string>("PRAGMA integrity_check"));
+        Assert.Equal(30, read.ExecuteScalar<long>("SELECT count(*) FROM accounts WHERE userName LIKE 'Late%'"));
+        Assert.Equal(150, read.ExecuteScalar<long>("SELECT count(*) FROM accounts WHERE userName LIKE 'Early%'"));
+    }
+
+    static void AddAccounts(IDbConnection store, string prefix, int count)
+    {
+        for (var number = 1; number <= count; number++)
+        {
+            var name = $"{prefix}{number:0000}";
+            store.Execute(
+                "INSERT INTO accounts (id, userName, nameKey, passwordHash, currency, createdAt) VALUES (@id, @name, @key, 'hash', 0, '2026-01-01')",
+                new { id = $"{prefix}-{number}", name, key = name.ToUpperInvariant() });
+        }
+    }
+
+    /// <summary>
+    /// Writes noise over the file past its first bytes, the same length, and sets its time back, as a program that means to go
+    /// unseen would.
+    /// </summary>
+    /// <returns>What the file holds now.</returns>
+    static byte[] WriteOverUnseen(string path, int headLeft)
+    {
+        var written = File.GetLastWriteTimeUtc(path);
+        var bytes = File.ReadAllBytes(path);
+        new Random(7).NextBytes(bytes.AsSpan(headLeft));
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) file.Write(bytes);
+        File.SetLastWriteTimeUtc(path, written);
+        return bytes;
+    }
+}
