@@ -55,7 +55,10 @@ sealed class StoreFile
 
     public bool IsLost => _lost is not null;
 
-    /// <summary>Checked before anything is written: a damaged or foreign file stays as it was found, for whoever rescues it.</summary>
+    /// <summary>
+    /// Checked before anything is written: a damaged or foreign file stays as it was found, for whoever rescues it, and no new
+    /// store is made where a log set aside holds writes that the server answered.
+    /// </summary>
     /// <returns>
     /// Whether a copy of the file, inspected with what lies beside it, is empty (true) or one of this server's (false); null when
     /// nothing lies beside it, so that the file itself is to be inspected once opened.
@@ -64,6 +67,7 @@ sealed class StoreFile
     public static bool? CheckBeforeOpening(string path)
     {
         EnsureWritable(path);
+        RefuseBesideKeptLog(path);
         RefuseLogWithoutDatabase(path);
         return HasCompanions(path) ? InspectCopy(path) : null;
     }
@@ -278,17 +282,24 @@ sealed class StoreFile
     }
 
     /// <summary>
-    /// A log with no database would be deleted as soon as SQLite made a new file in its place, and with it what was written last.
-    /// A log set aside from it is left alone, but a new file in its place would serve without what that log holds.
+    /// A log set aside holds writes that the server answered and that no file it would open has. Any store served beside it, a new
+    /// one above all, would lack them: a kept account could not sign in, and a stranger could sign up under its name.
     /// </summary>
-    /// <exception cref="UnusableDatabaseException">The log, or one set aside, is there and the file is not, or is empty.</exception>
+    /// <exception cref="UnusableDatabaseException">A log set aside from this file is in its folder.</exception>
+    static void RefuseBesideKeptLog(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (Directory.Exists(folder) && Directory.GetFiles(folder, $"{Path.GetFileName(LogOf(path))}.kept-*")
+            .Order(StringComparer.Ordinal).LastOrDefault() is { } kept)
+            throw UnusableDatabaseException.BesideKeptLog(path, kept);
+    }
+
+    /// <summary>A log with no database would be deleted as soon as SQLite made a new file in its place, and with it what was written last.</summary>
+    /// <exception cref="UnusableDatabaseException">The log is there and the file is not, or is empty.</exception>
     static void RefuseLogWithoutDatabase(string path)
     {
         if (new FileInfo(path) is { Exists: true, Length: > 0 }) return;
         if (new FileInfo(LogOf(path)) is { Exists: true, Length: > 0 }) throw UnusableDatabaseException.LogWithoutDatabase(path, LogOf(path));
-        if (Directory.Exists(Path.GetDirectoryName(path)) && Directory.GetFiles(Path.GetDirectoryName(path)!, $"{Path.GetFileName(LogOf(path))}.kept-*")
-            .Order(StringComparer.Ordinal).LastOrDefault() is { } kept)
-            throw UnusableDatabaseException.KeptLogWithoutDatabase(path, kept);
     }
 
     static bool HasCompanions(string path) => File.Exists(path) && new[] { LogOf(path), LogIndexOf(path), JournalOf(path) }.Any(File.Exists);

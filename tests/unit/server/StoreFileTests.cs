@@ -67,6 +67,30 @@ public sealed class StoreFileTests : ServerTest
         Assert.Equal(150, read.ExecuteScalar<long>("SELECT count(*) FROM accounts WHERE userName LIKE 'Early%'"));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(100)]
+    [InlineData(2048)]
+    [InlineData(4096)]
+    public async Task A_start_beside_a_log_set_aside_is_refused_in_one_line_that_names_it_whatever_the_file_holds(int length)
+    {
+        await SignUp(20);
+        if (length < 0) File.Delete(DatabasePath);
+        else using (var file = new FileStream(DatabasePath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) file.SetLength(length);
+        await Refused(503, SignUp("Newcomer"));
+        Assert.Contains("has been set aside as", await Server.Failed.WaitAsync(TimeSpan.FromSeconds(20)));
+        await Stop();
+
+        var kept = Assert.Single(Directory.GetFiles(Folder, "veldrix.db-wal.kept-*"));
+        var before = Directory.GetFiles(Folder, "veldrix.db*").Order(StringComparer.Ordinal).Select(File.ReadAllBytes).ToArray();
+        var refusal = await Assert.ThrowsAsync<UnusableDatabaseException>(InitializeAsync);
+        Assert.Contains(kept, refusal.Message);
+        Assert.DoesNotContain('\n', refusal.Message);
+        Assert.Equal(before, Directory.GetFiles(Folder, "veldrix.db*").Order(StringComparer.Ordinal).Select(File.ReadAllBytes));
+    }
+
     static void AddAccounts(IDbConnection store, string prefix, int count)
     {
         for (var number = 1; number <= count; number++)
