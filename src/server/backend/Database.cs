@@ -10,8 +10,8 @@ namespace Korvena.Server;
 
 /// <summary>
 /// The server's connections to its one file, and their turns. Callers take turns, and a write is on disk, whole or not at all, when
-/// it returns. A stop leaves the file whole, with nothing in a log beside it; once the file is no longer the one the server wrote,
-/// <see cref="StoreFile"/> sees that nothing more goes into it.
+/// it returns. A stop leaves the file whole, with nothing in a log beside it, unless another program holds it open; once the file
+/// is no longer the one the server wrote, <see cref="StoreFile"/> sees that nothing more goes into it.
 /// </summary>
 /// <exception cref="UnusableDatabaseException">
 /// The file is not a whole database of this server, or cannot be written; it is left as it was.
@@ -219,10 +219,7 @@ sealed class Database : IDisposable
         // cannot, so the readers close first, once the reads under way have ended, and the writer last.
         _closing = true;
         var readsEnded = EndReads();
-        lock (_turn) _file.CloseWriter(_connection);
-
-        if (!readsEnded)
-            EngineLog.Warning($"A read of {_path} still ran when the server stopped, so the log stays beside it until the next start.");
+        lock (_turn) _file.CloseWriter(_connection, readsEnded);
     }
 
     /// <summary>Waits for the reads under way, a while, and closes every reader that is not in use.</summary>

@@ -157,11 +157,12 @@ sealed class StoreFile
     /// Closes the writer, the server's last connection, at the stop. A file in place, or moved away whole, gets what its log holds,
     /// and the emptied log goes; a lost one gets nothing more. Runs in the writer's turn.
     /// </summary>
-    public void CloseWriter(SqliteConnection writer)
+    /// <param name="readsEnded">Whether every read of the server's had ended, so that only another program can hold the log.</param>
+    public void CloseWriter(SqliteConnection writer, bool readsEnded)
     {
         var lostBefore = _lost;
         var intoFile = Unchanged() || _movedWhole && _opened is { } opened && FileIdentity.HasName(opened) == true;
-        var emptied = intoFile && Checkpoint(writer);
+        var emptied = intoFile && Checkpoint(writer, readsEnded);
 
         // SQLite's own close would checkpoint once more, and then delete the log by its name, whatever file has it now.
         if (!emptied || _lost is not null) SkipCheckpointOnClose(writer);
@@ -178,13 +179,22 @@ sealed class StoreFile
         else if (SetLogAside() is { } kept) EngineLog.Warning(kept);
     }
 
-    /// <summary>Moves the log into the file and empties it; when the disk keeps it from finishing, the log stays, and says so.</summary>
+    /// <summary>Moves the log into the file and empties it; when something keeps it from finishing, the log stays, and says so.</summary>
     /// <returns>Whether the log was emptied.</returns>
-    bool Checkpoint(SqliteConnection writer)
+    bool Checkpoint(SqliteConnection writer, bool readsEnded)
     {
         try
         {
-            return writer.QuerySingle<(long Busy, long Log, long Moved)>("PRAGMA wal_checkpoint(TRUNCATE)").Busy == 0;
+            if (writer.QuerySingle<(long Busy, long Log, long Moved)>("PRAGMA wal_checkpoint(TRUNCATE)").Busy == 0) return true;
+            if (_lost is null)
+            {
+                EngineLog.Warning(readsEnded
+                    ? $"The server could not move its log into {_path} as it stopped, because another program holds it open: the log "
+                        + "stays beside it, with the last writes, and the next start takes it in."
+                    : $"A read of {_path} still ran when the server stopped, so the log stays beside it until the next start.");
+            }
+
+            return false;
         }
         catch (SqliteException failure)
         {

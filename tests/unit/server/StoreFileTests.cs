@@ -91,6 +91,30 @@ public sealed class StoreFileTests : ServerTest
         Assert.Equal(before, Directory.GetFiles(Folder, "veldrix.db*").Order(StringComparer.Ordinal).Select(File.ReadAllBytes));
     }
 
+    [Fact]
+    public async Task A_stop_while_another_program_reads_says_in_one_line_that_the_log_stays_and_the_next_start_has_every_account()
+    {
+        await SignUp("Anna");
+        var (reader, seen) = await ReadingProcess.Start(DatabasePath);
+        using (reader)
+        {
+            Assert.Equal(1, seen);
+            await SignUp("Boris");
+            await SignUp("Vera");
+            await Stop();
+            Assert.StartsWith($"The server could not move its log into {DatabasePath} as it stopped, because another program holds it open",
+                Assert.Single(Log));
+            Assert.True(File.Exists(DatabasePath + "-wal"));
+        }
+
+        await InitializeAsync();
+        foreach (var name in new[] { "Anna", "Boris", "Vera" })
+        {
+            var session = await Stranger().Post<AuthResponse>("accounts/login", new { userName = name, password = RestPlayer.Password });
+            Assert.Equal(name, session.profile!.userName);
+        }
+    }
+
     static void AddAccounts(IDbConnection store, string prefix, int count)
     {
         for (var number = 1; number <= count; number++)
