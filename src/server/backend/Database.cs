@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Data;
 using System.Diagnostics;
-using System.Globalization;
 using Dapper;
 using Korvena.Engine;
 using Microsoft.AspNetCore.Http;
@@ -10,10 +9,9 @@ using Microsoft.Data.Sqlite;
 namespace Korvena.Server;
 
 /// <summary>
-/// The server's one file. Callers take turns, and a write is on disk, whole or not at all, when it returns. Once the file has been
-/// deleted, replaced or written over under the server, nothing more is written: it would go into a file that nobody will open again,
-/// or spoil another's. A stop leaves the file whole, with nothing in a log beside it. The log is never deleted while it may hold a
-/// write that the server answered: when the file beside it is no longer the server's, the log is set aside, to be read back.
+/// The server's connections to its one file, and their turns. Callers take turns, and a write is on disk, whole or not at all, when
+/// it returns. A stop leaves the file whole, with nothing in a log beside it, unless another program holds it open; once the file
+/// is no longer the one the server wrote, <see cref="StoreFile"/> sees that nothing more goes into it.
 /// </summary>
 /// <exception cref="UnusableDatabaseException">
 /// The file is not a whole database of this server, or cannot be written; it is left as it was.
@@ -55,9 +53,6 @@ sealed class Database : IDisposable
         PRAGMA user_version = 1;
         """;
 
-    // Set on every file this server makes or takes on, so that it never writes into another program's database.
-    const int Mark = 0x4B52564E;
-
     // Only another program holds the file's lock for long; the server's own writes take turns in the process.
     const int WriteWaitSeconds = 2;
     const int ReadWaitSeconds = 1;
@@ -66,22 +61,17 @@ sealed class Database : IDisposable
     // A stop waits this long for quick reads under way; a read still running then closes its connection when it ends.
     static readonly TimeSpan ReadsEndWait = TimeSpan.FromSeconds(5);
 
-    // The error number of a write to a read-only disk, which comes as the failure's HResult.
-    const int ReadOnlyFileSystem = 30;
-
     // Room enough for a few calls' writes; the health check makes sure of it.
     const int RoomWanted = 64 * 1024;
 
     readonly string _path;
-    readonly TimeProvider _clock;
-    readonly FileIdentity? _opened, _log, _logIndex;
     readonly Lock _turn = new();
     const int MaxReaders = 8;
 
     readonly ConcurrentBag<SqliteConnection> _readers = [];
     readonly SemaphoreSlim _readerTurns = new(MaxReaders);
     readonly SqliteConnection _connection;
-    volatile string? _lost;
+    readonly StoreFile _file;
     volatile bool _closing;
 
     // What has kept writes from going through since the last one that did, by kind; each kind is said once in the log. The flag
@@ -89,25 +79,15 @@ sealed class Database : IDisposable
     readonly ConcurrentDictionary<string, bool> _troubles = new();
     volatile bool _troubled;
 
-    // How the file looked after the server last wrote it, and how many commits of other connections it had seen by then.
-    FileStamp _stamp;
-    long _othersWrites;
-    bool _writtenOver;
-
-    // Where the log went when it was set aside, once it has been.
-    string? _keptLog;
-
     public Database(string path, Action<IDbConnection> seed, TimeProvider clock)
     {
-        (_path, _clock) = (path, clock);
+        _path = path;
         _connection = Open(path, seed, clock);
-        (_opened, _log, _logIndex) = (FileIdentity.Of(path), FileIdentity.Of(LogOf(path)), FileIdentity.Of(LogIndexOf(path)));
-        _stamp = FileStamp.Of(path);
-        _othersWrites = OthersWrites();
+        _file = new StoreFile(path, clock, OthersWrites);
     }
 
     /// <summary>Why the file can take no more writes, in one line for the server's log; null while it is in place.</summary>
-    public string? Lost => _lost;
+    public string? Lost => _file.Lost;
 
     public T Read<T>(Func<IDbConnection, T> read)
     {
@@ -125,7 +105,7 @@ sealed class Database : IDisposable
         try
         {
             if (_closing) throw Stopping();
-            if (_lost is not null) throw Gone();
+            if (_file.IsLost) throw Gone();
             if (!_readers.TryTake(out var reader)) reader = OpenReader();
             try
             {
@@ -133,7 +113,7 @@ sealed class Database : IDisposable
             }
             finally
             {
-                if (_closing) reader.Dispose();
+                if (_closing) _file.Close(reader);
                 else _readers.Add(reader);
             }
         }
@@ -148,7 +128,7 @@ sealed class Database : IDisposable
     {
         lock (_turn)
         {
-            if (!Unchanged()) throw Gone();
+            if (!_file.Unchanged()) throw Gone();
             var result = Guarded(() =>
             {
                 using var transaction = _connection.BeginTransaction();
@@ -157,8 +137,7 @@ sealed class Database : IDisposable
                 return answer;
             });
 
-            // The commit may have moved the log into the file.
-            _stamp = FileStamp.Of(_path);
+            _file.Wrote();
             WroteAgain();
             return result;
         }
@@ -176,13 +155,13 @@ sealed class Database : IDisposable
     /// </summary>
     public bool IsInPlace()
     {
-        if (_lost is not null) return false;
+        if (_file.IsLost) return false;
 
         // A write that holds the turn looks for itself before it begins.
         if (!_turn.TryEnter(HealthWait)) return true;
         try
         {
-            return Unchanged();
+            return _file.Unchanged();
         }
         finally
         {
@@ -193,16 +172,24 @@ sealed class Database : IDisposable
     /// <summary>For the health check: what keeps the server from reading or writing its file now, or null when nothing does.</summary>
     public Refusal? Trouble()
     {
-        if (_lost is not null) return Gone();
+        if (_file.IsLost) return Gone();
         if (!_turn.TryEnter(HealthWait)) return Locked();
         try
         {
-            if (!Unchanged()) return Gone();
+            if (!_file.Unchanged()) return Gone();
             _connection.Execute("BEGIN IMMEDIATE; ROLLBACK;", commandTimeout: ReadWaitSeconds);
         }
-        catch (SqliteException failure)
+        catch (SqliteException failure) when (IsBusy(failure))
         {
-            return IsBusy(failure) ? Locked() : CannotWrite();
+            return Locked();
+        }
+        catch (SqliteException failure) when (!StoreFile.IsDiskTrouble(failure) && _file.Spoils(failure))
+        {
+            return Gone();
+        }
+        catch (SqliteException)
+        {
+            return CannotWrite();
         }
         finally
         {
@@ -229,17 +216,10 @@ sealed class Database : IDisposable
     public void Dispose()
     {
         // SQLite's close order: only the last connection to close moves the log into the file and deletes it, and a read-only one
-        // cannot, so the readers close first, once the reads under way have ended, and the writer last, once it has emptied the log.
+        // cannot, so the readers close first, once the reads under way have ended, and the writer last.
         _closing = true;
         var readsEnded = EndReads();
-        lock (_turn)
-        {
-            if (Unchanged()) CloseInPlace();
-            else CloseLost();
-        }
-
-        if (!readsEnded)
-            EngineLog.Warning($"A read of {_path} still ran when the server stopped, so the log stays beside it until the next start.");
+        lock (_turn) _file.CloseWriter(_connection, readsEnded);
     }
 
     /// <summary>Waits for the reads under way, a while, and closes every reader that is not in use.</summary>
@@ -249,140 +229,18 @@ sealed class Database : IDisposable
         var waited = Stopwatch.StartNew();
         var taken = 0;
         while (taken < MaxReaders && _readerTurns.Wait(TimeSpan.FromTicks(Math.Max(0, (ReadsEndWait - waited.Elapsed).Ticks)))) taken++;
-        while (_readers.TryTake(out var reader)) reader.Dispose();
+        while (_readers.TryTake(out var reader)) _file.Close(reader);
         if (taken > 0) _readerTurns.Release(taken);
         return taken == MaxReaders;
-    }
-
-    /// <summary>Empties the log into the file, unless the disk refuses: then the log stays beside it, and the next start empties it.</summary>
-    void CloseInPlace()
-    {
-        try
-        {
-            _connection.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
-        }
-        catch (SqliteException failure) when (WriteTrouble(failure) is not null)
-        {
-            EngineLog.Warning($"The server could not move its log into {_path} as it stopped ({UnusableDatabaseException.OneLine(failure.Message)}); "
-                + "the log stays beside it, with the last writes, and the next start moves it in.");
-            SQLitePCL.raw.sqlite3_db_config(_connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
-        }
-
-        _connection.Dispose();
-    }
-
-    /// <summary>
-    /// Whether the file is still the one the server opened, and as the server left it, though another program that writes through
-    /// SQLite may have written it too. Runs in the turn.
-    /// </summary>
-    bool Unchanged()
-    {
-        if (_lost is not null) return false;
-        if (_opened is { } opened && FileIdentity.Of(_path) is var now && now != opened)
-            return Lose(now is null ? "deleted" : "replaced by another file", keepLog: FileIdentity.HasName(opened) != true);
-
-        var stamp = FileStamp.Of(_path);
-        if (stamp == _stamp) return true;
-        var othersWrites = OthersWrites();
-        if (othersWrites != _othersWrites)
-        {
-            (_stamp, _othersWrites) = (stamp, othersWrites);
-            return true;
-        }
-
-        _writtenOver = true;
-        return Lose("changed by another program", keepLog: true);
-    }
-
-    /// <param name="keepLog">Whether the log is to be set aside now: the file that it belongs to is gone for good, or spoilt.</param>
-    bool Lose(string how, bool keepLog)
-    {
-        if (_lost is not null) return false;
-        var lost = $"The database {_path} was {how} while the server ran, so the server takes no more writes and stops.";
-        _lost = keepLog && SetLogAside() is { } kept ? $"{lost} {kept}" : lost;
-        return false;
-    }
-
-    /// <summary>
-    /// Moves the log, and its index with it, to names that no open of a database looks for. Beside an empty file SQLite would delete
-    /// the log, and beside another file it would replay it there. A young server keeps every write in its log, and a log replays
-    /// over any database in write-ahead mode, so the last writes can be read back from it.
-    /// </summary>
-    /// <returns>Where it went, in a sentence for the server's log; null when no log of the server's is there.</returns>
-    string? SetLogAside()
-    {
-        var (log, index) = (LogOf(_path), LogIndexOf(_path));
-        if (!IsOwn(log, _log)) return null;
-        var kept = KeptName(log);
-        try
-        {
-            File.Move(log, kept);
-            if (IsOwn(index, _logIndex)) File.Move(index, KeptName(index));
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            return $"Its write-ahead log {log}, with the last writes, could not be set aside ({failure.Message}): move it away before the "
-                + "server starts again.";
-        }
-
-        _keptLog = kept;
-        return $"Its write-ahead log, with the last writes, has been set aside as {kept}; the README says how to read it back.";
-    }
-
-    string KeptName(string path)
-    {
-        var stamp = _clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var kept = $"{path}.kept-{stamp}";
-        for (var more = 2; File.Exists(kept) || Directory.Exists(kept); more++) kept = $"{path}.kept-{stamp}-{more}";
-        return kept;
     }
 
     // Counts the commits that other connections have made since this one opened.
     long OthersWrites() => _connection.ExecuteScalar<long>("PRAGMA data_version");
 
-    /// <summary>
-    /// Closes a file that is no longer at its path, or no longer as the server left it. The server's own file, wherever it was moved,
-    /// still gets what the log holds, and then the emptied log goes; a file that another program wrote over gets nothing more. A log
-    /// that no named file of the server's took in is set aside, and one beside a file that can no longer be read stays with it.
-    /// </summary>
-    void CloseLost()
-    {
-        var elsewhere = _keptLog is null && !_writtenOver && FileIdentity.Of(_path) != _opened;
-        var emptied = _keptLog is null && !_writtenOver && (!elsewhere || _opened is { } opened && FileIdentity.HasName(opened) == true) && EmptiedLog();
-        SQLitePCL.raw.sqlite3_db_config(_connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
-        _connection.Dispose();
-        if (emptied)
-        {
-            DeleteIfOwn(LogOf(_path), _log);
-            DeleteIfOwn(LogIndexOf(_path), _logIndex);
-        }
-        else if (elsewhere && SetLogAside() is { } kept) EngineLog.Warning(kept);
-    }
-
-    bool EmptiedLog()
-    {
-        try
-        {
-            return _connection.QuerySingle<(long Busy, long Log, long Moved)>("PRAGMA wal_checkpoint(TRUNCATE)").Busy == 0;
-        }
-        catch (SqliteException)
-        {
-            // A file that can no longer be read keeps its log beside it, for whoever rescues it.
-            return false;
-        }
-    }
-
-    static void DeleteIfOwn(string path, FileIdentity? own)
-    {
-        if (IsOwn(path, own)) File.Delete(path);
-    }
-
-    static bool IsOwn(string path, FileIdentity? own) => File.Exists(path) && FileIdentity.Of(path) == own;
-
     /// <summary>Runs a call on the file, refusing it once the file is lost, and losing the file when a failure shows it is.</summary>
     T Guarded<T>(Func<T> call)
     {
-        if (_lost is not null) throw Gone();
+        if (_file.IsLost) throw Gone();
         try
         {
             return call();
@@ -407,16 +265,11 @@ sealed class Database : IDisposable
         }
     }
 
-    /// <summary>
-    /// A failure of a write that comes of the disk, not of the file: it is full, or will not take the write now. Either passes once
-    /// room is made or the disk recovers, so the call is refused and the server goes on.
-    /// </summary>
+    /// <summary>A failure of a write that comes of the disk, not of the file; the call is refused and the server goes on.</summary>
     (string Kind, string Line, Refusal Refusal)? WriteTrouble(SqliteException failure)
     {
         if (failure.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL) return (nameof(NoRoom), NoRoomLine(), NoRoom());
-        if (failure.SqliteExtendedErrorCode is not (SQLitePCL.raw.SQLITE_IOERR_WRITE or SQLitePCL.raw.SQLITE_IOERR_FSYNC
-            or SQLitePCL.raw.SQLITE_IOERR_DIR_FSYNC or SQLitePCL.raw.SQLITE_IOERR_TRUNCATE or SQLitePCL.raw.SQLITE_IOERR_SHMSIZE))
-            return null;
+        if (!StoreFile.IsDiskTrouble(failure)) return null;
         return ($"{nameof(CannotWrite)} {failure.SqliteExtendedErrorCode}", $"The server cannot write {_path} "
             + $"({UnusableDatabaseException.OneLine(failure.Message)}, code {failure.SqliteExtendedErrorCode}), so it refuses every "
             + "write until one goes through.", CannotWrite());
@@ -465,16 +318,7 @@ sealed class Database : IDisposable
     /// <summary>Whether a failure comes of the file itself: it changed under the server, or can no longer be read.</summary>
     bool Spoilt(SqliteException failure)
     {
-        lock (_turn)
-        {
-            if (!Unchanged()) return true;
-        }
-
-        if ((failure.SqliteErrorCode & 0xFF) is not (SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_IOERR))
-            return false;
-        _lost ??= $"The database {_path} can no longer be read ({UnusableDatabaseException.OneLine(failure.Message)}), "
-            + "so the server takes no more writes and stops.";
-        return true;
+        lock (_turn) return _file.Spoils(failure);
     }
 
     static Refusal Gone() => new(StatusCodes.Status503ServiceUnavailable, "Сервер потерял файл своей базы данных и больше ничего не сохраняет.");
@@ -491,9 +335,8 @@ sealed class Database : IDisposable
 
     static SqliteConnection Open(string path, Action<IDbConnection> seed, TimeProvider clock)
     {
-        EnsureWritable(path);
-        RefuseLogWithoutDatabase(path);
-        var inspected = HasCompanions(path) ? InspectCopy(path) : (bool?)null;
+        EnsureWritableFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var inspected = StoreFile.CheckBeforeOpening(path);
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -504,7 +347,7 @@ sealed class Database : IDisposable
         try
         {
             connection.Open();
-            var empty = inspected ?? Inspect(connection, path);
+            var empty = inspected ?? StoreFile.Inspect(connection, path);
             Prepare(connection, empty, seed, clock);
             return connection;
         }
@@ -523,91 +366,6 @@ sealed class Database : IDisposable
         }
     }
 
-    /// <summary>
-    /// Checked before anything is written: a damaged or foreign file stays as it was found, for whoever rescues it.
-    /// </summary>
-    /// <returns>True for a file with nothing in it yet, false for one of this server's.</returns>
-    /// <exception cref="UnusableDatabaseException">A damaged file, another program's, or a newer server's.</exception>
-    static bool Inspect(SqliteConnection connection, string path)
-    {
-        // The check says where each problem is on a line of its own, under a heading.
-        if (connection.Query<string>("PRAGMA quick_check").ToArray() is not ["ok"] and var problems)
-        {
-            var lines = problems.SelectMany(problem => problem.Split('\n')).Where(line => !line.StartsWith("*** ", StringComparison.Ordinal));
-            throw UnusableDatabaseException.Damaged(path, string.Join("; ", lines.Take(3)));
-        }
-
-        return IsEmptyOrOurs(connection, path);
-    }
-
-    /// <summary>
-    /// Opening a file whose log or rollback journal is beside it would move them into it. So a copy is inspected, and the file and
-    /// all beside it are left as they were unless it is one that the server may open.
-    /// </summary>
-    /// <returns>As <see cref="Inspect"/>.</returns>
-    static bool InspectCopy(string path)
-    {
-        var place = Directory.CreateTempSubdirectory("veldrix-check-");
-        try
-        {
-            var copy = Path.Combine(place.FullName, "veldrix.db");
-            File.Copy(path, copy);
-            foreach (var companion in new[] { LogOf(path), JournalOf(path) }.Where(File.Exists))
-                File.Copy(companion, copy + companion[path.Length..]);
-            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = copy, Pooling = false }.ToString());
-            connection.Open();
-            return Inspect(connection, path);
-        }
-        catch (SqliteException failure)
-        {
-            throw UnusableDatabaseException.Damaged(path, failure.Message, failure);
-        }
-        finally
-        {
-            place.Delete(recursive: true);
-        }
-    }
-
-    static bool HasCompanions(string path) => File.Exists(path) && new[] { LogOf(path), LogIndexOf(path), JournalOf(path) }.Any(File.Exists);
-
-    /// <summary>
-    /// A log with no database would be deleted as soon as SQLite made a new file in its place, and with it what was written last.
-    /// A log set aside from it is left alone, but a new file in its place would serve without what that log holds.
-    /// </summary>
-    /// <exception cref="UnusableDatabaseException">The log, or one set aside, is there and the file is not, or is empty.</exception>
-    static void RefuseLogWithoutDatabase(string path)
-    {
-        if (new FileInfo(path) is { Exists: true, Length: > 0 }) return;
-        if (new FileInfo(LogOf(path)) is { Exists: true, Length: > 0 }) throw UnusableDatabaseException.LogWithoutDatabase(path, LogOf(path));
-        if (Directory.Exists(Path.GetDirectoryName(path)) && Directory.GetFiles(Path.GetDirectoryName(path)!, $"{Path.GetFileName(LogOf(path))}.kept-*")
-            .Order(StringComparer.Ordinal).LastOrDefault() is { } kept)
-            throw UnusableDatabaseException.KeptLogWithoutDatabase(path, kept);
-    }
-
-    static string LogOf(string path) => path + "-wal";
-
-    static string LogIndexOf(string path) => path + "-shm";
-
-    static string JournalOf(string path) => path + "-journal";
-
-    /// <returns>True for a file with nothing in it yet, false for one of this server's.</returns>
-    /// <exception cref="UnusableDatabaseException">Another program's file, or a newer server's.</exception>
-    static bool IsEmptyOrOurs(SqliteConnection connection, string path)
-    {
-        var mark = connection.ExecuteScalar<int>("PRAGMA application_id");
-        var version = connection.ExecuteScalar<int>("PRAGMA user_version");
-        if (mark == Mark)
-        {
-            return version <= StoreUpgrade.Current ? version == 0
-                : throw UnusableDatabaseException.Newer(path, version, StoreUpgrade.Current);
-        }
-
-        // Servers before the mark left theirs unmarked; they are known by their tables.
-        if (mark == 0 && version == 0 && connection.ExecuteScalar<long>("SELECT count(*) FROM sqlite_master") == 0) return true;
-        if (mark == 0 && StoreUpgrade.HasTablesOf(connection, version)) return false;
-        throw UnusableDatabaseException.Foreign(path);
-    }
-
     static void Prepare(SqliteConnection connection, bool empty, Action<IDbConnection> seed, TimeProvider clock)
     {
         connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
@@ -620,23 +378,8 @@ sealed class Database : IDisposable
         }
 
         StoreUpgrade.Apply(connection, clock);
-        connection.Execute($"PRAGMA application_id = {Mark}");
+        connection.Execute($"PRAGMA application_id = {StoreFile.Mark}");
         transaction.Commit();
-    }
-
-    /// <exception cref="UnusableDatabaseException">The file or its folder is read-only.</exception>
-    static void EnsureWritable(string path)
-    {
-        EnsureWritableFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        if (!File.Exists(path)) return;
-        try
-        {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
-        }
-        catch (Exception failure) when (failure is UnauthorizedAccessException or IOException { HResult: ReadOnlyFileSystem })
-        {
-            throw UnusableDatabaseException.ReadOnly(path, failure);
-        }
     }
 
     /// <exception cref="UnusableDatabaseException">The folder is there, and no file can be made in it.</exception>
@@ -671,11 +414,5 @@ sealed class Database : IDisposable
         }.ToString());
         reader.Open();
         return reader;
-    }
-
-    /// <summary>The size and time of a file's last write; a program that writes over it changes them.</summary>
-    readonly record struct FileStamp(long Length, DateTime Written)
-    {
-        public static FileStamp Of(string path) => new FileInfo(path) is { Exists: true } file ? new(file.Length, file.LastWriteTimeUtc) : new(-1, default);
     }
 }

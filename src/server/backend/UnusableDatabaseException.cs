@@ -20,9 +20,9 @@ public sealed class UnusableDatabaseException : IOException
         new($"The database {path} is missing or empty, but its write-ahead log {log} is there, with what was written last. "
             + "Both have been left as they are; put the database back beside its log, or move the log away to start with an empty one.");
 
-    public static UnusableDatabaseException KeptLogWithoutDatabase(string path, string log) =>
-        new($"The database {path} is missing or empty, but the write-ahead log {log} that was set aside from it holds what was "
-            + "written last. Read it back as the README says, or move it away to start with an empty database.");
+    public static UnusableDatabaseException BesideKeptLog(string path, string log) =>
+        new($"The database {path} is not served beside the write-ahead log {log} that was set aside from it, which holds what was "
+            + "written last. Read it back as the README says, or move it out of the folder to start without it.");
 
     public static UnusableDatabaseException Newer(string path, int version, int known) =>
         new($"The database {path} cannot be used: a newer server wrote it (schema {version}; this one knows up to {known}). "

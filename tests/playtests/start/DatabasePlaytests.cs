@@ -39,11 +39,10 @@ public sealed class DatabasePlaytests : Playtest
     }
 
     [Theory]
-    [InlineData("replaced", "")]
-    [InlineData("cut short", "is missing or empty, but the write-ahead log")]
-    [InlineData("overwritten", "cannot be used")]
-    public async Task Every_account_the_server_answered_reads_back_from_the_log_it_sets_aside_when_its_database_is_spoilt(
-        string how, string startSays)
+    [InlineData("replaced")]
+    [InlineData("cut short")]
+    [InlineData("overwritten")]
+    public async Task Every_account_the_server_answered_reads_back_from_the_log_it_sets_aside_when_its_database_is_spoilt(string how)
     {
         using var server = Serve();
         var (url, fingerprint) = Address(server);
@@ -57,12 +56,11 @@ public sealed class DatabasePlaytests : Playtest
         Assert.True(File.Exists(kept.Replace("-wal.", "-shm.", StringComparison.Ordinal)));
         Assert.False(File.Exists(DatabasePath + "-wal"));
 
-        // A spoilt file is refused, and an empty one too while the log set aside from it is there.
-        if (startSays.Length > 0)
+        // Whatever is in the file's place, no server starts there while the log set aside from it is beside it.
+        using (var again = Serve())
         {
-            using var again = Serve();
             Assert.Equal(1, again.Finish());
-            Assert.StartsWith($"The database {DatabasePath} {startSays}", again.ErrorOutput);
+            Assert.StartsWith($"The database {DatabasePath} is not served beside the write-ahead log {kept} ", again.ErrorOutput);
         }
 
         // As the README has it: a new database in write-ahead mode, and a copy of the kept log beside it.

@@ -86,19 +86,8 @@ public sealed class DatabaseTests : ServerTest
     public async Task A_stop_waits_for_a_read_under_way_closes_its_reader_and_leaves_no_log_beside_the_file()
     {
         var path = Path.Combine(Folder, "stopping", "veldrix.db");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var database = new Database(path, seed: store => store.Execute("INSERT INTO news VALUES ('1', 'Title', 'Body', '2026-01-01')"), Clock);
-        using var reading = new ManualResetEventSlim();
         using var finish = new ManualResetEventSlim();
-        var read = Task.Run(() => database.Peek(store =>
-        {
-            using var rows = store.ExecuteReader("SELECT id FROM news");
-            Assert.True(rows.Read());
-            reading.Set();
-            finish.Wait();
-            return rows.GetString(0);
-        }));
-        reading.Wait();
+        var (database, read) = HeldRead(path, finish);
 
         var stop = Task.Run(database.Dispose);
         await Task.WhenAny(stop, Task.Delay(300));
@@ -107,6 +96,22 @@ public sealed class DatabaseTests : ServerTest
         await stop;
         Assert.Equal("1", await read);
         Assert.Equal(["veldrix.db"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public async Task A_read_still_running_when_the_stop_is_done_waiting_closes_its_own_connection_as_it_ends()
+    {
+        var path = Path.Combine(Folder, "loose", "veldrix.db");
+        using var finish = new ManualResetEventSlim();
+        var (database, read) = HeldRead(path, finish);
+
+        await Task.Run(database.Dispose).WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.False(read.IsCompleted);
+        Assert.Contains(Log, line => line.Contains("still ran when the server stopped", StringComparison.Ordinal));
+        finish.Set();
+        Assert.Equal("1", await read);
+        Assert.DoesNotContain(Directory.EnumerateFileSystemEntries("/proc/self/fd").Select(open => new FileInfo(open).LinkTarget),
+            target => target?.StartsWith(Path.GetDirectoryName(path)!, StringComparison.Ordinal) == true);
     }
 
     [Theory]
@@ -128,6 +133,24 @@ public sealed class DatabaseTests : ServerTest
         Assert.Collection(Log,
             line => Assert.StartsWith($"The server cannot write {path} (disk I/O error", line),
             line => Assert.Equal($"The server writes {path} again.", line));
+    }
+
+    /// <summary>A new database with one row of news, and a read of it that has begun and ends once it is told to.</summary>
+    (Database, Task<string>) HeldRead(string path, ManualResetEventSlim finish)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var database = new Database(path, seed: store => store.Execute("INSERT INTO news VALUES ('1', 'Title', 'Body', '2026-01-01')"), Clock);
+        using var reading = new ManualResetEventSlim();
+        var read = Task.Run(() => database.Peek(store =>
+        {
+            using var rows = store.ExecuteReader("SELECT id FROM news");
+            Assert.True(rows.Read());
+            reading.Set();
+            finish.Wait();
+            return rows.GetString(0);
+        }));
+        reading.Wait();
+        return (database, read);
     }
 
     SqliteConnection Store()

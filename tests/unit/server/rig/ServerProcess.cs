@@ -20,6 +20,12 @@ sealed class ServerProcess(Process process, Uri url, ConcurrentQueue<string> err
 
     public static async Task Main(string[] args)
     {
+        if (args is [ReadingProcess.Flag, var database])
+        {
+            await ReadingProcess.Hold(database);
+            return;
+        }
+
         if (args.Contains(WithoutStatX)) HideStatX();
         EngineLog.Written += line => Console.Error.WriteLine(line);
         await using var server = await VeldrixServer.StartAsync(new IPEndPoint(IPAddress.Loopback, 0), folder: args[0]);
@@ -31,10 +37,19 @@ sealed class ServerProcess(Process process, Uri url, ConcurrentQueue<string> err
 
     public static async Task<ServerProcess> Start(string folder, params string[] options)
     {
+        var (process, errorOutput) = Run([folder, .. options]);
+        var url = await process.StandardOutput.ReadLineAsync() ?? throw new InvalidOperationException(
+            $"The server did not start.\n{string.Join('\n', errorOutput)}");
+        return new ServerProcess(process, new Uri(url), errorOutput);
+    }
+
+    /// <summary>Starts this assembly as a program with these arguments, gathering what it writes to its error output.</summary>
+    internal static (Process Process, ConcurrentQueue<string> ErrorOutput) Run(string[] arguments)
+    {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var process = new Process
         {
-            StartInfo = new ProcessStartInfo(host, [typeof(ServerProcess).Assembly.Location, folder, .. options])
+            StartInfo = new ProcessStartInfo(host, [typeof(ServerProcess).Assembly.Location, .. arguments])
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
@@ -48,9 +63,7 @@ sealed class ServerProcess(Process process, Uri url, ConcurrentQueue<string> err
         };
         process.Start();
         process.BeginErrorReadLine();
-        var url = await process.StandardOutput.ReadLineAsync() ?? throw new InvalidOperationException(
-            $"The server did not start.\n{string.Join('\n', errorOutput)}");
-        return new ServerProcess(process, new Uri(url), errorOutput);
+        return (process, errorOutput);
     }
 
     // The server's calls into the C library find the dynamic loader instead, which needs no other library and has no statx.

@@ -13,6 +13,7 @@ public abstract class ServerTest : IAsyncLifetime
     readonly ConcurrentQueue<string> _log = [];
     int _lastPlayer;
     SmallDisk? _disk;
+    bool _serving;
 
     private protected string Folder { get; } = Directory.CreateTempSubdirectory("korvena-server").FullName;
     private protected ManualClock Clock { get; } = new();
@@ -36,8 +37,9 @@ public abstract class ServerTest : IAsyncLifetime
 
     private protected ServerTest() => EngineLog.Written += Keep;
 
-    public async Task InitializeAsync() => Server = await VeldrixServer.StartAsync(new IPEndPoint(IPAddress.Loopback, 0), Folder,
-        new ServerSurroundings
+    public async Task InitializeAsync()
+    {
+        Server = await VeldrixServer.StartAsync(new IPEndPoint(IPAddress.Loopback, 0), Folder, new ServerSurroundings
         {
             Clock = Clock,
             SolidsOf = _ => Solids,
@@ -45,13 +47,15 @@ public abstract class ServerTest : IAsyncLifetime
             PlayAreaOf = _ => Area,
             ReportFault = _faults.Enqueue,
         });
+        _serving = true;
+    }
 
     public async Task DisposeAsync()
     {
         foreach (var player in _players) player.Dispose();
         try
         {
-            await Server.DisposeAsync();
+            if (_serving) await Server.DisposeAsync();
         }
         finally
         {
@@ -80,6 +84,13 @@ public abstract class ServerTest : IAsyncLifetime
     {
         await Server.DisposeAsync();
         await InitializeAsync();
+    }
+
+    /// <summary>Stops the server, for a test that may then find that it will not start again.</summary>
+    private protected async Task Stop()
+    {
+        _serving = false;
+        await Server.DisposeAsync();
     }
 
     /// <summary>Starts the server again, with nothing in its folder, on a disk of its own of this size that the test can fill.</summary>
