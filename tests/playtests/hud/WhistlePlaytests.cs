@@ -61,7 +61,7 @@ public sealed class WhistlePlaytests : ModePlaytest
     }
 
     /// <summary>
-    /// A first round that decides the match, lost by a player who has the pause menu and the scoreboard open, and won by one who
+    /// A first round that decides the match, lost by a player who is asked whether to leave over the scoreboard, and won by one who
     /// still holds a loaded gun.
     /// </summary>
     void DecideADefusal(string? window)
@@ -78,9 +78,13 @@ public sealed class WhistlePlaytests : ModePlaytest
         FaceOff(boris, anna);
         var buttons = WhereTheButtonsAre(all);
 
+        // The loser is asked whether to leave, over the scoreboard, and then the pause menu is open again.
         anna.Tap(Key.Escape);
+        anna.Until(() => Screen.PauseView.IsVisible);
+        anna.Click(anna.Ask(() => LocalizedTerms.PauseMenu.ExitGame));
+        anna.Until(() => Dialogs.IsAnyShown);
         anna.Hold(Key.Tab);
-        anna.Until(() => Screen.PauseView.IsVisible && Screen.StatisticsView.IsVisible);
+        anna.Until(() => Screen.StatisticsView.IsVisible);
         boris.Shoot(anna, Body.HeadHeight);
         UntilAllIn(GameStateIds.RoundEnding, all);
         Assert.All(all, client => Assert.True(client.Ask(() => Screen.WinnersView.IsVisible)));
@@ -167,6 +171,7 @@ public sealed class WhistlePlaytests : ModePlaytest
         IEnumerable<string> open = windows.Where(view => view.IsVisible).Select(view => view.GetType().Name);
         if (SettingsController.Instance?.IsOpen == true) open = open.Append(nameof(SettingsController));
         if (Screen.RadarView.FullVersion) open = open.Append("full map");
+        if (Dialogs.IsAnyShown) open = open.Append(nameof(Dialog));
         return string.Join(", ", PopupMenu.IsAnyOpen ? open.Append(nameof(PopupMenu)) : open);
     }
 }

@@ -28,6 +28,7 @@ public abstract class GameController
     Routine? _deathFrameRoutine;
     float _teamSelectedTime;
     bool _isScreenReady;
+    Dialog? _exitDialog;
     readonly KillCredits _killCredits = new();
 
     protected GameController()
@@ -296,8 +297,11 @@ public abstract class GameController
 
     public void OnGameFinished() => GameFinishedEvent.Invoke(new GameFinishedEventArgs());
 
-    public virtual Dialog CreateConfirmExitDialog() =>
+    public virtual Dialog CreateConfirmExitDialog() => _exitDialog =
         Dialogs.Confirm(LocalizedTerms.Common.Confirmation, "Покинуть матч и вернуться в главное меню?");
+
+    /// <summary>The question whether to leave, asked over a match that has since been decided, goes with the other windows.</summary>
+    public void CloseExitDialog() => _exitDialog.OrNull()?.Hide();
 
     public virtual void OnExitGame()
     {

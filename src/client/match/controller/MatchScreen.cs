@@ -155,6 +155,7 @@ public sealed class MatchScreen(GameController controller)
             IsWhistleBlown = true;
             PlayerControls.RequestDisable(this);
             GameButtons.SceneObject.SetActive(false);
+            controller.CloseExitDialog();
         }
 
         PlayerControls.ClosePopups();
