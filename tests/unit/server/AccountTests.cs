@@ -280,6 +280,21 @@ public sealed class AccountTests : ServerTest
         await Login("Target", Password);
     }
 
+    [Fact]
+    public async Task The_owners_mark_lets_him_in_while_his_address_is_held_until_it_is_spent_on_failures()
+    {
+        var owner = await SignUp("Owner");
+        for (var guess = 0; guess < 5; guess++) await Refused(401, Login("Owner", "wrong password"));
+        await Refused(429, Login("Owner", "wrong password"));
+
+        await Refused(429, Login("Owner", Password));
+        Assert.Equal(owner.Id, (await MarkedLogin("Owner", Password, owner.DeviceMark)).profile!.id);
+
+        // A mark lets no wrong password in, and once it has failed as often as an address may, it is held with its address.
+        for (var guess = 0; guess < 5; guess++) await Refused(401, MarkedLogin("Owner", "wrong password", owner.DeviceMark));
+        await Refused(429, MarkedLogin("Owner", Password, owner.DeviceMark));
+    }
+
     // A page in a browser may post a body of these types to any server without asking it first, and a browser names the page's
     // origin on what it sends: a page that the player opens must neither sign up nor spend the guesses of his address.
     [Theory]
@@ -386,6 +401,9 @@ public sealed class AccountTests : ServerTest
 
     Task<AuthResponse> Login(string userName, string password, IPAddress? from = null) =>
         Stranger(from).Post<AuthResponse>("accounts/login", new { userName, password });
+
+    Task<AuthResponse> MarkedLogin(string userName, string password, string deviceMark) =>
+        Stranger().Post<AuthResponse>("accounts/login", new { userName, password, deviceMark });
 
     static async Task PageSends(RestPlayer page, string route, object body, string type, string? origin)
     {
