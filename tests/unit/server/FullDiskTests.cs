@@ -37,6 +37,27 @@ public sealed class FullDiskTests : ServerTest
         }
     }
 
+    [Fact]
+    public async Task Foundings_and_friend_requests_that_a_full_disk_refuses_cost_no_allowance()
+    {
+        await MoveToSmallDisk(megabytes: 4);
+        var players = await SignUp(21);
+        var (founder, friend) = (players[0], players[1]);
+
+        // More than a founder's and an address's foundings, and more than a sender's and an address's friend requests.
+        FillDisk();
+        foreach (var player in players.Concat(Enumerable.Repeat(founder, 5))) await Refused(503, Found(player));
+        for (var request = 0; request < 31; request++)
+            await Refused(503, founder.Post("friends/requests", new { playerId = friend.Id }));
+
+        FreeDisk();
+        await Found(founder);
+        await founder.Post("friends/requests", new { playerId = friend.Id });
+    }
+
+    static Task Found(RestPlayer founder) =>
+        founder.Post("clans", new { name = $"Clan {founder.Id}", tag = founder.Id[..5], description = "", type = "open" });
+
     static async Task<(int Status, string Said)> Health(RestPlayer player)
     {
         using var answer = await player.Call(HttpMethod.Get, "../../health");
