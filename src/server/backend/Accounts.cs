@@ -69,12 +69,17 @@ sealed class Accounts(
     {
         var typed = request.userName.Trim();
         var nameKey = PlayerText.Key(typed);
-        var (id, hash) = database.Peek(store => Find(store, typed, nameKey));
+        // The mark is opened where the database words a full disk: opening the first mark, or the first after its key has had
+        // its time, writes a new key.
+        var (id, hash, device) = database.Peek(store =>
+        {
+            var (id, hash) = Find(store, typed, nameKey);
+            return (id, hash, id is null ? null : marks.DeviceOf(request.deviceMark, id));
+        });
 
         // Guesses count against the account they would open, so that two accounts whose names share a key keep apart; guesses at
         // a name that has none still count against their address.
         var guessed = id ?? $"name {nameKey}";
-        var device = id is null ? null : marks.DeviceOf(request.deviceMark, id);
         guesses.Attempt(address, guessed, device);
         if (id is null || IsWrong(await hashing.Run(address, guessed, guesses.Trusts(address, guessed, device),
                 () => _passwords.VerifyHashedPassword(id, hash, request.password), IsWrong, aborted)))

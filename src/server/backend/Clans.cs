@@ -80,27 +80,39 @@ sealed class Clans(Database database, TimeProvider clock)
             ownerId = caller.Id,
         };
 
-        return database.Write(store =>
+        var spent = false;
+        try
         {
-            RequireNoClan(store, caller);
-            if (store.ExecuteScalar<bool>("SELECT 1 FROM clans WHERE nameKey = @nameKey OR tagKey = @tagKey", clan))
-                throw Refusal.Conflict("Клан с таким названием или тегом уже есть.");
+            return database.Write(store =>
+            {
+                RequireNoClan(store, caller);
+                if (store.ExecuteScalar<bool>("SELECT 1 FROM clans WHERE nameKey = @nameKey OR tagKey = @tagKey", clan))
+                    throw Refusal.Conflict("Клан с таким названием или тегом уже есть.");
 
-            // Writes take turns, so a check and a use here cannot be overtaken by another founding.
-            _foundingsByAccount.RequireLeft(caller.Id, ByAccountRefusal);
-            _foundingsByAddress.RequireLeft(address, ByAddressRefusal);
-            _foundingsByAccount.Use(caller.Id, ByAccountRefusal);
-            _foundingsByAddress.Use(address, ByAddressRefusal);
+                // Writes take turns, so a check and a use here cannot be overtaken by another founding.
+                _foundingsByAccount.RequireLeft(caller.Id, ByAccountRefusal);
+                _foundingsByAddress.RequireLeft(address, ByAddressRefusal);
+                _foundingsByAccount.Use(caller.Id, ByAccountRefusal);
+                _foundingsByAddress.Use(address, ByAddressRefusal);
+                spent = true;
 
-            store.Execute(
-                """
-                INSERT INTO clans (id, name, nameKey, tag, tagKey, description, type, ownerId)
-                VALUES (@id, @name, @nameKey, @tag, @tagKey, @description, @type, @ownerId)
-                """,
-                clan);
-            Admit(store, Find(store, clan.id), caller.Id);
-            return StateOf(store, caller);
-        });
+                store.Execute(
+                    """
+                    INSERT INTO clans (id, name, nameKey, tag, tagKey, description, type, ownerId)
+                    VALUES (@id, @name, @nameKey, @tag, @tagKey, @description, @type, @ownerId)
+                    """,
+                    clan);
+                Admit(store, Find(store, clan.id), caller.Id);
+                return StateOf(store, caller);
+            });
+        }
+        catch when (spent)
+        {
+            // A founding that the store refused to keep, on a full disk say, founded nothing and so costs nothing.
+            _foundingsByAccount.GiveBack(caller.Id);
+            _foundingsByAddress.GiveBack(address);
+            throw;
+        }
     }
 
     public ApiClanJoinResult Join(Account caller, string clanId) => database.Write(store =>

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
+using Korvena.Engine;
 using Microsoft.AspNetCore.DataProtection;
 
 namespace Korvena.Server;
@@ -41,7 +42,9 @@ sealed class DeviceMarks(string folder, TimeProvider clock)
         {
             opened = _signer.Unprotect(Base64Url.DecodeFromChars(mark));
         }
-        catch (CryptographicException)
+        // A key that could not be written, the first or a renewed one, says nothing of the mark: that failure goes on to be
+        // worded as the disk's.
+        catch (CryptographicException failure) when (!DiskFull.Caused(failure))
         {
             return null;
         }

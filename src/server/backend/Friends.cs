@@ -50,22 +50,40 @@ sealed class Friends(Database database, TimeProvider clock)
             new { beginning, beyond = PlayerText.KeysAfter(beginning), caller.Id })).Take(ShownResults).ToArray());
     }
 
-    public ApiFriends Request(Account caller, string address, string playerId) => Change(caller, store =>
+    /// <summary>Sends a friend request, which <see cref="AdmitRequest"/> has counted against the sender already.</summary>
+    public ApiFriends Request(Account caller, string address, string playerId)
     {
-        RequireOtherPlayer(store, caller, playerId);
-        var pair = new { one = caller.Id, other = playerId, id = Wire.NewId() };
-        if (store.ExecuteScalar<bool>($"SELECT 1 FROM blocks WHERE {Between("account", "blocked")}", pair))
-            throw Refusal.Forbidden("Этому игроку нельзя отправить заявку.");
-        if (AreFriends(store, caller.Id, playerId)) throw Refusal.Conflict("Вы уже друзья.");
-        if (store.ExecuteScalar<bool>($"SELECT 1 FROM friend_requests WHERE NOT declined AND {Between("sender", "receiver")}", pair))
-            throw Refusal.Conflict("Заявка уже ждёт ответа.");
-        RequireNotHeld(store, caller.Id, playerId);
-        _addresses.Use(address, "С вашего адреса отправлено слишком много заявок, подождите минуту.");
+        var spent = false;
+        try
+        {
+            return Change(caller, store =>
+            {
+                RequireOtherPlayer(store, caller, playerId);
+                var pair = new { one = caller.Id, other = playerId, id = Wire.NewId() };
+                if (store.ExecuteScalar<bool>($"SELECT 1 FROM blocks WHERE {Between("account", "blocked")}", pair))
+                    throw Refusal.Forbidden("Этому игроку нельзя отправить заявку.");
+                if (AreFriends(store, caller.Id, playerId)) throw Refusal.Conflict("Вы уже друзья.");
+                if (store.ExecuteScalar<bool>(
+                    $"SELECT 1 FROM friend_requests WHERE NOT declined AND {Between("sender", "receiver")}", pair))
+                    throw Refusal.Conflict("Заявка уже ждёт ответа.");
+                RequireNotHeld(store, caller.Id, playerId);
+                _addresses.Use(address, "С вашего адреса отправлено слишком много заявок, подождите минуту.");
+                spent = true;
 
-        ForgetRequests(store, caller.Id, playerId);
-        store.Execute("DELETE FROM withdrawn_requests WHERE sender = @one AND receiver = @other", pair);
-        store.Execute("INSERT INTO friend_requests (id, sender, receiver) VALUES (@id, @one, @other)", pair);
-    });
+                ForgetRequests(store, caller.Id, playerId);
+                store.Execute("DELETE FROM withdrawn_requests WHERE sender = @one AND receiver = @other", pair);
+                store.Execute("INSERT INTO friend_requests (id, sender, receiver) VALUES (@id, @one, @other)", pair);
+            });
+        }
+        catch when (spent)
+        {
+            // A request that the store refused to keep, on a full disk say, was never sent, and costs neither its sender nor
+            // their address.
+            _senders.GiveBack(caller.Id);
+            _addresses.GiveBack(address);
+            throw;
+        }
+    }
 
     public ApiFriends Accept(Account caller, string requestId) => Change(caller, store =>
     {

@@ -2,11 +2,11 @@ namespace Korvena.Server;
 
 /// <summary>
 /// Keeps guessing at passwords slow without letting a guesser lock the owner out. An address has a few guesses a minute at one
-/// account and some more at all accounts together, and is then refused. An account that has had many wrong guesses from
-/// anywhere is being guessed at: the hash line then takes its sign-ins one at a time, some seconds apart, except from addresses
-/// it has lately been signed in from and from devices that carry its mark. An attempt counts as failed until it succeeds, so
-/// guesses sent at once gain nothing. Failures count against the account that was guessed, never against another that shares
-/// its name's key.
+/// account and some more at all accounts together, and is then refused, except on a device that carries the account's mark. An
+/// account that has had many wrong guesses from anywhere is being guessed at: the hash line then takes its sign-ins one at a
+/// time, some seconds apart, except from addresses it has lately been signed in from and from devices that carry its mark. An
+/// attempt counts as failed until it succeeds, so guesses sent at once gain nothing. Failures count against the account that was
+/// guessed, never against another that shares its name's key.
 /// </summary>
 sealed class SignInLimiter(TimeProvider clock)
 {
@@ -28,7 +28,10 @@ sealed class SignInLimiter(TimeProvider clock)
     /// <summary>How long an account that is being guessed at waits between sign-ins that it does not trust.</summary>
     public static TimeSpan NameTurn { get; } = TimeSpan.FromSeconds(5);
 
-    /// <summary>Counts an attempt as failed, or refuses it when the address has failed too often.</summary>
+    /// <summary>
+    /// Counts an attempt as failed, or refuses it when the address has failed too often, unless it carries a mark of the account
+    /// that has not failed too often itself.
+    /// </summary>
     /// <param name="device">The device that the attempt's mark names for this account, if it carries a valid one.</param>
     public void Attempt(string address, string account, string? device)
     {
@@ -36,9 +39,15 @@ sealed class SignInLimiter(TimeProvider clock)
         {
             SweepNow();
             var failures = FailuresFrom(address);
-            if (failures.Count(failure => failure.Account == account) >= FailuresPerAddressAndAccount)
-                throw Refusal.TooMany("Слишком много неверных паролей для этого логина, подождите минуту.");
-            if (failures.Count >= FailuresPerAddress) throw Refusal.TooMany("Слишком много попыток входа, подождите минуту.");
+
+            // Device cookies' rule: a lockout that strangers cause at an address never holds the owner's own device, whose mark
+            // only a sign-in of his could have earned. Its password is checked all the same, and its failures are counted.
+            if (!IsTrusted(device))
+            {
+                if (failures.Count(failure => failure.Account == account) >= FailuresPerAddressAndAccount)
+                    throw Refusal.TooMany("Слишком много неверных паролей для этого логина, подождите минуту.");
+                if (failures.Count >= FailuresPerAddress) throw Refusal.TooMany("Слишком много попыток входа, подождите минуту.");
+            }
 
             var now = clock.GetTimestamp();
             failures.Add((account, now));
@@ -70,7 +79,7 @@ sealed class SignInLimiter(TimeProvider clock)
     {
         lock (_lock)
         {
-            if (device is not null && !_revokedMarks.Contains(device)) return true;
+            if (IsTrusted(device)) return true;
             return _accounts.TryGetValue(account, out var guessed) &&
                    guessed.Known.Exists(known => known.Address == address && clock.GetElapsedTime(known.Time) <= KnownFor);
         }
@@ -102,6 +111,8 @@ sealed class SignInLimiter(TimeProvider clock)
             return wait > TimeSpan.Zero ? wait : TimeSpan.Zero;
         }
     }
+
+    bool IsTrusted(string? device) => device is not null && !_revokedMarks.Contains(device);
 
     // Device cookies' rule: a mark that keeps failing is in a guesser's hands, and is trusted no more.
     void CountMarkFailure(string device, long now)

@@ -29,6 +29,16 @@ sealed class Allowances(double burst, double perSecond, TimeProvider clock)
         if (!TryUse(caller)) throw Refusal.TooMany(refusal);
     }
 
+    /// <summary>Takes back one use by this caller, for what the store refused to keep.</summary>
+    public void GiveBack(string caller)
+    {
+        var now = clock.GetElapsedTime(_startedAt).TotalSeconds;
+        lock (_turn)
+        {
+            if (_callers.TryGetValue(caller, out var allowance)) allowance.GiveBack(now);
+        }
+    }
+
     /// <summary>Refuses a caller who has no use left, counting none: for what counts only once it is done.</summary>
     /// <exception cref="Refusal">The caller has none left; the refusal says so in these words.</exception>
     public void RequireLeft(string caller, string refusal)

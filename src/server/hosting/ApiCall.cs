@@ -38,9 +38,10 @@ sealed class ApiCall(HttpContext context, Account? caller)
         return $"{new IPAddress(network)}/64";
     }
 
-    /// <summary>The request's body as this record; a body that is not one is refused.</summary>
+    /// <summary>The request's body as this record; a body that is not one, or is not sent as JSON, is refused.</summary>
     public static async Task<T> Body<T>(HttpContext context)
     {
+        if (!BrowserPages.SendsJson(context.Request)) throw Refusal.NotJson();
         using var body = new MemoryStream();
         await context.Request.Body.CopyToAsync(body);
         try

@@ -19,6 +19,8 @@ sealed class Refusal(int status, string message) : Exception(message)
 
     public static Refusal Unreadable() => Invalid("Сервер не понял запрос.");
 
+    public static Refusal NotJson() => new(StatusCodes.Status415UnsupportedMediaType, "Сервер принимает запросы только в JSON.");
+
     public Task WriteTo(HttpResponse response)
     {
         response.StatusCode = status;

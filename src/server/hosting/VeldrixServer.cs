@@ -44,6 +44,7 @@ public sealed class VeldrixServer : IAsyncDisposable
 
         _web = BuildWebHost(address, _certificate, surroundings.SignInLimits);
         _activity = new ClientActivity(surroundings.Clock);
+        _web.Use(BrowserPages.Refuse);
         _web.Use(SharedTransportUpgrade.Offer);
         _web.UseWebSockets(new WebSocketOptions
         {

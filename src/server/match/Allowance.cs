@@ -17,6 +17,13 @@ sealed class Allowance(double burst, double perSecond)
         return true;
     }
 
+    /// <summary>Takes back one use, for what turned out not to be done.</summary>
+    public void GiveBack(double now)
+    {
+        _used = Math.Max(0, UsedAt(now) - 1);
+        _lastAsked = now;
+    }
+
     /// <summary>Whether a use now would be allowed, counting none.</summary>
     public bool HasLeft(double now) => UsedAt(now) + 1 <= burst;
 

@@ -1,4 +1,6 @@
 using System.Net;
+using System.Net.WebSockets;
+using System.Text.Json;
 using System.Text;
 using Korvena.Content;
 using Korvena.Server;
@@ -279,6 +281,56 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task The_owners_mark_lets_him_in_while_his_address_is_held_until_it_is_spent_on_failures()
+    {
+        var owner = await SignUp("Owner");
+        for (var guess = 0; guess < 5; guess++) await Refused(401, Login("Owner", "wrong password"));
+        await Refused(429, Login("Owner", "wrong password"));
+
+        await Refused(429, Login("Owner", Password));
+        Assert.Equal(owner.Id, (await MarkedLogin("Owner", Password, owner.DeviceMark)).profile!.id);
+
+        // A mark lets no wrong password in, and once it has failed as often as an address may, it is held with its address.
+        for (var guess = 0; guess < 5; guess++) await Refused(401, MarkedLogin("Owner", "wrong password", owner.DeviceMark));
+        await Refused(429, MarkedLogin("Owner", Password, owner.DeviceMark));
+    }
+
+    // A page in a browser may post a body of these types to any server without asking it first, and a browser names the page's
+    // origin on what it sends: a page that the player opens must neither sign up nor spend the guesses of his address.
+    [Theory]
+    [InlineData("text/plain", null, 415)]
+    [InlineData("text/plain; charset=utf-8", null, 415)]
+    [InlineData("application/x-www-form-urlencoded", null, 415)]
+    [InlineData("multipart/form-data; boundary=korvena", null, 415)]
+    [InlineData("application/json", "https://page.example", 403)]
+    [InlineData("application/json", "null", 403)]
+    public async Task A_browser_page_can_neither_sign_up_nor_lock_the_owner_out(string type, string? origin, int status)
+    {
+        await SignUp("Owner");
+        var page = Stranger();
+        await Refused(status, PageSends(page, "accounts/register", new { userName = "Visitor", password = Password }, type, origin));
+        for (var guess = 0; guess < 6; guess++)
+            await Refused(status, PageSends(page, "accounts/login", new { userName = "Owner", password = "wrong" }, type, origin));
+
+        await SignUp("Visitor");
+        await Login("Owner", Password);
+    }
+
+    [Fact]
+    public async Task Neither_a_signed_in_route_nor_a_match_socket_answers_a_browser_page()
+    {
+        var player = await SignUp();
+        using var request = new HttpRequestMessage(HttpMethod.Get, "profile");
+        request.Headers.Add("Origin", "https://page.example");
+        Assert.Equal(HttpStatusCode.Forbidden, (await player.Send(request)).StatusCode);
+
+        using var socket = new ClientWebSocket { Options = { CollectHttpResponseDetails = true } };
+        socket.Options.SetRequestHeader("Origin", "https://page.example");
+        await Assert.ThrowsAsync<WebSocketException>(() => player.Open(socket));
+        Assert.Equal(HttpStatusCode.Forbidden, socket.HttpStatusCode);
+    }
+
+    [Fact]
     public async Task Only_the_public_routes_answer_without_a_valid_token()
     {
         var stranger = Stranger();
@@ -349,4 +401,18 @@ public sealed class AccountTests : ServerTest
 
     Task<AuthResponse> Login(string userName, string password, IPAddress? from = null) =>
         Stranger(from).Post<AuthResponse>("accounts/login", new { userName, password });
+
+    Task<AuthResponse> MarkedLogin(string userName, string password, string deviceMark) =>
+        Stranger().Post<AuthResponse>("accounts/login", new { userName, password, deviceMark });
+
+    static async Task PageSends(RestPlayer page, string route, object body, string type, string? origin)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, route) { Content = new StringContent(JsonSerializer.Serialize(body)) };
+        request.Content.Headers.Remove("Content-Type");
+        request.Content.Headers.TryAddWithoutValidation("Content-Type", type);
+        if (origin is not null) request.Headers.Add("Origin", origin);
+        using var answer = await page.Send(request);
+        if (!answer.IsSuccessStatusCode)
+            throw new HttpRequestException(await answer.Content.ReadAsStringAsync(), null, answer.StatusCode);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Korvena.Server;
 
 namespace Korvena.Tests;
@@ -36,6 +37,54 @@ public sealed class FullDiskTests : ServerTest
             Assert.Equal(name, session.profile!.userName);
         }
     }
+
+    [Fact]
+    public async Task A_sign_in_that_must_first_renew_the_key_of_device_marks_is_refused_in_words_on_a_full_disk()
+    {
+        await MoveToSmallDisk(megabytes: 4);
+        var anna = await SignUp("Anna");
+
+        // The key that signed Anna's mark has had its time, so the first mark to check makes a new one; and her address is held.
+        await Server.DisposeAsync();
+        foreach (var key in Directory.GetFiles(Path.Combine(Folder, "keys")))
+        {
+            File.WriteAllText(key, Regex.Replace(File.ReadAllText(key), "<expirationDate>[^<]*</expirationDate>",
+                "<expirationDate>2001-01-01T00:00:00Z</expirationDate>"));
+        }
+
+        await InitializeAsync();
+        for (var guess = 0; guess < 5; guess++)
+            await Refused(401, Stranger().Post<AuthResponse>("accounts/login", new { userName = "Anna", password = "wrong password" }));
+        FillDisk();
+        await Refused(503, SignIn(anna, RestPlayer.Password));
+
+        FreeDisk();
+        Assert.Equal(anna.Id, (await SignIn(anna, RestPlayer.Password)).profile!.id);
+    }
+
+    [Fact]
+    public async Task Foundings_and_friend_requests_that_a_full_disk_refuses_cost_no_allowance()
+    {
+        await MoveToSmallDisk(megabytes: 4);
+        var players = await SignUp(21);
+        var (founder, friend) = (players[0], players[1]);
+
+        // More than a founder's and an address's foundings, and more than a sender's and an address's friend requests.
+        FillDisk();
+        foreach (var player in players.Concat(Enumerable.Repeat(founder, 5))) await Refused(503, Found(player));
+        for (var request = 0; request < 31; request++)
+            await Refused(503, founder.Post("friends/requests", new { playerId = friend.Id }));
+
+        FreeDisk();
+        await Found(founder);
+        await founder.Post("friends/requests", new { playerId = friend.Id });
+    }
+
+    static Task Found(RestPlayer founder) =>
+        founder.Post("clans", new { name = $"Clan {founder.Id}", tag = founder.Id[..5], description = "", type = "open" });
+
+    Task<AuthResponse> SignIn(RestPlayer player, string password) =>
+        Stranger().Post<AuthResponse>("accounts/login", new { userName = "Anna", password, deviceMark = player.DeviceMark });
 
     static async Task<(int Status, string Said)> Health(RestPlayer player)
     {

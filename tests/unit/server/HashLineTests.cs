@@ -54,12 +54,13 @@ public sealed class HashLineTests
     public async Task A_crowd_that_rests_between_guesses_keeps_neither_a_household_nor_a_newcomer_waiting()
     {
         const int crowd = 500;
-        var betweenSignIns = TimeSpan.FromSeconds(6);
+        var betweenSignIns = TimeSpan.FromSeconds(3);
         var random = new Random(7);
         await using var line = new PacedLine();
         List<TimeSpan> household = [], newcomers = [];
 
-        // The household signed up from its address, and signs in there rightly every six seconds.
+        // The household signed up from its address, and signs in there rightly every three seconds: were a wrong password to weigh
+        // little more than a right one, the crowd's guessers, each answered a few times a minute, would rank ahead of it.
         line.At(TimeSpan.Zero, () => line.Send("household", wrongPassword: false, _ => { }));
         for (var signIn = betweenSignIns; signIn < PacedLine.Stretch; signIn += betweenSignIns)
             line.At(signIn, () => line.Send("household", wrongPassword: false, household.Add));

@@ -54,12 +54,17 @@ sealed class RestPlayer(Uri server, string fingerprint, IPAddress? from = null) 
 
     public Task Post(string route, object? body = null) => Post<EmptyPayload>(route, body);
 
-    /// <summary>A body that is a string goes out as it stands.</summary>
+    /// <summary>A body that is a string goes out as it stands, as JSON.</summary>
     public Task<HttpResponseMessage> Call(HttpMethod method, string route, object? body = null, CancellationToken cancel = default) =>
-        _http.SendAsync(new HttpRequestMessage(method, route)
+        Send(new HttpRequestMessage(method, route)
         {
-            Content = body is string text ? new StringContent(text, Encoding.UTF8) : body is null ? null : JsonContent.Create(body),
+            Content = body is string text ? new StringContent(text, Encoding.UTF8, "application/json")
+                : body is null ? null : JsonContent.Create(body),
         }, cancel);
+
+    /// <summary>A request made whole by the test, with this player's token, relative to the API's routes.</summary>
+    public Task<HttpResponseMessage> Send(HttpRequestMessage request, CancellationToken cancel = default) =>
+        _http.SendAsync(request, cancel);
 
     public Task<ApiLobby> Matchmake(string modeId = "DeathMatch", string mapId = "Harbour", int maxPlayers = 10) =>
         Post<ApiLobby>("lobbies/matchmake", new { modeId, mapId, maxPlayers });
@@ -67,10 +72,16 @@ sealed class RestPlayer(Uri server, string fingerprint, IPAddress? from = null) 
     /// <summary>Opens a socket and asks to join; the answer is its first message.</summary>
     public async Task<ClientWebSocket> Connect(ApiLobby lobby)
     {
-        var socket = new ClientWebSocket();
-        await socket.ConnectAsync(new UriBuilder($"{server}/api/v1/realtime") { Scheme = "wss" }.Uri, _http, default);
+        var socket = await Open(new ClientWebSocket());
         var join = new RealtimeJoinMessage { modeId = lobby.modeId, mapId = lobby.mapId, roomId = lobby.id, teamId = 2 };
         await socket.SendAsync(Encoding.UTF8.GetBytes(Json.Write(join)), WebSocketMessageType.Text, true, default);
+        return socket;
+    }
+
+    /// <summary>Opens a match socket made by the test, with this player's token.</summary>
+    public async Task<ClientWebSocket> Open(ClientWebSocket socket)
+    {
+        await socket.ConnectAsync(new UriBuilder($"{server}/api/v1/realtime") { Scheme = "wss" }.Uri, _http, default);
         return socket;
     }
 
