@@ -37,6 +37,7 @@ public abstract class ChatChannelView : View
     public virtual void Refresh()
     {
         _contentText.Value = "";
+        // Until the room's chat exists there is no history, and a window opened that early shows none rather than failing.
         if (!ChatManager.IsInitialized) return;
 
         foreach (var message in TargetAll ? ChatManager.Instance.AllMessages : ChatManager.Instance.TeammatesMessages)

@@ -51,6 +51,7 @@ public sealed class WeaponInfoView : HudComponentView
             _weaponImage.Color = SkinColors.OfEquipped(weapon.WeaponId) ?? Color.White;
         }
 
+        // After the glow, which sets the whole colour: a weapon held back stays dimmed whatever its skin.
         _weaponImage.Alpha = isCurrentWeapon ? _selectedAlpha : _unselectedAlpha;
         SelectArea.DefaultSelectedSlotIndex = isCurrentWeapon ? ReloadSlot : _selectedSlot;
         ShowAmmunition(weapon as GunController);

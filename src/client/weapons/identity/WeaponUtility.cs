@@ -70,8 +70,14 @@ public static class WeaponUtility
 
     public static Sprite LoadWeaponPreview(WeaponId id) => Load<Sprite>(id, Preview);
 
-    public static Sprite GetWeaponPreview(WeaponParameters weapon, SkinDefinition? skin) =>
-        skin?.PreviewImage is { } picture ? new Sprite(picture) : LoadWeaponPreview(weapon.Id);
+    /// <summary>
+    /// The skin's own picture, else the plain weapon's, which every weapon has and which reads better than an empty frame;
+    /// none when even that is missing.
+    /// </summary>
+    public static Sprite? GetWeaponPreview(WeaponParameters weapon, SkinDefinition? skin) =>
+        skin?.PreviewImage is { } picture
+            ? new Sprite(picture)
+            : ResourcesUtility.LoadNullable<Sprite>(GetPath(weapon.Id, Preview));
 
     /// <summary>The meshes of one view layer at one level of detail, or null when that level was not authored.</summary>
     public static WeaponLod? LoadLod(WeaponId id, int levelIndex, int lodIndex)
