@@ -96,10 +96,17 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         Bind(source);
         var (width, height) = (destination.Width, destination.Height);
         var topDown = (Color32*)Rlgl.ReadScreenPixels(width, height);
-        for (int row = 0; row < height; row++)
-            new Span<Color32>(topDown + row * width, width).CopyTo(destination.Pixels.AsSpan((height - 1 - row) * width));
-        Raylib.MemFree(topDown);
-        Bind(null);
+        try
+        {
+            for (int row = 0; row < height; row++)
+                new Span<Color32>(topDown + row * width, width).CopyTo(destination.Pixels.AsSpan((height - 1 - row) * width, width));
+        }
+        finally
+        {
+            // Raylib allocated it, with its own allocator.
+            Raylib.MemFree(topDown);
+            Bind(null);
+        }
     }
 
     public void Copy(RenderTarget? source, RenderTarget destination)
