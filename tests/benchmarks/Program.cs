@@ -2,6 +2,7 @@ using Korvena.Benchmarks;
 using Korvena.Playtests;
 
 if (args is [RelayRoom.Command, .. var room]) return RelayRoom.Run(room);
+if (args is [JoinSoak.Command, .. var soak]) return JoinSoak.Run(soak);
 
 Dictionary<string, Action> benchmarks = new()
 {

@@ -55,6 +55,10 @@ sealed unsafe class GpuTexture : IDisposable
         var texture = original;
         for (int i = 0; i < _contents.Halvings && Math.Min(texture.Width, texture.Height) > SmallestReducedSize; i++)
             texture = texture.Halved();
+        // The driver reads as many pixels as the size says, wherever the array ends.
+        if (texture.Pixels.Length != texture.Width * texture.Height)
+            throw new InvalidOperationException(
+                $"The picture {original.Name} holds {texture.Pixels.Length} pixels for its {texture.Width}x{texture.Height}.");
         var (levels, count) = _contents.Mipmaps ? MipmapChain(texture) : (texture.Pixels, 1);
         fixed (Color32* pixels = levels) Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, count);
         original.ReleasePixels();

@@ -3,7 +3,10 @@ using Mesh = Korvena.Engine.Mesh;
 
 namespace Korvena.Desktop;
 
-/// <summary>The engine's graphics device. Between calls it leaves the state that Raylib's own 2D drawing expects.</summary>
+/// <summary>
+/// The engine's graphics device. Between calls it leaves the state that Raylib's own 2D drawing expects. It takes calls on the
+/// thread that opened the window only, the one on which the driver's context is current.
+/// </summary>
 public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 {
     const int CullCounterClockwise = 0, CullClockwise = 1;
@@ -19,6 +22,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     // Less than this waiting is not worth a hand-over of its own where the opaque surfaces end.
     const int IndicesWorthHandingOver = 10_000;
 
+    readonly int _windowThread = Environment.CurrentManagedThreadId;
     readonly GpuCache<Texture, GpuTexture> _textures = new();
     readonly GpuCache<Mesh, GpuMesh> _meshes = new();
     readonly Dictionary<SurfaceFeatures, SurfaceShader> _shaders = [];
@@ -49,10 +53,15 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     public bool SkipsCovered { get; set; } = true;
 
     /// <summary>The device's name for a texture, uploaded now if need be. Its v axis points up.</summary>
-    public uint TextureId(Texture texture) => _textures[texture].Refresh(texture).Id;
+    public uint TextureId(Texture texture)
+    {
+        RequireWindowThread();
+        return IdOf(texture);
+    }
 
     public void Draw(RenderList list, RenderTarget? target, in DrawPass pass)
     {
+        RequireWindowThread();
         // Before the last frame is shown, which waits for the rasteriser to finish it: taking the list is the processor's work.
         var uploaded = Uploaded(list);
         BeginDrawing();
@@ -82,18 +91,27 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
     public void Read(RenderTarget? source, Texture destination)
     {
+        RequireWindowThread();
         BeginDrawing();
         Bind(source);
         var (width, height) = (destination.Width, destination.Height);
         var topDown = (Color32*)Rlgl.ReadScreenPixels(width, height);
-        for (int row = 0; row < height; row++)
-            new Span<Color32>(topDown + row * width, width).CopyTo(destination.Pixels.AsSpan((height - 1 - row) * width));
-        Raylib.MemFree(topDown);
-        Bind(null);
+        try
+        {
+            for (int row = 0; row < height; row++)
+                new Span<Color32>(topDown + row * width, width).CopyTo(destination.Pixels.AsSpan((height - 1 - row) * width, width));
+        }
+        finally
+        {
+            // Raylib allocated it, with its own allocator.
+            Raylib.MemFree(topDown);
+            Bind(null);
+        }
     }
 
     public void Copy(RenderTarget? source, RenderTarget destination)
     {
+        RequireWindowThread();
         BeginDrawing();
         var from = source is null ? 0 : _textures[source].Refresh(source).Framebuffer;
         var to = _textures[destination].Refresh(destination).Framebuffer;
@@ -104,9 +122,17 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
     public void Prepare(Texture texture) => TextureId(texture);
 
-    public void Prepare(Mesh mesh) => _meshes[mesh].Prepare(mesh);
+    public void Prepare(Mesh mesh)
+    {
+        RequireWindowThread();
+        _meshes[mesh].Prepare(mesh);
+    }
 
-    public void Upload(RenderList list) => Uploaded(list);
+    public void Upload(RenderList list)
+    {
+        RequireWindowThread();
+        Uploaded(list);
+    }
 
     public bool Holds(Texture texture) => _textures.Find(texture)?.IsCopyOf(texture) == true;
 
@@ -117,6 +143,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     /// </summary>
     public void EndFrame(bool showNow)
     {
+        RequireWindowThread();
         Rlgl.DrawRenderBatchActive();
         _unflushed = 0;
         if (KeepsLastFrame)
@@ -133,9 +160,17 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     }
 
     /// <summary>Puts a frame that ended unshown on the screen now.</summary>
-    public void ShowLastFrame() => ShowUnshownFrame();
+    public void ShowLastFrame()
+    {
+        RequireWindowThread();
+        ShowUnshownFrame();
+    }
 
-    public void Release(RenderTarget target) => _textures.Release(target);
+    public void Release(RenderTarget target)
+    {
+        RequireWindowThread();
+        _textures.Release(target);
+    }
 
     /// <summary>Until the frame ends: whether its drawing on the screen will be thrown away.</summary>
     public bool KeepsLastFrame { get; private set; }
@@ -152,6 +187,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
     public void Dispose()
     {
+        RequireWindowThread();
         _textures.Dispose();
         _meshes.Dispose();
         _quads.Dispose();
@@ -287,7 +323,14 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     SurfaceShader ShaderFor(SurfaceFeatures features) =>
         _shaders.TryGetValue(features, out var shader) ? shader : _shaders[features] = new SurfaceShader(features);
 
-    uint IdOf(Texture? texture) => texture is null ? 0 : TextureId(texture);
+    uint IdOf(Texture? texture) => texture is null ? 0 : _textures[texture].Refresh(texture).Id;
+
+    // On any other thread the driver's calls do nothing, while Raylib's and the caches' bookkeeping would race the frame's.
+    void RequireWindowThread()
+    {
+        if (Environment.CurrentManagedThreadId != _windowThread)
+            throw new InvalidOperationException("The graphics device takes calls only on the thread that opened the window.");
+    }
 
     void Apply(Engine.Material material, bool writesDepth, in DrawPass pass)
     {

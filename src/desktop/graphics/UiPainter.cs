@@ -121,7 +121,8 @@ sealed unsafe class UiPainter : IDisposable
 
         var (first, count) = _list.Atlas.TakeChangedRows();
         if (count == 0) return;
-        fixed (byte* rows = &_list.Atlas.Pixels[first * ShapeAtlas.Size])
+        // The driver reads whole rows, as many as asked for: the slice makes sure that the atlas has them.
+        fixed (byte* rows = _list.Atlas.Pixels.AsSpan(first * ShapeAtlas.Size, count * ShapeAtlas.Size))
             Rlgl.UpdateTexture(_atlas, 0, first, ShapeAtlas.Size, count, AtlasFormat, rows);
     }
 

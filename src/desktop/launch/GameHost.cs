@@ -19,6 +19,7 @@ public sealed class GameHost : IDisposable
     public GameHost(LaunchOptions options)
     {
         _profile = new PlayerProfile(options.Data.Profile(options.Profile));
+        if (CrashDump.Notice(Environment.GetEnvironmentVariable, Environment.ProcessId) is { } notice) EngineLog.Info(notice);
         Application.CacheFolder = options.Data.Cache;
         _localServer = options.Server is null ? Task.Run(() => LocalServer.StartUnlessRunning(options.Data)) : Task.FromResult<string?>(null);
 

@@ -15,7 +15,9 @@ public sealed unsafe class Font
     public const float Ascent = 0.93f, Descent = 0.24f, LineHeight = Ascent + Descent;
     const char Replacement = '?';
 
-    static readonly Font?[] Weights = new Font?[Enum.GetValues<FontWeight>().Length];
+    // Pictures are lettered on workers while the interface sets its text, and either may ask for a weight first. There is one
+    // face a weight all the same: a second one, once dropped, would have its finaliser free the font's native copy.
+    static readonly Lazy<Font>[] Weights = [.. Enum.GetValues<FontWeight>().Select(weight => new Lazy<Font>(() => new Font(weight)))];
 
     /// <summary>Characters that the game's texts use and the typeface lacks.</summary>
     static readonly Dictionary<char, string> ExtraGlyphs = new()
@@ -40,7 +42,7 @@ public sealed unsafe class Font
         _toEms = stbtt_ScaleForMappingEmToPixels(_face, 1);
     }
 
-    public static Font Of(FontWeight weight) => Weights[(int)weight] ??= new Font(weight);
+    public static Font Of(FontWeight weight) => Weights[(int)weight].Value;
 
     public bool HasGlyph(char character) =>
         char.IsWhiteSpace(character) || ExtraGlyphs.ContainsKey(character) || stbtt_FindGlyphIndex(_face, character) != 0;
