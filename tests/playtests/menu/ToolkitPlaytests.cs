@@ -13,6 +13,8 @@ public sealed class ToolkitPlaytests : Playtest
         var client = Launch("alice", window: "1280x720");
         client.Register();
         client.Do(() => WidgetGallery.Open());
+        // As a screen fills its fields when it opens: a field that nobody has set holds no value to show.
+        client.Do(() => Gallery.Count.Value = 1);
 
         client.Click("Меню");
         client.Screenshot("toolkit/fields");
