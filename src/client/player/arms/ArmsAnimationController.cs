@@ -69,10 +69,10 @@ public sealed class ArmsAnimationController : Controller, IWeaponryListener, IAi
     {
         if (!IsInitialized) return;
 
-        // Off the ground or crouched the feet keep their phase, so a walk resumed after a hop goes on in step.
-        if (_movementController.CurrentStateEnum != TranslationStatesEnum.Walk) return;
-
-        if (IsFpsViewMode()) _footsteps.Simulate(_footstepTraceParameters.FootstepCycleSpeedCurveFPS, Speed);
+        // Outside the walk the cycle stops, rather than waiting where it was: the bob follows the cycle, so a player who has
+        // stopped would otherwise hold his arms where the last step left them.
+        if (_movementController.CurrentStateEnum != TranslationStatesEnum.Walk) _footsteps.Stop();
+        else if (IsFpsViewMode()) _footsteps.Simulate(_footstepTraceParameters.FootstepCycleSpeedCurveFPS, Speed);
         else if (_occlusionController.IsVisible) _footsteps.Follow(_kineraController.GetWalkAnimationProgress(), Speed);
         else _footsteps.Simulate(_footstepTraceParameters.FootstepCycleSpeedCurveTPS, Speed);
     }

@@ -59,6 +59,9 @@ public sealed class FootstepCycle(FootstepTraceParameters parameters, IArmsAnima
     /// <summary>Puts the feet where the walk animation was last seen.</summary>
     public void StartFootstepTraceFollow() => StartAt(_tracedProgress);
 
+    /// <summary>The player has left the walk, so the next one starts from rest.</summary>
+    public void Stop() => (IsSimulating, _traceState) = (false, FootstepTraceState.NotStated);
+
     void Trace(float progress, float speed)
     {
         var previous = _tracedProgress;
